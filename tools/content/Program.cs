@@ -8,6 +8,7 @@ if (args.Length != 2)
 
 Stage[] stages =
 [
+    new ArtStage(),
     new LiveStage(),
 ];
 
