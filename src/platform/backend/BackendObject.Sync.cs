@@ -1,0 +1,84 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Brindlemoor.Platform;
+
+// Each instance numbers its saves, and the server remembers the last number that it applied for each instance. So a
+// save whose answer was lost can be sent again, and any answer tells whether its values already include that save.
+public partial class BackendObject
+{
+    private long _sequence;
+    private long _revision;
+
+    internal string Writer { get; } = RandomNumberGenerator.GetHexString(32, lowercase: true);
+
+    /// <summary>Keeps this object's saves and fetches in the order in which they were asked for.</summary>
+    internal SemaphoreSlim Turn { get; } = new(1);
+
+    internal void QueueUnsavedChanges()
+    {
+        lock (_lock)
+        {
+            (_queued ??= new()).Append(_unsaved);
+            _unsaved = new();
+        }
+    }
+
+    /// <summary>The save to send next, an unanswered one first and unchanged; null when all are confirmed.</summary>
+    internal JsonObject? NextSave()
+    {
+        lock (_lock)
+        {
+            if (_sent == null && _queued != null)
+            {
+                (_sent, _queued) = (_queued, null);
+                _sequence++;
+            }
+
+            return _sent?.ToJson(Writer, _sequence);
+        }
+    }
+
+    /// <summary>Takes over the server's state of the object, unless a later one is known already.</summary>
+    internal void Accept(JsonElement record)
+    {
+        var revision = record.GetProperty("revision").GetInt64();
+        var applied = record.GetProperty("applied").GetInt64();
+        var fields = BackendValues.FieldsFromJson(record.GetProperty("fields"));
+        lock (_lock)
+        {
+            if (applied >= _sequence)
+            {
+                _sent = null;
+            }
+
+            if (revision < _revision)
+            {
+                return;
+            }
+
+            _revision = revision;
+            _stored = fields;
+            ObjectId = record.GetProperty("id").GetString();
+            CreatedAt = record.GetProperty("createdAt").GetDateTimeOffset().UtcDateTime;
+            HasData = true;
+        }
+    }
+
+    /// <summary>The confirmed state, in the form that <see cref="Accept"/> reads.</summary>
+    internal JsonObject ToRecord()
+    {
+        lock (_lock)
+        {
+            return new()
+            {
+                ["id"] = ObjectId,
+                ["createdAt"] = CreatedAt,
+                ["revision"] = 0,
+                ["applied"] = 0,
+                ["fields"] = BackendValues.ToJson(_stored),
+            };
+        }
+    }
+}

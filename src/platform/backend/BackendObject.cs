@@ -1,0 +1,83 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Brindlemoor.Platform;
+
+/// <summary>
+/// One stored object. A read gives the server's value with every pending change on top. Whole numbers are held as
+/// 64-bit and read as any number type; times are read as UTC.
+/// </summary>
+/// <param name="objectId">The stored object that a save updates; null to make a new one.</param>
+public partial class BackendObject(string className, string? objectId = null)
+{
+    private readonly Lock _lock = new();
+    private Dictionary<string, object> _stored = [];
+
+    // Pending changes, oldest first: sent but unanswered, waiting for their turn to be sent, and not yet saved.
+    private FieldChanges? _sent;
+    private FieldChanges? _queued;
+    private FieldChanges _unsaved = new();
+
+    public string ClassName { get; } = className;
+
+    public string? ObjectId { get; private set; } = objectId;
+
+    public DateTime? CreatedAt { get; private set; }
+
+    /// <summary>Whether the server's values are known; false for an object made from an id until it is fetched.</summary>
+    public bool HasData { get; private set; } = objectId == null;
+
+    public IReadOnlyList<string> Keys
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return [.. _stored.Keys.Union(_sent?.Keys ?? []).Union(_queued?.Keys ?? []).Union(_unsaved.Keys)];
+            }
+        }
+    }
+
+    /// <summary>A field's value; null when it is absent. Fields can't be removed, so writing null changes nothing.</summary>
+    public object? this[string key]
+    {
+        get
+        {
+            lock (_lock)
+            {
+                var value = _stored.GetValueOrDefault(key);
+                value = _sent?.ApplyTo(key, value) ?? value;
+                value = _queued?.ApplyTo(key, value) ?? value;
+                return _unsaved.ApplyTo(key, value);
+            }
+        }
+        set
+        {
+            if (value == null)
+            {
+                return;
+            }
+
+            lock (_lock)
+            {
+                _unsaved.Write(key, BackendValues.Normalize(value));
+            }
+        }
+    }
+
+    public bool Has(string key) => this[key] != null;
+
+    /// <summary>False when the field is absent or holds another kind of value.</summary>
+    public bool TryGet<T>(string key, [MaybeNullWhen(false)] out T value) => BackendValues.TryConvert(this[key], out value);
+
+    /// <summary>The value, or the type's default when it is absent.</summary>
+    public T? Get<T>(string key) => TryGet(key, out T? value) ? value : default;
+
+    /// <summary>Adds to whatever the server holds when the next save arrives; an absent field counts as 0.</summary>
+    public void Increment(string key, long amount)
+    {
+        lock (_lock)
+        {
+            _unsaved.Add(key, amount);
+        }
+    }
+}

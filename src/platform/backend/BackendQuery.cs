@@ -1,0 +1,41 @@
+using System.Text.Json.Nodes;
+
+namespace Brindlemoor.Platform;
+
+/// <summary>Describes which objects of a class to find; its calls chain.</summary>
+public sealed class BackendQuery(string className)
+{
+    private readonly JsonArray _conditions = [];
+    private string? _descendingBy;
+    private int? _limit;
+
+    public string ClassName { get; } = className;
+
+    public BackendQuery WhereEqual(string field, object value) => Where(field, "=", value);
+
+    public BackendQuery WhereAbove(string field, object value) => Where(field, ">", value);
+
+    public BackendQuery WhereAtLeast(string field, object value) => Where(field, ">=", value);
+
+    public BackendQuery DescendingBy(string field)
+    {
+        _descendingBy = field;
+        return this;
+    }
+
+    public BackendQuery Take(int count)
+    {
+        _limit = count;
+        return this;
+    }
+
+    internal JsonObject ToJson() =>
+        new() { ["where"] = _conditions.DeepClone(), ["descendingBy"] = _descendingBy, ["limit"] = _limit };
+
+    private BackendQuery Where(string field, string comparison, object value)
+    {
+        var operand = BackendValues.ToJson(BackendValues.Normalize(value));
+        _conditions.Add(new JsonObject { ["field"] = field, ["is"] = comparison, ["value"] = operand });
+        return this;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Brindlemoor.Platform;
+
+public sealed partial class HttpBackend
+{
+    private readonly Lock _userLock = new();
+    private CredentialFile? _keptUser;
+
+    public BackendUser? CurrentUser { get; private set; }
+
+    public Task<BackendUser> SignUpAsync(string username, string password, string email) =>
+        SignIn("signup", new() { ["username"] = username, ["password"] = password, ["email"] = email });
+
+    public Task<BackendUser> LogInAsync(string username, string password) =>
+        SignIn("login", new() { ["username"] = username, ["password"] = password });
+
+    // The server asks the social network about the token itself, so it has no use for the expiry.
+    public Task<BackendUser> LogInWithSocialAsync(string socialId, string accessToken, DateTime expiry) =>
+        SignIn("login/social", new() { ["id"] = socialId, ["token"] = accessToken });
+
+    public Task<BackendUser> LinkSocialAsync(string socialId, string accessToken, DateTime expiry)
+    {
+        var user = CurrentUser;
+        return Run(async deadline =>
+        {
+            await PostAsync("link", new() { ["id"] = socialId, ["token"] = accessToken }, user, deadline);
+            return user!;
+        });
+    }
+
+    private static BackendUser ReadUser(JsonElement signIn, BackendUser? known)
+    {
+        var record = signIn.GetProperty("user");
+        var id = record.GetProperty("id").ToString();
+        var session = signIn.GetProperty("session").ToString();
+
+        // Renewing a lost session must not drop the changes that were waiting for it.
+        var user = known?.ObjectId == id ? known : new BackendUser(id, session);
+        user.Session = session;
+        user.Accept(record);
+        return user;
+    }
+
+    private Task<BackendUser> SignIn(string path, JsonObject body)
+    {
+        body["writer"] = CurrentUser?.Writer;
+        return Run(async deadline =>
+        {
+            var answer = await PostAsync(path, body, null, deadline);
+            lock (_userLock)
+            {
+                var user = CurrentUser = ReadUser(answer, CurrentUser);
+                KeepCurrentUser();
+                return user;
+            }
+        });
+    }
+
+    private void RestoreUser(string root)
+    {
+        // Production and staging each keep their own session.
+        var space = string.Concat(root.Where(char.IsAsciiLetterOrDigit));
+        _keptUser = new CredentialFile(credentialsFolder, $"session-{space}.json");
+        CurrentUser = _keptUser.Read(kept => ReadUser(kept, null));
+    }
+
+    private void KeepCurrentUser()
+    {
+        lock (_userLock)
+        {
+            if (CurrentUser is { } user)
+            {
+                _keptUser?.Write(new() { ["session"] = user.Session, ["user"] = user.ToRecord() });
+            }
+        }
+    }
+}

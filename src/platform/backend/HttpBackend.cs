@@ -1,0 +1,78 @@
+using System.Net.Http.Headers;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Brindlemoor.Platform;
+
+/// <summary>The backend client for the game's own server.</summary>
+public sealed partial class HttpBackend(Task<Uri?> serverAddress, string credentialsFolder, HttpMessageHandler? handler = null) : IBackend
+{
+    private static readonly TimeSpan UploadTimeLimit = TimeSpan.FromSeconds(60);
+
+    private readonly ServerLink _link = new(serverAddress, handler);
+    private string _applicationId = "";
+    private string _clientKey = "";
+    private string? _root;
+
+    /// <summary>How long a call may take, waiting for its turn included.</summary>
+    public TimeSpan TimeLimit { get; init; } = TimeSpan.FromSeconds(10);
+
+    public bool IsStarted => _root != null;
+
+    public BackendConfig? Config { get; private set; }
+
+    public void Start(string applicationId, string clientKey, string url)
+    {
+        (_applicationId, _clientKey, _root) = (applicationId, clientKey, url.TrimEnd('/') + "/");
+        RestoreUser(_root);
+    }
+
+    public Task<BackendConfig> FetchConfigAsync() => Run(async deadline =>
+        Config = new BackendConfig(BackendValues.FieldsFromJson(await SendAsync(HttpMethod.Get, "config", null, null, deadline))));
+
+    public Task<T> CallAsync<T>(string function, IEnumerable<KeyValuePair<string, object>>? arguments = null) where T : class
+    {
+        var body = BackendValues.ToJson(arguments ?? []);
+        return Run(async deadline =>
+        {
+            var answer = await PostAsync("functions/" + Uri.EscapeDataString(function), body, CurrentUser, deadline);
+            return BackendValues.FromJson(answer.GetProperty("result")) as T
+                ?? throw new BackendException(BackendError.WrongType, $"{function} gave another kind of result.");
+        });
+    }
+
+    public Task<BackendFile> UploadAsync(string name, Stream content, string contentType) => ServerLink.Run(UploadTimeLimit, async deadline =>
+    {
+        using var bytes = new MemoryStream();
+        await content.CopyToAsync(bytes, deadline);
+        var body = new ByteArrayContent(bytes.GetBuffer(), 0, (int)bytes.Length);
+        body.Headers.ContentType = new MediaTypeHeaderValue(contentType);
+        var answer = await SendAsync(HttpMethod.Post, "files/" + Uri.EscapeDataString(name), body, CurrentUser, deadline);
+        var storedName = answer.GetProperty("name").ToString();
+        return new BackendFile(storedName, await _link.ResolveAsync($"{_root}files/{Uri.EscapeDataString(storedName)}", deadline));
+    });
+
+    private Task<T> Run<T>(Func<CancellationToken, Task<T>> exchange) => ServerLink.Run(TimeLimit, exchange);
+
+    private Task<JsonElement> PostAsync(string path, JsonObject body, BackendUser? user, CancellationToken deadline) =>
+        SendAsync(HttpMethod.Post, path, ServerLink.Json(body), user, deadline);
+
+    private async Task<JsonElement> SendAsync(HttpMethod method, string path, HttpContent? body, BackendUser? user,
+        CancellationToken deadline)
+    {
+        if (_root == null)
+        {
+            throw new BackendException(BackendError.NoConnection, "The backend client has not been started.");
+        }
+
+        using var request = new HttpRequestMessage(method, await _link.ResolveAsync(_root + path, deadline)) { Content = body };
+        request.Headers.Add("X-Application-Id", _applicationId);
+        request.Headers.Add("X-Client-Key", _clientKey);
+        if (user != null)
+        {
+            request.Headers.Add("X-Session", user.Session);
+        }
+
+        return await _link.SendAsync(request, deadline);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Text.Json;
+
+namespace Brindlemoor.Platform;
+
+public sealed partial class HttpSocialNetwork
+{
+    private const string ApiVersion = "v20.0";
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(10);
+
+    internal Task<SocialToken> RequestTokenAsync(string path, string name, string password) =>
+        Send(HttpMethod.Post, path, ServerLink.Json(new() { ["name"] = name, ["password"] = password }), ReadToken);
+
+    internal Task<IReadOnlyList<SocialFriend>> FetchFriendsAsync()
+    {
+        var tokenQuery = TokenQuery();
+        return Send<IReadOnlyList<SocialFriend>>(HttpMethod.Get, $"{ApiVersion}/me/friends{tokenQuery}", null,
+            answer => [.. answer.GetProperty("data").EnumerateArray().Select(ReadFriend)]);
+
+        SocialFriend ReadFriend(JsonElement friend)
+        {
+            var id = friend.GetProperty("id").ToString();
+            return new(id, friend.GetProperty("name").ToString(), $"{BaseAddress}/{Uri.EscapeDataString(id)}/picture{tokenQuery}");
+        }
+    }
+
+    internal Task<SocialResult> PostAsync(string path, KeyValuePair<string, string>[] form) =>
+        Send(HttpMethod.Post, $"{ApiVersion}/{path}{TokenQuery()}", new FormUrlEncodedContent(form), SocialResult.From);
+
+    private static SocialToken ReadToken(JsonElement json) => new(json.GetProperty("id").ToString(), json.GetProperty("token").ToString());
+
+    // Nobody waits for the answer: the token is gone from this device either way.
+    private void RevokeToken() => Send(HttpMethod.Post, "social/logout" + TokenQuery(), null, answer => answer);
+
+    private string TokenQuery() => "?access_token=" + Uri.EscapeDataString(CurrentToken?.Text ?? "");
+
+    private Task<T> Send<T>(HttpMethod method, string path, HttpContent? body, Func<JsonElement, T> read) =>
+        ServerLink.Run(TimeLimit, async deadline =>
+        {
+            using var request = new HttpRequestMessage(method, await _link.ResolveAsync("/" + path, deadline)) { Content = body };
+            return read(await _link.SendAsync(request, deadline));
+        });
+}

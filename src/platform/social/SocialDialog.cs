@@ -1,0 +1,71 @@
+using Brindlemoor.Engine;
+
+namespace Brindlemoor.Platform;
+
+/// <summary>What the social dialogs share: they talk to the server while open, and can always be cancelled.</summary>
+public abstract class SocialDialog : ModalRequest
+{
+    public const string Notice = "Brindlemoor Friends is this game's own stand-in for a social network.";
+
+    private bool _finished;
+
+    /// <summary>Raised on the main thread whenever something that the view shows has changed.</summary>
+    public event Action? Changed;
+
+    internal event Action<SocialResult>? Finished;
+
+    /// <summary>Whether an answer is awaited; meanwhile every action but <see cref="Cancel"/> is ignored.</summary>
+    public bool IsBusy { get; private set; }
+
+    /// <summary>What went wrong last, in words for the player; empty when nothing did.</summary>
+    public string Problem { get; private set; } = "";
+
+    public void Cancel() => Finish(new SocialResult { Cancelled = true });
+
+    private protected void Finish(SocialResult result)
+    {
+        if (_finished)
+        {
+            return;
+        }
+
+        _finished = true;
+        Close();
+        Finished?.Invoke(result);
+    }
+
+    private protected void Refresh(string problem = "")
+    {
+        Problem = problem;
+        Changed?.Invoke();
+    }
+
+    private protected void Ask<T>(Func<Task<T>> request, Action<T> onAnswer)
+    {
+        if (IsBusy || _finished)
+        {
+            return;
+        }
+
+        IsBusy = true;
+        Refresh();
+        NetworkActivity.Track(request().ContinueWith(ended => Dispatch.Post(() => Deliver(ended, onAnswer)), TaskScheduler.Default));
+    }
+
+    private void Deliver<T>(Task<T> ended, Action<T> onAnswer)
+    {
+        IsBusy = false;
+        if (_finished)
+        {
+            return;
+        }
+
+        if (ended.IsCompletedSuccessfully)
+        {
+            onAnswer(ended.Result);
+            return;
+        }
+
+        Refresh(ended.Exception?.InnerException?.Message ?? "Something went wrong.");
+    }
+}
