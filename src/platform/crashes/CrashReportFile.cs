@@ -1,0 +1,39 @@
+namespace Brindlemoor.Platform;
+
+/// <summary>Keeps crash reports in a file; nothing leaves the machine.</summary>
+public sealed class CrashReportFile : ICrashReporter
+{
+    private readonly string folder;
+    private readonly ReportFile file;
+
+    public CrashReportFile(string folder)
+    {
+        this.folder = folder;
+        file = new ReportFile(Path.Combine(folder, "crashes.jsonl"));
+        AppDomain.CurrentDomain.UnhandledException += OnUnhandled;
+    }
+
+    public bool Verbose { get; set; }
+
+    public Task<CrashReporterStatus> CheckDependencies() =>
+        Task.FromResult(Directory.Exists(folder) ? CrashReporterStatus.Available : CrashReporterStatus.NoReportFolder);
+
+    public void Report(Exception failure)
+    {
+        file.Append("crash", failure.GetType().Name, [new("details", WebAddress.ForLog(failure.ToString()))]);
+        if (Verbose)
+        {
+            Log.Info($"A crash report was left in {folder}");
+        }
+    }
+
+    public void Dispose() => AppDomain.CurrentDomain.UnhandledException -= OnUnhandled;
+
+    private void OnUnhandled(object sender, UnhandledExceptionEventArgs crash)
+    {
+        if (crash.ExceptionObject is Exception failure)
+        {
+            Report(failure);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Brindlemoor.Platform;
+
+/// <summary>Whether the crash reporter has what it needs.</summary>
+public enum CrashReporterStatus
+{
+    Available,
+    NoReportFolder,
+}

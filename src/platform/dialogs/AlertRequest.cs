@@ -1,0 +1,33 @@
+namespace Brindlemoor.Platform;
+
+/// <summary>A title, a message and a row of buttons.</summary>
+public sealed class AlertRequest(string title, string message, params string[] buttons) : ModalRequest
+{
+    public string Title { get; } = title;
+
+    public string Message { get; } = message;
+
+    public IReadOnlyList<string> Buttons { get; } = buttons;
+
+    public Action<string>? Chosen { get; init; }
+
+    public Action? Cancelled { get; init; }
+
+    public void Choose(string button)
+    {
+        if (IsOpen)
+        {
+            Close();
+            Chosen?.Invoke(button);
+        }
+    }
+
+    public override void Cancel()
+    {
+        if (IsOpen)
+        {
+            Close();
+            Cancelled?.Invoke();
+        }
+    }
+}

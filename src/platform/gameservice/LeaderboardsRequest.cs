@@ -1,0 +1,4 @@
+namespace Brindlemoor.Platform;
+
+/// <summary>Asks for the leaderboard screen.</summary>
+public sealed class LeaderboardsRequest : ModalRequest;

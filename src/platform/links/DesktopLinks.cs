@@ -1,0 +1,34 @@
+namespace Brindlemoor.Platform;
+
+/// <summary>Opens links with the system's handler; where there is none, shows the player what would have opened.</summary>
+public sealed class DesktopLinks(PlatformOptions options, ModalQueue modals) : ILinks
+{
+    public void OpenPage(string address)
+    {
+        var server = options.ServerAddress.IsCompletedSuccessfully ? options.ServerAddress.Result : null;
+        if (WebAddress.Resolve(address, server) is not { } page)
+        {
+            Log.Error($"Can't open the web page {WebAddress.ForLog(address)}");
+            return;
+        }
+
+        _ = Open(page.AbsoluteUri, new LinkTextRequest("Web page", "No browser could be opened. Please visit:", page.AbsoluteUri));
+    }
+
+    public void ComposeMail(string recipient, string subject, string body)
+    {
+        var mailbox = Uri.EscapeDataString(recipient).Replace("%40", "@");
+        var address = $"mailto:{mailbox}?subject={Uri.EscapeDataString(subject)}"
+            + $"&body={Uri.EscapeDataString(body.ReplaceLineEndings("\r\n"))}";
+        var text = $"To: {recipient}\nSubject: {subject}\n\n{body}";
+        _ = Open(address, new LinkTextRequest("E-mail", "No mail program could be opened. Please send this yourself:", text));
+    }
+
+    private async Task Open(string address, LinkTextRequest fallback)
+    {
+        if (!await options.OpenLink(address).ConfigureAwait(false))
+        {
+            Dispatch.Post(() => modals.Show(fallback));
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Brindlemoor.Platform;
+
+/// <summary>Hears of push notifications after the marketing service has parsed them.</summary>
+public interface IMarketingPushListener
+{
+    void OnNotificationReceived(Dictionary<string, object> notification);
+
+    void OnOpenedFromPushNotification(Dictionary<string, object> notification);
+}

@@ -1,0 +1,75 @@
+using System.Text.Json.Nodes;
+
+namespace Brindlemoor.Platform;
+
+/// <summary>The schedule of local notifications as a JSON file, earliest first.</summary>
+public sealed class NotificationFile : INotifications
+{
+    private readonly string path;
+    private readonly List<LocalNotification> notes;
+    private bool changed;
+
+    public NotificationFile(string path)
+    {
+        this.path = path;
+        notes = SafeFile.ReadJson(path, json => json.AsArray().OfType<JsonNode>().Select(Read).OrderBy(note => note.Due).ToList()) ?? [];
+        while (TakeDue() is { } missed)
+        {
+            OpenedWith = missed;
+        }
+
+        Flush();
+    }
+
+    public IReadOnlyList<LocalNotification> Scheduled => notes;
+
+    public LocalNotification? OpenedWith { get; }
+
+    public void Schedule(TimeSpan delay, string title, string text, string data)
+    {
+        if (delay <= TimeSpan.Zero)
+        {
+            return;
+        }
+
+        var due = Clock.UtcNow + delay;
+        notes.Insert(notes.FindLastIndex(note => note.Due <= due) + 1, new LocalNotification(due, title, text, data));
+        changed = true;
+    }
+
+    public void Clear()
+    {
+        changed |= notes.Count > 0;
+        notes.Clear();
+    }
+
+    public LocalNotification? TakeDue()
+    {
+        if (notes is not [var first, ..] || first.Due > Clock.UtcNow)
+        {
+            return null;
+        }
+
+        notes.RemoveAt(0);
+        changed = true;
+        return first;
+    }
+
+    public void Flush()
+    {
+        if (changed)
+        {
+            changed = false;
+            SafeFile.Write(path, new JsonArray([.. notes.Select(Write)]).ToString());
+        }
+    }
+
+    private static LocalNotification Read(JsonNode json) =>
+        new((DateTime?)json["due"] ?? throw new FormatException("A note has no due time."),
+            (string?)json["title"] ?? "",
+            (string?)json["text"] ?? "",
+            (string?)json["data"] ?? "");
+
+    private static JsonNode Write(LocalNotification note) =>
+        new JsonObject { ["due"] = note.Due, ["title"] = note.Title, ["text"] = note.Text, ["data"] = note.Data };
+}

@@ -1,0 +1,48 @@
+namespace Brindlemoor.Platform;
+
+/// <summary>Where the game keeps its files. Support requests upload the save folder, so secrets lie elsewhere.</summary>
+public sealed class DataFolders
+{
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    public DataFolders(string data)
+    {
+        Data = Path.GetFullPath(data);
+        Create(Save);
+        Create(Reports);
+        Create(Cache);
+        Create(Credentials, OwnerOnly);
+    }
+
+    public string Data { get; }
+
+    public string Save => Path.Combine(Data, "save");
+
+    /// <summary>A second place to look for save files, such as ones brought over from another machine. May not exist.</summary>
+    public string ExternalSave => Path.Combine(Data, "import");
+
+    /// <summary>Readable by the owner only.</summary>
+    public string Credentials => Path.Combine(Data, "credentials");
+
+    /// <summary>Analytics and crash reports.</summary>
+    public string Reports => Path.Combine(Data, "reports");
+
+    /// <summary>Downloads that can be fetched again.</summary>
+    public string Cache => Path.Combine(Data, "cache");
+
+    private static void Create(string folder, UnixFileMode? mode = null)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            if (mode is { } access && !OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(folder, access);
+            }
+        }
+        catch (Exception failure) when (SafeFile.IsStorageFailure(failure))
+        {
+            Log.Error($"Can't create {folder}: {failure.Message}");
+        }
+    }
+}

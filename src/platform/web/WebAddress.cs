@@ -1,0 +1,27 @@
+using System.Text.RegularExpressions;
+
+namespace Brindlemoor.Platform;
+
+/// <summary>Rules for addresses, which mostly come from outside the program.</summary>
+public static partial class WebAddress
+{
+    /// <summary>The embedded server's port changes from run to run, so its pages are named by their path alone.</summary>
+    public static bool IsServerPath(string address) => address.StartsWith('/');
+
+    /// <summary>The full address; null unless it is a well-formed http or https one.</summary>
+    public static Uri? Resolve(string address, Uri? server)
+    {
+        if (IsServerPath(address))
+        {
+            address = server?.AbsoluteUri.TrimEnd('/') + address;
+        }
+
+        return Uri.TryCreate(address, UriKind.Absolute, out var full) && full.Scheme is "http" or "https" ? full : null;
+    }
+
+    /// <summary>The text with the value of any access token in it hidden.</summary>
+    public static string ForLog(string text) => AccessToken().Replace(text, "$1[hidden]");
+
+    [GeneratedRegex(@"(access_token=)[^&#\s""]*", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex AccessToken();
+}
