@@ -1,0 +1,16 @@
+namespace Brindlemoor.Content;
+
+/// <summary>Plays every score on the patches, and writes one sound file a clip.</summary>
+public sealed class AudioStage() : Stage("audio")
+{
+    protected override void Build(string sources, string output)
+    {
+        var patches = Patch.ReadAll(FilesIn(sources, "*.patch").SelectMany(SourceLine.Read));
+        var scores = ScoreReader.ReadAll(FilesIn(sources, "*.score").SelectMany(SourceLine.Read), patches);
+
+        // Longest first and one at a time, so that no core is left with all the music.
+        var queue = System.Collections.Concurrent.Partitioner.Create(
+            scores.OrderByDescending(score => score.Seconds).ToList(), loadBalance: true);
+        Parallel.ForEach(queue, score => WavFile.Write(Path.Combine(output, score.Name + ".wav"), Mixdown.Render(score)));
+    }
+}
