@@ -9,6 +9,7 @@ if (args.Length != 2)
 Stage[] stages =
 [
     new ArtStage(),
+    new AudioStage(),
     new LiveStage(),
 ];
 
