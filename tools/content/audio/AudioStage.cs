@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Brindlemoor.Content;
 
 /// <summary>Plays every score on the patches, and writes one sound file a clip.</summary>
@@ -9,8 +11,7 @@ public sealed class AudioStage() : Stage("audio")
         var scores = ScoreReader.ReadAll(FilesIn(sources, "*.score").SelectMany(SourceLine.Read), patches);
 
         // Longest first and one at a time, so that no core is left with all the music.
-        var queue = System.Collections.Concurrent.Partitioner.Create(
-            scores.OrderByDescending(score => score.Seconds).ToList(), loadBalance: true);
+        var queue = Partitioner.Create(scores.OrderByDescending(score => score.Seconds).ToList(), loadBalance: true);
         Parallel.ForEach(queue, score => WavFile.Write(Path.Combine(output, score.Name + ".wav"), Mixdown.Render(score)));
     }
 }

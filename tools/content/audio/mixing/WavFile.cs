@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Brindlemoor.Content;
 
 /// <summary>Writes 16-bit PCM behind the plain 44-byte header that the game's mixer expects.</summary>
@@ -16,7 +18,7 @@ public static class WavFile
         {
             for (var i = 0; i < channels[channel].Length; i++)
             {
-                System.Buffers.Binary.BinaryPrimitives.WriteInt16LittleEndian(
+                BinaryPrimitives.WriteInt16LittleEndian(
                     data.AsSpan(i * frameBytes + channel * sizeof(short)),
                     (short)MathF.Round(channels[channel][i] * short.MaxValue));
             }

@@ -44,8 +44,11 @@ public static class ScoreReader
                     break;
                 default:
                     // A patch that was never declared as a voice plays with the defaults.
-                    voices.TryAdd(line.Keyword, voices.GetValueOrDefault(line.Keyword)
-                        ?? Voice.Parse(line with { Words = ["voice", line.Keyword] }, patches));
+                    if (!voices.ContainsKey(line.Keyword))
+                    {
+                        voices[line.Keyword] = Voice.Parse(line with { Words = ["voice", line.Keyword] }, patches);
+                    }
+
                     current.Add(line);
                     break;
             }

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Brindlemoor.Content;
 
-/// <summary>An instrument: the sum of its layers. Every note comes out equally loud, so that scores mix by plain decibels.</summary>
+/// <summary>An instrument: the sum of its layers. All notes come out equally loud, so scores mix in plain decibels.</summary>
 public sealed class Patch(PatchLayer[] layers)
 {
     private const double MostPeakOverLoudness = 6;

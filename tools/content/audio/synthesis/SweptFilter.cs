@@ -16,6 +16,16 @@ public sealed class SweptFilter(bool isBand, double hertz, double startHertz, do
 
     public void Apply(float[] samples)
     {
+        Pass(samples);
+        if (isBand)
+        {
+            // One pass falls away too gently, and leaves a hiss on every band of noise.
+            Pass(samples);
+        }
+    }
+
+    private void Pass(float[] samples)
+    {
         double bandState = 0, lowState = 0, g = 0, scale = 0;
         for (var i = 0; i < samples.Length; i++)
         {
