@@ -6,5 +6,8 @@ public static class Painters
     public static IEnumerable<Picture> All() =>
     [
         .. LetterPainter.Paint(),
+        .. ButtonPainter.Paint(),
+        .. CoinPainter.Paint(),
+        .. LightPainter.Paint(),
     ];
 }
