@@ -1,0 +1,9 @@
+namespace Brindlemoor.Engine;
+
+/// <summary>An observable value, whatever its type.</summary>
+public interface IProperty
+{
+    event Action? Changed;
+
+    object? BoxedValue { get; }
+}

@@ -1,0 +1,13 @@
+using System.IO.Compression;
+
+namespace Brindlemoor.Engine;
+
+/// <summary>A page of packed sprites, read from its file only when someone needs the pixels.</summary>
+public sealed class AtlasPage(string file, int width, int height) : Texture(width, height)
+{
+    public override void ReadPremultiplied(Span<byte> target)
+    {
+        using var pixels = new ZLibStream(File.OpenRead(file), CompressionMode.Decompress);
+        pixels.ReadExactly(target[..(Width * Height * 4)]);
+    }
+}

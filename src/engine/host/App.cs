@@ -1,0 +1,62 @@
+namespace Brindlemoor.Engine;
+
+/// <summary>The running program as a whole: what the game asks of its host, and what the host tells the game.</summary>
+public static class App
+{
+    public static int TargetFrameRate { get; set; } = 60;
+
+    public static bool QuitRequested { get; private set; }
+
+    public static bool IsPaused { get; private set; }
+
+    public static bool HasFocus { get; private set; } = true;
+
+    public static Func<string> ReadClipboard { get; set; } = () => "";
+
+    /// <summary>Readies the engine. The calling thread becomes the main thread.</summary>
+    public static void Start(TimeProvider time, int seed)
+    {
+        Dispatch.ClaimMainThread();
+        Clock.Use(time);
+        Chance.Seed(seed);
+    }
+
+    /// <summary>Asks the host to close once this frame is finished.</summary>
+    public static void Quit() => QuitRequested = true;
+
+    public static void SetPaused(bool paused)
+    {
+        if (IsPaused != paused)
+        {
+            IsPaused = paused;
+            TellAll(component => component.TellPause(paused));
+        }
+    }
+
+    public static void SetFocus(bool focused)
+    {
+        if (HasFocus != focused)
+        {
+            HasFocus = focused;
+            TellAll(component => component.TellFocus(focused));
+        }
+    }
+
+    /// <summary>Runs the quit hooks and then one last frame, so that what they changed is saved.</summary>
+    public static void Stop()
+    {
+        TellAll(component => component.TellQuit());
+        Stage.RunFrame();
+    }
+
+    private static void TellAll(Action<Component> tell)
+    {
+        foreach (var component in Stage.Root.GetAllInChildren<Component>(includeInactive: false))
+        {
+            if (component.IsRunning)
+            {
+                tell(component);
+            }
+        }
+    }
+}

@@ -1,0 +1,35 @@
+namespace Brindlemoor.Engine;
+
+/// <summary>Resumes routines in the order they were started.</summary>
+public static class RoutineRunner
+{
+    private static readonly List<Routine> Running = [];
+
+    public static int Count => Running.Count;
+
+    internal static void Start(Routine routine)
+    {
+        Running.Add(routine);
+        routine.Step();
+    }
+
+    internal static void ResumeDue()
+    {
+        for (var i = 0; i < Running.Count; i++)
+        {
+            if (!Running[i].IsDue)
+            {
+                continue;
+            }
+
+            // A routine may rely on everything made before it woke having started; a start hook may also stop it.
+            Stage.RunPendingStarts();
+            if (Running[i].IsDue)
+            {
+                Running[i].Step();
+            }
+        }
+
+        Running.RemoveAll(static routine => routine.IsDone);
+    }
+}

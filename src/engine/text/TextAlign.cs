@@ -1,0 +1,8 @@
+namespace Brindlemoor.Engine;
+
+public enum TextAlign
+{
+    Center,
+    Left,
+    Right,
+}
