@@ -13,7 +13,7 @@ public partial class BackendObject
 
     internal string Writer { get; } = RandomNumberGenerator.GetHexString(32, lowercase: true);
 
-    /// <summary>Keeps this object's saves and fetches in the order in which they were asked for.</summary>
+    /// <summary>Lets only one of this object's saves and fetches run at a time.</summary>
     internal SemaphoreSlim Turn { get; } = new(1);
 
     internal void QueueUnsavedChanges()

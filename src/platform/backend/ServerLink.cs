@@ -61,7 +61,7 @@ internal sealed class ServerLink(Task<Uri?> address, HttpMessageHandler? handler
     {
         using var response = await _http.Value.SendAsync(request, deadline);
         var answer = JsonElement.Parse(await response.Content.ReadAsByteArrayAsync(deadline));
-        return response.IsSuccessStatusCode
+        return response.IsSuccessStatusCode && !answer.TryGetProperty("error", out _)
             ? answer
             : throw new BackendException((BackendError)answer.GetProperty("code").GetInt32(), answer.GetProperty("error").ToString());
     }

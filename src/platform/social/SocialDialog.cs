@@ -8,6 +8,7 @@ public abstract class SocialDialog : ModalRequest
     public const string Notice = "Brindlemoor Friends is this game's own stand-in for a social network.";
 
     private bool _finished;
+    private string _lastFailure = "";
 
     /// <summary>Raised on the main thread whenever something that the view shows has changed.</summary>
     public event Action? Changed;
@@ -20,7 +21,7 @@ public abstract class SocialDialog : ModalRequest
     /// <summary>What went wrong last, in words for the player; empty when nothing did.</summary>
     public string Problem { get; private set; } = "";
 
-    public void Cancel() => Finish(new SocialResult { Cancelled = true });
+    public void Cancel() => Finish(new SocialResult { Cancelled = true, Error = _lastFailure });
 
     private protected void Finish(SocialResult result)
     {
@@ -48,6 +49,7 @@ public abstract class SocialDialog : ModalRequest
         }
 
         IsBusy = true;
+        _lastFailure = "";
         Refresh();
         NetworkActivity.Track(request().ContinueWith(ended => Dispatch.Post(() => Deliver(ended, onAnswer)), TaskScheduler.Default));
     }
@@ -66,6 +68,7 @@ public abstract class SocialDialog : ModalRequest
             return;
         }
 
-        Refresh(ended.Exception?.InnerException?.Message ?? "Something went wrong.");
+        _lastFailure = ended.Exception?.InnerException?.Message ?? "Something went wrong.";
+        Refresh(_lastFailure);
     }
 }

@@ -1,0 +1,53 @@
+using System.Text.Json.Nodes;
+
+namespace Brindlemoor.Server;
+
+/// <summary>The cloud function "ReqJP". It draws as the game does on its own, so a jackpot is as likely either way.</summary>
+internal sealed class JackpotDraw(ContentFiles content, int? seed)
+{
+    private const int LightningTable = 2;
+    private const int AskEveryRound = 1;
+
+    private readonly Lazy<JackpotOdds> _odds = new(() => new JackpotOdds(content.ReadSheet("JPODDS") ?? ""));
+    private readonly Random _chance = seed is { } fixedSeed ? new(fixedSeed) : new();
+    private readonly Lock _chanceLock = new();
+
+    public JsonObject Answer(JsonObject request, RecordStore records)
+    {
+        request.Only("uid", "ver", "slice", "set", "table", "tracking");
+        var uid = request.Text("uid");
+        var table = request.Integer("table");
+        var slice = request.OptionalInteger("slice") ?? AskEveryRound;
+        var isTracking = request.OptionalInteger("tracking") is not (null or 0);
+
+        var (gem, count) = isTracking || table == LightningTable ? default : Draw(table, slice);
+        JsonObject answer = new() { ["jackpot"] = gem, ["gemCount"] = count, ["apiSlice"] = AskEveryRound, ["cver"] = _odds.Value.Version };
+        if (gem > 0)
+        {
+            JsonObject token = new() { ["uid"] = uid, ["table"] = table, ["jackpot"] = gem, ["gemCount"] = count };
+            answer["jptoken"] = records.Insert(Classes.JackpotToken, token).Id;
+        }
+
+        return answer;
+    }
+
+    private (int Gem, int Count) Draw(long table, long slice)
+    {
+        var entries = _odds.Value.Of(table);
+        if (entries.Count == 0)
+        {
+            return default;
+        }
+
+        long roll;
+        lock (_chanceLock)
+        {
+            roll = _chance.NextInt64(2L * entries[^1].ReverseOdds);
+        }
+
+        // A client that asks only in some rounds has thinned the odds already.
+        var scale = slice <= AskEveryRound ? 2L : 1L;
+        var hit = entries.FindLast(entry => roll % (entry.ReverseOdds * scale) == 0);
+        return (hit.Gem, hit.Count);
+    }
+}

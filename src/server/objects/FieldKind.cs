@@ -1,0 +1,12 @@
+namespace Brindlemoor.Server;
+
+internal enum FieldKind
+{
+    Integer,
+    Number,
+    Flag,
+    Text,
+    Date,
+    User,
+    File,
+}

@@ -1,0 +1,108 @@
+using System.Text.Json.Nodes;
+
+namespace Brindlemoor.Server;
+
+/// <summary>What clients do with objects, under each class's access rules.</summary>
+internal sealed class ObjectService(Database database, RecordStore records, Uploads uploads)
+{
+    public JsonObject Create(ObjectClass type, Caller caller, JsonObject body)
+    {
+        Admit(type.Create, caller);
+        var save = SaveRequest.Parse(body);
+        JsonObject fields = [];
+        save.ApplyTo(fields, type, caller, uploads);
+        if (type == Classes.Referral && fields.Text("referrer") == caller.UserId)
+        {
+            throw Refusal.NotAllowed("Players can't refer themselves.");
+        }
+
+        return database.Atomically(() =>
+        {
+            if (database.Value<string>("SELECT id FROM writers WHERE writer = @1 AND class = @2", save.Writer, type.Name) is { } madeBefore)
+            {
+                return (records.Find(type, madeBefore) ?? throw Refusal.NotFound()).ToJson(save.Sequence);
+            }
+
+            return Confirm(records.Insert(type, fields), save);
+        });
+    }
+
+    public JsonObject Update(ObjectClass type, string id, Caller caller, JsonObject body) => database.Atomically(() =>
+    {
+        var record = Reach(type, id, type.Update, caller);
+        var save = SaveRequest.Parse(body);
+        var applied = LastApplied(record, save.Writer);
+        if (save.Sequence <= applied)
+        {
+            return record.ToJson(applied);
+        }
+
+        if (record.IsFinal)
+        {
+            throw Refusal.NotAllowed("The object is finished.");
+        }
+
+        save.ApplyTo(record.Fields, type, caller, uploads);
+        return Confirm(records.Update(record), save);
+    });
+
+    public JsonObject Fetch(ObjectClass type, string id, Caller caller, string? writer) => database.Atomically(() =>
+    {
+        var record = Reach(type, id, type.Fetch, caller);
+        return record.ToJson(LastApplied(record, writer));
+    });
+
+    public JsonObject Delete(ObjectClass type, string id, Caller caller) => database.Atomically(() =>
+    {
+        records.Delete(Reach(type, id, type.Delete, caller));
+        return new JsonObject();
+    });
+
+    public JsonObject Query(ObjectClass type, Caller caller, JsonObject body)
+    {
+        Admit(type.Query, caller);
+        var search = RecordSearch.Parse(type, body);
+        if (type.Query == Access.Owner)
+        {
+            search = search with { Conditions = [.. search.Conditions, SearchCondition.Equal(type.OwnerField!, caller.RequireUser())] };
+        }
+
+        return new() { ["results"] = new JsonArray([.. records.Search(type, search).Select(record => record.ToJson(applied: 0))]) };
+    }
+
+    private static void Admit(Access access, Caller caller)
+    {
+        if (access == Access.Nobody)
+        {
+            throw Refusal.NotAllowed();
+        }
+
+        if (access != Access.Anyone)
+        {
+            caller.RequireUser();
+        }
+    }
+
+    // Someone else's object gets the same answer whether it exists or not.
+    private StoredRecord Reach(ObjectClass type, string id, Access access, Caller caller)
+    {
+        Admit(access, caller);
+        if (type == Classes.User && id != caller.UserId)
+        {
+            throw Refusal.OtherUser();
+        }
+
+        return records.Find(type, id) is { } record && (access != Access.Owner || record.OwnerId == caller.UserId)
+            ? record
+            : throw Refusal.NotFound();
+    }
+
+    private long LastApplied(StoredRecord record, string? writer) =>
+        database.Value<long>("SELECT sequence FROM writers WHERE writer = @1 AND class = @2 AND id = @3", writer, record.Class.Name, record.Id);
+
+    private JsonObject Confirm(StoredRecord record, SaveRequest save)
+    {
+        database.Run("INSERT OR REPLACE INTO writers VALUES (@1, @2, @3, @4)", save.Writer, record.Class.Name, record.Id, save.Sequence);
+        return record.ToJson(save.Sequence);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+
+namespace Brindlemoor.Server;
+
+/// <summary>The stand-in social network's data. A server is one circle: all its profiles are friends.</summary>
+internal sealed partial class SocialStore(ServerOptions options) : IDisposable
+{
+    private const int LongestName = 24;
+    private const int ShortestPassword = 4;
+    private const int LongestList = 200;
+
+    private const string Schema = """
+        CREATE TABLE IF NOT EXISTS profiles (
+            id TEXT PRIMARY KEY, name TEXT NOT NULL UNIQUE COLLATE NOCASE, password_hash TEXT NOT NULL, score INTEGER);
+        CREATE TABLE IF NOT EXISTS tokens (token_hash TEXT PRIMARY KEY, profile_id TEXT NOT NULL) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS requests (
+            id TEXT NOT NULL UNIQUE, recipient TEXT NOT NULL, sender TEXT NOT NULL, message TEXT NOT NULL, data TEXT NOT NULL,
+            UNIQUE (recipient, sender, data));
+        CREATE TABLE IF NOT EXISTS posts (
+            id TEXT PRIMARY KEY, profile_id TEXT NOT NULL, kind TEXT NOT NULL, created_at INTEGER NOT NULL, content TEXT NOT NULL);
+        """;
+
+    private readonly Database _database = new(options.DataFolder, "social.db", Schema);
+
+    public SocialProfile CreateProfile(string name, string password)
+    {
+        var profile = new SocialProfile(NewId(), Tidy(name));
+        if (profile.Name.Length is 0 or > LongestName || !profile.Name.All(letter => char.IsLetterOrDigit(letter) || " .-'_".Contains(letter)))
+        {
+            throw Refusal.BadRequest($"A name has up to {LongestName} letters, digits and spaces.");
+        }
+
+        if (password.Length < ShortestPassword)
+        {
+            throw Refusal.BadRequest($"A password has at least {ShortestPassword} characters.");
+        }
+
+        var added = _database.Run("INSERT OR IGNORE INTO profiles VALUES (@1, @2, @3, NULL)", profile.Id, profile.Name, Secrets.HashPassword(password));
+        return added == 1 ? profile : throw Refusal.NameTaken();
+    }
+
+    public SocialProfile CheckPassword(string name, string password)
+    {
+        var found = _database.Rows(row => (Profile: ReadProfile(row), Hash: row.GetString(2)),
+            "SELECT id, name, password_hash FROM profiles WHERE name = @1", Tidy(name));
+        return found is [var match] && Secrets.IsPassword(match.Hash, password)
+            ? match.Profile
+            : throw new Refusal(404, 101, "Wrong name or password. New here? Create a profile.");
+    }
+
+    public string IssueToken(SocialProfile profile)
+    {
+        var token = Secrets.NewToken();
+        _database.Run("INSERT INTO tokens VALUES (@1, @2)", Secrets.HashToken(token), profile.Id);
+        return token;
+    }
+
+    public void RevokeToken(string token) => _database.Run("DELETE FROM tokens WHERE token_hash = @1", Secrets.HashToken(token));
+
+    public SocialProfile? FindByToken(string token) => _database.Rows(ReadProfile,
+        "SELECT id, name FROM profiles JOIN tokens ON profile_id = id WHERE token_hash = @1", Secrets.HashToken(token)).FirstOrDefault();
+
+    public bool Exists(string profileId) => _database.Value<string>("SELECT id FROM profiles WHERE id = @1", profileId) != null;
+
+    public List<SocialProfile> FriendsOf(SocialProfile profile) =>
+        _database.Rows(ReadProfile, "SELECT id, name FROM profiles WHERE id <> @1 ORDER BY name LIMIT @2", profile.Id, LongestList);
+
+    public void Dispose() => _database.Dispose();
+
+    private static string NewId() => "1" + RandomNumberGenerator.GetString("0123456789", 15);
+
+    private static string Tidy(string name) => string.Join(' ', name.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+    private static SocialProfile ReadProfile(SqliteDataReader row) => new(row.GetString(0), row.GetString(1));
+}
