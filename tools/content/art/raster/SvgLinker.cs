@@ -61,12 +61,7 @@ public sealed partial class SvgLinker
             SvgText.ConvertToPath(text);
         }
 
-        // Filters working in linear light show bands in dark colours at eight bits a channel.
-        foreach (var filter in root.Descendants(Svg + "filter"))
-        {
-            filter.SetAttributeValue("color-interpolation-filters", "sRGB");
-        }
-
+        root.Descendants(Svg + "filter").ToList().ForEach(SvgFilters.Prepare);
         return root;
     }
 
