@@ -35,6 +35,7 @@ public sealed record ServerOptions(string DataFolder, AppKeys Keys)
         };
 
         string? Setting(string name) =>
-            files.Select(file => file.TryGetProperty(name, out var value) ? value.GetString() : null).FirstOrDefault(text => text != null);
+            files.Select(file => file.TryGetProperty(name, out var value) ? value.ToString() : null)
+                .FirstOrDefault(text => text != null);
     }
 }

@@ -30,7 +30,8 @@ public partial class BackendObject
     {
         lock (_lock)
         {
-            if (_sent == null && _queued != null)
+            // A new object is made even if it has no fields; a stored one is left alone.
+            if (_sent == null && _queued != null && (ObjectId == null || _queued.Keys.Any()))
             {
                 (_sent, _queued) = (_queued, null);
                 _sequence++;

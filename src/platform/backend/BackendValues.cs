@@ -1,8 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Brindlemoor.Engine;
 
 namespace Brindlemoor.Platform;
 

@@ -5,8 +5,10 @@ using System.Text.Json.Nodes;
 namespace Brindlemoor.Platform;
 
 /// <summary>The backend client for the game's own server.</summary>
-public sealed partial class HttpBackend(Task<Uri?> serverAddress, string credentialsFolder, HttpMessageHandler? handler = null) : IBackend
+public sealed partial class HttpBackend(Task<Uri?> serverAddress, string credentialsFolder, HttpMessageHandler? handler = null)
+    : IBackend
 {
+    private const int LargeBody = 1 << 20;
     private static readonly TimeSpan UploadTimeLimit = TimeSpan.FromSeconds(60);
 
     private readonly ServerLink _link = new(serverAddress, handler);
@@ -41,16 +43,17 @@ public sealed partial class HttpBackend(Task<Uri?> serverAddress, string credent
         });
     }
 
-    public Task<BackendFile> UploadAsync(string name, Stream content, string contentType) => ServerLink.Run(UploadTimeLimit, async deadline =>
-    {
-        using var bytes = new MemoryStream();
-        await content.CopyToAsync(bytes, deadline);
-        var body = new ByteArrayContent(bytes.GetBuffer(), 0, (int)bytes.Length);
-        body.Headers.ContentType = new MediaTypeHeaderValue(contentType);
-        var answer = await SendAsync(HttpMethod.Post, "files/" + Uri.EscapeDataString(name), body, CurrentUser, deadline);
-        var storedName = answer.GetProperty("name").ToString();
-        return new BackendFile(storedName, await _link.ResolveAsync($"{_root}files/{Uri.EscapeDataString(storedName)}", deadline));
-    });
+    public Task<BackendFile> UploadAsync(string name, Stream content, string contentType) =>
+        ServerLink.Run(UploadTimeLimit, async deadline =>
+        {
+            using var bytes = new MemoryStream();
+            await content.CopyToAsync(bytes, deadline);
+            var body = new ByteArrayContent(bytes.GetBuffer(), 0, (int)bytes.Length);
+            body.Headers.ContentType = new MediaTypeHeaderValue(contentType);
+            var answer = await SendAsync(HttpMethod.Post, "files/" + Uri.EscapeDataString(name), body, CurrentUser, deadline);
+            var storedName = answer.GetProperty("name").ToString();
+            return new BackendFile(storedName, await _link.ResolveAsync($"{_root}files/{Uri.EscapeDataString(storedName)}", deadline));
+        });
 
     private Task<T> Run<T>(Func<CancellationToken, Task<T>> exchange) => ServerLink.Run(TimeLimit, exchange);
 
@@ -68,6 +71,9 @@ public sealed partial class HttpBackend(Task<Uri?> serverAddress, string credent
         using var request = new HttpRequestMessage(method, await _link.ResolveAsync(_root + path, deadline)) { Content = body };
         request.Headers.Add("X-Application-Id", _applicationId);
         request.Headers.Add("X-Client-Key", _clientKey);
+
+        // Lets the server refuse an oversized file in words, rather than by hanging up in the middle of it.
+        request.Headers.ExpectContinue = body?.Headers.ContentLength > LargeBody;
         if (user != null)
         {
             request.Headers.Add("X-Session", user.Session);

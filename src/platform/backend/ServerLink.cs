@@ -22,7 +22,10 @@ internal sealed class ServerLink(Task<Uri?> address, HttpMessageHandler? handler
         failure is JsonException or KeyNotFoundException or InvalidOperationException or FormatException;
 
     /// <summary>Runs a whole exchange on a worker thread, within a time limit.</summary>
-    public static Task<T> Run<T>(TimeSpan limit, Func<CancellationToken, Task<T>> exchange) => NetworkActivity.Track(Task.Run(async () =>
+    public static Task<T> Run<T>(TimeSpan limit, Func<CancellationToken, Task<T>> exchange) =>
+        NetworkActivity.Track(Task.Run(() => RunWithin(limit, exchange)));
+
+    private static async Task<T> RunWithin<T>(TimeSpan limit, Func<CancellationToken, Task<T>> exchange)
     {
         using var deadline = new CancellationTokenSource(limit);
         try
@@ -41,7 +44,7 @@ internal sealed class ServerLink(Task<Uri?> address, HttpMessageHandler? handler
         {
             throw new BackendException(BackendError.ServerFault, "The server's answer could not be read.", failure);
         }
-    }));
+    }
 
     /// <summary>The whole address of a path on the server.</summary>
     public async Task<Uri> ResolveAsync(string path, CancellationToken deadline)

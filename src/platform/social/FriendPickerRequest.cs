@@ -45,7 +45,8 @@ public sealed class FriendPickerRequest : SocialDialog
     {
         if (CanSend)
         {
-            Ask(() => _network.PostAsync("me/invitations", [new("to", string.Join(',', _ticked)), new("message", Message), new("data", _data)]),
+            Ask(() => _network.PostAsync("me/invitations",
+                [new("to", string.Join(',', _ticked)), new("message", Message), new("data", _data)]),
                 Finish);
         }
     }

@@ -17,7 +17,8 @@ public sealed partial class HttpSocialNetwork
     internal Task<SocialResult> PostAsync(string path, KeyValuePair<string, string>[] form) =>
         Send(HttpMethod.Post, $"{ApiVersion}/{path}{TokenQuery()}", new FormUrlEncodedContent(form), SocialResult.From);
 
-    private static SocialToken ReadToken(JsonElement json) => new(json.GetProperty("id").ToString(), json.GetProperty("token").ToString());
+    private static SocialToken ReadToken(JsonElement json) =>
+        new(json.GetProperty("id").ToString(), json.GetProperty("token").ToString());
 
     private SocialFriend ReadFriend(JsonElement friend)
     {

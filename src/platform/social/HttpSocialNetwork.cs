@@ -1,5 +1,3 @@
-using Brindlemoor.Engine;
-
 namespace Brindlemoor.Platform;
 
 /// <summary>The client of the stand-in social network on the game's own server.</summary>
@@ -37,7 +35,7 @@ public sealed partial class HttpSocialNetwork : ISocialNetwork
     public void Initialize(string appId, string clientToken, Action? onReady, Action<bool>? onGameShown)
     {
         _onGameShown = onGameShown;
-        NetworkActivity.Track(_serverAddress.ContinueWith(_ => Dispatch.Post(BecomeReady), TaskScheduler.Default));
+        NetworkActivity.Track(_serverAddress.ContinueWith(_ => Dispatch.NextFrame(BecomeReady), TaskScheduler.Default));
 
         void BecomeReady()
         {
@@ -76,10 +74,11 @@ public sealed partial class HttpSocialNetwork : ISocialNetwork
         }
 
         CurrentToken = null;
-        _keptToken.Delete();
+        _keptToken.Write(null);
     }
 
-    public void ShowAppRequest(string title, string message, string data, IEnumerable<string>? recipients, Action<SocialResult>? onResult) =>
+    public void ShowAppRequest(string title, string message, string data, IEnumerable<string>? recipients,
+        Action<SocialResult>? onResult) =>
         Show(IsLoggedIn
             ? new FriendPickerRequest(this, title, message, data, recipients)
             : new SocialSignedOutRequest("Sign in from the lobby to invite your friends."), onResult);

@@ -1,5 +1,3 @@
-using Brindlemoor.Engine;
-
 namespace Brindlemoor.Platform;
 
 /// <summary>What the social dialogs share: they talk to the server while open, and can always be cancelled.</summary>
@@ -21,7 +19,7 @@ public abstract class SocialDialog : ModalRequest
     /// <summary>What went wrong last, in words for the player; empty when nothing did.</summary>
     public string Problem { get; private set; } = "";
 
-    public void Cancel() => Finish(new SocialResult { Cancelled = true, Error = _lastFailure });
+    public override void Cancel() => Finish(new SocialResult { Cancelled = true, Error = _lastFailure });
 
     private protected void Finish(SocialResult result)
     {
@@ -51,7 +49,8 @@ public abstract class SocialDialog : ModalRequest
         IsBusy = true;
         _lastFailure = "";
         Refresh();
-        NetworkActivity.Track(request().ContinueWith(ended => Dispatch.Post(() => Deliver(ended, onAnswer)), TaskScheduler.Default));
+        NetworkActivity.Track(request().ContinueWith(ended => Dispatch.NextFrame(() => Deliver(ended, onAnswer)),
+            TaskScheduler.Default));
     }
 
     private void Deliver<T>(Task<T> ended, Action<T> onAnswer)

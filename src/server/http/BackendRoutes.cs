@@ -14,16 +14,19 @@ internal sealed class BackendRoutes(DataSpace space, SocialStore social, Content
         Post("/link", (http, body) => Link(CallerOf(http).RequireUser(), ProvenSocialId(body)));
         Post("/objects/{class}", (http, body) => space.Objects.Create(ClassOf(http), CallerOf(http), body));
         Post("/objects/{class}/{id}", (http, body) => space.Objects.Update(ClassOf(http), http.Route("id"), CallerOf(http), body));
-        Get("/objects/{class}/{id}", http => space.Objects.Fetch(ClassOf(http), http.Route("id"), CallerOf(http), http.Request.Query["writer"]));
+        Get("/objects/{class}/{id}",
+            http => space.Objects.Fetch(ClassOf(http), http.Route("id"), CallerOf(http), http.Request.Query["writer"]));
         Post("/queries/{class}", (http, body) => space.Objects.Query(ClassOf(http), CallerOf(http), body));
         Post("/functions/{name}", (http, body) => new JsonObject { ["result"] = Call(http.Route("name"), body) });
-        routes.MapDelete("/objects/{class}/{id}", Keyed(http => http.Answer(space.Objects.Delete(ClassOf(http), http.Route("id"), CallerOf(http)))));
+        routes.MapDelete("/objects/{class}/{id}",
+            Keyed(http => http.Answer(space.Objects.Delete(ClassOf(http), http.Route("id"), CallerOf(http)))));
         routes.MapPost("/files/{name}", Keyed(space.Uploads.Receive));
 
         // A support mail links to the file, so its unguessable name is the only key.
         routes.MapGet("/files/{name}", space.Uploads.Serve);
 
-        void Get(string pattern, Func<HttpContext, JsonNode> answer) => routes.MapGet(pattern, Keyed(http => http.Answer(answer(http))));
+        void Get(string pattern, Func<HttpContext, JsonNode> answer) =>
+            routes.MapGet(pattern, Keyed(http => http.Answer(answer(http))));
 
         void Post(string pattern, Func<HttpContext, JsonObject, JsonNode> answer) =>
             routes.MapPost(pattern, Keyed(async http => await http.Answer(answer(http, await http.ReadJson()))));

@@ -13,7 +13,8 @@ internal sealed class ContentFiles(string folder)
 
     public string? ReadSheet(string name) => Find("sheets", name + ".csv") is { } file ? File.ReadAllText(file) : null;
 
-    public JsonNode ReadConfig() => (Find("live", "config.json") is { } file ? JsonNode.Parse(File.ReadAllText(file)) : null) ?? new JsonObject();
+    public JsonNode ReadConfig() =>
+        (Find("live", "config.json") is { } file ? JsonNode.Parse(File.ReadAllText(file)) : null) ?? new JsonObject();
 
     private Task Serve(HttpContext http, string section)
     {

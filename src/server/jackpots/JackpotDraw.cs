@@ -21,7 +21,13 @@ internal sealed class JackpotDraw(ContentFiles content, int? seed)
         var isTracking = request.OptionalInteger("tracking") is not (null or 0);
 
         var (gem, count) = isTracking || table == LightningTable ? default : Draw(table, slice);
-        JsonObject answer = new() { ["jackpot"] = gem, ["gemCount"] = count, ["apiSlice"] = AskEveryRound, ["cver"] = _odds.Value.Version };
+        JsonObject answer = new()
+        {
+            ["jackpot"] = gem,
+            ["gemCount"] = count,
+            ["apiSlice"] = AskEveryRound,
+            ["cver"] = _odds.Value.Version,
+        };
         if (gem > 0)
         {
             JsonObject token = new() { ["uid"] = uid, ["table"] = table, ["jackpot"] = gem, ["gemCount"] = count };

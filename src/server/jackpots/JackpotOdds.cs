@@ -27,7 +27,8 @@ internal sealed partial class JackpotOdds
     /// <summary>A table's jackpots, the rarest last.</summary>
     public List<(int ReverseOdds, int Gem, int Count)> Of(long table) =>
     [
-        .. _rows.Select(row => (ReverseOdds: Read(row, $"odds{table}"), Gem: Read(row, $"gem{table}"), Count: Read(row, $"count{table}")))
+        .. _rows.Select(row => (ReverseOdds: Read(row, $"odds{table}"), Gem: Read(row, $"gem{table}"),
+            Count: Read(row, $"count{table}")))
             .Where(entry => entry.ReverseOdds > 0),
     ];
 

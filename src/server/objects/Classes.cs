@@ -58,13 +58,15 @@ internal static class Classes
     public static readonly ObjectClass Support = new("Support")
     {
         Create = Anyone,
-        Fields = Of((FieldKind.User, "user"), (Text, "userID device"), (FieldKind.File, "data"), (Flag, "hasLog"), (Integer, "sequence")),
+        Fields = Of((FieldKind.User, "user"), (Text, "userID device"), (FieldKind.File, "data"), (Flag, "hasLog"),
+            (Integer, "sequence")),
     };
 
     public static readonly ObjectClass TestRound = new("QAGameRecord")
     {
         Create = Anyone,
-        Fields = Of((Integer, "chipWin moves bet totalbet oddsIdx jpWin isFTE"), (Text, "mode ver jpPossible uid"), (Number, "handicap")),
+        Fields = Of((Integer, "chipWin moves bet totalbet oddsIdx jpWin isFTE"), (Text, "mode ver jpPossible uid"),
+            (Number, "handicap")),
     };
 
     // Only the player whom a token was handed to knows its id.
@@ -87,7 +89,8 @@ internal static class Classes
     };
 
     private static readonly Dictionary<string, ObjectClass> ByName =
-        new[] { User, Feed, Sales, Referral, Redeem, Redeemed, Support, TestRound, JackpotToken, DevicePerf }.ToDictionary(type => type.Name);
+        new[] { User, Feed, Sales, Referral, Redeem, Redeemed, Support, TestRound, JackpotToken, DevicePerf }
+            .ToDictionary(type => type.Name);
 
     public static ObjectClass Named(string name) => ByName.GetValueOrDefault(name) ?? throw Refusal.Unknown("class", name);
 

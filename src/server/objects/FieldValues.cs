@@ -14,7 +14,8 @@ internal static class FieldValues
     private const int LongestText = 512;
 
     /// <summary>Always in UTC and of one length, so that stored dates compare as text.</summary>
-    public static JsonObject Date(DateTimeOffset time) => new() { [DateTag] = time.UtcDateTime.ToString("O", CultureInfo.InvariantCulture) };
+    public static JsonObject Date(DateTimeOffset time) =>
+        new() { [DateTag] = time.UtcDateTime.ToString("O", CultureInfo.InvariantCulture) };
 
     public static JsonNode Checked(string name, FieldKind kind, JsonNode? value) => kind switch
     {

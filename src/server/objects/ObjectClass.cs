@@ -29,7 +29,9 @@ internal sealed record ObjectClass(string Name)
     public Dictionary<string, FieldKind> ServerFields { get; init; } = [];
 
     public FieldKind KindOf(string field) =>
-        Fields.TryGetValue(field, out var kind) || ServerFields.TryGetValue(field, out kind) ? kind : throw Refusal.Unknown("field", field);
+        Fields.TryGetValue(field, out var kind) || ServerFields.TryGetValue(field, out kind)
+            ? kind
+            : throw Refusal.Unknown("field", field);
 
     public FieldKind WritableKindOf(string field) =>
         ServerFields.ContainsKey(field) ? throw Refusal.NotAllowed($"Only the server sets \"{field}\".") : KindOf(field);

@@ -18,7 +18,8 @@ internal sealed class ObjectService(Database database, RecordStore records, Uplo
 
         return database.Atomically(() =>
         {
-            if (database.Value<string>("SELECT id FROM writers WHERE writer = @1 AND class = @2", save.Writer, type.Name) is { } madeBefore)
+            var madeBefore = database.Value<string>("SELECT id FROM writers WHERE writer = @1 AND class = @2", save.Writer, type.Name);
+            if (madeBefore != null)
             {
                 return (records.Find(type, madeBefore) ?? throw Refusal.NotFound()).ToJson(save.Sequence);
             }
@@ -98,11 +99,13 @@ internal sealed class ObjectService(Database database, RecordStore records, Uplo
     }
 
     private long LastApplied(StoredRecord record, string? writer) =>
-        database.Value<long>("SELECT sequence FROM writers WHERE writer = @1 AND class = @2 AND id = @3", writer, record.Class.Name, record.Id);
+        database.Value<long>("SELECT sequence FROM writers WHERE writer = @1 AND class = @2 AND id = @3", writer,
+            record.Class.Name, record.Id);
 
     private JsonObject Confirm(StoredRecord record, SaveRequest save)
     {
-        database.Run("INSERT OR REPLACE INTO writers VALUES (@1, @2, @3, @4)", save.Writer, record.Class.Name, record.Id, save.Sequence);
+        database.Run("INSERT OR REPLACE INTO writers VALUES (@1, @2, @3, @4)", save.Writer, record.Class.Name, record.Id,
+            save.Sequence);
         return record.ToJson(save.Sequence);
     }
 }

@@ -3,7 +3,8 @@ using System.Text.Json.Nodes;
 namespace Brindlemoor.Server;
 
 /// <summary>A checked query.</summary>
-internal sealed record RecordSearch(IReadOnlyList<SearchCondition> Conditions, bool NewestFirst = false, long Limit = RecordSearch.MostResults)
+internal sealed record RecordSearch(IReadOnlyList<SearchCondition> Conditions, bool NewestFirst = false,
+    long Limit = RecordSearch.MostResults)
 {
     public const int MostResults = 100;
     public const int NoLimit = -1;
@@ -25,6 +26,7 @@ internal sealed record RecordSearch(IReadOnlyList<SearchCondition> Conditions, b
             throw Refusal.BadRequest("The query's limit is negative, or it has too many conditions.");
         }
 
-        return new RecordSearch([.. where.Select(condition => SearchCondition.Parse(type, condition))], order != null, Math.Min(limit, MostResults));
+        return new RecordSearch([.. where.Select(condition => SearchCondition.Parse(type, condition))], order != null,
+            Math.Min(limit, MostResults));
     }
 }

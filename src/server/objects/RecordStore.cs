@@ -26,7 +26,8 @@ internal sealed class RecordStore(Database database, TimeProvider time)
     public StoredRecord Insert(ObjectClass type, JsonObject fields, string? id = null)
     {
         var record = new StoredRecord(type, id ?? Secrets.NewId(), time.GetUtcNow(), Revision: 1, fields);
-        database.Run("INSERT INTO objects VALUES (@1, @2, @3, 1, @4)", type.Name, record.Id, record.CreatedAt.UtcTicks, fields.ToJsonString());
+        database.Run("INSERT INTO objects VALUES (@1, @2, @3, 1, @4)", type.Name, record.Id, record.CreatedAt.UtcTicks,
+            fields.ToJsonString());
         return record;
     }
 
@@ -38,7 +39,8 @@ internal sealed class RecordStore(Database database, TimeProvider time)
         return record with { Revision = record.Revision + 1 };
     }
 
-    public void Delete(StoredRecord record) => database.Run("DELETE FROM objects WHERE class = @1 AND id = @2", record.Class.Name, record.Id);
+    public void Delete(StoredRecord record) =>
+        database.Run("DELETE FROM objects WHERE class = @1 AND id = @2", record.Class.Name, record.Id);
 
     private List<StoredRecord> Read(ObjectClass type, string sql, object?[] values) => database.Rows(
         row => new StoredRecord(type, row.GetString(0), new DateTimeOffset(row.GetInt64(1), TimeSpan.Zero), row.GetInt64(2),

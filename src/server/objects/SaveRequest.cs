@@ -14,7 +14,9 @@ internal sealed record SaveRequest(string Writer, long Sequence, JsonObject Writ
         body.Only("writer", "sequence", "set", "add");
         var save = new SaveRequest(body.Text("writer"), body.Integer("sequence"), body.Nested("set", new JsonObject()),
             body.Nested("add", new JsonObject()));
-        return save is { Writer.Length: WriterLength, Sequence: > 0 } ? save : throw Refusal.BadRequest("Bad writer or sequence number.");
+        return save is { Writer.Length: WriterLength, Sequence: > 0 }
+            ? save
+            : throw Refusal.BadRequest("Bad writer or sequence number.");
     }
 
     public void ApplyTo(JsonObject fields, ObjectClass type, Caller caller, Uploads uploads)
@@ -43,7 +45,9 @@ internal sealed record SaveRequest(string Writer, long Sequence, JsonObject Writ
             }
 
             var sum = (Int128)(fields[name].AsInteger() ?? 0) + Added.Integer(name);
-            fields[name] = sum >= long.MinValue && sum <= long.MaxValue ? (long)sum : throw Refusal.BadRequest($"\"{name}\" would overflow.");
+            fields[name] = sum >= long.MinValue && sum <= long.MaxValue
+                ? (long)sum
+                : throw Refusal.BadRequest($"\"{name}\" would overflow.");
         }
     }
 }

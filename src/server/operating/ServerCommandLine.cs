@@ -55,5 +55,6 @@ internal sealed record ServerCommandLine(ServerOptions Options, bool Staging, st
 
     // Where the game keeps the data of the server that it hosts, so that commands reach that one too.
     private static string DefaultDataFolder() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Brindlemoor", "server");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Brindlemoor", "server");
 }

@@ -31,14 +31,16 @@ public sealed class ServerOperator
             throw Refusal.BadRequest("A sale ends after it starts, and its data is a JSON object.");
         }
 
-        _space.Records.Insert(Classes.Sales, new() { ["Start"] = FieldValues.Date(start), ["End"] = FieldValues.Date(end), ["data"] = data });
+        _space.Records.Insert(Classes.Sales,
+            new() { ["Start"] = FieldValues.Date(start), ["End"] = FieldValues.Date(end), ["data"] = data });
     }
 
     /// <summary>Sets the switches of a device model, also of one that hasn't been seen yet.</summary>
     public void SetDevice(string device, params (string Field, long Value)[] switches) => _space.Database.Atomically(() =>
     {
         // Two devices of a model that first start at the same moment each make a record.
-        var records = _space.Records.Search(Classes.DevicePerf, Everything with { Conditions = [SearchCondition.Equal("device", device)] });
+        var records = _space.Records.Search(Classes.DevicePerf,
+            Everything with { Conditions = [SearchCondition.Equal("device", device)] });
         if (records.Count == 0)
         {
             records.Add(_space.Records.Insert(Classes.DevicePerf, new() { ["device"] = device }));
@@ -54,12 +56,13 @@ public sealed class ServerOperator
     public int RevokeSessions(string userId) => _space.Accounts.EndSessions(userId);
 
     /// <summary>Every object of a class, oldest first: its fields, with "id" and "createdAt".</summary>
-    public IReadOnlyList<JsonObject> List(string className) => _space.Records.Search(Classes.Named(className), Everything).ConvertAll(record =>
-    {
-        record.Fields.Insert(0, "id", record.Id);
-        record.Fields.Insert(1, "createdAt", record.CreatedAt);
-        return record.Fields;
-    });
+    public IReadOnlyList<JsonObject> List(string className) =>
+        _space.Records.Search(Classes.Named(className), Everything).ConvertAll(record =>
+        {
+            record.Fields.Insert(0, "id", record.Id);
+            record.Fields.Insert(1, "createdAt", record.CreatedAt);
+            return record.Fields;
+        });
 
     /// <summary>One line a request: when it came, from whom, and where its bundle lies.</summary>
     public IEnumerable<string> ListSupportRequests() => _space.Records.Search(Classes.Support, Everything).Select(request =>

@@ -34,7 +34,8 @@ internal static class PngWriter
         ];
     }
 
-    private static byte[] Chunk(byte[] nameAndData) => [.. BigEndian((uint)nameAndData.Length - 4), .. nameAndData, .. BigEndian(Crc(nameAndData))];
+    private static byte[] Chunk(byte[] nameAndData) =>
+        [.. BigEndian((uint)nameAndData.Length - 4), .. nameAndData, .. BigEndian(Crc(nameAndData))];
 
     private static byte[] BigEndian(uint number)
     {

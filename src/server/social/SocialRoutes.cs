@@ -21,9 +21,11 @@ internal sealed class SocialRoutes(SocialStore store)
         Get("/me/friends", me => List(store.FriendsOf(me).Select(friend => friend.ToJson())));
         Get("/{application}/scores", _ => List(store.Scores()));
         Post("/me/scores", (_, me, form) => SetScore(me, form.Only("score")));
-        Post("/me/feed", (_, me, form) => AddPost(me, "feed", form.Only("message", "link", "name", "picture", "caption", "description")));
+        Post("/me/feed",
+            (_, me, form) => AddPost(me, "feed", form.Only("message", "link", "name", "picture", "caption", "description")));
         Post("/me/games.celebrate", (_, me, form) => AddPost(me, "celebration", form.Only("victory")));
-        Post("/me/invitations", (_, me, form) => Invite(me, form.Only("to", "message", "data").Text("to", HttpExchange.LargestBody), form));
+        Post("/me/invitations",
+            (_, me, form) => Invite(me, form.Only("to", "message", "data").Text("to", HttpExchange.LargestBody), form));
         Post("/{id}/apprequests", (http, me, form) => Invite(me, http.Route("id"), form.Only("message", "data")));
         Post("/{id}", (http, me, _) => DeleteRequest(http, me));
 
@@ -41,7 +43,9 @@ internal sealed class SocialRoutes(SocialStore store)
     private static JsonObject Success() => new() { ["success"] = true };
 
     private static JsonObject ToJson(IFormCollection form) => new(form.Select(field => KeyValuePair.Create(field.Key,
-        field.Key == "to" || field.Value.ToString().Length <= LongestValue ? (JsonNode?)field.Value.ToString() : throw Refusal.TooLarge())));
+        field.Key == "to" || field.Value.ToString().Length <= LongestValue
+            ? (JsonNode?)field.Value.ToString()
+            : throw Refusal.TooLarge())));
 
     // A dead token is reported with status 200: the game takes any other status for a broken connection, and would
     // never learn that it has to sign in again.
@@ -66,7 +70,8 @@ internal sealed class SocialRoutes(SocialStore store)
 
     private JsonObject SetScore(SocialProfile me, JsonObject form)
     {
-        store.SetScore(me, long.TryParse(form.Text("score"), CultureInfo.InvariantCulture, out var score) ? score : throw Refusal.WrongType("score"));
+        store.SetScore(me,
+            long.TryParse(form.Text("score"), CultureInfo.InvariantCulture, out var score) ? score : throw Refusal.WrongType("score"));
         return Success();
     }
 

@@ -5,16 +5,17 @@ namespace Brindlemoor.Server;
 internal sealed partial class SocialStore
 {
     /// <summary>Sends a request to every recipient, or to none. Repeating one that is still waiting adds nothing.</summary>
-    public void SendRequests(SocialProfile sender, IReadOnlyList<string> recipients, string message, string data) => _database.Atomically(() =>
-    {
-        if (recipients.Count is 0 or > LongestList || !recipients.All(id => id != sender.Id && Exists(id)))
+    public void SendRequests(SocialProfile sender, IReadOnlyList<string> recipients, string message, string data) =>
+        _database.Atomically(() =>
         {
-            throw Refusal.BadRequest("Requests can only go to your friends.");
-        }
+            if (recipients.Count is 0 or > LongestList || !recipients.All(id => id != sender.Id && Exists(id)))
+            {
+                throw Refusal.BadRequest("Requests can only go to your friends.");
+            }
 
-        return recipients.Sum(id =>
-            _database.Run("INSERT OR IGNORE INTO requests VALUES (@1, @2, @3, @4, @5)", NewId(), id, sender.Id, message, data));
-    });
+            return recipients.Sum(id =>
+                _database.Run("INSERT OR IGNORE INTO requests VALUES (@1, @2, @3, @4, @5)", NewId(), id, sender.Id, message, data));
+        });
 
     public List<JsonObject> RequestsFor(SocialProfile recipient) => _database.Rows(
         row => new JsonObject { ["id"] = row.GetString(2), ["from"] = ReadProfile(row).ToJson(), ["data"] = row.GetString(3) },
@@ -27,7 +28,8 @@ internal sealed partial class SocialStore
     public bool DeleteRequest(SocialProfile recipient, string id) =>
         _database.Run("DELETE FROM requests WHERE id = @1 AND recipient = @2", id, recipient.Id) == 1;
 
-    public void SetScore(SocialProfile profile, long score) => _database.Run("UPDATE profiles SET score = @2 WHERE id = @1", profile.Id, score);
+    public void SetScore(SocialProfile profile, long score) =>
+        _database.Run("UPDATE profiles SET score = @2 WHERE id = @1", profile.Id, score);
 
     public List<JsonObject> Scores() => _database.Rows(
         row => new JsonObject { ["user"] = ReadProfile(row).ToJson(), ["score"] = row.GetInt64(2) },
@@ -36,7 +38,8 @@ internal sealed partial class SocialStore
     public string AddPost(SocialProfile author, string kind, JsonObject content)
     {
         var id = NewId();
-        _database.Run("INSERT INTO posts VALUES (@1, @2, @3, @4, @5)", id, author.Id, kind, options.Time.GetUtcNow().UtcTicks, content.ToJsonString());
+        _database.Run("INSERT INTO posts VALUES (@1, @2, @3, @4, @5)", id, author.Id, kind, options.Time.GetUtcNow().UtcTicks,
+            content.ToJsonString());
         return id;
     }
 }

@@ -26,7 +26,7 @@ internal sealed partial class SocialStore(ServerOptions options) : IDisposable
     public SocialProfile CreateProfile(string name, string password)
     {
         var profile = new SocialProfile(NewId(), Tidy(name));
-        if (profile.Name.Length is 0 or > LongestName || !profile.Name.All(letter => char.IsLetterOrDigit(letter) || " .-'_".Contains(letter)))
+        if (profile.Name.Length is 0 or > LongestName || !profile.Name.All(IsNameLetter))
         {
             throw Refusal.BadRequest($"A name has up to {LongestName} letters, digits and spaces.");
         }
@@ -36,7 +36,8 @@ internal sealed partial class SocialStore(ServerOptions options) : IDisposable
             throw Refusal.BadRequest($"A password has at least {ShortestPassword} characters.");
         }
 
-        var added = _database.Run("INSERT OR IGNORE INTO profiles VALUES (@1, @2, @3, NULL)", profile.Id, profile.Name, Secrets.HashPassword(password));
+        var added = _database.Run("INSERT OR IGNORE INTO profiles VALUES (@1, @2, @3, NULL)", profile.Id, profile.Name,
+            Secrets.HashPassword(password));
         return added == 1 ? profile : throw Refusal.NameTaken();
     }
 
@@ -59,7 +60,8 @@ internal sealed partial class SocialStore(ServerOptions options) : IDisposable
     public void RevokeToken(string token) => _database.Run("DELETE FROM tokens WHERE token_hash = @1", Secrets.HashToken(token));
 
     public SocialProfile? FindByToken(string token) => _database.Rows(ReadProfile,
-        "SELECT id, name FROM profiles JOIN tokens ON profile_id = id WHERE token_hash = @1", Secrets.HashToken(token)).FirstOrDefault();
+        "SELECT id, name FROM profiles JOIN tokens ON profile_id = id WHERE token_hash = @1",
+            Secrets.HashToken(token)).FirstOrDefault();
 
     public bool Exists(string profileId) => _database.Value<string>("SELECT id FROM profiles WHERE id = @1", profileId) != null;
 
@@ -69,6 +71,8 @@ internal sealed partial class SocialStore(ServerOptions options) : IDisposable
     public void Dispose() => _database.Dispose();
 
     private static string NewId() => "1" + RandomNumberGenerator.GetString("0123456789", 15);
+
+    private static bool IsNameLetter(char letter) => char.IsLetterOrDigit(letter) || " .-'_".Contains(letter);
 
     private static string Tidy(string name) => string.Join(' ', name.Split(' ', StringSplitOptions.RemoveEmptyEntries));
 

@@ -49,7 +49,8 @@ internal sealed class Database(string folder, string name, string schema) : IDis
     /// <summary>Runs a statement and gives the number of rows that it changed.</summary>
     public int Run(string sql, params object?[] values) => With(sql, values, command => command.ExecuteNonQuery());
 
-    public T? Value<T>(string sql, params object?[] values) => With(sql, values, command => command.ExecuteScalar() is T value ? value : default);
+    public T? Value<T>(string sql, params object?[] values) =>
+        With(sql, values, command => command.ExecuteScalar() is T value ? value : default);
 
     public List<T> Rows<T>(Func<SqliteDataReader, T> read, string sql, params object?[] values) => With(sql, values, command =>
     {

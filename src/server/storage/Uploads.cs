@@ -35,5 +35,6 @@ internal sealed class Uploads(string folder)
         await http.Answer(new JsonObject { ["name"] = name });
     }
 
-    public Task Serve(HttpContext http) => http.AnswerWithFile(PathOf(http.Route("name")) ?? throw Refusal.NotFound(), "application/octet-stream");
+    public Task Serve(HttpContext http) =>
+        http.AnswerWithFile(PathOf(http.Route("name")) ?? throw Refusal.NotFound(), "application/octet-stream");
 }

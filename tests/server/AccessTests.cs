@@ -1,0 +1,110 @@
+namespace Brindlemoor.Server.Tests;
+
+public sealed class AccessTests : ServerTest
+{
+    [Theory]
+    [InlineData("_User", "create query delete")]
+    [InlineData("Feed", "fetch update delete")]
+    [InlineData("Sales", "create fetch update delete")]
+    [InlineData("FBReferral", "fetch update")]
+    [InlineData("Redeem", "create query update")]
+    [InlineData("Redeemed", "query fetch update delete")]
+    [InlineData("Support", "query fetch update delete")]
+    [InlineData("QAGameRecord", "query fetch update delete")]
+    [InlineData("JPToken", "create query fetch delete")]
+    [InlineData("DevicePerf", "update delete")]
+    public async Task A_class_refuses_what_the_game_never_does(string className, string actions)
+    {
+        var (backend, user) = await Player("ann");
+        foreach (var action in actions.Split(' '))
+        {
+            var target = new BackendObject(className, user.ObjectId) { ["value"] = 1 };
+            await Fails(BackendError.NotAllowed, action switch
+            {
+                "create" => backend.SaveAsync(new BackendObject(className)),
+                "query" => backend.FindAsync(new BackendQuery(className)),
+                "fetch" => backend.FetchAsync(target),
+                "update" => backend.SaveAsync(target),
+                _ => backend.DeleteAsync(target),
+            });
+        }
+    }
+
+    [Fact]
+    public async Task Nobody_reads_or_changes_the_record_of_another()
+    {
+        var (_, ann) = await Player("ann");
+        var (eve, _) = await Player("eve");
+
+        await Fails(BackendError.SessionMissing, eve.GetAsync("_User", ann.ObjectId));
+        await Fails(BackendError.SessionMissing, Device("nobody").GetAsync("_User", ann.ObjectId));
+        var refused = await Fails(BackendError.SessionMissing,
+            eve.SaveAsync(new BackendObject("_User", ann.ObjectId) { ["chips"] = 0 }));
+
+        Assert.Contains("cannot modify user", refused.Message);
+        Assert.Null(Stored(ann)["chips"]);
+    }
+
+    [Fact]
+    public async Task Only_the_referrer_sees_and_collects_a_referral()
+    {
+        var (annsGame, ann) = await Player("ann");
+        var (bobsGame, _) = await Player("bob");
+        var annsReferrals = new BackendQuery("FBReferral").WhereEqual("referrer", ann.ObjectId);
+        var referral = new BackendObject("FBReferral") { ["referrer"] = ann.ObjectId, ["consumed"] = 0 };
+        await bobsGame.SaveAsync(referral);
+        await Fails(BackendError.NotAllowed, annsGame.SaveAsync(new BackendObject("FBReferral") { ["referrer"] = ann.ObjectId }));
+
+        Assert.Empty(await bobsGame.FindAsync(annsReferrals));
+        await Fails(BackendError.ObjectNotFound, bobsGame.DeleteAsync(referral));
+
+        await annsGame.DeleteAsync(Assert.Single(await annsGame.FindAsync(annsReferrals)));
+        Assert.Empty(await annsGame.FindAsync(annsReferrals));
+    }
+
+    [Fact]
+    public async Task A_code_that_many_redeem_at_once_is_spent_once()
+    {
+        Server.Operator.AddRedeemCode("GIFT", ("coins", 5000));
+        var games = Enumerable.Range(0, 12).Select(number => Device($"device{number}")).ToList();
+        var codes = await Task.WhenAll(games.Select(game => game.GetAsync("Redeem", "GIFT")));
+        Assert.Equal(5000, codes[0].Get<long>("coins"));
+        foreach (var typed in new[] { "", "..", "GIFT?", "x/../GIFT", "' OR 1=1 --" })
+        {
+            await Fails(BackendError.ObjectNotFound, games[0].GetAsync("Redeem", typed));
+        }
+
+        var outcomes = await Task.WhenAll(games.Zip(codes, (game, code) => Record.ExceptionAsync(() => game.DeleteAsync(code))));
+
+        Assert.Single(outcomes, failure => failure == null);
+    }
+
+    [Fact]
+    public async Task Support_can_be_reached_with_a_broken_session()
+    {
+        var (backend, user) = await Player("ann");
+        Server.Operator.RevokeSessions(user.ObjectId);
+
+        var bundle = await backend.UploadAsync("../supportdata.zip", new MemoryStream([1, 2, 3]), "application/octet-stream");
+        await backend.SaveAsync(new BackendObject("Support") { ["user"] = user, ["userID"] = user.ObjectId, ["data"] = bundle });
+
+        Assert.DoesNotContain("supportdata", bundle.Name);
+        Assert.Equal([1, 2, 3], await Http.GetByteArrayAsync(bundle.Url));
+        Assert.EndsWith(bundle.Name, Assert.Single(Server.Operator.ListSupportRequests()));
+        Assert.Null(Server.Operator.List("Support")[0]["user"]);
+    }
+
+    [Fact]
+    public async Task Content_is_served_but_nothing_outside_its_folder()
+    {
+        WriteContent("live/sheets/GEMS.csv", "a,b");
+        WriteContent("private.json", "{}");
+
+        Assert.Equal("a,b", await Http.GetStringAsync(new Uri(Server.Address, "/live/sheets/GEMS.csv")));
+        foreach (var path in new[] { "/live/..%2Fprivate.json", "/live/" + Folder + "/content/private.json",
+            "/api/files/..%2Fproduction.db" })
+        {
+            Assert.Equal(404, (await Send("GET", path)).Status);
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Brindlemoor.Server.Tests;
+
+public sealed class AccountTests : ServerTest
+{
+    [Fact]
+    public async Task Logging_in_needs_the_right_password_keys_and_data_space()
+    {
+        await Player("ann");
+        var stranger = Device("stranger");
+
+        Assert.Contains("Invalid username", (await Fails(BackendError.ObjectNotFound, stranger.LogInAsync("bob", "x"))).Message);
+        await Fails(BackendError.ObjectNotFound, stranger.LogInAsync("ann", "wrong"));
+        await Fails(BackendError.UsernameTaken, stranger.SignUpAsync("ann", "mine-now", "a@example.invalid"));
+        await Fails(BackendError.ObjectNotFound, Device("tester", url: "/apistaging/").LogInAsync("ann", "password-of-ann"));
+        stranger.Start(Keys.ApplicationId, "wrong-key", "/api/");
+        await Fails(BackendError.NotAllowed, stranger.LogInAsync("ann", "password-of-ann"));
+        Assert.Null(stranger.CurrentUser);
+    }
+
+    [Fact]
+    public async Task A_restart_keeps_the_user_and_session_but_not_pending_changes()
+    {
+        var (backend, user) = await Player("ann");
+        user.Increment("chips", 500);
+        await backend.SaveAsync(user);
+        user.Increment("chips", 7);
+        await backend.FetchAsync(user);
+
+        var restarted = Device("ann");
+        var kept = restarted.CurrentUser!;
+        Assert.Equal((user.ObjectId, 500, true), (kept.ObjectId, kept.Get<int>("chips"), kept.HasData));
+
+        kept.Increment("chips", 1);
+        await restarted.SaveAsync(kept);
+        Assert.Equal(501, kept.Get<int>("chips"));
+    }
+
+    [Fact]
+    public async Task Logging_in_after_a_revoked_session_keeps_the_changes_that_were_refused()
+    {
+        var (backend, user) = await Player("ann");
+        Server.Operator.RevokeSessions(user.ObjectId);
+        user.Increment("chips", 40);
+        await Fails(BackendError.InvalidSessionToken, backend.SaveAsync(user));
+
+        Assert.Same(user, await backend.LogInAsync("ann", "password-of-ann"));
+        await backend.SaveAsync(user);
+
+        Assert.Equal(40, (int)Stored(user)["chips"]!);
+    }
+
+    [Fact]
+    public async Task A_social_profile_leads_to_the_one_account_that_proved_its_token()
+    {
+        var (annsProfile, evesProfile) = (await Profile("Ann"), await Profile("Eve"));
+        var (phone, ann) = await Player("ann");
+        var (tablet, _) = await Player("tablet");
+        var (evesPhone, eve) = await Player("eve");
+
+        eve["fbid"] = annsProfile.UserId;
+        await evesPhone.SaveAsync(eve);
+        await Fails(BackendError.BadSocialToken, evesPhone.LinkSocialAsync(annsProfile.UserId, evesProfile.Text, default));
+        await Fails(BackendError.BadSocialToken, evesPhone.LogInWithSocialAsync(annsProfile.UserId, evesProfile.Text, default));
+        await Fails(BackendError.SessionMissing, Device("nobody").LinkSocialAsync(annsProfile.UserId, annsProfile.Text, default));
+
+        await phone.LinkSocialAsync(annsProfile.UserId, annsProfile.Text, default);
+        await phone.LinkSocialAsync(annsProfile.UserId, annsProfile.Text, default);
+        var refused = await Fails(BackendError.AlreadyLinked, tablet.LinkSocialAsync(annsProfile.UserId, annsProfile.Text, default));
+        Assert.Contains("this auth is already used", refused.Message);
+
+        await tablet.LogInWithSocialAsync(annsProfile.UserId, annsProfile.Text, default);
+        Assert.Equal(ann.ObjectId, tablet.CurrentUser!.ObjectId);
+        Assert.Empty((await tablet.LogInWithSocialAsync(evesProfile.UserId, evesProfile.Text, default)).Keys);
+    }
+
+    [Fact]
+    public async Task No_password_or_token_is_stored_in_the_clear()
+    {
+        await Player("ann");
+        var profile = await Profile("Ann");
+        var sessionFile = Directory.GetFiles(Path.Combine(Folder, "ann")).Single();
+        var session = (string)JsonNode.Parse(File.ReadAllText(sessionFile))!["session"]!;
+        await Server.DisposeAsync();
+
+        var databases = Directory.GetFiles(Path.Combine(Folder, "server"));
+        var stored = string.Concat(databases.Select(file => File.ReadAllText(file, Encoding.Latin1)));
+
+        Assert.Contains(profile.UserId, stored);
+        Assert.All(["password-of-ann", "social-secret", session, profile.Text], secret => Assert.DoesNotContain(secret, stored));
+        foreach (var file in databases.Append(sessionFile))
+        {
+            Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+        }
+    }
+}

@@ -1,0 +1,64 @@
+namespace Brindlemoor.Server.Tests;
+
+public sealed class BadInputTests : ServerTest
+{
+    private const string Me = "/api/objects/_User/ME";
+    private const string Feed = "/api/queries/Feed";
+
+    // Each bad save starts with a good change, which must not be kept either.
+    private static readonly (string Path, string Body, int Code)[] Cases =
+    [
+        (Me, "{", 102),
+        (Me, "[]", 102),
+        (Me, "{'writer': 'a', 'writer': 'b'}", 102),
+        (Me, Save("'fbid': '\\ud800'"), 102),
+        (Me, Save("'password': 'x'"), 103),
+        (Me, Save("'SyncOnSave': 1"), 119),
+        (Me, Save("'chips': '5'"), 111),
+        (Me, Save("'chips': 1.5"), 111),
+        (Me, Save("'chips': null"), 111),
+        (Me, Save("'roi': 1e999"), 111),
+        (Me, Save("'collect': {'$date': 'soon'}"), 111),
+        (Me, Save("'xp': 1", add: "'fbid': 1"), 111),
+        (Me, Save("'chips': 9223372036854775807", add: "'chips': 1"), 102),
+        (Me, Save($"'fbid': '{new string('x', 70_000)}'"), 116),
+        ("/api/objects/Nonsense", "{}", 103),
+        ("/api/functions/nonsense", "{}", 103),
+        ("/api/functions/ReqJP", "{'uid': 'x', 'table': 'one'}", 111),
+        ("/api/signup", "{'username': 5, 'password': 'x'}", 111),
+        ("/api/nonsense", "{}", 103),
+        (Feed, "{'where': [{'field': 'value', 'is': '= 1 OR 1 =', 'value': 1}]}", 103),
+        (Feed, "{'where': [{'field': 'value) --', 'is': '=', 'value': 1}]}", 103),
+        (Feed, "{'where': [7]}", 111),
+        (Feed, "{'descendingBy': 'text'}", 103),
+        (Feed, "{'limit': -1}", 102),
+        ("/social/profiles", "{'name': '[ff0000]Red', 'password': 'secret'}", 102),
+    ];
+
+    [Fact]
+    public async Task Bad_requests_get_a_coded_refusal_and_change_nothing()
+    {
+        var (_, signIn) = await Send("POST", "/api/signup", """{"username": "ann", "password": "x"}""");
+        var (id, session) = ((string)signIn["user"]!["id"]!, (string)signIn["session"]!);
+
+        foreach (var (path, body, code) in Cases)
+        {
+            var (status, answer) = await Send("POST", path.Replace("ME", id), body.Replace('\'', '"'), session);
+            Assert.Equal((path, body, 4, code), (path, body, status / 100, (int?)answer["code"]));
+        }
+
+        Assert.Equal(["id", "createdAt"], Assert.Single(Server.Operator.List("_User")).Select(field => field.Key));
+    }
+
+    [Fact]
+    public async Task An_oversized_upload_leaves_no_file()
+    {
+        await Fails(BackendError.TooLarge,
+            Device("ann").UploadAsync("big.zip", new MemoryStream(new byte[9 << 20]), "application/zip"));
+
+        Assert.Empty(Directory.GetFiles(Folder, "*.zip", SearchOption.AllDirectories));
+    }
+
+    private static string Save(string set, string add = "") =>
+        $"{{'writer': '{new string('a', 32)}', 'sequence': 1, 'set': {{'lvl': 2, {set}}}, 'add': {{{add}}}}}";
+}

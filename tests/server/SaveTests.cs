@@ -1,0 +1,123 @@
+namespace Brindlemoor.Server.Tests;
+
+public sealed class SaveTests : ServerTest
+{
+    private readonly UnreliableNetwork _network = new();
+
+    [Fact]
+    public async Task A_save_changes_only_its_own_fields_and_increments_from_two_devices_add_up()
+    {
+        var (phone, user) = await Player("ann");
+        var tablet = Device("tablet");
+        var sameUser = await tablet.LogInAsync("ann", "password-of-ann");
+        var collect = new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc).AddTicks(6);
+        Assert.Empty(user.Keys);
+
+        user.Increment("chips", 5_000_000_000);
+        user["collect"] = collect;
+        user["xp"] = 0;
+        sameUser.Increment("chips", -1);
+        sameUser["roi"] = 1f;
+        await Task.WhenAll(phone.SaveAsync(user), tablet.SaveAsync(sameUser));
+        await phone.FetchAsync(user);
+
+        Assert.Equal((4_999_999_999, collect, 1.0), (user.Get<long>("chips"), user.Get<DateTime>("collect"), user.Get<double>("roi")));
+        Assert.True(user.Has("xp"));
+        Assert.False(user.Has("lvl"));
+    }
+
+    [Fact]
+    public async Task Changes_made_during_a_save_are_read_at_once_and_sent_with_the_next()
+    {
+        var (backend, user) = await Player("ann", _network);
+        var answer = new TaskCompletionSource();
+        _network.BeforeAnswer = _ => answer.Task;
+        user.Increment("chips", 100);
+        user["xp"] = 7;
+
+        var save = backend.SaveAsync(user);
+        user.Increment("chips", -30);
+        user.Increment("xp", 1);
+        Assert.Equal((70, 8), (user.Get<int>("chips"), user.Get<int>("xp")));
+
+        answer.SetResult();
+        await save;
+        Assert.Equal((70, 100), (user.Get<int>("chips"), (int)Stored(user)["chips"]!));
+
+        await backend.SaveAsync(user);
+        Assert.Equal((70, 8), ((int)Stored(user)["chips"]!, (int)Stored(user)["xp"]!));
+    }
+
+    [Theory]
+    [InlineData(false, "nothing")]
+    [InlineData(false, "fetch")]
+    [InlineData(true, "nothing")]
+    [InlineData(true, "fetch")]
+    [InlineData(true, "log in")]
+    public async Task A_failed_save_counts_exactly_once(bool reachedServer, string meanwhile)
+    {
+        var (backend, user) = await Player("ann", _network);
+        (_network.LosesRequests, _network.LosesAnswers) = (!reachedServer, reachedServer);
+        foreach (var amount in new[] { 100, 20 })
+        {
+            user.Increment("chips", amount);
+            await Fails(BackendError.NoConnection, backend.SaveAsync(user));
+        }
+
+        (_network.LosesRequests, _network.LosesAnswers) = (false, false);
+        await (meanwhile switch
+        {
+            "fetch" => backend.FetchAsync(user),
+            "log in" => backend.LogInAsync("ann", "password-of-ann"),
+            _ => Task.CompletedTask,
+        });
+        Assert.Equal(120, user.Get<int>("chips"));
+
+        user.Increment("chips", 3);
+        await backend.SaveAsync(user);
+        Assert.Equal((123, 123), (user.Get<int>("chips"), (int)Stored(user)["chips"]!));
+    }
+
+    [Fact]
+    public async Task A_new_object_whose_answer_was_lost_is_made_once()
+    {
+        var (backend, _) = await Player("ann", _network);
+        var referral = new BackendObject("FBReferral") { ["referrer"] = "someone" };
+        _network.LosesAnswers = true;
+        await Fails(BackendError.NoConnection, backend.SaveAsync(referral));
+
+        _network.LosesAnswers = false;
+        await backend.SaveAsync(referral);
+
+        Assert.Equal(referral.ObjectId, (string?)Assert.Single(Server.Operator.List("FBReferral"))["id"]);
+    }
+
+    [Fact]
+    public async Task Overlapping_saves_lose_nothing()
+    {
+        var (backend, user) = await Player("ann");
+        await Task.WhenAll(Enumerable.Range(1, 100).Select(amount =>
+        {
+            user.Increment("chips", amount);
+            return backend.SaveAsync(user);
+        }));
+
+        Assert.Equal(5050, (int)Stored(user)["chips"]!);
+    }
+
+    [Fact]
+    public async Task A_call_ends_when_the_server_is_silent_late_or_missing()
+    {
+        _network.BeforeAnswer = deadline => Task.Delay(Timeout.Infinite, deadline);
+        await Fails(BackendError.TimedOut, Hello(Address));
+        await Fails(BackendError.TimedOut, Hello(new TaskCompletionSource<Uri?>().Task));
+        await Fails(BackendError.NoConnection, Hello(Task.FromResult<Uri?>(null)));
+
+        Task Hello(Task<Uri?> address)
+        {
+            var backend = new HttpBackend(address, Folder, _network) { TimeLimit = TimeSpan.FromMilliseconds(200) };
+            backend.Start(Keys.ApplicationId, Keys.ClientKey, "/api/");
+            return backend.CallAsync<string>("hello");
+        }
+    }
+}

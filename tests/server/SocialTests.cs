@@ -1,0 +1,120 @@
+using System.Text.Json.Nodes;
+using Brindlemoor.Engine;
+
+namespace Brindlemoor.Server.Tests;
+
+public sealed class SocialTests : ServerTest
+{
+    private readonly List<SocialResult> _results = [];
+    private readonly List<bool> _gameShown = [];
+    private ModalRequest? _dialog;
+
+    [Fact]
+    public async Task A_login_survives_a_mistake_and_a_restart_but_not_logging_out()
+    {
+        var social = StartGame();
+        social.LogInToRead(["public_profile"], _results.Add);
+        var signIn = Assert.IsType<SocialSignInRequest>(_dialog);
+        (signIn.Name, signIn.Password) = (" Ann  Lee ", "secret");
+
+        await Do(signIn.SignIn);
+        Assert.Contains("Wrong name or password", signIn.Problem);
+        Assert.Empty(_results);
+
+        await Do(signIn.CreateProfile);
+        var token = social.CurrentToken!;
+        Assert.Equal(token.UserId, Assert.Single(_results).Values["id"]);
+        Assert.Equal([false, true], _gameShown);
+        Assert.Equal(token, StartGame().CurrentToken);
+        Assert.Equal("Ann Lee", (string?)(await Graph(token, "me"))["name"]);
+
+        await Do(social.LogOut);
+        Assert.False(StartGame().IsLoggedIn);
+        Assert.NotNull((await Graph(token, "me"))["error"]);
+    }
+
+    [Fact]
+    public async Task Dialogs_can_be_cancelled_in_mid_request_and_with_nobody_signed_in()
+    {
+        var social = StartGame();
+        social.ShowShare(new SocialPost("link", "name", "caption", "description", "picture"), _results.Add);
+        Assert.IsType<SocialSignedOutRequest>(_dialog).Cancel();
+        social.LogInToRead([], _results.Add);
+        var signIn = Assert.IsType<SocialSignInRequest>(_dialog);
+        (signIn.Name, signIn.Password) = ("Ann", "secret");
+
+        signIn.CreateProfile();
+        await Do(signIn.Cancel);
+
+        Assert.False(social.IsLoggedIn);
+        Assert.Equal([true, true], _results.Select(result => result.Cancelled));
+        Assert.Equal([false, true, false, true], _gameShown);
+    }
+
+    [Fact]
+    public async Task An_invitation_reaches_the_ticked_friend_who_alone_can_delete_it()
+    {
+        const string Data = """{"sender": "a&b", "type": "ref"}""";
+        var (bob, eve) = (await Profile("Bob"), await Profile("Eve"));
+        var social = StartGame();
+        social.LogInToRead([], _ => { });
+        var signIn = Assert.IsType<SocialSignInRequest>(_dialog);
+        (signIn.Name, signIn.Password) = ("Ann", "secret");
+        await Do(signIn.CreateProfile);
+
+        await Do(() => social.ShowAppRequest("Invite", "Come and play", Data, null, _results.Add));
+        var picker = Assert.IsType<FriendPickerRequest>(_dialog);
+        Assert.Equal(["Bob", "Eve"], picker.Friends.Select(friend => friend.Name));
+        picker.Toggle(picker.Friends[0]);
+        await Do(picker.Send);
+
+        Assert.Equal([bob.UserId], (List<object>)Assert.Single(_results).Values["to"]);
+        Assert.Empty((await Graph(eve, "me/apprequests"))["data"]!.AsArray());
+        var request = Assert.Single((await Graph(bob, "me"))["apprequests"]!["data"]!.AsArray())!;
+        Assert.Equal(("Ann", Data), ((string?)request["from"]!["name"], (string?)request["data"]));
+        Assert.NotNull((await Graph(eve, $"{request["id"]}", ("dummy", "b"), "&method=delete"))["error"]);
+        Assert.Null((await Graph(bob, $"{request["id"]}", ("dummy", "b"), "&method=delete"))["error"]);
+        Assert.Empty((await Graph(bob, "me/apprequests"))["data"]!.AsArray());
+    }
+
+    [Fact]
+    public async Task Scores_are_listed_best_first()
+    {
+        var (ann, bob) = (await Profile("Ann"), await Profile("Bob"));
+        await Graph(ann, "me/scores", ("score", "900"));
+        await Graph(bob, "me/scores", ("score", "5000000000"));
+        Assert.NotNull((await Graph(ann, "me/scores", ("score", "lots")))["error"]);
+
+        var scores = (await Graph(ann, "12345/scores"))["data"]!.AsArray();
+
+        Assert.Equal(["Bob 5000000000", "Ann 900"], scores.Select(entry => $"{entry!["user"]!["name"]} {entry["score"]}"));
+    }
+
+    // The count of requests is the whole process's, so this also waits for the other tests' requests.
+    private static async Task Do(Action action)
+    {
+        action();
+        while (NetworkActivity.InFlight > 0)
+        {
+            await Task.Delay(1);
+        }
+
+        Stage.RunFrame();
+    }
+
+    private HttpSocialNetwork StartGame()
+    {
+        var social = new HttpSocialNetwork(Address, CredentialsOf("phone"), dialog => _dialog = dialog);
+        social.Initialize("12345", "client-token", null, _gameShown.Add);
+        return social;
+    }
+
+    private async Task<JsonNode> Graph(SocialToken token, string path, (string Name, string Value)? field = null, string query = "")
+    {
+        var address = new Uri(Server.Address, $"/v20.0/{path}?access_token={token.Text}{query}");
+        using var response = field is var (name, value)
+            ? await Http.PostAsync(address, new FormUrlEncodedContent([new(name, value)]))
+            : await Http.GetAsync(address);
+        return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
+    }
+}
