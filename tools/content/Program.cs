@@ -10,6 +10,7 @@ Stage[] stages =
 [
     new ArtStage(),
     new AudioStage(),
+    new SheetStage(),
     new LiveStage(),
 ];
 

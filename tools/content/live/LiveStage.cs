@@ -5,8 +5,11 @@ namespace Brindlemoor.Content;
 /// <summary>Checks and copies the remote tuning that the server hands out and the game falls back on.</summary>
 public sealed class LiveStage() : Stage("live")
 {
+    protected override string[] OtherInputs => [SheetSigner.SettingsFile, "tools/content/sheets"];
+
     protected override void Build(string sources, string output)
     {
+        var signer = new SheetSigner(sources);
         foreach (var file in FilesIn(sources))
         {
             if (Path.GetExtension(file) == ".json")
@@ -16,7 +19,14 @@ public sealed class LiveStage() : Stage("live")
 
             var target = Path.Combine(output, Path.GetRelativePath(sources, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
+            if (Path.GetExtension(file) == ".csv")
+            {
+                signer.Sign(file, target);
+            }
+            else
+            {
+                File.Copy(file, target);
+            }
         }
     }
 

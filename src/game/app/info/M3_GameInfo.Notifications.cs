@@ -1,0 +1,109 @@
+using static Brindlemoor.Game.M3_Strings;
+
+namespace Brindlemoor.Game;
+
+public static partial class M3_GameInfo
+{
+    private const int kSecondsPerHour = 3600;
+    private const int kTestNoteSeconds = 20;
+    private const int kCoinReward = 0;
+
+    private static DateTime? ms_coinsReadyTime;
+
+    public static bool HasScheduledNotifications { get; set; }
+
+    /// <summary>Rebuilds the whole schedule of local notifications.</summary>
+    public static void ScheduleDefaultNotifications()
+    {
+        Debug.Log("ScheduleDefaultNotifications", "Notification");
+        VOQDorvik.Instance.ClearNotifications();
+        M3SaleManager.Instance.RegisterNotifications();
+        var tuning = VOQABTestManager.Instance.GetTestData("ReturnNote");
+        if (tuning?.ContainsKey("hours1") == true)
+        {
+            ScheduleTunedNotes(tuning);
+        }
+        else
+        {
+            ScheduleBuiltInNotes(tuning);
+        }
+
+        ScheduleReadyNotes();
+        HasScheduledNotifications = true;
+    }
+
+    /// <summary>Adds the notes for the free coins and the free scratch card, which from then on are part of every rebuild.</summary>
+    public static void ScheduleCoinsReady(int seconds)
+    {
+        ms_coinsReadyTime = Clock.UtcNow.AddSeconds(seconds);
+        ScheduleDefaultNotifications();
+    }
+
+    private static void ScheduleTunedNotes(Dictionary<string, string> tuning)
+    {
+        var language = Localization.Language == "EN" ? "" : Localization.Language;
+        var reward = 0;
+        VOQABTestManager.TryGetIntValue(tuning, "reward", ref reward);
+        for (var i = 1; tuning.TryGetValue($"hours{i}", out var hoursText); i++)
+        {
+            if (hoursText.TryParseInteger(out int hours) && hours > 0)
+            {
+                var title = TextOr($"title{i}{language}", m_notifyTitle);
+                ScheduleNote(Hours(hours), title, TextOr($"action{i}{language}", m_actionText), reward);
+            }
+        }
+
+        string TextOr(string key, string fallback) => tuning.SafeGet(key) is { Length: > 0 } text ? text : fallback;
+    }
+
+    private static void ScheduleBuiltInNotes(Dictionary<string, string>? tuning)
+    {
+        if (VOQMiscTools.IsQABuild())
+        {
+            ScheduleRewardNote(TimeSpan.FromSeconds(kTestNoteSeconds), "Test {0} coins reward", m_reward3);
+        }
+
+        VOQABTestManager.TryGetIntValue(tuning, "defReward3", ref m_reward3);
+        VOQABTestManager.TryGetIntValue(tuning, "defReward4", ref m_reward4);
+        VOQABTestManager.TryGetIntValue(tuning, "defReward5", ref m_reward5);
+        ScheduleNote(Hours(m_hoursToNotification), m_notifyTitle, m_actionText);
+        ScheduleNote(Hours(m_hoursToNotification1), m_notifyTitle, m_actionText);
+        ScheduleNote(Hours(m_hoursToNotification2), m_notifyReturnTitle, m_actionText);
+        ScheduleRewardNote(Hours(m_hoursToNotification3), m_notifyReturnTitleRewarded, m_reward3);
+        ScheduleRewardNote(Hours(m_hoursToNotification4), m_notifyReturnTitleRewarded, m_reward4);
+        ScheduleRewardNote(Hours(m_hoursToNotification5), m_notifyReturnTitleRewarded, m_reward5);
+    }
+
+    private static void ScheduleReadyNotes()
+    {
+        if (ms_coinsReadyTime is not { } coinsReady)
+        {
+            return;
+        }
+
+        // The player model asks for the schedule while it is still being made, too.
+        if (GamePlayer.Exists)
+        {
+            ScheduleNote(GamePlayer.Instance.Context.P_ScratcherTime - Clock.UtcNow, m_notifyScratchReady, m_actionText);
+        }
+
+        ScheduleNote(coinsReady - Clock.UtcNow, m_notifyReady, m_actionText);
+    }
+
+    private static TimeSpan Hours(int hours) => TimeSpan.FromSeconds(Math.Min((long)hours * kSecondsPerHour, int.MaxValue));
+
+    private static void ScheduleRewardNote(TimeSpan delay, string titleFormat, int reward) =>
+        ScheduleNote(delay, VOQMiscTools.StringFormat(titleFormat, reward), m_actionText, reward);
+
+    private static void ScheduleNote(TimeSpan delay, string title, string text, int reward = 0)
+    {
+        if (reward > 0)
+        {
+            VOQDorvik.Instance.ScheduleNotificationWithRewards((int)delay.TotalSeconds, title, text, text, kCoinReward, reward);
+        }
+        else
+        {
+            VOQDorvik.Instance.ScheduleNotification((int)delay.TotalSeconds, title, text, text);
+        }
+    }
+}

@@ -1,0 +1,92 @@
+namespace Brindlemoor.Game;
+
+// Level and menu reports, with hooks through which a host shell can listen in.
+public sealed partial class VOQAnalytics
+{
+    public static Action<bool>? m_onPause;
+    public static Action<string>? m_onMenuShown;
+    public static Action<string, string?>? m_onUpsell;
+    public static Action<string, bool>? m_onUpsellResult;
+    public static Action<string>? m_onIapComplete;
+    public static Action? m_onLevelStartedEvent;
+    public static Action<Dictionary<string, string>?>? m_onBeatLevelEvent;
+    public static Action? m_onFailedLevelEvent;
+    public static Action? m_onQuitLevelEvent;
+    public static Action? m_onRestartEvent;
+
+    private TimedEvent? m_levelTimedEvent;
+
+    public static void OnLevelStart(string levelID, Dictionary<string, string>? inData)
+    {
+        m_onLevelStartedEvent?.Invoke();
+        if (Instance.m_levelTimedEvent is { } open)
+        {
+            Debug.LogError("OnLevelStart - already a level timed event, something has gone wrong!");
+            open.Dispose();
+        }
+
+        Instance.m_levelTimedEvent = new TimedEvent("Game.PlayLevel_" + levelID, inData) { m_data = levelID };
+    }
+
+    public static void ReportLevelEnd(string result, Dictionary<string, string>? inData)
+    {
+        var open = Instance.m_levelTimedEvent;
+        Instance.m_levelTimedEvent = null;
+        if (open == null)
+        {
+            Debug.LogError("OnLevelBeat - no valid level timed event!");
+        }
+
+        open?.Dispose();
+        inData ??= [];
+        inData["result"] = result;
+        LogEventWithParameters($"Game.LevelEnd_{open?.m_data ?? "NA"}", inData);
+    }
+
+    public static void OnLevelBeat(Dictionary<string, string>? inData)
+    {
+        m_onBeatLevelEvent?.Invoke(inData);
+        ReportLevelEnd("win", inData);
+    }
+
+    public static void OnLevelFailed(Dictionary<string, string>? inData)
+    {
+        LogUserInfo("Fails", Increase(VOQPlayer.Instance.PlayerData["failcounter"], 1));
+        m_onFailedLevelEvent?.Invoke();
+        ReportLevelEnd("fail", inData);
+    }
+
+    public static void OnLevelQuit(Dictionary<string, string>? inData)
+    {
+        m_onQuitLevelEvent?.Invoke();
+        ReportLevelEnd("quit", inData);
+    }
+
+    public static void OnLevelRestart(string levelID, Dictionary<string, string>? inData)
+    {
+        m_onRestartEvent?.Invoke();
+        inData ??= [];
+        inData["level"] = levelID;
+        LogEventWithParameters("Game.Retry", inData);
+    }
+
+    public static void OnPause(bool bPaused)
+    {
+        LogEvent(bPaused ? "Menu.Pause" : "Menu.Unpause");
+        m_onPause?.Invoke(bPaused);
+    }
+
+    public static void OnMenuShown(string menuName)
+    {
+        m_onMenuShown?.Invoke(menuName);
+        LogEvent("Menu." + menuName);
+    }
+
+    public static void OnUpsell(string tag, string? guid = null)
+    {
+        LogEventWithParameters("Upsell." + tag, guid == null ? null : new() { ["guid"] = guid });
+        m_onUpsell?.Invoke(tag, guid);
+    }
+
+    public static void OnUpsellResult(string tag, bool bAffirmative) => m_onUpsellResult?.Invoke(tag, bAffirmative);
+}

@@ -1,0 +1,114 @@
+using System.Net.NetworkInformation;
+
+namespace Brindlemoor.Game;
+
+/// <summary>Facts about the build and the device.</summary>
+public static class VOQMiscTools
+{
+    // Many devices were shipped with this same id.
+    private const string kSharedAdvertisingId = "9774d56d682e549c";
+    private const string kInternalIdKey = "__intID";
+
+    private static string? ms_bundleID;
+    private static string? ms_verString;
+    private static string? ms_advertisingId;
+    private static float timeSinceLastGC = float.MinValue;
+
+    public static void Init() => Services.Device.RequestAdvertisingId((id, bTrackingEnabled, error) =>
+    {
+        ms_advertisingId = id;
+        Debug.Log($"advertisingId {id} {bTrackingEnabled} {error}", "system");
+    });
+
+    public static string GetBundleVersion() => ms_verString is { Length: > 0 } ? ms_verString : ms_verString = Services.Device.AppVersion;
+
+    public static void SetVersionString(string inver) => ms_verString = inver;
+
+    public static string GetBundleIdentifier() => ms_bundleID ??= Services.Device.PackageName;
+
+    public static bool IsQABuild() => GetBundleVersion().Contains("QA");
+
+    /// <summary>Whether a quality-assurance build talks to the production services.</summary>
+    public static bool DebugTestProd() => false;
+
+    /// <summary>Whether the given version is newer than the installed one.</summary>
+    public static bool CompareVersions(string inVer)
+    {
+        var installed = GetBundleVersion().Split("_QA")[0].Split('.');
+        var (theirs, ours) = inVer.Split('.').Zip(installed).FirstOrDefault(pair => pair.First != pair.Second);
+        return Number(theirs) > Number(ours);
+
+        static int Number(string? text) => text.TryParseInteger(out int number) ? number : 0;
+    }
+
+    public static string? GetAdvertisingId() => ms_advertisingId;
+
+    public static string GetUniqueID()
+    {
+        if (ms_advertisingId is not (null or "" or kSharedAdvertisingId))
+        {
+            return ms_advertisingId;
+        }
+
+        Debug.LogWarning("Can't get advertising ID", "system");
+        if (Services.Device.UniqueId is not ("" or "0"))
+        {
+            return Services.Device.UniqueId;
+        }
+
+        Debug.LogError("Can't get imei / deviceUniqueIdentifier");
+        return GetInternalID();
+    }
+
+    public static string GetSaveFolder(bool bExternal = false) => bExternal ? Services.Folders.ExternalSave : Services.Folders.Save;
+
+    public static bool CheckInternet() => Services.Device.IsOnline;
+
+    public static string GetManufacturer() => Services.Device.Manufacturer;
+
+    public static string? GetMacAddress() =>
+        NetworkInterface.GetAllNetworkInterfaces().Select(card => card.GetPhysicalAddress().ToString()).FirstOrDefault(text => text != "");
+
+    public static Vector2 GetScreenSize() => new(Screen.Width, Screen.Height);
+
+    public static string StringFormat(string baseStr, params object?[] args) => string.Format(CultureInfo.InvariantCulture, baseStr, args);
+
+    /// <summary>From the path's last slash, which is kept, up to its extension.</summary>
+    public static string FNExtractBaseName(string path)
+    {
+        var start = Math.Max(path.LastIndexOf('/'), 0);
+        var end = path.LastIndexOf('.');
+        return end >= start ? path[start..end] : path[start..];
+    }
+
+    /// <summary>Collects garbage, at most once in so many seconds.</summary>
+    public static void ManualGC(float regularity)
+    {
+        if (VOQTime.realtimeSinceStartup - timeSinceLastGC > regularity)
+        {
+            timeSinceLastGC = VOQTime.realtimeSinceStartup;
+            GC.Collect();
+        }
+    }
+
+    public static void SetImmersiveMode()
+    {
+        // A window has no system bars to hide.
+    }
+
+    public static void LockCursorIfFullscreen(bool isFullscreen)
+    {
+        // The pointer is the player's finger, and always stays free.
+    }
+
+    private static string GetInternalID()
+    {
+        if (Services.Preferences.GetString(kInternalIdKey).Length == 0)
+        {
+            var id = TextHash.Of(Clock.Now).ToStringInvariant() + Chance.Range(int.MinValue, int.MaxValue).ToStringInvariant();
+            Services.Preferences.SetString(kInternalIdKey, id);
+        }
+
+        return Services.Preferences.GetString(kInternalIdKey);
+    }
+}

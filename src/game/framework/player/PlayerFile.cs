@@ -1,0 +1,27 @@
+namespace Brindlemoor.Game;
+
+/// <summary>The two files of one player. Each holds two length-prefixed strings: the record as JSON, and its digest.</summary>
+public readonly record struct PlayerFile(string Folder, string Pid)
+{
+    public string Main => $"{Folder}/{Pid}.data";
+
+    public string Backup => Main + ".backup";
+
+    /// <summary>Ids come from files and from the preferences, and must not lead out of the save folder.</summary>
+    public static bool IsValidId(string pid) => pid.Length > 0 && !pid.Contains("..") && pid.AsSpan().IndexOfAny("/\\:\0") < 0;
+
+    public static string Digest(string text) => VOQCrypt.SHASum(Services.Settings["saveSalt"] + Services.Device.UniqueId + text);
+
+    public static (string Json, string Digest) Read(string path)
+    {
+        using var reader = new BinaryReader(File.OpenRead(path));
+        return (reader.ReadString(), reader.ReadString());
+    }
+
+    public static void Write(string path, string json)
+    {
+        using var writer = new BinaryWriter(File.Create(path));
+        writer.Write(json);
+        writer.Write(Digest(json));
+    }
+}

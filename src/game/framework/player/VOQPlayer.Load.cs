@@ -1,0 +1,123 @@
+namespace Brindlemoor.Game;
+
+public sealed partial class VOQPlayer
+{
+    private static readonly (bool bExternal, bool bUseBackup)[] kLoadOrder = [(false, false), (false, true), (true, false), (true, true)];
+
+    public void LoadLastPlayer(Action? onFail)
+    {
+        var pid = Services.Preferences.GetString(kLastPlayerKey, kLocalPlayerID);
+        if (pid.Length == 0)
+        {
+            CreateLocalPlayer();
+            return;
+        }
+
+        Debug.Log($"Loading last player {pid}", kChannel);
+        LoadPlayer(pid, () => Debug.Log("Loaded progress set", kChannel), onFail);
+    }
+
+    public void SetLocalPlayer() => SetLocalPlayer(null);
+
+    /// <summary>Makes the device's own player current, creating it if it can't be loaded.</summary>
+    public void SetLocalPlayer(Action? onComplete)
+    {
+        VOQAnalytics.LogEvent("Sys.SetLocalPlayer");
+        LoadPlayer(kLocalPlayerID, null, () => CreateNewPlayer(kLocalPlayerID, bSaveImmediately: true));
+        onComplete?.Invoke();
+    }
+
+    /// <summary>
+    /// Makes the first readable of the player's files current. When there is none, <paramref name="OnLoadFail"/> finds the
+    /// current record untouched; without that callback an empty record takes its place.
+    /// </summary>
+    public void LoadPlayer(string id, Action? OnLoadComplete, Action? OnLoadFail)
+    {
+        // First, because the file about to be read may be this very record's.
+        SaveIfMarked();
+        var record = kLoadOrder.Select(place => TryLoad(id, place.bUseBackup, place.bExternal)).FirstOrDefault(read => read != null);
+        if (record == null && OnLoadFail != null)
+        {
+            OnLoadFail();
+            return;
+        }
+
+        PlayerData = record ?? EmptyData();
+        RememberLastPlayer(id);
+        OnLoadComplete?.Invoke();
+    }
+
+    private static QuilNode? ReadRecord(string path)
+    {
+        var (json, stored) = PlayerFile.Read(path);
+        var computed = PlayerFile.Digest(json);
+        if (stored != computed)
+        {
+            // Reported only: the file may simply have come from another device.
+            Debug.LogError("failed save validation");
+            Debug.Log($"{stored} != {computed}");
+            VOQAnalytics.LogEvent("Sys.LoadFailInvalidSHA");
+            VOQAnalytics.LogUserInfo("SaveTampered", "1");
+        }
+
+        return GenericJson.ParseObject(json) is { } members ? QuilNode.CreateFromGenericDictionary(members) : null;
+    }
+
+    private QuilNode? TryLoad(string pid, bool bUseBackup, bool bExternal)
+    {
+        VOQAnalytics.LogEventWithParameters("Sys.LoadingNewPlayer", new() { ["newpid"] = pid, ["oldpid"] = PID is "" ? "[NA]" : PID });
+        var files = new PlayerFile(VOQMiscTools.GetSaveFolder(bExternal), pid);
+        Debug.Log($"Trying to load from: {files.Folder}", "system");
+        if (bUseBackup)
+        {
+            Debug.Log("Trying backup file");
+        }
+
+        Debug.Log($"Loading data for id {pid}");
+        try
+        {
+            return ReadPlayer(files, bUseBackup && File.Exists(files.Backup));
+        }
+        catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
+        {
+            Debug.LogWarning("File not found", "system");
+        }
+        catch (Exception failure) when (SafeFile.IsStorageFailure(failure) || failure is FormatException)
+        {
+            Debug.LogError($"Failed to load {files.Main} , exception: {failure.Message}");
+            VOQAnalytics.LogEventWithParameters("Sys.LoadFailed", new() { ["error"] = failure.Message, ["backup"] = bUseBackup.ToString() });
+        }
+
+        return null;
+    }
+
+    private QuilNode ReadPlayer(PlayerFile files, bool bFromBackup)
+    {
+        var record = PlayerFile.IsValidId(files.Pid) ? ReadRecord(bFromBackup ? files.Backup : files.Main) : null;
+        if (record == null || !PlayerFile.IsValidId(IdOf(record)))
+        {
+            VOQAnalytics.LogEvent("Sys.LoadedBadFile");
+            throw new FormatException("validity check failed on saved game");
+        }
+
+        if (bFromBackup)
+        {
+            RestoreBackup(files);
+        }
+
+        return record;
+    }
+
+    private void RestoreBackup(PlayerFile files)
+    {
+        try
+        {
+            File.Copy(files.Backup, files.Main, overwrite: true);
+        }
+        catch (Exception failure) when (SafeFile.IsStorageFailure(failure))
+        {
+            Debug.LogError($"Local save has failed: {failure.Message}");
+            ShowStorageAlert();
+        }
+    }
+}

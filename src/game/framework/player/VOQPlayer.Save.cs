@@ -1,0 +1,138 @@
+namespace Brindlemoor.Game;
+
+public sealed partial class VOQPlayer
+{
+    public LocalizedString m_storageFullTitle = new("Unable to save");
+    public LocalizedString m_storageFullText = new("Please verify that your storage is accessible and is not full");
+    public LocalizedString m_storageFullButton = new("OK");
+
+    public static void DeleteData(string pid, bool bBackupToo)
+    {
+        Debug.Log($"Deleting data for id {pid}");
+        var files = new PlayerFile(VOQMiscTools.GetSaveFolder(false), pid);
+        try
+        {
+            RequireValidId(pid);
+            File.Delete(files.Main);
+            if (bBackupToo)
+            {
+                File.Delete(files.Backup);
+            }
+        }
+        catch (Exception failure) when (SafeFile.IsStorageFailure(failure))
+        {
+            Debug.LogError($"Failed to remove data for id {pid}");
+        }
+    }
+
+    /// <summary>Answers whether the record's file now holds it. A record without an id is never saved.</summary>
+    public bool SaveData()
+    {
+        if (PID.Length == 0)
+        {
+            return false;
+        }
+
+        m_playerData["voqpVer"].SetValue(SaveVersion);
+        if (PID == "invalid")
+        {
+            Debug.LogError("err: SAVING invalid PLAYER!");
+        }
+
+        var files = new PlayerFile(VOQMiscTools.GetSaveFolder(false), PID);
+        Debug.Log($"Saving Data... {files.Folder}", kChannel);
+        VOQAchievements.SaveOutAchievementData();
+        if (!WriteRecord(files))
+        {
+            return false;
+        }
+
+        AnnounceSave(files);
+        return true;
+    }
+
+    private static void RequireValidId(string pid)
+    {
+        if (!PlayerFile.IsValidId(pid))
+        {
+            throw new IOException("The player id is not a file name.");
+        }
+    }
+
+    private static void ReportSaveFailure(PlayerFile files, string message)
+    {
+        Debug.LogError($"Failed to save player update to local save: {message} file: {files.Main}");
+        VOQAnalytics.LogEventWithParameters("Sys.SaveFailed", new() { ["error"] = message });
+    }
+
+    private void SaveIfMarked()
+    {
+        if (dataDirty)
+        {
+            SaveData();
+            dataDirty = false;
+        }
+    }
+
+    // The files on disk are only touched once the new one is whole, so a full disk costs nothing that was saved before.
+    private bool WriteRecord(PlayerFile files)
+    {
+        try
+        {
+            RequireValidId(files.Pid);
+            var temporary = files.Main + ".tmp";
+            PlayerFile.Write(temporary, GenericJson.Serialize(m_playerData.AsGenericDictionary()));
+            MoveMainToBackup(files);
+            File.Move(temporary, files.Main, overwrite: true);
+            return true;
+        }
+        catch (Exception failure) when (SafeFile.IsStorageFailure(failure))
+        {
+            Debug.LogError($"Local save has failed: {failure.Message}");
+            ShowStorageAlert();
+            return false;
+        }
+    }
+
+    private void MoveMainToBackup(PlayerFile files)
+    {
+        try
+        {
+            if (File.Exists(files.Main))
+            {
+                File.Move(files.Main, files.Backup, overwrite: true);
+            }
+        }
+        catch (Exception failure) when (SafeFile.IsStorageFailure(failure))
+        {
+            VOQAnalytics.LogEventWithParameters("Sys.MoveToBackupFailed", new() { ["error"] = failure.Message });
+            ShowStorageAlert();
+        }
+    }
+
+    private void AnnounceSave(PlayerFile files)
+    {
+        if (!RememberLastPlayer(files.Pid))
+        {
+            ReportSaveFailure(files, "The preferences could not be stored.");
+        }
+        else if (m_bDeleteLocalOnceSaved)
+        {
+            // Only now would the next start find the record under its new id.
+            m_bDeleteLocalOnceSaved = false;
+            DeleteData(kLocalPlayerID, bBackupToo: true);
+        }
+
+        try
+        {
+            OnSavedEvent?.Invoke();
+        }
+        catch (Exception failure)
+        {
+            ReportSaveFailure(files, failure.Message);
+        }
+    }
+
+    private void ShowStorageAlert() =>
+        VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(m_storageFullTitle, m_storageFullText, m_storageFullButton);
+}

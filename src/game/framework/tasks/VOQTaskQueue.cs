@@ -1,0 +1,31 @@
+namespace Brindlemoor.Game;
+
+/// <summary>Runs callbacks one after another; each calls <see cref="ExecuteNext"/> when its work is done.</summary>
+public sealed class VOQTaskQueue
+{
+    public Action? m_onTasksCompleteDelegate;
+    public Action? m_onTasksErrorDelegate;
+    public bool m_bContinueOnError;
+
+    private readonly Queue<Action> m_queue = new();
+
+    public bool IsRunningTasks { get; private set; }
+
+    public bool HasTasks => m_queue.Count > 0;
+
+    public void AddTask(Action del) => m_queue.Enqueue(del);
+
+    public void StartTasks() => ExecuteNext(true);
+
+    public void ExecuteNext(bool bLastSuceeded)
+    {
+        if (!bLastSuceeded && !m_bContinueOnError)
+        {
+            m_onTasksErrorDelegate?.Invoke();
+            return;
+        }
+
+        IsRunningTasks = m_queue.TryDequeue(out var next);
+        (next ?? m_onTasksCompleteDelegate)?.Invoke();
+    }
+}

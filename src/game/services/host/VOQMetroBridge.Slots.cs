@@ -1,0 +1,78 @@
+namespace Brindlemoor.Game;
+
+// What a host fills in, raises and shares. On a plain desktop all of it stays empty.
+public sealed partial class VOQMetroBridge
+{
+    public static MetroFuncNoArg? _ClearTile, _ClearBadge, _CloseWebFrame, _OpenOptionsMenu;
+    public static MetroFuncBoolArg? _SetShowStatusRing, _ShowBannerAd, _ShowLargeAd, _ShowLargeAdDuplex, _ShowBannerAdDuplex;
+    public static MetroFuncStringArg? _UpdateBadge, _OpenURL, _OpenURLFrame, _SetNoShare, _DeleteFile, _BuyProduct;
+    public static MetroFuncObjArg? _OpenURIFrame, _LoadProductInfo;
+    public static MetroFuncReturnBool? _dbEnabled, _CheckHighContrast, _CheckMadeBigger, _CheckInternet, _IsUserMusicPlaying;
+    public static MetroFuncReturnObject? _GetVersion, _GetSystemLanguages;
+    public static MetroFuncStringArgReturnBool? _CreateFolder, _OwnsProduct;
+    public static MetroFuncStringArgReturnObj? _ReadFileBlocking;
+    public static AddTileNotificationDelegate? _AddTileNotification;
+    public static MetroShowPopupFunc? _ShowPopup, _AskForReview;
+    public static MetroShowYesNoPopupFunc? _ShowYesNoPopup;
+    public static MetroShareTextFunc? _ShareText, _SetShareText;
+    public static MetroWriteDelegate? _WriteDictionary, _WriteFile;
+    public static MetroReadDelegate? _ReadDictionary, _ReadFile;
+
+    public static Action? m_OnWindowActivated, m_OnWindowDeactivated, OnDismissInterstitial;
+    public static Action<string>? OnProductPurchaseComplete, OnProductPurchaseFailed;
+    public static Action<List<StoreProduct>>? OnReceiveProductsEvent;
+    public static Action<string, string>? OnNoAdEvent;
+
+    public static bool IsReady, IsMousePresent, IsTouchPresent;
+    public static int _bMetroNeedsCursor, _bMetroBlockUI;
+
+    public Action<int>? OnOrientationChanged;
+    public Action<Vector2>? OnSnapChanged;
+    public Action? OnMusicStateChanged;
+
+    public delegate void MetroFuncNoArg();
+
+    public delegate void MetroFuncBoolArg(bool value);
+
+    public delegate void MetroFuncStringArg(string text);
+
+    public delegate void MetroFuncObjArg(object value);
+
+    public delegate bool MetroFuncReturnBool();
+
+    public delegate object? MetroFuncReturnObject();
+
+    public delegate bool MetroFuncStringArgReturnBool(string text);
+
+    public delegate object? MetroFuncStringArgReturnObj(string text);
+
+    public delegate void AddTileNotificationDelegate(TileNotifyInfo info);
+
+    public delegate void MetroShowPopupFunc(string title, string desc, Action? onDismiss);
+
+    public delegate void MetroShowYesNoPopupFunc(string title, string desc, Action? onDismiss, Action? onOK);
+
+    public delegate void MetroShareTextFunc(string title, string desc, string text);
+
+    public delegate string MetroWriteDelegate(string fileName, object data, Action<int>? onComplete);
+
+    public delegate void MetroReadDelegate(string fileName, Action<object?>? onComplete);
+
+    public enum eGlyphValue
+    {
+        None,
+        Activity,
+        Alert,
+        Available,
+        Away,
+        Busy,
+        NewMessage,
+        Paused,
+        Playing,
+        Unavailable,
+        Error,
+        Attention,
+    }
+
+    public sealed record TileNotifyInfo(string xml = "", string tag = "", int expirationSeconds = 0);
+}
