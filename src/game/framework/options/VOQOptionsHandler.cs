@@ -72,16 +72,16 @@ public sealed class VOQOptionsHandler : AutoCreatedSingleton<VOQOptionsHandler>
 
     public static void OnSnapChanged(Vector2 snapSettings) => m_isSnapped = false;
 
-    protected override void Awake()
+    protected override void OnCreate()
     {
-        base.Awake();
+        base.OnCreate();
         if (VOQMetroBridge.Exists)
         {
             OnSnapChanged(VOQMiscTools.GetScreenSize());
         }
     }
 
-    protected override void Start()
+    protected override void OnStart()
     {
         m_bUserMusicOn = false;
         IsMusicOn = IsStoredOn(kMusicKey);
@@ -90,7 +90,7 @@ public sealed class VOQOptionsHandler : AutoCreatedSingleton<VOQOptionsHandler>
         m_lastInputTouch = VOQMetroBridge.IsTouchPresent;
     }
 
-    protected override void OnApplicationPause(bool paused)
+    protected override void OnAppPause(bool paused)
     {
         var bWasOn = IsMusicOn;
         m_bUserMusicOn &= paused;

@@ -130,9 +130,9 @@ public sealed partial class VOQPlayer : AutoCreatedSingleton<VOQPlayer>
         RememberLastPlayer("");
     }
 
-    protected override void Awake()
+    protected override void OnCreate()
     {
-        base.Awake();
+        base.OnCreate();
         Debug.EnableChannel(kChannel, true);
         M3_Achievements.EnsureDefined();
     }

@@ -81,9 +81,9 @@ public sealed class VOQDorvik : AutoCreatedSingleton<VOQDorvik>
         }
     }
 
-    protected override void Awake()
+    protected override void OnCreate()
     {
-        base.Awake();
+        base.OnCreate();
         Debug.Log($"{nameof(VOQDorvik)} {VOQDorvikManager.Instance}", "etc");
         Services.Dialogs.Theme = kDialogTheme;
         Services.Notifications.Clear();

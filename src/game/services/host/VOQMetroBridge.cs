@@ -119,9 +119,9 @@ public sealed partial class VOQMetroBridge : AutoCreatedSingleton<VOQMetroBridge
 
     public void ShowBannerAdDuplex(bool bShow) => _ShowBannerAdDuplex?.Invoke(bShow);
 
-    protected override void Awake()
+    protected override void OnCreate()
     {
-        base.Awake();
+        base.OnCreate();
         IsReady = true;
     }
 
