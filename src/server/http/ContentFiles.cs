@@ -23,6 +23,7 @@ internal sealed class ContentFiles(string folder)
         {
             ".json" => "application/json",
             ".csv" => "text/csv; charset=utf-8",
+            ".html" => "text/html; charset=utf-8",
             ".png" => "image/png",
             _ => "application/octet-stream",
         });
