@@ -9,5 +9,8 @@ public static class Painters
         .. ButtonPainter.Paint(),
         .. CoinPainter.Paint(),
         .. LightPainter.Paint(),
+        .. EffectPainter.Paint(),
+        .. FloorPainter.Paint(),
+        .. GemPainter.Paint(),
     ];
 }
