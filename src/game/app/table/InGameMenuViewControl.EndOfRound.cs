@@ -1,0 +1,101 @@
+namespace Brindlemoor.Game;
+
+// The screen's side of the payout, and the way back to betting.
+public sealed partial class InGameMenuViewControl
+{
+    private const int kLightningTable = 2;
+    private const int kLightningRoundsPerAd = 10;
+
+    private static readonly Vector3 kPopInScale = new(0.1f, 0.1f, 1);
+
+    public void OnGameEnd()
+    {
+        TutorialDirected.CleanTutorial();
+        m_statsGroupTween.PlayReverse();
+        m_endOfGamePanel.SetActive(true);
+        RestartTweens(m_endOfGamePanel);
+        m_waveBGFX.SetActive(false);
+    }
+
+    public void BigWinShow(int winNum)
+    {
+        var text = m_bigWinTexts[winNum];
+        text.SetActive(true);
+        text.LocalScale = kPopInScale;
+        Tween.Scale(text, Vector3.One, 0.3f).Eased(Ease.OutBack);
+    }
+
+    public IEnumerator DoneWithEndofGameDisplay()
+    {
+        HideBigWinTexts();
+        m_endOfGamePanel.GetAllInChildren<Tweener>().ForEach(tween => tween.PlayReverse());
+        yield return Wait.Seconds(0.6f);
+        yield return CheckAndOfferHighRollerStatus();
+        BringBackBettingPanel();
+        m_endOfGamePanel.SetActive(false);
+    }
+
+    public void BringBackBettingPanel()
+    {
+        IsBetting = true;
+        Lobby.m_mainMenuUIModel.m_model.EnableMenu = true;
+        m_bettingPanel.SetActive(true);
+        PlayBettingTweens(away: false);
+        Lobby.CheckForActiveSale();
+
+        // Between rounds is the one moment at which a collection can't be felt.
+        GC.Collect();
+        GC.Collect();
+
+        AnnounceReadyAgain();
+        if (SupportManager.Instance.CheckForResponse(false))
+        {
+            Table.IsAutoPlay = false;
+        }
+        else if (Table.IsBigWin)
+        {
+            AskForReview.Ask();
+        }
+
+        if (Table.IsAutoPlay)
+        {
+            StartRoutine(AutoPlayRestart());
+        }
+    }
+
+    public IEnumerator AutoPlayRestart()
+    {
+        // The level-up view has usually closed by now, so the level itself is what tells.
+        var levelledUp = Player.IsLevelingUpView || Player.P_Level > m_levelAtRoundStart;
+        if (levelledUp && GameTable.s_autoplayParams.stopAfterLevelUp)
+        {
+            Table.IsAutoPlay = false;
+            yield break;
+        }
+
+        while (Player.IsLevelingUpView)
+        {
+            yield return null;
+        }
+
+        InGameModelView.Instance.m_model.OnStart();
+    }
+
+    private static void AnnounceReadyAgain()
+    {
+        if (Table.IsAutoPlay)
+        {
+            VOQAnalytics.LogEvent("IG_ReadyAgain_Autoplay");
+            return;
+        }
+
+        if (Table.TableCollection.SelectedIndex != kLightningTable || RoundsPlayedOn(kLightningTable) % kLightningRoundsPerAd == 0)
+        {
+            VOQAdManager.Instance.ShowAd("Interstitial", true, false);
+        }
+
+        VOQAnalytics.LogEvent("IG_ReadyAgain");
+    }
+
+    private void HideBigWinTexts() => Array.ForEach(m_bigWinTexts, static text => text.SetActive(false));
+}

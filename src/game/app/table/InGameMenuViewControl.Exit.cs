@@ -1,0 +1,107 @@
+namespace Brindlemoor.Game;
+
+// Leaving the table, by choice or because the window was put away.
+public sealed partial class InGameMenuViewControl
+{
+    private readonly List<Node> m_spawnedEffects = [];
+
+    /// <summary>Ends whatever is going on and leaves the screen ready for betting.</summary>
+    public void OnExit()
+    {
+        VOQGameFeed.Instance.PauseFeed = true;
+        Lobby.DisableTutorialPanel();
+        TutorialDirected.CleanTutorial();
+        SnapToStart(m_statsGroupTween);
+        SnapToStart(m_bettingGroupTween);
+        SnapToStart(m_bettingPanelDimTween);
+        SnapToStart(m_lastWinGroupTween);
+
+        m_endGameFunc?.Invoke();
+        Table.UnPause(kJackpotHold);
+        m_payTable.Collapse();
+        StopAllRoutines();
+        if (!Table.BetModApplied)
+        {
+            StartRoutine(WaitBetMod());
+        }
+
+        m_endOfGamePanel.GetAllInChildren<Tweener>().ForEach(SnapToStart);
+        m_endOfGamePanel.SetActive(false);
+        HideLeftovers();
+
+        IsBetting = true;
+        if (!Lobby.m_highRollerUpgradeInProgress)
+        {
+            Lobby.m_mainMenuUIModel.m_model.EnableMenu = true;
+        }
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (!MainMenuController.Exists || Player.P_InMainMenu)
+        {
+            return;
+        }
+
+        if (paused)
+        {
+            PauseBehindOptions();
+        }
+        else if (ShouldReturnToLobby())
+        {
+            Lobby.ExitBackToTitle();
+        }
+    }
+
+    private static void PauseBehindOptions()
+    {
+        var alreadyHeld = Table.m_pauseHandlers.Contains("menu")
+            || Lobby.m_optionsPanel.ActiveSelf
+            || Lobby.m_getMoreChipsPanel.ActiveSelf
+            || Lobby.m_helpPanel.ActiveSelf
+            || Lobby.m_processingPanel.ActiveInHierarchy
+            || Lobby.m_dailyScratcherPanel.ActiveInHierarchy
+            || Lobby.m_getMoreMovesPanel.ActiveSelf;
+        if (Table.IsPlaying && !alreadyHeld)
+        {
+            Lobby.OpenOptions();
+            SupportManager.Instance.CheckForResponse(false);
+        }
+    }
+
+    // A player who comes back short of coins is shown the way to the free ones, unless that would cut something short.
+    private bool ShouldReturnToLobby()
+    {
+        var busy = Table.IsPlaying
+            || !IsBetting
+            || Player.IsLevelingUpView
+            || Lobby.m_doubleOrNothingAskPanel.ActiveSelf
+            || Lobby.m_doubleOrNothingPanel.ActiveSelf
+            || Lobby.m_processingPanel.ActiveSelf
+            || Lobby.m_getMoreMovesPanel.ActiveSelf
+            || Lobby.m_getMoreChipsPanel.ActiveSelf
+            || Lobby.m_dailyScratcherPanel.ActiveSelf;
+        return !busy && Player.P_CollectTime < Clock.UtcNow && Player.P_Currency < GamePlayer.PlayerContext.s_menuReturnThreshold;
+    }
+
+    private void KeepUntilExit(Node effect)
+    {
+        m_spawnedEffects.RemoveAll(static spent => spent.IsDestroyed);
+        m_spawnedEffects.Add(effect);
+    }
+
+    private void HideLeftovers()
+    {
+        Tween.CancelAll(m_comboText);
+        ComboFadeOutDone();
+        Tween.CancelAll(m_noMoreMovesText);
+        m_noMoreMovesText.SetActive(false);
+        HideBigWinTexts();
+        ShowFeed(false);
+        m_waveBGFX.SetActive(false);
+        m_pirateBankruptPanel.SetActive(false);
+        Table.IsJackpotSequence = false;
+        m_spawnedEffects.ForEach(static effect => effect.Destroy());
+        m_spawnedEffects.Clear();
+    }
+}

@@ -1,0 +1,74 @@
+namespace Brindlemoor.Game;
+
+public sealed partial class InGameMenuViewControl
+{
+    private const string kLastAskTierKey = "lastHRAskTier";
+    private const string kLastAskDateKey = "lastHRAskDate";
+    private const int kDefaultSecondsBetweenAsks = 7 * 24 * 60 * 60;
+
+    /// <summary>Offers the highest tier that the player qualifies for, and waits for the answer.</summary>
+    public IEnumerator CheckAndOfferHighRollerStatus()
+    {
+        if (HighestTierWithinReach() is not { } tier || WasOfferedLately(tier))
+        {
+            yield break;
+        }
+
+        Services.Preferences.SetString(kLastAskDateKey, Clock.UtcNow.ToString(CultureInfo.InvariantCulture));
+        Services.Preferences.SetInt(kLastAskTierKey, tier);
+        DescribeOffer(tier);
+        Lobby.OpenHighRollerAskPanel();
+        Player.HighRollerShowNextTierOffer = true;
+        while (Player.HighRollerShowNextTierOffer)
+        {
+            yield return null;
+        }
+
+        Lobby.CloseHighRollerAskPanel();
+        yield return null;
+    }
+
+    private static int? HighestTierWithinReach()
+    {
+        var tiers = Player.m_highRollerTiers;
+        for (var i = tiers.Count - 1; i > Player.HighRollerTier && i >= 0; i--)
+        {
+            if (tiers[i].m_coinsToUnlock <= Player.P_Currency && tiers[i].m_levelToUnlock <= Player.P_Level)
+            {
+                return i;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool WasOfferedLately(int tier)
+    {
+        const DateTimeStyles AsUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+        if (tier != Services.Preferences.GetInt(kLastAskTierKey, 0)
+            || !DateTime.TryParse(Services.Preferences.GetString(kLastAskDateKey, ""), CultureInfo.InvariantCulture, AsUtc, out var asked))
+        {
+            return false;
+        }
+
+        var wait = 0;
+        VOQABTestManager.Instance.TryGetTestValueAsInt("HighRollerCfg", ref wait);
+        return (Clock.UtcNow - asked).TotalSeconds < (wait > 0 ? wait : kDefaultSecondsBetweenAsks);
+    }
+
+    private static void DescribeOffer(int tier)
+    {
+        var row = Player.m_highRollerTiers[tier];
+        var hasTexts = tier < M3_Strings.m_highRollerTierNames.Count;
+        Player.HighRollerNextTierName = hasTexts ? (string)M3_Strings.m_highRollerTierNames[tier] : "Error";
+        Player.HighRollerNextTierDescription = hasTexts
+            ? VOQMiscTools.StringFormat(
+                M3_Strings.m_highRollerTierDescriptions[tier],
+                row.m_dailyRewardBonusScalar,
+                row.m_IAPBonusCoinsScalar,
+                row.m_minBet.ToString("N0", CultureInfo.InvariantCulture),
+                row.MinMaxBet.ToString("N0", CultureInfo.InvariantCulture))
+            : "Desc Error";
+        Player.HighRollerNextTierNumber = tier;
+    }
+}

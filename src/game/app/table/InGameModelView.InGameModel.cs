@@ -1,0 +1,122 @@
+namespace Brindlemoor.Game;
+
+public sealed partial class InGameModelView
+{
+    /// <summary>What the table's widgets show, and the commands of its buttons.</summary>
+    public sealed partial class InGameModel(GamePlayer.PlayerContext player, GameTable.GameContext table) : DataContext
+    {
+        // The table clamps this to the highest bet that the player has unlocked.
+        private const int kBeyondAnyBet = 100;
+
+        public GamePlayer.PlayerContext Player { get; } = player;
+
+        public GameTable.GameContext CurrentTable { get; } = table;
+
+        public ContextList<FeedModel> SocialFeed { get; } = new();
+
+        public Property<bool> HidePaytableButtonProperty { get; } = new();
+        public bool HidePaytableButton { get => HidePaytableButtonProperty.Value; set => HidePaytableButtonProperty.Value = value; }
+
+        // The payout still reads the bet after the round has ended, so it stays fixed until the betting panel is back.
+        private bool BetsAreOpen => !CurrentTable.IsPlaying && InGameMenuViewControl.Instance.IsBetting;
+
+        public void OnMaxBet()
+        {
+            if (!BetsAreOpen)
+            {
+                return;
+            }
+
+            VOQAnalytics.LogEvent("IG_MaxBet");
+            CurrentTable.T_CurrentBetIndex = kBeyondAnyBet;
+            OnStart();
+        }
+
+        public void OnBetPlusPressed()
+        {
+            if (BetsAreOpen)
+            {
+                VOQAnalytics.LogEvent("IG_BetPlus");
+                CurrentTable.T_CurrentBetIndex++;
+            }
+        }
+
+        public void OnBetMinusPressed()
+        {
+            if (!BetsAreOpen)
+            {
+                return;
+            }
+
+            VOQAnalytics.LogEvent("IG_BetMinus");
+            if (CurrentTable.T_CurrentBetIndex > 0)
+            {
+                CurrentTable.T_CurrentBetIndex--;
+            }
+        }
+
+        public void OnMovesPressed()
+        {
+            if (BetsAreOpen)
+            {
+                VOQAnalytics.LogEvent("IG_MovesChanged");
+                CurrentTable.T_TotalMovesIndex++;
+            }
+        }
+
+        public void OnShuffle()
+        {
+            var movesLeft = CurrentTable.T_MovesLeft;
+            if (movesLeft > 1 || (movesLeft < 0 && CurrentTable.T_TotalTime > 0))
+            {
+                VOQAnalytics.LogEvent("IG_Shuffle");
+                InGameMenuViewControl.Instance.OnShuffle();
+                return;
+            }
+
+            AudioPlayer.Instance.playSound(PlayFx.BADMOVEFX);
+        }
+
+        public void ToggleAutoplay()
+        {
+            if (CurrentTable.AutoplayAvailable)
+            {
+                CurrentTable.IsAutoPlay = !CurrentTable.IsAutoPlay;
+                VOQAnalytics.LogEvent(CurrentTable.IsAutoPlay ? "IG_Autoplay.Enabled" : "IG_Autoplay.Disabled");
+            }
+        }
+
+        public void OnShareLastWin()
+        {
+            if (!VOQMiscTools.CheckInternet())
+            {
+                VOQDorvik.Instance.ShowAlert(M3_Strings.m_noInternet, M3_Strings.m_noInternetDesc, M3_Strings.m_OKText);
+                return;
+            }
+
+            var site = Services.Settings["webSiteAddress"];
+            VOQFacebook.Instance.ShowShareDialog(new()
+            {
+                ["link"] = site,
+                ["name"] = (string)M3_Strings.m_shareBigWin,
+                ["description"] = (string)M3_Strings.m_shareCaption,
+                ["caption"] = VOQMiscTools.StringFormat(M3_Strings.m_shareBigWinDesc, CurrentTable.T_LastGameWonAmount),
+                ["picture"] = site + "/images/Icon.png",
+            });
+        }
+
+        public void OnNewFeed(List<VOQGameFeed.FeedItem> list)
+        {
+            SocialFeed.Clear();
+            for (var i = 0; i < list.Count; i++)
+            {
+                SocialFeed.Add(new FeedModel { Text = list[i].text ?? "", Position = i });
+            }
+
+            if (InGameMenuViewControl.Exists)
+            {
+                InGameMenuViewControl.Instance.RepositionFeed();
+            }
+        }
+    }
+}
