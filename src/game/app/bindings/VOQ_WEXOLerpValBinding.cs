@@ -1,0 +1,96 @@
+namespace Brindlemoor.Game;
+
+/// <summary>A label that counts from the number it shows to each new one, with optional colour and scale accents.</summary>
+public class VOQ_WEXOLerpValBinding : TextBinding
+{
+    private const float m_totalTime = 0.5f;
+    private const float kAccentSeconds = 0.15f;
+
+    public bool m_colorDuringLerp;
+    public Color m_originalColor = Color.White;
+    public Color m_additionColor = Color.White;
+    public Color m_subtractionColor = Color.White;
+    public bool m_scaleDuringLerp;
+    public float m_scaleAmount = 1;
+
+    private Label? m_label;
+    private Vector3 m_orgScale;
+    private long? m_oldBindingValue;
+    private long m_shown;
+
+    public IEnumerator LerpValue(long oldVal, long newVal)
+    {
+        yield return null;
+        Accent(newVal >= oldVal ? m_additionColor : m_subtractionColor, m_orgScale * m_scaleAmount);
+        for (var t = m_totalTime; t > 0; t -= VOQTime.RealDeltaTime)
+        {
+            Show(newVal + (long)Math.Round((oldVal - newVal) * (double)Maths.Clamp01(t / m_totalTime)));
+            yield return null;
+        }
+
+        Show(newVal);
+        Accent(m_originalColor, m_orgScale);
+    }
+
+    protected override void OnStart()
+    {
+        (m_label, m_orgScale) = (Node.Get<Label>(), Node.LocalScale);
+        base.OnStart();
+    }
+
+    // Hiding the label stops its count, which must not leave it on a number in between.
+    protected override void OnDisable()
+    {
+        if (m_oldBindingValue is { } value)
+        {
+            StopCounting();
+            Show(value);
+            Accent(m_originalColor, m_orgScale);
+        }
+    }
+
+    protected override void ApplyNewValue(string newValue)
+    {
+        if (m_label == null || !Property.AsText().TryParseInteger(out long value))
+        {
+            return;
+        }
+
+        var counts = m_oldBindingValue is not null && Node.ActiveInHierarchy;
+        m_oldBindingValue = value;
+        StopCounting();
+        if (counts)
+        {
+            StartRoutine(LerpValue(m_shown, value));
+            return;
+        }
+
+        Show(value);
+    }
+
+    private void StopCounting()
+    {
+        StopAllRoutines();
+        Tween.CancelAll(Node);
+        Node.LocalScale = m_orgScale;
+    }
+
+    private void Show(long value)
+    {
+        m_shown = value;
+        m_label!.Text = string.Format(CultureInfo.InvariantCulture, Format, value);
+    }
+
+    private void Accent(Color color, Vector3 scale)
+    {
+        if (m_colorDuringLerp)
+        {
+            m_label!.Color = color;
+        }
+
+        if (m_scaleDuringLerp)
+        {
+            Tween.Scale(Node, scale, kAccentSeconds).Eased(Ease.OutQuad).InRealTime();
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Brindlemoor.Game;
+
+/// <summary>The game's one entry point. A host calls it once the engine and the platform are up.</summary>
+public static class GameLauncher
+{
+    private const int LobbyNumber = 0;
+
+    public static void Launch()
+    {
+        Scenes.Register("Lobby", LobbyScene.Build);
+        Scenes.Register("GameScene", TableScene.Build);
+        UiSound.IsOn = () => VOQOptionsHandler.IsSFXOn;
+
+        // Loading a scene clears away whatever is not persistent.
+        Stage.Add(SideBars.Build()).Persistent = true;
+        Stage.Add(SystemScene.Build()).Persistent = true;
+        Scenes.Load(LobbyNumber);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Brindlemoor.Game;
+
+/// <summary>The currencies' pictures, which every screen shares.</summary>
+public static class Icons
+{
+    public const string Coin = "icon_coin";
+    public const string LuckToken = "icon_token";
+}

@@ -1,0 +1,59 @@
+namespace Brindlemoor.Game;
+
+public static partial class Ui
+{
+    private const string Thousands = "{0:N0}";
+
+    /// <summary>Serves the view-model to this node and all below it.</summary>
+    public static Node Serving(this Node node, DataContext context) => node.Having(new ContextHost { Context = context });
+
+    /// <summary>Lets paths on and below this node start at that sub-context.</summary>
+    public static Node Within(this Node node, string path) => node.Having(new ContextHost { Path = path });
+
+    /// <summary>Binds the first label on or below the node.</summary>
+    public static Node BindText(this Node node, string path, string format = "{0}") =>
+        node.OnLabel(new TextBinding { Path = path, Format = format });
+
+    public static Node BindNumber(this Node node, string path) => node.BindText(path, Thousands);
+
+    /// <summary>A number that counts its way to each new value.</summary>
+    public static Node BindCounter(this Node node, string path) =>
+        node.OnLabel(new VOQ_WEXOLerpValBinding { Path = path, Format = Thousands, m_scaleDuringLerp = true, m_scaleAmount = 1.1f });
+
+    /// <summary>Puts any binding on the first label on or below the node.</summary>
+    public static Node OnLabel(this Node node, Binding binding) => node.Set<Label>(label => label.Node.Add(binding));
+
+    public static Node BindSprite(this Node node, string path) =>
+        node.Bind(values => Required<Sprite>(node).SpriteName = values[0].AsText() ?? "", path);
+
+    /// <summary>Fills a progress bar by the value at the path: 0 to 1, or 0 to the value at a second path.</summary>
+    public static Node BindFill(this Node bar, params string[] paths) => bar.Bind(
+        values =>
+        {
+            var whole = values.Length > 1 ? values[1].AsNumber() : 1;
+            bar.Child("Fill")!.Get<Sprite>()!.Fill = whole > 0 ? (float)(values[0].AsNumber() / whole) : 0;
+        },
+        paths);
+
+    /// <summary>Gives the node one child for each item of the list, with that item as its context.</summary>
+    public static Node BindList(this Node node, string path, Func<Node> row) => node.Having(new ListBinding(row) { Path = path });
+
+    public static Node Bind<T>(this Node node, string path, Action<Node, T> apply) =>
+        node.Bind(values => apply(node, (T)values[0].BoxedValue!), path);
+
+    public static Node Bind(this Node node, Action<IProperty[]> apply, params string[] paths) =>
+        node.Having(new ValueBinding(apply) { Paths = [.. paths] });
+
+    /// <summary>Several such conditions on one node must all hold.</summary>
+    public static Node VisibleWhen(this Node node, string path, BooleanTest test = BooleanTest.IsTrue, double reference = 0) =>
+        node.Having(new VisibilityBinding { Path = path, Test = test, Reference = reference });
+
+    public static Node HiddenWhen(this Node node, string path, BooleanTest test = BooleanTest.IsTrue, double reference = 0) =>
+        node.Having(new VisibilityBinding { Path = path, Test = test, Reference = reference, Invert = true });
+
+    public static Node EnabledWhen(this Node button, string path, BooleanTest test = BooleanTest.IsTrue, double reference = 0) =>
+        button.Having(new WexoEnableColliderBinding { Path = path, Test = test, Reference = reference });
+
+    public static Node DisabledWhen(this Node button, string path, BooleanTest test = BooleanTest.IsTrue, double reference = 0) =>
+        button.Having(new WexoEnableColliderBinding { Path = path, Test = test, Reference = reference, Invert = true });
+}
