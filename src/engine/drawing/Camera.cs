@@ -8,6 +8,12 @@ public sealed partial class Camera : Component
 {
     internal static readonly List<Camera> InOrder = [];
 
+    /// <summary>The enabled camera that is marked as the main one.</summary>
+    public static Camera? Main => InOrder.Find(static camera => camera.IsMain);
+
+    /// <summary>Marks the camera whose world is meant when none is named.</summary>
+    public bool IsMain { get; init; }
+
     /// <summary>Cameras draw from low to high.</summary>
     public int Order { get; init; }
 

@@ -41,7 +41,7 @@ public static partial class M3_GameInfo
 
     private static void ScheduleTunedNotes(Dictionary<string, string> tuning)
     {
-        var language = Localization.Language == "EN" ? "" : Localization.Language;
+        var language = Localization.Language.ToUpperInvariant() is var code and not "EN" ? code : "";
         var reward = 0;
         VOQABTestManager.TryGetIntValue(tuning, "reward", ref reward);
         for (var i = 1; tuning.TryGetValue($"hours{i}", out var hoursText); i++)

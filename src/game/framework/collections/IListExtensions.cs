@@ -24,7 +24,7 @@ public static class IListExtensions
 
     /// <summary>Also removes scene objects that have been destroyed.</summary>
     public static void RemoveNulls<T>(this List<T> list, bool noalloc = false) =>
-        list.RemoveMatchPredicate(item => item is null || item.Equals(null), noalloc);
+        list.RemoveMatchPredicate(item => item is null or SceneObject { IsDestroyed: true }, noalloc);
 
     /// <summary>Without <paramref name="keepOrder"/> the last element fills the gap, which takes constant time.</summary>
     public static void RemoveAt<T>(this List<T> list, int index, bool keepOrder)
