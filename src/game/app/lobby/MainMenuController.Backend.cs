@@ -1,0 +1,74 @@
+namespace Brindlemoor.Game;
+
+public partial class MainMenuController
+{
+    private IEnumerator WaitForBackend()
+    {
+        bool answered;
+        do
+        {
+            answered = VOQServiceManager.Exists && VOQServiceManager.Instance.IsInitialized && TryReadSignedIn();
+            yield return null;
+        }
+        while (!answered);
+    }
+
+    private bool TryReadSignedIn()
+    {
+        try
+        {
+            Model.IsHollinSignedIn = Services.Backend.CurrentUser is not null;
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Debug.LogError("HollinSignedInMM: " + VOQServiceManager.ExtractHollinExceptionErr(failure));
+            return false;
+        }
+    }
+
+    private IEnumerator SignInAnonymously()
+    {
+        Debug.Log("Creating anonymous hollin user", "parse");
+        ShowSyncPanel(true);
+
+        // A new account is seeded from the tuning values, but a delivery that fails must not keep the player out.
+        var giveUpAt = Clock.RealTime + LongestABWait;
+        while (!m_ABDataReceived && VOQMiscTools.CheckInternet() && Clock.RealTime < giveUpAt)
+        {
+            yield return null;
+        }
+
+        var creating = true;
+        void OnAnswer(bool success, bool refreshedUser) => creating = false;
+        VOQServiceManager.m_onSignInCompleteEvent += OnAnswer;
+        VOQServiceManager.Instance.LoginAnonymous();
+        while (creating)
+        {
+            yield return null;
+        }
+
+        VOQServiceManager.m_onSignInCompleteEvent -= OnAnswer;
+        ShowSyncPanel(false);
+    }
+
+    private void OnStartFetchingUser()
+    {
+        if (VOQABTestManager.Instance.GetTestValue("NoSyncPanel") != "1")
+        {
+            ShowSyncPanel(true);
+        }
+    }
+
+    private void OnSignInComplete(bool success, bool refreshedUser)
+    {
+        CheckForNewPlayer();
+        LeaveOptions();
+    }
+
+    private void ShowSyncPanel(bool shown)
+    {
+        VOQMenuTools.ScreenDimHUD(shown, "SyncPanel");
+        m_syncingPanel.SetActive(shown);
+    }
+}

@@ -1,0 +1,116 @@
+namespace Brindlemoor.Game;
+
+public partial class MainMenuController
+{
+    /// <summary>How long a collected panel stays, so that its coins are seen to leave.</summary>
+    private const float CollectCloseDelay = 1.25f;
+
+    private BasicSound? loopingEventBS;
+    private int m_lastPanelOrder;
+
+    /// <summary>Back to the title panel, with nothing else open and nothing held for what was open.</summary>
+    public virtual void OnReset()
+    {
+        PayWaitingRewards();
+        m_panelStack.ClearStack();
+        DismissAllPanels();
+        ReleaseDismissedHolds();
+        m_panelStack.PushPanelOpen(m_titlePanel, false, false);
+        m_backButton.SetActive(false);
+        VOQMenuTools.DisableAllScreenDims();
+        m_doubleOrNothingAskPanelOpen = false;
+        m_dailyCoinsButton.SetActive(true);
+        if (m_highRollerUpgradeInProgress)
+        {
+            PlayHighRollerUpgrade();
+        }
+    }
+
+    public void DismissAllPanels()
+    {
+        ReadOnlySpan<Node> panels =
+        [
+            m_titlePanel, m_optionsPanel, m_getMoreChipsPanel, m_dailyReturnPanel, m_dailyScratcherPanel,
+            m_firstTimeFBSignInPanel, m_firstTimeSignInSuccessfulPanel, m_playerReferralPanel, m_playerReferralSuccessPanel,
+            m_quitConfirmPanel, m_exitGameplayConfirmPanel, m_welcomePanel, m_helpPanel, m_spinnerPanel, m_tutorialPanel,
+            m_tutorial2Panel, m_tutorial3Panel, m_tutorial4Panel, m_betTutorialPanel, m_genericMessagePanel,
+            m_doubleOrNothingPanel, m_doubleOrNothingAskPanel, m_upcomingUnlockPanel, m_notifyScratcherPanel,
+            m_getMoreMovesPanel, m_highRollerOfferPanel, m_syncingPanel,
+        ];
+        foreach (var panel in panels)
+        {
+            panel.SetActive(false);
+        }
+    }
+
+    public void OnTitlePlayButtonPressed() => Close(m_titlePanel);
+
+    public void OnBackButtonPressed()
+    {
+        if (m_panelStack.PopPanel() == m_titlePanel)
+        {
+            m_backButton.SetActive(false);
+        }
+    }
+
+    public void CloseCurrentPanel() => m_panelStack.PopPanel();
+
+    public void ScreenDimFinished() => Block("Dim", false);
+
+    private static void Block(string blocker, bool blocked) => VOQ_UIDeviceBackButton.SetBackButtonBlocker(blocker, blocked);
+
+    private static Node PopupOf(Node panel) => panel.Child("Popup")!;
+
+    // A closed panel stays active while it slides away, so the stack is asked instead.
+    private bool IsOpen(Node panel) => m_panelStack.Contains(panel);
+
+    private bool IsOnTop(Node panel) => m_panelStack.Peek() == panel;
+
+    private void Push(Node panel, bool leaveCurrentOpen = true, bool dimmed = true)
+    {
+        if (!IsOpen(panel))
+        {
+            panel.Order = ++m_lastPanelOrder;
+            m_panelStack.PushPanelOpen(panel, leaveCurrentOpen, dimmed);
+        }
+    }
+
+    private void Close(Node panel) => m_panelStack.Close(panel);
+
+    private void AfterRealSeconds(string name, float seconds, Action action) =>
+        StartRoutine(VOQTime.IWaitForRealtimeSeconds(seconds, action), name);
+
+    private void ReleaseDismissedHolds()
+    {
+        foreach (var blocker in (ReadOnlySpan<string>)[WelcomeBlocker, ReferralBlocker, CollectBlocker, NoticeBlocker, LevelUpBlocker])
+        {
+            Block(blocker, false);
+        }
+
+        foreach (var pause in (ReadOnlySpan<string>)[MenuPause, StorePause, ScratcherPause])
+        {
+            Table.UnPause(pause);
+        }
+
+        foreach (var routine in (ReadOnlySpan<string>)
+            [nameof(CheckStillCanCollect), nameof(ShowUpcomingUnlockPanel), nameof(OpenDelayedTutPanel), LevelUpRoutine])
+        {
+            StopRoutine(routine);
+        }
+
+        StopEventSound();
+        TurnOnMainGameUI();
+    }
+
+    private void StartEventSound(PlayFx sound)
+    {
+        StopEventSound();
+        loopingEventBS = AudioPlayer.Instance.PlayFanfare(sound);
+    }
+
+    private void StopEventSound()
+    {
+        loopingEventBS.OrNull()?.Node.Destroy();
+        loopingEventBS = null;
+    }
+}

@@ -1,0 +1,118 @@
+namespace Brindlemoor.Game;
+
+public partial class MainMenuController
+{
+    private const string NoticeBlocker = "NotifyScratcher";
+    private const string ScratcherPause = "scratcher";
+    private const int ScratcherCollected = 2;
+
+    private bool m_scratcherBuyInProgess;
+
+    private bool IsTooBusyForNotices =>
+        IsOpen(m_processingPanel) || IsOpen(m_firstTimeFBSignInPanel) || IsOpen(m_playerReferralPanel) || IsOpen(m_dailyScratcherPanel);
+
+    public void UpdateScratcherTime() => Player.ScratcherGameAvailable = Player.P_ScratcherTime <= Clock.UtcNow;
+
+    /// <summary>True when this call opened the notice.</summary>
+    public bool TryOpenNotifyScratcherPanel()
+    {
+        if (IsTooBusyForNotices || m_highRollerOfferPanel.ActiveSelf || !Player.ScratcherGameAvailable || IsOpen(m_notifyScratcherPanel))
+        {
+            return false;
+        }
+
+        ScratcherGameController.Init();
+        Block(NoticeBlocker, true);
+        Push(m_notifyScratcherPanel);
+        return true;
+    }
+
+    public void CloseNotifyScratcherPanel()
+    {
+        Close(m_notifyScratcherPanel);
+        Block(NoticeBlocker, false);
+    }
+
+    public void OnCollectScratcher()
+    {
+        if ((Player.ScratcherGameAvailable || IsOpen(m_notifyScratcherPanel)) && !IsOpen(m_dailyScratcherPanel))
+        {
+            OpenScratcher(false);
+            M3_Achievements.LoyaltyCard.Add(1);
+        }
+    }
+
+    public void OpenScratcher(bool bPurchased)
+    {
+        CloseNotifyScratcherPanel();
+        OnCloseGetMoreChipsPanel();
+        OnCloseGetMoreChipsSalePanel();
+        Player.HighRollerBonusMultiplier = VOQCurrencyIAPManager.Instance.GetBonusScalarForType(0);
+        if (IsOpen(m_processingPanel))
+        {
+            Debug.LogWarning("Waiting for processing panel to leave");
+            StartRoutine(OpenScratcherAfterProcessing(bPurchased));
+            return;
+        }
+
+        // The last card's delayed close would take this one away.
+        StopRoutine(nameof(CloseScratcherPanel));
+        m_scratcherBuyInProgess = false;
+        LeaveOptions();
+        Player.IsFreeScratcher = !bPurchased;
+        VOQAnalytics.LogEvent("MM_ScratchTicket_" + (bPurchased ? "bought" : "collect"));
+        Table.Pause(ScratcherPause, false);
+        Push(m_dailyScratcherPanel);
+        Block(CollectBlocker, true);
+        m_dailyCoinsButton.SetActive(false);
+        m_dailyScratcherPanel.GetInChildren<ScratcherGameController>()?.ResetGame();
+        Debug.Log("*_* Open m_dailyScratcherPanel", "game");
+    }
+
+    public void OnCollectScratcherButton() => CollectScratcher("MM_Collect.CollectScratcher", CloseScratcherPanel);
+
+    public void OnCollectScratcherAndBuyButton() => CollectScratcher("MM_Collect.CollectScratcherAndBuy", CloseScratcherPanelAndBuy);
+
+    public void CloseScratcherPanelAndBuy()
+    {
+        m_scratcherBuyInProgess = true;
+        CloseScratcherPanel();
+        m_buyMoreScrathcersButton.ManualBuy();
+    }
+
+    public void CloseScratcherPanel()
+    {
+        m_dailyCoinsButton.SetActive(true);
+        Block(CollectBlocker, IsOpen(m_dailyReturnPanel));
+        Close(m_dailyScratcherPanel);
+        Table.UnPause(ScratcherPause);
+        if (IsSaleRunning)
+        {
+            TryOpenNotifySalePanel();
+        }
+        else
+        {
+            TryShowUpcomingUnlock();
+        }
+    }
+
+    private void CollectScratcher(string eventName, Action close)
+    {
+        if (IsOpen(m_dailyScratcherPanel) && !IsRoutineRunning(nameof(CloseScratcherPanel)))
+        {
+            Player.ScratcherGameFinished = ScratcherCollected;
+            VOQAnalytics.LogEvent(eventName);
+            AfterRealSeconds(nameof(CloseScratcherPanel), CollectCloseDelay, close);
+        }
+    }
+
+    private IEnumerator OpenScratcherAfterProcessing(bool bPurchased)
+    {
+        while (IsOpen(m_processingPanel))
+        {
+            yield return null;
+        }
+
+        OpenScratcher(bPurchased);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Brindlemoor.Game;
+
+public partial class MainMenuController
+{
+    private const string StorePause = "buy";
+
+    private static bool IsSaleRunning => GamePlayer.Exists && !string.IsNullOrEmpty(Player.SaleTimeLeft);
+
+    public void OnGetMoreChipsPanelOpen() => OpenStore(IsSaleRunning ? "MM_BuySale" : "MM_Buy");
+
+    public void OnGetMoreChipsSalePanelOpen() => OpenStore("MM_BuySale");
+
+    public void OpenLuckStorePanel()
+    {
+        PopupOf(m_getMoreChipsPanel).Get<StorePanelUI>()?.m_startOpenLuck = true;
+        OnGetMoreChipsPanelOpen();
+    }
+
+    public void OnCloseGetMoreChipsPanel() => CloseStore("MM_Buy.Close");
+
+    public void OnCloseGetMoreChipsSalePanel() => CloseStore("MM_BuySale.Close");
+
+    public void RefreshOffers()
+    {
+        var offered = Player.P_Level >= m_minLevelForOffers
+            && VOQAdManager.Instance.AreAdsReady(nameof(M3_Ads.eAdLocations.RewardedVideo));
+        Model.AdShowOfferwall = offered;
+        Model.AdShowVideoOffer = offered;
+    }
+
+    /// <summary>Covers the screen while a purchase or an upload is under way.</summary>
+    public void ProcessingPanel(bool active)
+    {
+        if (active)
+        {
+            Push(m_processingPanel, dimmed: false);
+            return;
+        }
+
+        if (!IsOnTop(m_processingPanel))
+        {
+            Debug.LogWarning("Trying to pop processing when it's not on top!");
+        }
+
+        Close(m_processingPanel);
+    }
+
+    public void OpenGenericMessagePopup(string title, string message, Action? okButtonDelegate)
+    {
+        var popup = m_genericMessagePanel.GetInChildren<GenericMessageUI>()!;
+        popup.m_descLabel.Text = message;
+        popup.m_titleLabel.Text = title;
+        popup.m_okButtonDelegate += okButtonDelegate;
+        Push(m_genericMessagePanel, leaveCurrentOpen: IsOnTop(m_titlePanel));
+    }
+
+    public void CloseGenericMessagePopup() => Close(m_genericMessagePanel);
+
+    private void OpenStore(string eventName)
+    {
+        VOQAnalytics.LogEvent(eventName);
+        RefreshOffers();
+        Push(m_getMoreChipsPanel);
+        Table.Pause(StorePause, false);
+    }
+
+    private void CloseStore(string eventName)
+    {
+        VOQAnalytics.LogEvent(eventName);
+        Close(m_getMoreChipsPanel);
+        Table.UnPause(StorePause);
+    }
+}

@@ -1,0 +1,93 @@
+namespace Brindlemoor.Game;
+
+/// <summary>Runs the game at 30 or 60 frames a second, as the device's record says or, with the switch on, the other way.</summary>
+public sealed class FramerateManager : AutoCreatedSingleton<FramerateManager>
+{
+    private const int LowRate = 30;
+    private const int HighRate = 60;
+    private const int SwitchFingers = 4;
+    private const string SwitchPreference = "PerfSwitch";
+
+    private bool? m_perfSwitch;
+    private bool bIsMatching;
+
+    public bool PerfSwitch
+    {
+        get => m_perfSwitch ??= Services.Preferences.GetInt(SwitchPreference, 0) == 1;
+        set
+        {
+            if (m_perfSwitch == value)
+            {
+                return;
+            }
+
+            m_perfSwitch = value;
+            Services.Preferences.SetInt(SwitchPreference, value ? 1 : 0);
+            Services.Preferences.Flush();
+        }
+    }
+
+    public bool IsSavingPower => PerfSwitch != IsWeakDevice;
+
+    private static bool IsWeakDevice => VOQDevicePerf.Instance.FramerateLevel <= 0;
+
+    /// <summary>Called whenever a move begins.</summary>
+    public void StartMatching()
+    {
+        if (bIsMatching)
+        {
+            return;
+        }
+
+        App.TargetFrameRate = IsSavingPower ? LowRate : HighRate;
+        if (!IsSavingPower && IsWeakDevice)
+        {
+            bIsMatching = true;
+            StartRoutine(DropRateWhenIdle());
+        }
+    }
+
+    public void FlipSwitch()
+    {
+        PerfSwitch = !PerfSwitch;
+        bIsMatching = false;
+        StartMatching();
+    }
+
+    protected override void OnStart()
+    {
+        App.TargetFrameRate = IsWeakDevice ? LowRate : HighRate;
+        StartRoutine(WatchSwitch());
+    }
+
+    private IEnumerator WatchSwitch()
+    {
+        while (true)
+        {
+            if (Input.TouchCount == SwitchFingers || Input.Game.Typed.Contains('='))
+            {
+                FlipSwitch();
+                var title = IsSavingPower ? "Entering power saver mode." : "Entering high quality mode";
+                VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(title, "Tap with 4 fingers to switch", M3_Strings.m_OKText);
+
+                // The fingers are still down in the next frame.
+                yield return Wait.RealSeconds(1);
+            }
+
+            yield return null;
+        }
+    }
+
+    private IEnumerator DropRateWhenIdle()
+    {
+        while (Input.TouchCount > 0 || (GameManager.Exists && GameManager.Instance.canMove))
+        {
+            yield return null;
+            yield return null;
+            yield return null;
+        }
+
+        App.TargetFrameRate = LowRate;
+        bIsMatching = false;
+    }
+}

@@ -1,0 +1,103 @@
+namespace Brindlemoor.Game;
+
+public static partial class M3_GameInfo
+{
+    /// <summary>Coins promised by the notification that opened the game, until the lobby has paid them.</summary>
+    public static int PendingReturnReward { get; set; }
+
+    public static void ProcessAuthentication(bool success)
+    {
+        if (!success)
+        {
+            Debug.LogError("Failed to login to GameCenter");
+            return;
+        }
+
+        Debug.Log("GameCenter Login successgame", "LB");
+        VOQAchievements.Instance.LoadAchievements();
+    }
+
+    public static void VOQStoreKitManager_consumeFoundUnconsumedEvent(string prodId, string pkgName)
+    {
+        string? name = VOQStoreRegistry.Instance.FindItemForIAP(prodId) is { } item
+            ? item.m_displayName
+            : VOQCurrencyIAPManager.Instance.m_idToInfo.GetValueOrDefault(prodId)?.title;
+        if (name is not null)
+        {
+            var message = VOQMiscTools.StringFormat(M3_Strings.m_purchaseCompletedDesc, name);
+            VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(M3_Strings.m_purchaseCompleted, message, M3_Strings.m_OKText);
+        }
+    }
+
+    private static void StartCrashReporter()
+    {
+        var reporter = Services.Crashes;
+        reporter.Verbose = VOQMiscTools.IsQABuild();
+        reporter.CheckDependencies().ContinueWith(
+            check => Dispatch.Post(() => OnCrashReporterChecked(reporter, check.Result)),
+            TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    private static void OnCrashReporterChecked(ICrashReporter reporter, CrashReporterStatus status)
+    {
+        if (status != CrashReporterStatus.Available)
+        {
+            Debug.LogError($"The crash reporter is not available: {status}");
+            return;
+        }
+
+        CrashReporter = reporter;
+        Debug.Log("Crash reporter initialised", "system");
+    }
+
+    private static void StartLogging()
+    {
+        Debug.isDebugBuild = VOQMiscTools.IsQABuild();
+        if (!Debug.isDebugBuild)
+        {
+            return;
+        }
+
+        Services.Marketing.Verbose = true;
+        foreach (var channel in QALogChannels)
+        {
+            Debug.EnableChannel(channel, true);
+        }
+    }
+
+    private static void StartSupport()
+    {
+        var variant = VOQMiscTools.IsQABuild() ? "QA" : IsAmazon ? "Amazon" : null;
+        var settings = Services.Settings;
+        SupportManager.Instance.Initialize(
+            settings.Get("supportApiKey", variant), settings.Get("supportDomain", variant), settings.Get("supportAppId", variant));
+    }
+
+    private static void LoadPlayer()
+    {
+        VOQPlayer.OnPlayerChanged += MigrateSaveVersion;
+        VOQPlayer.m_version = kSaveVersion.ToStringInvariant();
+        VOQPlayer.Instance.LoadLastPlayer(VOQPlayer.Instance.SetLocalPlayer);
+    }
+
+    private static void StartStore()
+    {
+        VOQStoreKit.m_bUseAmazon = IsAmazon;
+        VOQStoreKit.Instance.Init();
+        VOQStoreKitManager.consumeFoundUnconsumedEvent += VOQStoreKitManager_consumeFoundUnconsumedEvent;
+        VOQCurrencyIAPManager.Instance.InitIAPList();
+    }
+
+    private static void StartOnlineServices()
+    {
+        OZMService.Initialize();
+        VOQGameFeed.Instance.OnNewText = M3_Strings.SetFeedText;
+        VOQGameFeed.Instance.secretKey = Services.Settings["feedSecret"];
+        M3SaleManager.Instance.Initialize();
+        VOQLeaderboards.CreateInstance();
+        Services.GameService.SignIn(ProcessAuthentication);
+
+        // A provider signs itself up with the leaderboards.
+        _ = new VOQLB_GameCenter("TotalCoins");
+    }
+}
