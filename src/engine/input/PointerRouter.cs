@@ -15,7 +15,7 @@ public static class PointerRouter
     private static Vector2 pressedAt;
     private static bool dragging;
 
-    /// <summary>When set, only hit areas that it accepts get messages.</summary>
+    /// <summary>When set, only hit areas that it accepts get messages, unless a dialog has captured the input.</summary>
     public static Func<Node, bool>? Filter { get; set; }
 
     public static bool IsHovering(Node node) => hovered?.Node == node;
@@ -52,7 +52,7 @@ public static class PointerRouter
             return;
         }
 
-        var under = HitAt(Input.Pointer) is { } hit && Filter?.Invoke(hit.Node) != false ? hit : null;
+        var under = HitAt(Input.Pointer) is { } hit && (Input.Captured || Filter?.Invoke(hit.Node) != false) ? hit : null;
         var target = under is { Interactable: true } ? under : null;
         Hover(phase is PointerPhase.Up or PointerPhase.Began or PointerPhase.Ended || target == pressed ? target : null);
         switch (phase)

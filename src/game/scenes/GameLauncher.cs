@@ -7,6 +7,7 @@ public static class GameLauncher
 
     public static void Launch()
     {
+        SystemScene.Register();
         Scenes.Register("Lobby", LobbyScene.Build);
         Scenes.Register("GameScene", TableScene.Build);
         UiSound.IsOn = () => VOQOptionsHandler.IsSFXOn;

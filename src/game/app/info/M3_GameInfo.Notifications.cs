@@ -84,7 +84,7 @@ public static partial class M3_GameInfo
         // The player model asks for the schedule while it is still being made, too.
         if (GamePlayer.Exists)
         {
-            ScheduleNote(GamePlayer.Instance.Context.P_ScratcherTime - Clock.UtcNow, m_notifyScratchReady, m_actionText);
+            ScheduleNote(GamePlayer.Instance.m_context.P_ScratcherTime - Clock.UtcNow, m_notifyScratchReady, m_actionText);
         }
 
         ScheduleNote(coinsReady - Clock.UtcNow, m_notifyReady, m_actionText);

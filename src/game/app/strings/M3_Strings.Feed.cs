@@ -18,7 +18,7 @@ public static partial class M3_Strings
         }
 
         RefreshFeedThresholds();
-        float bet = GameTable.Instance.Context.T_CurrentBet;
+        float bet = GameTable.Instance.m_context.T_CurrentBet;
         return threshold3 * bet < score ? 3 : threshold2 * bet < score ? 2 : baseThresh * bet < score ? 1 : 0;
     }
 

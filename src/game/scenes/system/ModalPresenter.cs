@@ -1,0 +1,71 @@
+namespace Brindlemoor.Game;
+
+/// <summary>Shows the current modal request above everything, and keeps the pointer and the keys from the game meanwhile.</summary>
+public sealed class ModalPresenter : Component
+{
+    private const float FadeSeconds = 0.15f;
+
+    private ModalRequest? shown;
+
+    protected override void OnEnable()
+    {
+        Services.Modals.Changed += CaptureInput;
+        CaptureInput();
+    }
+
+    protected override void OnDisable()
+    {
+        Services.Modals.Changed -= CaptureInput;
+        Input.Captured = false;
+    }
+
+    protected override void Update()
+    {
+        if (Input.Raw.KeyReleased == Key.Escape && shown is { IsOpen: true })
+        {
+            shown.Cancel();
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Services.Modals.Current != shown)
+        {
+            Show(Services.Modals.Current);
+        }
+    }
+
+    private static void CaptureInput() => Input.Captured = Services.Modals.Current != null;
+
+    private static Node Framed(Node view)
+    {
+        var dim = Image("white").Named("Dim").Stretched().Tinted(Theme.Ink.Faded(PopupShade.Darkness));
+        var fillsPicture = view.Get<Anchor>() != null;
+        return Layer("Modal", dim, fillsPicture ? view : Fitted("Popup", view)).Blocking();
+    }
+
+    private void Show(ModalRequest? request)
+    {
+        var followsAnother = shown != null;
+        shown = request;
+        Node.DestroyChildren();
+        if (request == null)
+        {
+            return;
+        }
+
+        try
+        {
+            var modal = Framed(ModalViews.For(request) ?? throw new NotSupportedException("It has no view."));
+            Node.With(followsAnother ? modal : modal.FadingIn(FadeSeconds));
+            UiSound.Play("popup_open");
+        }
+        catch (Exception failure)
+        {
+            // Left open, a request that can't be seen would hold the input for good.
+            Log.Exception(failure, request.GetType().Name);
+            request.Cancel();
+            request.Close();
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Brindlemoor.Game;
+
+/// <summary>Chooses the view of a request: a card, or a <see cref="Ui.Layer"/> that fills the picture.</summary>
+public static class ModalViews
+{
+    public static Node? For(ModalRequest request) => request switch
+    {
+        AlertRequest alert => AlertView.Build(alert),
+        PromptRequest prompt => PromptView.Build(prompt),
+        LinkTextRequest link => LinkTextView.Build(link),
+        _ => null,
+    };
+}

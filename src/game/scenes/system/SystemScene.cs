@@ -1,0 +1,19 @@
+namespace Brindlemoor.Game;
+
+/// <summary>What a phone would draw over the game: dialogs and notification banners.</summary>
+public static class SystemScene
+{
+    public const int CameraOrder = 100;
+
+    public static void Register()
+    {
+        SpreadSheetRepository.Register();
+        Template.Register(OnscreenLog.kSkinName, OnscreenLogView.Build);
+        Template.Register(VOQUITools.kClearCamera, () => SideBars.Build().Named(VOQUITools.kClearCamera));
+    }
+
+    public static Node Build() =>
+        PictureCamera("System", CameraOrder,
+            Layer("Modals").Having(new ModalPresenter()),
+            Layer("Banners").Having(new NotificationPresenter()));
+}
