@@ -14,6 +14,9 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>Asks the host to hold off the screen saver.</summary>
+    public static bool KeepAwake { get; set; }
+
     /// <summary>The part that no notch covers, measured from the bottom left. A window has no notch.</summary>
     public static Rect SafeArea => new(0, 0, Width, Height);
 

@@ -1,0 +1,97 @@
+namespace Brindlemoor.Game;
+
+public sealed partial class GamePlayer
+{
+    public sealed partial class PlayerContext
+    {
+        // The values of ScratcherGameFinished.
+        public const int CardInPlay = 0;
+        public const int CardScratched = 1;
+        public const int CardCollected = 2;
+
+        private const int ScratcherFlightSource = 4;
+
+        /// <summary>The open card's prize was scripted.</summary>
+        public bool m_bWasFTE;
+
+        /// <summary>When the next free card is due.</summary>
+        public VOQ_PlayerProperty<string> P_ScratcherTimeProperty { get; } = new();
+        public DateTime P_ScratcherTime
+        {
+            get => StoredTime.Read(P_ScratcherTimeProperty.Value)
+                ?? Repair(P_ScratcherTimeProperty, Clock.UtcNow.AddSeconds(s_secondsPerScratch));
+            set => P_ScratcherTimeProperty.Value = StoredTime.Write(value);
+        }
+
+        public bool IsFreeScratcher { get; set; }
+
+        public Property<bool> ScratcherGameAvailableProperty { get; } = new();
+        public bool ScratcherGameAvailable
+        {
+            get => ScratcherGameAvailableProperty.Value;
+            set => ScratcherGameAvailableProperty.Value = value;
+        }
+
+        public Property<int> ScratcherGameFinishedProperty { get; } = new();
+        public int ScratcherGameFinished
+        {
+            get => ScratcherGameFinishedProperty.Value;
+            set => ScratcherGameFinishedProperty.Value = value;
+        }
+
+        /// <summary>The sheet row of the open card's prize.</summary>
+        public Property<int> P_ScratcherRewardTypeProperty { get; } = new();
+        public int P_ScratcherRewardType
+        {
+            get => P_ScratcherRewardTypeProperty.Value;
+            set => P_ScratcherRewardTypeProperty.Value = value;
+        }
+
+        public Property<int> ScratcherCurrencyTypeProperty { get; } = new();
+        public int ScratcherCurrencyType
+        {
+            get => ScratcherCurrencyTypeProperty.Value;
+            set => ScratcherCurrencyTypeProperty.Value = value;
+        }
+
+        public RewardDisplay P_TotalScratcherRewardProperty { get; } = new();
+        public int P_TotalScratcherReward
+        {
+            get => P_TotalScratcherRewardProperty.Value;
+            set => P_TotalScratcherRewardProperty.Fill(value);
+        }
+
+        public void OnScratcherCollect()
+        {
+            if (ScratcherGameFinished == CardCollected)
+            {
+                return;
+            }
+
+            if (IsFreeScratcher)
+            {
+                TryResetScratcherTimer();
+                Lobby.UpdateScratcherTime();
+            }
+
+            if (P_TotalScratcherReward > 0)
+            {
+                PayReward("scratcher", ScratcherFlightSource, P_TotalScratcherRewardProperty, ScratcherCurrencyType);
+            }
+
+            TouchLastSession();
+            M3_GameInfo.ScheduleCoinsReady(s_secondsPerCollect);
+            ScratcherGameFinished = CardCollected;
+        }
+
+        /// <summary>Restarts the wait for the free card; a bought card leaves it alone.</summary>
+        public void TryResetScratcherTimer()
+        {
+            if (IsFreeScratcher)
+            {
+                P_ScratcherTime = Clock.UtcNow.AddSeconds(s_secondsPerScratch);
+                VOQPlayer.Instance.SetDirty();
+            }
+        }
+    }
+}

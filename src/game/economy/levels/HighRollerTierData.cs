@@ -1,0 +1,37 @@
+namespace Brindlemoor.Game;
+
+public sealed partial class GamePlayer
+{
+    public sealed partial class PlayerContext
+    {
+        /// <summary>One high-roller tier: what it takes, what it pays and which bets it opens and closes.</summary>
+        public sealed class HighRollerTierData(QuilNode row)
+        {
+            public const string kCoinsToUnlockKey = "coinsToUnlock";
+            public const string kLevelToUnlockKey = "levelToUnlock";
+            public const string kIAPCoinsScalarKey = "IAPCoinsScalar";
+            public const string kDailyRewardBonusScalarKey = "dailyRewardBonusScalar";
+            public const string kMinBetKey = "minBet";
+            public const string kMinMaxBetKey = "minMaxBet";
+
+            public readonly long m_coinsToUnlock = row[kCoinsToUnlockKey].AsLong();
+            public readonly int m_levelToUnlock = row[kLevelToUnlockKey].AsInt();
+            public readonly float m_IAPBonusCoinsScalar = row[kIAPCoinsScalarKey].AsFloat();
+            public readonly float m_dailyRewardBonusScalar = row[kDailyRewardBonusScalarKey].AsFloat();
+            public readonly int m_minBet = row[kMinBetKey].AsInt();
+
+            public long CoinsToUnlock => m_coinsToUnlock;
+
+            public int LevelToUnlock => m_levelToUnlock;
+
+            public float IAPBonusCoinsScalar => m_IAPBonusCoinsScalar;
+
+            public float DailyRewardBonusScalar => m_dailyRewardBonusScalar;
+
+            public int MinBet => m_minBet;
+
+            /// <summary>Every bet up to this is open in the tier, whatever the level.</summary>
+            public int MinMaxBet { get; set; } = row[kMinMaxBetKey].AsInt();
+        }
+    }
+}

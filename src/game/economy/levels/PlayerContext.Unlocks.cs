@@ -1,0 +1,98 @@
+namespace Brindlemoor.Game;
+
+public sealed partial class GamePlayer
+{
+    public sealed partial class PlayerContext
+    {
+        public Property<int> UnlockedBetLevelProperty { get; } = new();
+        public int UnlockedBetLevel { get => UnlockedBetLevelProperty.Value; set => UnlockedBetLevelProperty.Value = value; }
+
+        public Property<int> UnlockedMoveLevelProperty { get; } = new();
+        public int UnlockedMoveLevel { get => UnlockedMoveLevelProperty.Value; set => UnlockedMoveLevelProperty.Value = value; }
+
+        public int UnlockedTimeLevel { get; set; }
+
+        /// <summary>Tables unlocked beyond the first.</summary>
+        public Property<int> UnlockedModeLevelProperty { get; } = new();
+        public int UnlockedModeLevel { get => UnlockedModeLevelProperty.Value; set => UnlockedModeLevelProperty.Value = value; }
+
+        public Property<bool> UnlockedAutoplayProperty { get; } = new();
+        public bool UnlockedAutoplay { get => UnlockedAutoplayProperty.Value; set => UnlockedAutoplayProperty.Value = value; }
+
+        public bool UnlockedShuffle { get; set; }
+
+        public bool UnlockedDoubleOrNothing { get; set; }
+
+        public Property<LevelUpContext?> UpcomingUnlockProperty { get; } = new();
+        public LevelUpContext? UpcomingUnlock { get => UpcomingUnlockProperty.Value; set => UpcomingUnlockProperty.Value = value; }
+
+        public Property<int> UpcomingUnlockLevelRequiredProperty { get; } = new();
+        public int UpcomingUnlockLevelRequired
+        {
+            get => UpcomingUnlockLevelRequiredProperty.Value;
+            set => UpcomingUnlockLevelRequiredProperty.Value = value;
+        }
+
+        /// <summary>Works out everything that the current level has unlocked.</summary>
+        public void UpdateLevel()
+        {
+            if (P_Level == 0)
+            {
+                P_Level = 1;
+            }
+
+            var reached = m_isLevellingUp ? RowLeaving(P_Level - 1) : null;
+            m_isLevellingUp = false;
+            if (reached is not null)
+            {
+                PrepareLevelUpPanel(reached);
+            }
+
+            UnlockedDoubleOrNothing = RewardsPassed(LevelUpContext.RewardType.UNLOCK_DBLORNOTHING) > 0;
+            UnlockedShuffle = RewardsPassed(LevelUpContext.RewardType.UNLOCK_SHUFFLE) > 0;
+            UnlockedAutoplay = RewardsPassed(LevelUpContext.RewardType.UNLOCK_AUTOPLAY) > 0
+                && GameTable.s_autoplayParams.isAutoplayAvailable;
+            UpdateUpcomingLevelUnlock();
+            UnlockedTimeLevel = RewardsPassed(LevelUpContext.RewardType.TIME);
+            UnlockedMoveLevel = RewardsPassed(LevelUpContext.RewardType.MOVES);
+            UnlockedBetLevel = RewardsPassed(LevelUpContext.RewardType.BET);
+            UnlockModes(Math.Max(RewardsPassed(LevelUpContext.RewardType.UNLOCK_MODE), Record["MinUnlock"].AsInt()));
+            ToNextLevelXP = RowLeaving(P_Level)?.XPRequired ?? ToNextLevelXP;
+
+            if (GameTable.Exists)
+            {
+                var table = GameTable.Instance.m_context;
+                table.ApplyUnlocks();
+                reached?.NewMaxBet = table.GetBetLevel(UnlockedBetLevel);
+            }
+        }
+
+        /// <summary>Once nothing is left to unlock, the last unlock stays.</summary>
+        public void UpdateUpcomingLevelUnlock()
+        {
+            if (LevelUpCollection.Skip(P_Level - 1).FirstOrDefault(row => row.Reward != LevelUpContext.RewardType.NONE) is { } next)
+            {
+                UpcomingUnlock = next;
+                UpcomingUnlockLevelRequired = next.ToLevel;
+            }
+        }
+
+        private int RewardsPassed(LevelUpContext.RewardType reward) =>
+            LevelUpCollection.Take(P_Level - 1).Count(row => row.Reward == reward);
+
+        private void UnlockModes(int count)
+        {
+            if (count >= 1)
+            {
+                M3_Achievements.UnlockLightning.AddUnlessUnlocked();
+            }
+
+            if (count >= 2)
+            {
+                M3_Achievements.UnlockMinute.AddUnlessUnlocked();
+            }
+
+            UnlockedModeLevel = count;
+        }
+    }
+}

@@ -1,0 +1,105 @@
+namespace Brindlemoor.Game;
+
+public sealed partial class GamePlayer
+{
+    public sealed partial class PlayerContext
+    {
+        private const string PayoutBlocker = "EndOfGame";
+        private const int NoBigWin = -1;
+        private const int BiggestWin = 2;
+
+        /// <summary>A win of more than this many total bets reaches the tier.</summary>
+        public Property<float> BigWin1ThresholdProperty { get; } = new();
+        public float BigWin1Threshold { get => BigWin1ThresholdProperty.Value; set => BigWin1ThresholdProperty.Value = value; }
+
+        public Property<float> BigWin2ThresholdProperty { get; } = new();
+        public float BigWin2Threshold { get => BigWin2ThresholdProperty.Value; set => BigWin2ThresholdProperty.Value = value; }
+
+        public Property<float> BigWin3ThresholdProperty { get; } = new();
+        public float BigWin3Threshold { get => BigWin3ThresholdProperty.Value; set => BigWin3ThresholdProperty.Value = value; }
+
+        public bool DoubleOrNothingAvailable => UnlockedDoubleOrNothing && !Table.IsAutoPlay && s_dblOrNothingSetting switch
+        {
+            eDoubleOrNothingSetting.ALWAYS => true,
+            eDoubleOrNothingSetting.BET_PERCENTAGE => (float)Table.T_LastGameWonAmount / Table.T_TotalBet > s_dblOrNothingFloat,
+            eDoubleOrNothingSetting.RANDOM => Chance.Value < s_dblOrNothingFloat,
+            _ => false,
+        };
+
+        private static GameTable.GameContext Table => GameTable.Instance.m_context;
+
+        private static InGameMenuViewControl TableScreen => InGameMenuViewControl.Instance;
+
+        /// <summary>The big-win tier, from 0 to 2, or -1 for an ordinary win.</summary>
+        public int BigWinTier(int won, int totalBet) =>
+            BigWin3Threshold * totalBet < won ? BiggestWin
+            : BigWin2Threshold * totalBet < won ? 1
+            : BigWin1Threshold * totalBet < won ? 0
+            : NoBigWin;
+
+        /// <summary>Turns a round's win into coins and its bet into experience, with all the show that goes with it.</summary>
+        public IEnumerator GainedChipsEndOfGame(int amount)
+        {
+            var payout = OpenPayout(amount);
+            var tier = BigWinTier(Table.T_CurrentWonAmount, Table.T_TotalBet);
+            Table.IsBigWin = tier != NoBigWin;
+            Table.T_ShowShareLastAmount = tier > 0;
+            if (tier == BiggestWin)
+            {
+                Celebrate("/og/og-wonbig.html");
+            }
+
+            Table.T_LastGameWonAmount = amount;
+            TableScreen.OnGameEnd();
+            if (amount > 0)
+            {
+                yield return ShowWin(payout, tier);
+                yield return DoubleOrNothingAvailable ? Lobby.StartRoutine(Lobby.OnDoubleOrNothingAskPopupOpen()) : Wait.Seconds(0.4f);
+                payout.FinalWin = Table.T_LastGameWonAmount = Table.T_CurrentWonAmount;
+                yield return ShowWinFlyingToBalance(payout);
+            }
+
+            Pay(payout);
+            if (LeveledUpThisRound)
+            {
+                m_LevelUpSequenceFinished = false;
+                while (!m_LevelUpSequenceFinished)
+                {
+                    yield return null;
+                }
+
+                yield return Wait.Seconds(0.25f);
+            }
+
+            ClosePayout();
+            TableScreen.StartRoutine(TableScreen.DoneWithEndofGameDisplay());
+            Table.UpdateCurrentBetIndex();
+        }
+
+        private static IEnumerator ShowWin(RoundPayout payout, int tier)
+        {
+            var won = Table.T_CurrentWonAmount;
+            Table.T_CurrentWonAmount = 0;
+            yield return Wait.Seconds(0.3f);
+            yield return payout.Count = TableScreen.StartRoutine(
+                VOQMenuTools.CountUpNum(Table.T_CurrentWonAmountProperty, 0, won, CountSeconds, true, true));
+            if (tier != NoBigWin)
+            {
+                TableScreen.BigWinShow(tier);
+                yield return Wait.Seconds(tier == BiggestWin ? 5 : 2);
+            }
+        }
+
+        private IEnumerator ShowWinFlyingToBalance(RoundPayout payout)
+        {
+            if (payout.FinalWin < 1)
+            {
+                yield break;
+            }
+
+            Lobby.SpewCoinsFrom(payout.FinalWin, 0, false, Coin);
+            yield return payout.Count = TableScreen.StartRoutine(
+                VOQMenuTools.CountUpNum(P_CurrencyProperty, P_Currency, P_Currency + payout.FinalWin, CountSeconds, true, true));
+        }
+    }
+}

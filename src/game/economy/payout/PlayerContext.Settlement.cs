@@ -1,0 +1,84 @@
+namespace Brindlemoor.Game;
+
+public sealed partial class GamePlayer
+{
+    public sealed partial class PlayerContext
+    {
+        private RoundPayout? m_payout;
+
+        /// <summary>From the end of a round until its win, experience and level-up have all been shown.</summary>
+        public bool IsPayingOut => m_payout is not null;
+
+        /// <summary>The last round's experience reached a new level.</summary>
+        public bool LeveledUpThisRound { get; private set; }
+
+        /// <summary>Books a roulette spin as soon as it is decided, so that leaving while the wheel turns changes nothing.</summary>
+        public void NoteDoubleOrNothingOutcome(int win) => m_payout?.FinalWin = win;
+
+        /// <summary>For a payout whose show is cut short: pays whatever it still owes and gives the controls back.</summary>
+        public void SettlePayout()
+        {
+            if (m_payout is not { } payout)
+            {
+                return;
+            }
+
+            payout.Count?.Stop();
+            Pay(payout);
+            ClosePayout();
+            Table.UpdateCurrentBetIndex();
+            if (MainMenuController.Exists)
+            {
+                Lobby.m_mainMenuUIModel.m_model.EnableMenu = true;
+            }
+        }
+
+        private RoundPayout OpenPayout(int win)
+        {
+            SettlePayout();
+            LeveledUpThisRound = false;
+            VOQ_UIDeviceBackButton.SetBackButtonBlocker(PayoutBlocker, true);
+            var experience = Coins.Rounded(GameTable.GameContext.XPModifier * Table.T_TotalBet * Table.TableXPMultiplier);
+            return m_payout = new RoundPayout(win, experience);
+        }
+
+        private void ClosePayout()
+        {
+            m_payout = null;
+            VOQ_UIDeviceBackButton.SetBackButtonBlocker(PayoutBlocker, false);
+        }
+
+        private void Pay(RoundPayout payout)
+        {
+            if (payout.IsSettled)
+            {
+                return;
+            }
+
+            payout.IsSettled = true;
+            if (payout.Win > 0)
+            {
+                Credit(Coin, payout.Win, "win");
+                CreditDoubleOrNothing(payout.FinalWin - payout.Win);
+            }
+
+            ShowRealBalances();
+            VOQLeaderboards.Instance.SubmitHighScore("TotalCoins", P_Currency);
+            LeveledUpThisRound = P_PlayerGainedExp(payout.Experience);
+        }
+
+        private void CreditDoubleOrNothing(int difference)
+        {
+            if (difference > 0)
+            {
+                AddChips(difference, "Double");
+                M3_Achievements.DoubledUp.AddUnlessUnlocked();
+            }
+            else if (difference < 0)
+            {
+                VOQAnalytics.LogBuyItem("DoubleOrNothing", null, 0, -difference, Coin);
+                AddChips(difference, "Double");
+            }
+        }
+    }
+}

@@ -1,0 +1,63 @@
+namespace Brindlemoor.Game;
+
+public sealed partial class GameTable
+{
+    public sealed partial class GameContext
+    {
+        public Action<bool>? m_autoplayUpdate;
+
+        public Property<bool> ShuffleAvailableProperty { get; } = new();
+        public bool ShuffleAvailable { get => ShuffleAvailableProperty.Value; set => ShuffleAvailableProperty.Value = value; }
+
+        public Property<bool> T_CanShuffleProperty { get; } = new();
+        public bool T_CanShuffle { get => T_CanShuffleProperty.Value; set => T_CanShuffleProperty.Value = value; }
+
+        public Property<bool> AutoplayAvailableProperty { get; } = new();
+        public bool AutoplayAvailable
+        {
+            get => AutoplayAvailableProperty.Value;
+            set
+            {
+                if (value)
+                {
+                    Debug.LogWarning("ENABLING AUTOPLAY ", "game");
+                }
+
+                AutoplayAvailableProperty.Value = value;
+            }
+        }
+
+        public Property<bool> IsAutoPlayProperty { get; } = new();
+        public bool IsAutoPlay
+        {
+            get => IsAutoPlayProperty.Value;
+            set
+            {
+                if (value == IsAutoPlay)
+                {
+                    return;
+                }
+
+                IsAutoPlayProperty.Value = value;
+                Screen.KeepAwake = value;
+                m_autoplayUpdate?.Invoke(value);
+            }
+        }
+
+        /// <summary>Offers the shuffle and autoplay as far as the player has earned them.</summary>
+        public void ApplyUnlocks()
+        {
+            ShuffleAvailable = Player.UnlockedShuffle;
+            RefreshAutoplayAvailable();
+        }
+
+        /// <summary>Autoplay must be earned, and it plays neither against the clock nor where a match can bankrupt.</summary>
+        public void RefreshAutoplayAvailable()
+        {
+            var timed = T_TotalMoves < 0 && T_TotalTime >= 0;
+            AutoplayAvailable = Player.UnlockedAutoplay && s_autoplayParams.isAutoplayAvailable
+                && !timed && !GemCollection.Any(gem => gem.IsEndgamePiece);
+            IsAutoPlay &= AutoplayAvailable;
+        }
+    }
+}

@@ -1,0 +1,92 @@
+namespace Brindlemoor.Game;
+
+public sealed partial class GameTable
+{
+    public sealed partial class GameContext
+    {
+        private const int DefaultMaxBetAccelLevel = 2;
+
+        /// <summary>Any request is clamped to the bets that the player's unlocks and tier allow.</summary>
+        public Property<int> T_CurrentBetIndexProperty { get; } = new();
+        public int T_CurrentBetIndex
+        {
+            get => T_CurrentBetIndexProperty.Value;
+            set
+            {
+                var tierMinimum = Player.GetCurrentHighRollerMinBet();
+                var highest = Math.Max(GetMaxBetIdx(), 1) - 1;
+                var first = m_betAmounts.FindIndex(bet => bet >= tierMinimum);
+                var lowest = first < 0 ? highest : Math.Min(first, highest);
+                T_CurrentBetIndexProperty.Value = Math.Clamp(value, lowest, highest);
+                T_CurrentBet = m_betAmounts[T_CurrentBetIndex];
+            }
+        }
+
+        public Property<int> T_CurrentBetProperty { get; } = new();
+        public int T_CurrentBet
+        {
+            get => T_CurrentBetProperty.Value;
+            set
+            {
+                T_CurrentBetProperty.Value = value;
+                PriceRound(T_TotalMovesIndex);
+                PayoutMultiplier = (float)value / m_betAmounts[0];
+            }
+        }
+
+        /// <summary>What a round costs. A higher moves level multiplies this, but not the pay.</summary>
+        public Property<int> T_TotalBetProperty { get; } = new();
+        public int T_TotalBet { get => T_TotalBetProperty.Value; set => T_TotalBetProperty.Value = value; }
+
+        public Property<float> PayoutMultiplierProperty { get; } = new();
+        public float PayoutMultiplier { get => PayoutMultiplierProperty.Value; set => PayoutMultiplierProperty.Value = value; }
+
+        public Property<bool> T_ReachedMaxBetProperty { get; } = new();
+        public bool T_ReachedMaxBet { get => T_ReachedMaxBetProperty.Value; set => T_ReachedMaxBetProperty.Value = value; }
+
+        public int MaxBet => GetBetLevel(Player.UnlockedBetLevel);
+
+        private int SavedBetIndex => Record["betIndex" + TableCollection.SelectedIndex].AsInt();
+
+        public int GetBetLevel(int level) => m_betAmounts[Math.Clamp(level + m_startingBetLevel, 0, m_betAmounts.Count - 1)];
+
+        /// <summary>One past the highest bet index that the player may choose. A ladder's last entry is never open.</summary>
+        public int GetMaxBetIdx()
+        {
+            var level = Player.UnlockedBetLevel;
+            if (level > VOQABTestManager.Instance.GetTestValue("MaxBetAccelLevel", DefaultMaxBetAccelLevel))
+            {
+                level *= 2;
+            }
+
+            var openedByTier = Player.GetCurrentHighRollerMinMaxBet();
+            var end = Math.Max(0, m_startingBetLevel + level + 1);
+            while (end < m_betAmounts.Count && m_betAmounts[end] <= openedByTier)
+            {
+                end++;
+            }
+
+            return Math.Min(end, m_betAmounts.Count - 1);
+        }
+
+        /// <summary>Clamps the bet again after its limits have changed.</summary>
+        public void UpdateCurrentBetIndex()
+        {
+            T_CurrentBetIndex = T_CurrentBetIndexProperty.Value;
+            UpdateMaxBetReached();
+        }
+
+        public void UpdateMaxBetReached() => T_ReachedMaxBet = T_CurrentBetIndex >= GetMaxBetIdx() - 1;
+
+        // The bet goes last, because the last setter decides the total.
+        private void ChooseLevels(int betIndex, int movesIndex, int timeIndex)
+        {
+            T_TotalMovesIndex = movesIndex;
+            T_TotalTimeIndex = timeIndex;
+            T_CurrentBetIndex = betIndex;
+            UpdateMaxBetReached();
+        }
+
+        private void PriceRound(int level) => T_TotalBet = Coins.Limited((long)T_CurrentBet * (level + 1));
+    }
+}

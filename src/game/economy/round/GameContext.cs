@@ -1,0 +1,107 @@
+namespace Brindlemoor.Game;
+
+public sealed partial class GameTable
+{
+    /// <summary>The observable model of the tables and of the running round, with the round's odds and pay.</summary>
+    public sealed partial class GameContext : DataContext
+    {
+        /// <summary>The largest combo factor of the current round.</summary>
+        public float maxCombo;
+
+        public Property<bool> IsPlayingProperty { get; } = new();
+        public bool IsPlaying
+        {
+            get => IsPlayingProperty.Value;
+            set
+            {
+                if (value)
+                {
+                    maxCombo = 0;
+                    GotJackpot = false;
+                }
+                else
+                {
+                    AbandonJackpotDraw();
+                }
+
+                IsPlayingProperty.Value = value;
+            }
+        }
+
+        public Property<bool> IsStableProperty { get; } = new();
+        public bool IsStable { get => IsStableProperty.Value; set => IsStableProperty.Value = value; }
+
+        public Property<bool> IsJackpotSequenceProperty { get; } = new();
+        public bool IsJackpotSequence { get => IsJackpotSequenceProperty.Value; set => IsJackpotSequenceProperty.Value = value; }
+
+        /// <summary>The board is being built or rebuilt.</summary>
+        public bool IsShuffling { get; set; }
+
+        public bool IsBigWin { get; set; }
+
+        public Property<float> ComboProperty { get; } = new();
+        public float Combo
+        {
+            get => ComboProperty.Value;
+            set
+            {
+                maxCombo = Math.Max(maxCombo, value);
+                ComboProperty.Value = value;
+            }
+        }
+
+        public Property<int> T_CurrentWonAmountProperty { get; } = new();
+        public int T_CurrentWonAmount { get => T_CurrentWonAmountProperty.Value; set => T_CurrentWonAmountProperty.Value = value; }
+
+        public Property<int> T_LastGameWonAmountProperty { get; } = new();
+        public int T_LastGameWonAmount { get => T_LastGameWonAmountProperty.Value; set => T_LastGameWonAmountProperty.Value = value; }
+
+        public Property<bool> T_ShowShareLastAmountProperty { get; } = new();
+        public bool T_ShowShareLastAmount
+        {
+            get => T_ShowShareLastAmountProperty.Value;
+            set => T_ShowShareLastAmountProperty.Value = value;
+        }
+
+        public Property<float> DoubleOrNothingTimerProperty { get; } = new();
+        public float DoubleOrNothingTimer
+        {
+            get => DoubleOrNothingTimerProperty.Value;
+            set => DoubleOrNothingTimerProperty.Value = value;
+        }
+
+        private static GamePlayer.PlayerContext Player => GamePlayer.Instance.m_context;
+
+        private static QuilNode Record => VOQPlayer.Instance.PlayerData;
+
+        public void EndGame(int score)
+        {
+            CountRoundTowardAchievement();
+            VOQAnalytics.EndTimedEvent("IG_Session");
+            IsPlaying = false;
+            if (JackpotGem is { } gem)
+            {
+                OZMService.Instance.ReportJackpotComplete(GotJackpot, gem.Payout3, score);
+            }
+        }
+
+        private void CountRoundTowardAchievement()
+        {
+            switch (TableCollection.SelectedIndex)
+            {
+                case MovesTable:
+                    M3_Achievements.Classic5k.Add(1);
+                    break;
+                case TimeTable:
+                    M3_Achievements.MinuteMode5k.Add(1);
+                    break;
+                case LightningTable:
+                    M3_Achievements.Lightning5k.Add(1);
+                    break;
+                case not PirateTable:
+                    Debug.LogError("FAIL: ended invalid game mode");
+                    break;
+            }
+        }
+    }
+}
