@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -22,7 +23,10 @@ public sealed class ArtStage() : Stage("art")
         // The output folder is emptied before every build, so the cache lies beside the built content.
         var cache = new RasterCache(Path.GetFullPath(Path.Combine(output, "..", "..", "art-cache")));
         var sprites = new RasterSprite[pictures.Length];
-        Parallel.For(0, pictures.Length, i => sprites[i] = RasterSprite.Render(pictures[i], linker, cache));
+
+        // Handed out one by one, because a few neighbouring pictures take most of the time.
+        var queue = Partitioner.Create(pictures, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(queue, (picture, _, index) => sprites[index] = RasterSprite.Render(picture, linker, cache));
         cache.DropUnused();
 
         var atlas = Atlas.Pack(sprites.Where(sprite => sprite.Picture.Name != WindowIcon));

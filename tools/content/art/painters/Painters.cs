@@ -12,5 +12,15 @@ public static class Painters
         .. EffectPainter.Paint(),
         .. FloorPainter.Paint(),
         .. GemPainter.Paint(),
+        .. ClockTowerPainter.Paint(),
+        .. FairPainter.Paint(),
+        .. JewelHallPainter.Paint(),
+        .. MoorPainter.Paint(),
+        .. ShipPainter.Paint(),
+        .. CardPainter.Paint(),
+        .. LogoPainter.Paint(),
+        .. PlaquePainter.Paint(),
+        .. PrizePainter.Paint(),
+        .. TierPainter.Paint(),
     ];
 }

@@ -31,7 +31,7 @@ public sealed record RasterSprite(Picture Picture, Raster Raster, float Width, f
             root.SetAttributeValue("width", width);
             root.SetAttributeValue("height", height);
             var svg = root.ToString(SaveOptions.DisableFormatting);
-            var raster = cache.GetOrDraw(svg, () => trim ? Draw(svg, size, scale).Trimmed() : Draw(svg, size, scale));
+            var raster = cache.GetOrDraw(svg, () => trim ? Draw(root, size, scale).Trimmed() : Draw(root, size, scale));
             return new RasterSprite(picture, raster, width, height, scale, border);
         }
         catch (Exception failure) when (failure is not (ContentException or IOException))
@@ -40,10 +40,11 @@ public sealed record RasterSprite(Picture Picture, Raster Raster, float Width, f
         }
     }
 
-    private static Raster Draw(string source, SKSizeI size, float scale)
+    private static Raster Draw(XElement root, SKSizeI size, float scale)
     {
+        FilterRegions.Tighten(root);
         using var svg = new SKSvg();
-        var drawing = svg.FromSvg(source) ?? throw new FormatException("it is not valid SVG.");
+        var drawing = svg.FromSvg(root.ToString(SaveOptions.DisableFormatting)) ?? throw new FormatException("it is not valid SVG.");
         using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
