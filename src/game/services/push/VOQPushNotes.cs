@@ -1,0 +1,32 @@
+namespace Brindlemoor.Game;
+
+/// <summary>Relays the reports of a stand-alone push plug-in, on platforms that have one.</summary>
+public sealed class VOQPushNotes : Singleton<VOQPushNotes>
+{
+    public event Action<string>? OnReceivePushToken;
+
+    public event Action<Dictionary<string, object>>? OnReceivePushNote;
+
+    /// <summary>A desktop has no plug-in to register with.</summary>
+    public void Initialize(string gcmId)
+    {
+    }
+
+    public void registrationSucceededEvent(string registrationId)
+    {
+        Debug.Log("registrationSucceededEvent: " + registrationId, "push");
+        OnReceivePushToken?.Invoke(registrationId);
+    }
+
+    public void notificationReceivedEvent(Dictionary<string, object> dict)
+    {
+        Debug.Log("notificationReceivedEvent: " + dict.ElementsToString(), "push");
+        OnReceivePushNote?.Invoke(dict);
+    }
+
+    public void registrationFailedEvent(string error) => Debug.LogError("registrationFailedEvent: " + error);
+
+    public void unregistrationFailedEvent(string error) => Debug.LogError("unregistrationFailedEvent: " + error);
+
+    public void unregistrationSucceededEvent() => Debug.Log("UnregistrationSucceededEvent", "push");
+}

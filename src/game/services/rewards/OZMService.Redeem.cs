@@ -1,0 +1,110 @@
+namespace Brindlemoor.Game;
+
+// A code names an object on the backend that says what it grants. Whoever deletes that object gets the grant.
+public sealed partial class OZMService
+{
+    private const string RedeemTag = "redeem";
+
+    private static readonly string[] RedeemGrants = ["coins", "ltokens", "highroller", "consecutiveday"];
+
+    public void RedeemCode(string? code)
+    {
+        code = code?.Trim();
+        if (string.IsNullOrEmpty(code))
+        {
+            FailRedeem("Invalid redeem code");
+            return;
+        }
+
+        Debug.Log("Redeeming code: " + code, "system");
+        VOQTaskManager.RunTask(Services.Backend.GetAsync("Redeem", code), HandleRedeemResult, OnRedeemError);
+    }
+
+    public void HandleRedeemResult(BackendObject? redemption)
+    {
+        if (redemption == null || (redemption.Get<int>("scratcher") <= 0 && !RedeemGrants.Any(redemption.Has)))
+        {
+            FailRedeem("FAIL to redeem - " + (redemption?.ObjectId ?? "null"));
+            return;
+        }
+
+        VOQTaskManager.RunTask(Services.Backend.DeleteAsync(redemption), () =>
+        {
+            Grant(redemption);
+            RecordRedemption(redemption);
+        }, OnRedeemError);
+    }
+
+    private static void FailRedeem(string error)
+    {
+        Debug.LogError(error);
+        Alert(M3_Strings.m_redeemFailed);
+    }
+
+    private static void Grant(BackendObject redemption)
+    {
+        if (redemption.Get<int>("scratcher") > 0)
+        {
+            MainMenuController.Instance.OpenScratcher(false);
+        }
+
+        if (redemption.TryGet("coins", out long coins))
+        {
+            GrantCoinsAndLevel(coins, redemption.Get<int>("lvl"));
+        }
+
+        if (redemption.TryGet("ltokens", out int tokens))
+        {
+            Player.AddCurrency(LuckTokens, tokens, RedeemTag);
+            Alert($"+{tokens.ToStringInvariant()} {(string)M3_Strings.m_luckTokensString}");
+        }
+
+        if (redemption.TryGet("highroller", out int tier))
+        {
+            Player.HighRollerTier = tier;
+        }
+
+        if (redemption.Get<int>("consecutiveday") is > 0 and var days)
+        {
+            Player.P_ConsecutiveSessionTime = Player.P_ConsecutiveSessionTime.AddDays(-days);
+        }
+
+        VOQPlayer.Instance.SetDirty();
+    }
+
+    private static void GrantCoinsAndLevel(long coins, int level)
+    {
+        if (coins > 0)
+        {
+            Player.AddChips(coins, RedeemTag);
+        }
+
+        if (level <= Player.P_Level)
+        {
+            Alert(string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess, coins));
+            return;
+        }
+
+        Player.P_Level = level;
+        Player.P_CurrExp = 0;
+        Alert(string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess2, coins, level));
+    }
+
+    private static void RecordRedemption(BackendObject redemption) => _ = Services.Backend.SaveAsync(new BackendObject("Redeemed")
+    {
+        ["code"] = redemption.ObjectId,
+        ["scratcher"] = redemption["scratcher"] ?? 0,
+        ["coins"] = redemption["coins"] ?? 0,
+        ["lvl"] = redemption["lvl"] ?? -1,
+        ["redeemer"] = User,
+        ["deviceID"] = Services.Device.UniqueId,
+        ["voquid"] = VOQMiscTools.GetUniqueID(),
+        ["highroller"] = redemption["highroller"] ?? -1,
+    });
+
+    private void OnRedeemError(Exception? error)
+    {
+        Debug.LogError("redeem err: " + VOQServiceManager.ExtractHollinExceptionErr(error));
+        HandleRedeemResult(null);
+    }
+}

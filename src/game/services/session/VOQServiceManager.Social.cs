@@ -1,0 +1,138 @@
+namespace Brindlemoor.Game;
+
+// A social login is linked to the current account, or leads to the account that it is linked to already.
+public sealed partial class VOQServiceManager
+{
+    private bool m_bFBEnabled;
+    private int m_retries;
+    private int m_userInfoFailures;
+
+    /// <summary>The social id whose login or link is under way.</summary>
+    private string _fbDoubleBlockHack = "";
+
+    private static string StoredSocialId => User?.Get<string>("fbid") ?? "";
+
+    public void EnableFBUsers()
+    {
+        if (!m_bFBEnabled)
+        {
+            m_bFBEnabled = true;
+            VOQFacebook.m_onChangedLoginEvent += OnFBLoginChanged;
+        }
+    }
+
+    public bool IsCurrentUserFBConnected() => StoredSocialId.Length > 0;
+
+    public void OnFBLoginChanged() => OnFBLoginChanged(false);
+
+    public void OnFBLoginChanged(bool bForceChangeFBUser)
+    {
+        var social = VOQFacebook.Instance;
+        if (social.CurrentUser is not { m_id: var socialId } || !social.IsLoggedIn())
+        {
+            OnSocialUserMissing();
+            return;
+        }
+
+        var storedId = StoredSocialId;
+        if (storedId == socialId && !m_sessionInvalid)
+        {
+            CallSignInComplete(true, false);
+            return;
+        }
+
+        if (_fbDoubleBlockHack == socialId)
+        {
+            ServiceTrouble.Report("Blocking double loginasync!", "Sys.BlockDoubleLogin");
+            return;
+        }
+
+        _fbDoubleBlockHack = socialId;
+        OnStartFetchingUser?.Invoke();
+        Debug.Log($"checking changed fb login of: {socialId} vs hollin fbid of {(storedId == "" ? "null" : storedId)}", "parse");
+        StartSocialSignIn(socialId, social.AuthToken ?? "", link: !bForceChangeFBUser && storedId == "" && User != null);
+    }
+
+    public void OnHollinSignInFailed()
+    {
+        if (++m_retries >= kServiceRetries)
+        {
+            CallSignInComplete(false, false);
+            return;
+        }
+
+        VOQAnalytics.LogEvent("Social.ServiceLoginRetry");
+        OnFBLoginChanged(false);
+    }
+
+    private void StartSocialSignIn(string socialId, string token, bool link)
+    {
+        Debug.Log(link ? "Trying to link FB to anon user" : "Trying log in as fb user", "FB");
+        Task<BackendUser> signIn;
+        try
+        {
+            signIn = link
+                ? Services.Backend.LinkSocialAsync(socialId, token, Clock.UtcNow)
+                : Services.Backend.LogInWithSocialAsync(socialId, token, Clock.UtcNow);
+        }
+        catch (Exception failure)
+        {
+            _fbDoubleBlockHack = "";
+            Debug.LogError("failed to sign in: " + failure.Message);
+            OnHollinSignInFailed();
+            return;
+        }
+
+        VOQTaskManager.RunTask(signIn, OnHollinSignedIn, OnSocialSignInFailed);
+    }
+
+    private void OnSocialSignInFailed(Exception? error)
+    {
+        var text = error == null ? "unknown" : ExtractHollinExceptionErr(error);
+        _fbDoubleBlockHack = "";
+        if (text.Contains("this auth is already used"))
+        {
+            OnFBLoginChanged(true);
+            return;
+        }
+
+        Debug.LogError("Failed to login facebook user! " + text);
+        if (m_sessionInvalid && HasCode(error, BackendError.BadSocialToken))
+        {
+            OnDoneFetchingUser?.Invoke();
+            AskPlayerToSignIn();
+            return;
+        }
+
+        OnHollinSignInFailed();
+    }
+
+    private void OnSocialUserMissing()
+    {
+        if (VOQFacebook.Instance.IsLoggedIn())
+        {
+            ServiceTrouble.Report("FB log out, something went wrong getting user info", "Social.FBNoUserInfo");
+            VOQFacebook.Instance.GetLoggedInUserInfo((success, _) => OnUserInfoAnswered(success));
+        }
+
+        if (User == null)
+        {
+            m_successfullySignedInObjId = "";
+            m_onSignoutCompleteEvent?.Invoke();
+        }
+    }
+
+    private void OnUserInfoAnswered(bool success)
+    {
+        m_userInfoFailures = success ? 0 : m_userInfoFailures + 1;
+        if (m_userInfoFailures < kServiceRetries)
+        {
+            OnFBLoginChanged();
+            return;
+        }
+
+        m_userInfoFailures = 0;
+        VOQFacebook.Instance.Logout();
+        ServiceTrouble.Report("FB log out, something went wrong getting user info, with retries", "Social.FBNoUserInfoWithRetries");
+    }
+}

@@ -1,0 +1,88 @@
+namespace Brindlemoor.Game;
+
+/// <summary>The player's social sign-in as the screens see it, and the commands of their social buttons.</summary>
+public sealed class VOQ_SocialContext : DataContext
+{
+    private readonly LocalizedString m_strOffline = new("OFFLINE");
+    private readonly LocalizedString m_strSiginErr = new("SIGN IN FAILED");
+    private readonly LocalizedString m_inviteMsg = new("_FBINVITE_MSG");
+    private readonly LocalizedString m_inviteTitle = new("_FBINVITE_TITLE");
+
+    public Property<string> PlayerPicProperty { get; } = new();
+    public string PlayerPic { get => PlayerPicProperty.Value; set => PlayerPicProperty.Value = value; }
+
+    public Property<string> FBNameProperty { get; } = new();
+    public string FBName { get => FBNameProperty.Value; set => FBNameProperty.Value = value; }
+
+    public Property<bool> IsOnlineProperty { get; } = new();
+    public bool IsOnline { get => IsOnlineProperty.Value; set => IsOnlineProperty.Value = value; }
+
+    public Property<bool> IsFBNotAllowedOrSignedInProperty { get; } = new();
+    public bool IsFBNotAllowedOrSignedIn => IsFBNotAllowedOrSignedInProperty.Value;
+
+    public Property<bool> IsFBSignedInProperty { get; } = new();
+
+    /// <summary>Whether the backend account has a social id, which outlasts a log-out from the social network.</summary>
+    public bool IsFBSignedIn
+    {
+        get => IsFBSignedInProperty.Value;
+        set
+        {
+            IsFBSignedInProperty.Value = value;
+            IsFBNotAllowedOrSignedInProperty.Value = value;
+        }
+    }
+
+    public void Init()
+    {
+        VOQFacebook.m_onChangedLoginEvent += FBSignInChanged;
+        VOQMetroBridge.m_OnWindowActivated += OnMetroApplicationActivated;
+    }
+
+    public void FBSignIn()
+    {
+        if (RequireInternet())
+        {
+            VOQAnalytics.LogEvent("MM_FBConnect");
+            VOQFacebook.Instance.LoginWithRequestedPermissions(FBSignInResult, "public_profile", "");
+        }
+    }
+
+    public void FBSignOut() => VOQFacebook.Instance.Logout();
+
+    public void FBInviteFriends()
+    {
+        if (RequireInternet())
+        {
+            VOQFacebook.Instance.SendAppRequests(null, m_inviteTitle, m_inviteMsg, "default");
+        }
+    }
+
+    public void FBSignInResult(bool bSuccess, string res)
+    {
+        if (!bSuccess)
+        {
+            VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(m_strSiginErr, res, Localization.Get("OK"));
+        }
+    }
+
+    public void FBSignInChanged()
+    {
+        IsFBSignedIn = VOQServiceManager.Exists && VOQServiceManager.Instance.IsCurrentUserFBConnected();
+        FBName = VOQFacebook.Instance.CurrentUser?.m_name ?? m_strOffline;
+        PlayerPic = VOQFacebook.Instance.PictureURL;
+    }
+
+    public void OnMetroApplicationActivated() => IsOnline = VOQMetroBridge.IsOnTheInternet;
+
+    private static bool RequireInternet()
+    {
+        if (VOQMiscTools.CheckInternet())
+        {
+            return true;
+        }
+
+        VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(M3_Strings.m_noInternet, M3_Strings.m_noInternetDesc, M3_Strings.m_OKText);
+        return false;
+    }
+}

@@ -1,0 +1,75 @@
+namespace Brindlemoor.Game;
+
+// What a help-desk service would call and be told. Support runs by e-mail, so the hooks that need one are empty.
+public sealed partial class SupportManager
+{
+    private const string PushAskedPreference = "SupportPushRequested";
+
+    public static Action? OnReviewClosed;
+    public static Action? OnReviewSucceeded;
+
+    public void Initialize(string apikey, string domainname, string appid)
+    {
+    }
+
+    public void AskForReview()
+    {
+    }
+
+    public void alertToRateAppAction(string result)
+    {
+    }
+
+    public Dictionary<string, object> FillConfig()
+    {
+        VOQAnalytics.LogUserInfo("level", GamePlayer.Instance.m_context.P_Level.ToStringInvariant());
+        return [];
+    }
+
+    public Dictionary<string, object> FillMetaData()
+    {
+        m_bNeedAskForPush |= !m_bHasPushToken;
+        try
+        {
+            var metadata = VOQPlayer.Instance.m_playerData["_userMetrics"].AsGenericDictionary() ?? [];
+            metadata["Device Timestamp"] = Clock.UtcNow.ToString("g", CultureInfo.InvariantCulture);
+            metadata["Device Local Timestamp"] = Clock.Now.ToString("g", CultureInfo.InvariantCulture);
+            metadata["qaRecordTag"] = $"{Services.Device.UniqueId},{Services.Preferences.GetInt(SequencePreference, 0)}";
+            return metadata;
+        }
+        catch (Exception failure)
+        {
+            VOQAnalytics.LogException(failure, "SupportFill");
+            return new() { ["error"] = failure.Message };
+        }
+    }
+
+    public void updateMetaData()
+    {
+        Debug.Log("UpdateMetaData called", "support");
+        FillMetaData();
+        if (m_supportTag == FaqTag && !m_dataPacked)
+        {
+            SaveDataToHollin(true);
+        }
+    }
+
+    public void OnSupportSessionEnded()
+    {
+        if (m_bHasPushToken || !m_bNeedAskForPush || Services.Preferences.GetInt(PushAskedPreference, 0) > 0)
+        {
+            return;
+        }
+
+        m_bNeedAskForPush = false;
+        Debug.Log("Asking for push from supportmanager", "system");
+        SwrveComponentPushDispatcher.RequestPushPermission(M3_Strings.m_pushAskTitle, M3_Strings.m_pushAskMsg, M3_Strings.m_pushYes,
+            M3_Strings.m_pushNo);
+        Services.Preferences.SetInt(PushAskedPreference, 1);
+        Services.Preferences.Flush();
+    }
+
+    public void OnNotificationCount(string count) => Debug.Log("Notification async count : " + count, "support");
+
+    public void OnInAppNotificationCount(string count) => Debug.Log("In-app Notification count : " + count, "support");
+}

@@ -1,0 +1,114 @@
+namespace Brindlemoor.Game;
+
+/// <summary>The unconfirmed increments of the backend user's fields, as the current player record keeps them.</summary>
+internal static class IncrementCache
+{
+    public const string SaveCountKey = "saveCnt";
+
+    private const string UnsentKey = "_dataCache";
+    private const string SentKey = "_sentCache";
+
+    // For each unanswered save: the online save counter that it leads to, and all that had been sent up to it.
+    private const string MarksKey = "_sentMarks";
+
+    public static Dictionary<string, QuilNode>? Unsent => Section(UnsentKey);
+
+    public static Dictionary<string, QuilNode>? Sent => Section(SentKey);
+
+    private static QuilNode Record => VOQPlayer.Instance.m_playerData;
+
+    public static long AmountIn(Dictionary<string, QuilNode>? amounts, string key) => amounts?.GetValueOrDefault(key)?.AsLong() ?? 0;
+
+    public static long Total(string key) => AmountIn(Unsent, key) + AmountIn(Sent, key);
+
+    public static void AddUnsent(string key, long amount) => Add(Open(UnsentKey), key, amount);
+
+    public static Dictionary<string, QuilNode>? MoveUnsentToSent()
+    {
+        if (Unsent is not { Count: > 0 } unsent)
+        {
+            return Sent is { Count: > 0 } ? Sent : null;
+        }
+
+        var sent = Open(SentKey);
+        foreach (var (key, amount) in unsent)
+        {
+            Debug.Log(sent.TryGetValue(key, out var old)
+                ? $"combining old and new cached incr: {key} = {amount}+{old}"
+                : $"adding old unsent incr: {key} = {amount}", "parse");
+            Add(sent, key, amount.AsLong());
+        }
+
+        ClearUnsent();
+        return sent;
+    }
+
+    public static void MarkSent(long saveCountAfterwards) => Open(MarksKey)[saveCountAfterwards.ToStringInvariant()] =
+        new QuilNode { Value = (Sent ?? []).ToDictionary(entry => entry.Key, entry => new QuilNode(entry.Value.AsString())) };
+
+    /// <summary>Removes and returns the increments of the saves that the server's save counter accounts for.</summary>
+    public static Dictionary<string, long> TakeApplied(long storedSaveCount)
+    {
+        var marks = Section(MarksKey) ?? [];
+        var reached = marks.Keys.Where(mark => CountOf(mark) <= storedSaveCount).ToList();
+        if (reached.MaxBy(CountOf) is not { } latest)
+        {
+            return [];
+        }
+
+        var applied = (marks[latest].AsDictionary() ?? []).ToDictionary(entry => entry.Key, entry => entry.Value.AsLong());
+        reached.ForEach(mark => marks.Remove(mark));
+        foreach (var amounts in marks.Values.Select(mark => mark.AsDictionary() ?? []).Append(Open(SentKey)))
+        {
+            foreach (var (key, amount) in applied)
+            {
+                Add(amounts, key, -amount);
+            }
+        }
+
+        return applied;
+    }
+
+    public static void ClearUnsent() => Clear(UnsentKey);
+
+    public static void ClearMarks() => Clear(MarksKey);
+
+    public static void ClearSent()
+    {
+        Clear(SentKey);
+        ClearMarks();
+    }
+
+    private static long CountOf(string mark) => mark.TryParseInteger(out long count) ? count : long.MaxValue;
+
+    private static Dictionary<string, QuilNode>? Section(string key) => Record.TryGetValue(key, out var node) ? node.AsDictionary() : null;
+
+    private static Dictionary<string, QuilNode> Open(string key)
+    {
+        if (Section(key) == null)
+        {
+            Record[key].SetValue(new Dictionary<string, QuilNode>());
+        }
+
+        VOQPlayer.Instance.SetDirty();
+        return Section(key)!;
+    }
+
+    private static void Clear(string key)
+    {
+        Record[key].SetNull();
+        VOQPlayer.Instance.SetDirty();
+    }
+
+    private static void Add(Dictionary<string, QuilNode> amounts, string key, long amount)
+    {
+        var sum = AmountIn(amounts, key) + amount;
+        if (sum == 0)
+        {
+            amounts.Remove(key);
+            return;
+        }
+
+        amounts[key] = new QuilNode(sum.ToStringInvariant());
+    }
+}

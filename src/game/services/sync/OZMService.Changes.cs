@@ -1,0 +1,123 @@
+namespace Brindlemoor.Game;
+
+// Each change of the player's progress goes to the backend user, as an increment wherever that is possible.
+public sealed partial class OZMService
+{
+    private bool bCoinDelegated;
+
+    /// <summary>Whether whole values are written in place of increments.</summary>
+    public bool FallbackToSet => VOQABTestManager.Instance.GetTestValue("HollinUseSet", 0) != 0;
+
+    private static int LocalTier => Record["highRollerTier"].AsInt();
+
+    public void AssignCoinDelegate(bool bAssign)
+    {
+        if (bAssign == bCoinDelegated)
+        {
+            return;
+        }
+
+        bCoinDelegated = bAssign;
+        if (bAssign)
+        {
+            VOQCurrency.Instance.AddChangeDelegate(Coins, ChipsChangeDelegate);
+            VOQCurrency.Instance.AddChangeDelegate(LuckTokens, TokensChangeDelegate);
+            return;
+        }
+
+        VOQCurrency.Instance.RemoveChangeDelegate(Coins, ChipsChangeDelegate);
+        VOQCurrency.Instance.RemoveChangeDelegate(LuckTokens, TokensChangeDelegate);
+    }
+
+    public void ChipsChangeDelegate(long oldVal, long newVal) => CurrencyChangeDelegate(Coins, oldVal, newVal);
+
+    public void TokensChangeDelegate(long oldVal, long newVal) => CurrencyChangeDelegate(LuckTokens, oldVal, newVal);
+
+    public void CurrencyChangeDelegate(int currencyType, long oldVal, long newVal)
+    {
+        if (oldVal == newVal || RecordOwner is not { } user)
+        {
+            return;
+        }
+
+        var key = currencyKeys[currencyType];
+        if (!FallbackToSet)
+        {
+            if (oldVal + VOQCurrency.Instance.GetCurrencyAmount(currencyType) - newVal < 1)
+            {
+                VOQAnalytics.LogEventWithParameters("Sys.BadIncr." + key,
+                    new() { ["change"] = $"{oldVal.ToStringInvariant()} => {newVal.ToStringInvariant()}" });
+            }
+
+            Session.IncrementHelper(key, newVal - oldVal);
+        }
+        else if (newVal != 0)
+        {
+            user[key] = newVal;
+        }
+
+        RemoteSave();
+    }
+
+    /// <summary>Starts no save: the change of level or coins that goes with it does.</summary>
+    public void XPChanged(int oldVal, int newVal)
+    {
+        if (oldVal == newVal || !bCoinDelegated || RecordOwner is not { } user)
+        {
+            return;
+        }
+
+        if (user.Has("xp") && newVal > oldVal && !FallbackToSet)
+        {
+            Session.IncrementHelper("xp", newVal - oldVal);
+        }
+        else if (user.Get<long>("xp") != newVal)
+        {
+            user["xp"] = newVal;
+        }
+    }
+
+    public void LevelIncremented(int newVal)
+    {
+        if (!bCoinDelegated || RecordOwner is not { } user)
+        {
+            return;
+        }
+
+        if (FallbackToSet)
+        {
+            user["lvl"] = newVal;
+        }
+        else
+        {
+            Session.IncrementHelper("lvl", 1);
+        }
+
+        RemoteSave();
+    }
+
+    public void OnHighRollerChanged()
+    {
+        if (RecordOwner is { } user)
+        {
+            user["highRollerTier"] = LocalTier;
+            RemoteSave();
+        }
+    }
+
+    /// <summary>Counts a bought pack. Its coins reach the backend like any other change of the balance.</summary>
+    public void OnBoughtCurrency(int which, long amount)
+    {
+        if (RecordOwner != null)
+        {
+            Session.IncrementHelper("purchases", 1);
+            if (which is Coins or LuckTokens)
+            {
+                Session.IncrementHelper(which == Coins ? "coinsBought" : "tokensBought", amount);
+            }
+        }
+
+        Record["payer"].SetValue(1);
+        M3_GameInfo.ScheduleDefaultNotifications();
+    }
+}

@@ -1,0 +1,129 @@
+namespace Brindlemoor.Game;
+
+// Brings the local record and the backend user to the same values, field by field.
+public sealed partial class OZMService
+{
+    /// <summary>The currency handlers must be detached, or what is restored would be sent back as a gain.</summary>
+    /// <param name="bTakeHigher">Keep the higher of each pair; otherwise restore the online values if they are newer.</param>
+    public void SyncWithHollinUser(bool bTakeHigher)
+    {
+        Debug.Log("RestoreChips", "parse");
+        if (User is not { } user)
+        {
+            return;
+        }
+
+        if (bCoinDelegated)
+        {
+            ServiceTrouble.Report("COIN DELEGATE BAD!!!", "Sys.CoinDelegateBad");
+            AssignCoinDelegate(false);
+        }
+
+        if (!user.HasData)
+        {
+            ServiceTrouble.Report("Tried to restore w/ no data available", "Sys.HollinUserNotAvailable");
+            return;
+        }
+
+        var (online, local) = (SaveCountOf(user), LocalSaveCount);
+        if (!bTakeHigher && local >= online)
+        {
+            if (online == 0)
+            {
+                ServiceTrouble.Report("ERR: possibly invalid hollinuser?!", "Sys.InvalidHollinUser");
+            }
+
+            return;
+        }
+
+        LocalSaveCount = online;
+        if (user.Get<long>("purchases") > 0)
+        {
+            VOQAdManager.Instance.DisableAds();
+        }
+
+        ReconcileLevel(user);
+        var tag = bTakeHigher ? $"HollinRestoreHigher{local}_{online}" : $"HollinRestore_{online}_{local}";
+        ReconcileCurrency(user, Coins, bTakeHigher, tag);
+        ReconcileCurrency(user, LuckTokens, bTakeHigher, tag);
+        ReconcileTheRest(user);
+    }
+
+    private static void ReconcileCurrency(BackendUser user, int currency, bool bTakeHigher, string tag)
+    {
+        var key = currencyKeys[currency];
+        if (!user.TryGet(key, out long online))
+        {
+            return;
+        }
+
+        var local = VOQCurrency.Instance.GetCurrencyAmount(currency);
+        if (local > 0 && online == 0)
+        {
+            ServiceTrouble.Report($"Possible badness - online {key} 0, local is not", $"Sys.Online{key}0");
+        }
+
+        if (bTakeHigher && online < local)
+        {
+            Session.IncrementHelper(key, local - online);
+        }
+        else if (online != local)
+        {
+            VOQCurrency.Instance.AddCurrency(currency, online - local, tag);
+        }
+    }
+
+    private static void ReconcileTheRest(BackendUser user)
+    {
+        if (user.TryGet("xp", out int experience) && experience != Player.P_CurrExp)
+        {
+            Player.P_CurrExpProperty.Value = experience;
+        }
+
+        if (user.TryGet("scratcherTime", out DateTime scratcherTime) && scratcherTime > Player.P_ScratcherTime)
+        {
+            Player.P_ScratcherTime = scratcherTime;
+        }
+
+        if (user.TryGet("collect", out DateTime collectTime) && collectTime > Player.P_CollectTime)
+        {
+            Player.P_CollectTime = collectTime;
+        }
+
+        if (user.Get<int>("DataGroup") is not 0 and var group && group != VOQABTestManager.Instance.currentDataGroup)
+        {
+            Debug.Log("Switching data group from hollin!", "Swrve");
+            VOQABTestManager.Instance.OverridePlayerDataGroup(group);
+        }
+
+        if (user.TryGet("highRollerTier", out int tier) && tier != Player.HighRollerTier)
+        {
+            Player.HighRollerTier = tier;
+        }
+
+        if (Player.ConsecutiveDays > 0 && user.Get<int>("consecDays") != Player.ConsecutiveDays)
+        {
+            user["consecDays"] = Player.ConsecutiveDays;
+        }
+    }
+
+    private void ReconcileLevel(BackendUser user)
+    {
+        var local = Player.P_Level;
+        if (user.TryGet("lvl", out int online) && online > local)
+        {
+            Player.P_Level = Math.Max(online, 1);
+        }
+        else if (user.Has("lvl") && online < local)
+        {
+            user["lvl"] = local;
+            m_saveAgain = true;
+            VOQAnalytics.LogEventWithParameters("Sys.OldHollinUserRestore", new() { ["level"] = $"{online}vs{local}", ["id"] = user.ObjectId });
+        }
+
+        if (Player.P_Level > 1)
+        {
+            FTEManager.SkipFTE();
+        }
+    }
+}

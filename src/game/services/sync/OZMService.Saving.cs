@@ -1,0 +1,155 @@
+namespace Brindlemoor.Game;
+
+// One save runs at a time. The save counters tell at the next start whether the device or the server is ahead.
+public sealed partial class OZMService
+{
+    /// <summary>After an unconfirmed save the counter leaps by this, so that other devices restore from this one.</summary>
+    private const int SaveCountLeap = 200;
+
+    private bool bUserSaveInProgress;
+    private bool m_saveAgain;
+
+    private static int LocalSaveCount
+    {
+        get => Record[IncrementCache.SaveCountKey].AsInt();
+        set
+        {
+            Record[IncrementCache.SaveCountKey].SetValue(value);
+            VOQPlayer.Instance.SetDirty();
+        }
+    }
+
+    public string GetSaveCountTag() =>
+        $"{LocalSaveCount.ToStringInvariant()}:{(User is { } user ? SaveCountOf(user).ToStringInvariant() : "NA")}";
+
+    public void RemoteSave()
+    {
+        if (RecordOwner is not { } user)
+        {
+            return;
+        }
+
+        if (bUserSaveInProgress || !VOQMiscTools.CheckInternet() || !VOQServiceManager.bRefreshed)
+        {
+            LocalSaveCount++;
+            m_saveAgain = true;
+            return;
+        }
+
+        if (m_isOutOfTouch)
+        {
+            LocalSaveCount++;
+            GetBackInTouch(user);
+            return;
+        }
+
+        bUserSaveInProgress = true;
+        CountSave(user);
+        StartRoutine(DelayedSave());
+    }
+
+    /// <summary>Waits two frames, so that the changes that belong together go out together.</summary>
+    public IEnumerator DelayedSave()
+    {
+        var user = User!;
+        var record = Record;
+        yield return null;
+        yield return null;
+        if (!IsStillCurrent(user, record))
+        {
+            FinishSave();
+            yield break;
+        }
+
+        Debug.Log("Saving user", "parse");
+        m_saveAgain = false;
+        try
+        {
+            WriteRoutineFields(user);
+            Session.CombineIncrementDataToSent();
+            IncrementCache.MarkSent(SaveCountOf(user));
+            Session.SaveObject(user, (saved, error) => OnSaveCompleted(user, record, saved, error));
+        }
+        catch (Exception failure)
+        {
+            bUserSaveInProgress = false;
+            ServiceTrouble.Report("Failed to save hollin user: ", "Sys.ServiceSaveUserErr", VOQServiceManager.ExtractHollinExceptionErr(failure));
+            VOQAnalytics.PushEvents();
+        }
+    }
+
+    private static int SaveCountOf(BackendUser user) => user.Get<int>(IncrementCache.SaveCountKey);
+
+    private static bool IsStillCurrent(BackendUser user, QuilNode record) => RecordOwner == user && Record == record;
+
+    private static void CountSave(BackendUser user)
+    {
+        var next = LocalSaveCount + 1;
+        if (SaveCountOf(user) >= next)
+        {
+            ServiceTrouble.Report("Something went wrong w/ localsavecount!", "Sys.LocalSaveCntBehind");
+            next = SaveCountOf(user) + 1;
+        }
+
+        Session.IncrementHelper(IncrementCache.SaveCountKey, 1);
+        if (Session.GetIncrementCacheValue(IncrementCache.SaveCountKey) % SaveCountLeap == 1)
+        {
+            Session.IncrementHelper(IncrementCache.SaveCountKey, SaveCountLeap);
+            next += SaveCountLeap;
+        }
+
+        LocalSaveCount = next;
+    }
+
+    private static void WriteRoutineFields(BackendUser user)
+    {
+        var extra = VOQPlayer.Instance.PlayerExtra;
+        var lifetimeBet = extra["ltBet"].AsLong();
+        var roi = lifetimeBet > 0 ? (float)extra["ltWin"].AsLong() / lifetimeBet : 0;
+        if (!user.TryGet("roi", out float storedRoi) || storedRoi != roi)
+        {
+            user["roi"] = roi;
+        }
+
+        user["scratcherTime"] = AsUtc(Player.P_ScratcherTime);
+        user["collect"] = AsUtc(Player.P_CollectTime);
+        user["DataGroup"] = VOQABTestManager.Instance.currentDataGroup;
+    }
+
+    // The record's times are UTC, whatever kind they were read back as.
+    private static DateTime AsUtc(DateTime time) => DateTime.SpecifyKind(time, DateTimeKind.Utc);
+
+    private void OnSaveCompleted(BackendUser user, QuilNode record, bool saved, string? error)
+    {
+        if (!saved)
+        {
+            OnSaveFailed(user, error ?? "");
+            return;
+        }
+
+        if (IsStillCurrent(user, record))
+        {
+            Session.ClearIncrementCache();
+            AssignCoinDelegate(false);
+            SyncWithHollinUser(bTakeHigher: user.Get<int>("SyncOnSave") == 0);
+            AssignCoinDelegate(true);
+        }
+
+        FinishSave();
+    }
+
+    private void FinishSave()
+    {
+        bUserSaveInProgress = false;
+        SaveWhatIsWaiting();
+    }
+
+    private void SaveWhatIsWaiting()
+    {
+        if (!bUserSaveInProgress && (m_saveAgain || Session.HasCachedIncrements))
+        {
+            m_saveAgain = false;
+            RemoteSave();
+        }
+    }
+}
