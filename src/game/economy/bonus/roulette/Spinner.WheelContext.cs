@@ -1,0 +1,108 @@
+namespace Brindlemoor.Game;
+
+public sealed partial class Spinner
+{
+    /// <summary>The observable model of a double-or-nothing run.</summary>
+    public sealed partial class WheelContext : DataContext
+    {
+        public const int PieCount = 12;
+
+        private const string HistoryKey = "rouletteHistory";
+
+        public static int s_numSpins = 5;
+
+        /// <summary>Seconds that the player has to accept the offer.</summary>
+        public static float s_timerLength = 1.5f;
+
+        public WheelContext()
+        {
+            for (var i = 0; i < PieCount; i++)
+            {
+                AddSlice(PieCount, "", (Selection)(i % (int)Selection.RED), isRed: i % 2 == 0);
+            }
+        }
+
+        public static int TotalNumSpins => s_numSpins;
+
+        public static float TimerLength => s_timerLength;
+
+        public Property<bool> IsSpinningProperty { get; } = new();
+        public bool IsSpinning { get => IsSpinningProperty.Value; set => IsSpinningProperty.Value = value; }
+
+        public Property<int> NumSpinsLeftProperty { get; } = new();
+        public int NumSpinsLeft { get => NumSpinsLeftProperty.Value; set => NumSpinsLeftProperty.Value = value; }
+
+        /// <summary>The latest results, newest first.</summary>
+        public ContextList<PieContext> History { get; } = new();
+
+        /// <summary>The selected slice is the one under the pointer.</summary>
+        public ContextList<PieContext> PieCollection { get; } = new();
+
+        private static QuilNode Record => VOQPlayer.Instance.PlayerData;
+
+        public static void ApplyABTestData()
+        {
+            var values = VOQABTestManager.Instance.GetTestData("DoubleOrNothing");
+            var (spins, timer) = (0, 0f);
+            VOQABTestManager.TryGetIntValue(values, "spins", ref spins);
+            VOQABTestManager.TryGetFloatValue(values, "timer", ref timer);
+            s_numSpins = spins > 0 ? spins : s_numSpins;
+            s_timerLength = timer > 0 ? timer : s_timerLength;
+        }
+
+        public void ApplySpinnerData(string? text)
+        {
+            if (CSVParser.LoadCSV(text ?? "") is not { Count: > 0 } rows)
+            {
+                return;
+            }
+
+            var sprites = rows.Select(row => row["sprite"].AsString()).Distinct().ToList();
+            PieCollection.Clear();
+            foreach (var row in rows)
+            {
+                var sprite = row["sprite"].AsString();
+                AddSlice(rows.Count, sprite, (Selection)sprites.IndexOf(sprite), row["isred"].AsBool());
+            }
+
+            m_odds2X = rows[0]["odds2X"].AsFloat();
+            m_odds4X = rows[0]["odds4X"].AsFloat();
+            LoadHistory();
+        }
+
+        public string GetSpriteForSelection(Selection sel) => PieCollection.FirstOrDefault(slice => slice.Matches(sel))?.Sprite ?? "";
+
+        public void AddToHistory(PieContext p, int length)
+        {
+            History.Insert(0, p);
+            while (History.Count > length)
+            {
+                History.RemoveAt(History.Count - 1);
+            }
+
+            Record[HistoryKey].SetValue(string.Join(',', History.Select(slice => (int)slice.SliceGem)));
+            VOQPlayer.Instance.SetDirty();
+        }
+
+        public void LoadHistory()
+        {
+            History.Clear();
+            foreach (var entry in Record[HistoryKey].AsString().Split(','))
+            {
+                if (entry.TryParseInteger(out int gem) && PieCollection.FirstOrDefault(slice => (int)slice.SliceGem == gem) is { } past)
+                {
+                    History.Add(past);
+                }
+            }
+        }
+
+        private void AddSlice(int of, string sprite, Selection gem, bool isRed) => PieCollection.Add(new PieContext
+        {
+            Sprite = sprite,
+            SliceGem = gem,
+            SliceColor = isRed ? Selection.RED : Selection.BLACK,
+            MinAngle = PieCollection.Count * FullTurn / of,
+            MaxAngle = (PieCollection.Count + 1) * FullTurn / of,
+        });
+    }
+}
