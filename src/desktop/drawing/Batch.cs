@@ -1,0 +1,43 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Brindlemoor.Desktop;
+
+/// <summary>The triangles of one draw call.</summary>
+internal sealed class Batch
+{
+    private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[384];
+
+    public Texture2D? Texture { get; private set; }
+
+    public Coverage Covered { get; } = new();
+
+    public VertexPositionColorTexture[] Vertices => vertices;
+
+    public int VertexCount { get; private set; }
+
+    public void Reset(Texture2D texture)
+    {
+        (Texture, VertexCount) = (texture, 0);
+        Covered.Clear();
+    }
+
+    /// <summary>Adds a convex shape as a fan.</summary>
+    public void Add(ReadOnlySpan<Vector4> corners, uint tint, Coverage.Cells cells)
+    {
+        if (VertexCount + (corners.Length * 3) > vertices.Length)
+        {
+            Array.Resize(ref vertices, vertices.Length * 2);
+        }
+
+        Covered.Mark(cells);
+        for (var i = 2; i < corners.Length; i++)
+        {
+            Add(corners[0], tint);
+            Add(corners[i - 1], tint);
+            Add(corners[i], tint);
+        }
+    }
+
+    private void Add(Vector4 corner, uint tint) => vertices[VertexCount++] =
+        new VertexPositionColorTexture(new Xna.Vector3(corner.X, corner.Y, 0), new Xna.Color(tint), new Xna.Vector2(corner.Z, corner.W));
+}

@@ -1,0 +1,94 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Brindlemoor.Desktop;
+
+/// <summary>
+/// Sorts quads into batches by texture. A quad may join an earlier batch when nothing drawn since lies under it, so text
+/// and sprites that alternate still take few draw calls. Clipping is done here too, and never ends a batch.
+/// </summary>
+internal sealed class Batcher
+{
+    private const int MostCorners = 8;
+
+    private readonly List<Batch> batches = [];
+    private int used;
+    private Vector2 screen;
+
+    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches)[..used];
+
+    public void Begin(Vector2 screenSize) => (screen, used) = (screenSize, 0);
+
+    public void Add(Texture2D texture, in Quad quad)
+    {
+        var far = quad.Corner + quad.Across + quad.Up;
+        var (right, top) = (quad.Corner + quad.Across, quad.Corner + quad.Up);
+        var min = Vector2.Min(Vector2.Min(quad.Corner, far), Vector2.Min(right, top));
+        var max = Vector2.Max(Vector2.Max(quad.Corner, far), Vector2.Max(right, top));
+
+        // Each corner is its place on screen and its texture coordinates.
+        Span<Vector4> corners = stackalloc Vector4[MostCorners];
+        corners[0] = new Vector4(quad.Corner, quad.UvFrom.X, quad.UvFrom.Y);
+        corners[1] = new Vector4(right, quad.UvTo.X, quad.UvFrom.Y);
+        corners[2] = new Vector4(far, quad.UvTo.X, quad.UvTo.Y);
+        corners[3] = new Vector4(top, quad.UvFrom.X, quad.UvTo.Y);
+        var (count, clip) = (4, quad.Clip);
+        count = min.X < clip.X ? Cut(corners, count, Vector4.UnitX, clip.X) : count;
+        count = max.X > clip.Right ? Cut(corners, count, -Vector4.UnitX, -clip.Right) : count;
+        count = min.Y < clip.Y ? Cut(corners, count, Vector4.UnitY, clip.Y) : count;
+        count = max.Y > clip.Top ? Cut(corners, count, -Vector4.UnitY, -clip.Top) : count;
+        if (count >= 3)
+        {
+            var cells = Coverage.Cells.Of(Rect.Between(min, max).Intersection(clip), screen);
+            BatchFor(texture, cells).Add(corners[..count], quad.Tint, cells);
+        }
+    }
+
+    /// <summary>Keeps the part of a convex shape that lies at or beyond the limit along the axis.</summary>
+    private static int Cut(Span<Vector4> corners, int count, Vector4 axis, float limit)
+    {
+        Span<Vector4> before = stackalloc Vector4[MostCorners];
+        corners.CopyTo(before);
+        var kept = 0;
+        for (var i = 0; i < count && kept < MostCorners; i++)
+        {
+            var (from, to) = (before[i], before[(i + 1) % count]);
+            var (fromDepth, toDepth) = (Vector4.Dot(from, axis) - limit, Vector4.Dot(to, axis) - limit);
+            if (fromDepth >= 0)
+            {
+                corners[kept++] = from;
+            }
+
+            if (fromDepth * toDepth < 0 && kept < MostCorners)
+            {
+                corners[kept++] = Vector4.Lerp(from, to, fromDepth / (fromDepth - toDepth));
+            }
+        }
+
+        return kept;
+    }
+
+    private Batch BatchFor(Texture2D texture, Coverage.Cells cells)
+    {
+        for (var i = used - 1; i >= 0; i--)
+        {
+            if (batches[i].Texture == texture)
+            {
+                return batches[i];
+            }
+
+            if (batches[i].Covered.Touches(cells))
+            {
+                break;
+            }
+        }
+
+        if (used == batches.Count)
+        {
+            batches.Add(new Batch());
+        }
+
+        batches[used].Reset(texture);
+        return batches[used++];
+    }
+}

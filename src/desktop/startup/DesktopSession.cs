@@ -1,0 +1,75 @@
+using Brindlemoor.Game;
+using Brindlemoor.Server;
+
+namespace Brindlemoor.Desktop;
+
+/// <summary>One run of the game: the engine, the platform's services and, unless another is named, a server of its own.</summary>
+public sealed class DesktopSession(CommandLine commandLine) : IDisposable
+{
+    private readonly TaskCompletionSource<Uri?> address = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private Task<GameServer?>? hosted;
+    private bool installed;
+
+    public void Start()
+    {
+        App.Start(TimeProvider.System, Random.Shared.Next());
+        DesktopPlatform.Install(new PlatformOptions { DataFolder = commandLine.DataFolder, ServerAddress = address.Task });
+        installed = true;
+        if ((commandLine.Server ?? ConfiguredServer()) is { } shared)
+        {
+            address.SetResult(shared);
+        }
+        else
+        {
+            hosted = Task.Run(HostServer);
+        }
+
+        GameLauncher.Launch();
+    }
+
+    public void Dispose()
+    {
+        if (!installed)
+        {
+            return;
+        }
+
+        // The last frame may have sent a save; a moment's patience spares the next launch from replaying it.
+        SpinWait.SpinUntil(static () => NetworkActivity.InFlight == 0, TimeSpan.FromSeconds(1));
+        DesktopPlatform.Shutdown();
+        hosted?.GetAwaiter().GetResult()?.Dispose();
+    }
+
+    private static Uri? ConfiguredServer()
+    {
+        var setting = Services.Settings["serverAddress"];
+        var server = CommandLine.ServerAt(setting);
+        if (server is null && setting.Length > 0)
+        {
+            Log.Warning($"The setting \"serverAddress\" is not an http or https address and is ignored: {setting}");
+        }
+
+        return server;
+    }
+
+    private async Task<GameServer?> HostServer()
+    {
+        GameServer? server = null;
+        try
+        {
+            var settings = Services.Settings;
+            var keys = new AppKeys(settings["backendApplicationId"], settings["backendClientKey"]);
+            server = await GameServer.StartAsync(new ServerOptions(Path.Combine(commandLine.DataFolder, "server"), keys)
+            {
+                StagingKeys = new AppKeys(settings["backendStagingApplicationId"], settings["backendStagingClientKey"]),
+            });
+        }
+        catch (Exception failure)
+        {
+            Log.Warning($"The built-in server didn't start, so the game runs offline: {failure.Message}");
+        }
+
+        address.SetResult(server?.Address);
+        return server;
+    }
+}

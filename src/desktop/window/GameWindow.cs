@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Brindlemoor.Desktop;
+
+/// <summary>The window and its loop: one engine frame, one picture, then a rest until the next is due.</summary>
+public sealed class GameWindow : Xna.Game
+{
+    private const int PreferredHeight = 1080;
+    private const int TitleBarRoom = 64;
+    private const int MinimisedNapMilliseconds = 50;
+
+    private readonly DrawList picture = new();
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private Action start = null!;
+    private WindowEvents? events;
+    private Renderer? renderer;
+    private SoundOutput? sound;
+    private TimeSpan nextFrame;
+
+    private GameWindow()
+    {
+        var height = Math.Min(PreferredHeight, GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height - TitleBarRoom);
+        _ = new Xna.GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = height * 2 / 3,
+            PreferredBackBufferHeight = height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        (IsFixedTimeStep, InactiveSleepTime, IsMouseVisible) = (false, TimeSpan.Zero, true);
+        (Window.Title, Window.AllowUserResizing) = ("Brindlemoor", true);
+    }
+
+    public static GameWindow Open()
+    {
+        try
+        {
+            Sdl.RequireDisplay();
+            return new GameWindow();
+        }
+        catch (Exception failure) when (failure is not StartupException)
+        {
+            throw NoGraphics(failure);
+        }
+    }
+
+    /// <summary>Starts the game once the window is up, and returns when the window has closed.</summary>
+    public void Play(Action startGame)
+    {
+        start = startGame;
+        try
+        {
+            Run();
+        }
+        catch (Exception failure) when (renderer is null)
+        {
+            throw NoGraphics(failure);
+        }
+
+        App.Stop();
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        renderer = new Renderer(GraphicsDevice);
+        Sdl.Decorate(Window.Handle, File.ReadAllBytes(Assets.PathOf("art/icon.rgba")));
+        App.ReadClipboard = Sdl.ReadClipboard;
+        FollowWindowSize();
+        events = new WindowEvents();
+        sound = new SoundOutput();
+        start();
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        var wasPaused = App.IsPaused;
+        FollowWindowSize();
+        App.SetFocus(events!.HasFocus);
+        App.SetPaused(events.IsMinimised);
+        sound!.IsSuspended = App.IsPaused;
+
+        // The frame in which the pause begins still runs, so that what the pause changed is saved.
+        if (wasPaused && App.IsPaused)
+        {
+            SuppressDraw();
+            Thread.Sleep(MinimisedNapMilliseconds);
+            return;
+        }
+
+        Stage.RunFrame();
+        sound.Update();
+        if (App.QuitRequested)
+        {
+            Exit();
+        }
+    }
+
+    protected override void Draw(Xna.GameTime gameTime)
+    {
+        Stage.Draw(picture);
+        renderer!.Draw(picture);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        nextFrame += TimeSpan.FromSeconds(1.0 / Math.Max(App.TargetFrameRate, 1));
+        var spare = nextFrame - clock.Elapsed;
+        if (spare > TimeSpan.Zero)
+        {
+            Thread.Sleep(spare);
+        }
+        else
+        {
+            nextFrame = clock.Elapsed;
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            events?.Dispose();
+            sound?.Dispose();
+            renderer?.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+
+    private static StartupException NoGraphics(Exception cause) =>
+        new($"Brindlemoor can't open its window: it needs a desktop with OpenGL. ({cause.GetBaseException().Message})");
+
+    private void FollowWindowSize()
+    {
+        var surface = GraphicsDevice.PresentationParameters;
+        Screen.Resize(surface.BackBufferWidth, surface.BackBufferHeight);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Runtime.InteropServices;
+
+namespace Brindlemoor.Desktop;
+
+/// <summary>The few calls into MonoGame's own copy of SDL that it doesn't pass on.</summary>
+internal static unsafe partial class Sdl
+{
+    private const string Library = "SDL2";
+    private const uint VideoSystem = 0x20;
+    private const int IconSide = 128;
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (_, assembly, paths) => NativeLibrary.Load(
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, paths));
+
+    /// <summary>Without a display SDL falls back on a driver that draws to nowhere, and the game would run unseen.</summary>
+    public static void RequireDisplay()
+    {
+        // The click that focuses the window counts as a click.
+        SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        if (SDL_Init(VideoSystem) != 0 || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is null or "offscreen" or "dummy")
+        {
+            throw new StartupException("Brindlemoor can't open its window: there is no display.");
+        }
+    }
+
+    public static void Decorate(nint window, byte[] icon)
+    {
+        SDL_SetWindowMinimumSize(window, 280, 420);
+        fixed (byte* pixels = icon)
+        {
+            var surface = SDL_CreateRGBSurfaceFrom(pixels, IconSide, IconSide, 32, IconSide * 4, 0xff, 0xff00, 0xff0000, 0xff000000);
+            SDL_SetWindowIcon(window, surface);
+            SDL_FreeSurface(surface);
+        }
+    }
+
+    public static string ReadClipboard()
+    {
+        var text = SDL_GetClipboardText();
+        var copy = Marshal.PtrToStringUTF8(text) ?? "";
+        SDL_free(text);
+        return copy;
+    }
+
+    [LibraryImport(Library)]
+    public static partial void SDL_AddEventWatch(delegate* unmanaged[Cdecl]<nint, SdlEvent*, int> watch, nint userData);
+
+    [LibraryImport(Library)]
+    public static partial void SDL_DelEventWatch(delegate* unmanaged[Cdecl]<nint, SdlEvent*, int> watch, nint userData);
+
+    [LibraryImport(Library)]
+    private static partial int SDL_Init(uint systems);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_SetHint(string name, string value);
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_GetCurrentVideoDriver();
+
+    [LibraryImport(Library)]
+    private static partial void SDL_SetWindowMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_CreateRGBSurfaceFrom(
+        byte* pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_SetWindowIcon(nint window, nint surface);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_FreeSurface(nint surface);
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_GetClipboardText();
+
+    [LibraryImport(Library)]
+    private static partial void SDL_free(nint memory);
+}

@@ -1,0 +1,27 @@
+namespace Brindlemoor.Testing;
+
+/// <summary>A clock that moves only when told to.</summary>
+public sealed class ManualTime : TimeProvider
+{
+    public static readonly DateTime Start = new(2026, 3, 2, 12, 0, 0, DateTimeKind.Utc);
+
+    // Elapsed and calendar ticks, in an array so that this clock's copies in other load contexts move with it.
+    private readonly long[] ticks = [0, Start.Ticks];
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    public override long GetTimestamp() => ticks[0];
+
+    public override DateTimeOffset GetUtcNow() => new(ticks[1], TimeSpan.Zero);
+
+    public void Advance(TimeSpan span)
+    {
+        Interlocked.Add(ref ticks[0], span.Ticks);
+        ChangeCalendar(span);
+    }
+
+    /// <summary>What a user does in the system's date settings: no time passes, in either direction.</summary>
+    public void ChangeCalendar(TimeSpan span) => Interlocked.Add(ref ticks[1], span.Ticks);
+}

@@ -1,0 +1,38 @@
+namespace Brindlemoor.Testing;
+
+/// <summary>One player's machine: a data folder, a clock and a seed. Every launch on it runs in a load context of its own.</summary>
+public sealed class TestDevice(TestServer? server = null) : IDisposable
+{
+    private int launches;
+
+    /// <summary>Without one the game runs offline.</summary>
+    public TestServer? Server { get; } = server;
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("brindlemoor-").FullName;
+
+    public ManualTime Time { get; } = server?.Time ?? new();
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Values that override the settings file.</summary>
+    public Dictionary<string, string> Settings { get; } = [];
+
+    /// <summary>The web and mail addresses that the game asked the system to open.</summary>
+    public List<string> OpenedLinks { get; } = [];
+
+    /// <summary>Launches the game, plays, and closes the window.</summary>
+    public void Play(Action<HeadlessGame> play) => Run(game =>
+    {
+        game.Launch();
+        play(game);
+    });
+
+    /// <summary>Starts only the engine and the platform; the script may prepare things and then launch the game itself.</summary>
+    public void Run(Action<HeadlessGame> script)
+    {
+        var seed = Seed + (launches++ * 7919);
+        Isolated.Run(() => new HeadlessGame(this, seed).Run(script));
+    }
+
+    public void Dispose() => Directory.Delete(DataFolder, recursive: true);
+}

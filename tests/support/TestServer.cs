@@ -1,0 +1,43 @@
+using System.Net;
+using System.Runtime.CompilerServices;
+using Brindlemoor.Server;
+
+namespace Brindlemoor.Testing;
+
+/// <summary>The real server on a loopback port, which a test can take down and bring back.</summary>
+public sealed class TestServer : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("brindlemoor-server-").FullName;
+    private readonly StrongBox<GameServer?> running = new();
+    private readonly ServerOptions options;
+
+    public TestServer(int seed = 1, string? contentFolder = null)
+    {
+        options = ServerOptions.FromSettings(folder) with { Time = Time, Seed = seed };
+        options = options with { ContentFolder = contentFolder ?? options.ContentFolder };
+        Start();
+        Address = running.Value!.Address;
+        options = options with { Listen = new IPEndPoint(IPAddress.Loopback, Address.Port) };
+    }
+
+    /// <summary>Shared by the devices that use this server.</summary>
+    public ManualTime Time { get; } = new();
+
+    public Uri Address { get; }
+
+    public ServerOperator Operator => running.Value!.Operator;
+
+    public void Start() => running.Value ??= Task.Run(() => GameServer.StartAsync(options)).GetAwaiter().GetResult();
+
+    public void Stop()
+    {
+        running.Value?.Dispose();
+        running.Value = null;
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        Directory.Delete(folder, recursive: true);
+    }
+}
