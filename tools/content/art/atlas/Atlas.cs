@@ -6,7 +6,8 @@ namespace Brindlemoor.Content;
 public sealed class Atlas(IReadOnlyList<AtlasPage> pages)
 {
     public static Atlas Pack(IEnumerable<RasterSprite> sprites) =>
-        new([.. sprites.GroupBy(sprite => sprite.Picture.Group).OrderBy(group => group.Key, StringComparer.Ordinal).SelectMany(PackGroup)]);
+        new([.. sprites.GroupBy(sprite => sprite.Picture.Group)
+            .OrderBy(group => group.Key, StringComparer.Ordinal).SelectMany(PackGroup)]);
 
     public void WritePages(string folder) => Parallel.ForEach(pages, page =>
     {

@@ -47,7 +47,8 @@ public static class LetterPainter
         Picture.Paint("letters", $"display_{layer}_{(int)glyph}", CellWidth, CellHeight, body, Attributes);
 
     private static string Face(string shape, string top, string upper, string lower, string bottom, string shade) => $"""
-        <linearGradient id="face" gradientUnits="userSpaceOnUse" x1="0" x2="0" y1="{OriginY - Em * Typeface.Bold.CapHeight}" y2="{OriginY}">
+        <linearGradient id="face" gradientUnits="userSpaceOnUse" x1="0" x2="0" y1="{OriginY - Em * Typeface.Bold.CapHeight}"
+              y2="{OriginY}">
           <stop stop-color="{top}"/><stop offset=".42" stop-color="{upper}"/>
           <stop offset=".6" stop-color="{lower}"/><stop offset="1" stop-color="{bottom}"/>
         </linearGradient>
@@ -59,6 +60,7 @@ public static class LetterPainter
           <feFlood flood-color="{shade}" flood-opacity=".65"/><feComposite in2="up" operator="out"/>
           <feComposite in2="lit" operator="atop"/>
         </filter>
-        <path d="{shape}" fill="url(#face)" stroke="url(#face)" stroke-width="{Fattening}" stroke-linejoin="round" filter="url(#edge)"/>
+        <path d="{shape}" fill="url(#face)" stroke="url(#face)" stroke-width="{Fattening}" stroke-linejoin="round"
+              filter="url(#edge)"/>
         """;
 }

@@ -14,7 +14,9 @@ public static class Draw
         Repeat(count, i => $"""<g transform="rotate({360.0 * i / count})">{shape}</g>""");
 
     /// <summary>A shape and its mirror image in the vertical line at <paramref name="axis"/>.</summary>
-    public static string Mirrored(double axis, string shape) => $"""{shape}<g transform="matrix(-1 0 0 1 {2 * axis} 0)">{shape}</g>""";
+    public static string Mirrored(double axis, string shape) => $"""
+        {shape}<g transform="matrix(-1 0 0 1 {2 * axis} 0)">{shape}</g>
+        """;
 
     public static string At(double x, double y, string shape, double scale = 1, double turn = 0) =>
         $"""<g transform="translate({x:0.##} {y:0.##}) rotate({turn:0.##}) scale({scale:0.####})">{shape}</g>""";
@@ -24,7 +26,10 @@ public static class Draw
         At(x, y, $"""<use href="#{sprite}" x="{-size / 2}" y="{-size / 2}"/>""", scale, turn);
 
     public static string Halo(string colour, double x, double y, double radius, double opacity = 1, double squash = 1) =>
-        $"""<ellipse cx="{x:0.#}" cy="{y:0.#}" rx="{radius:0.#}" ry="{radius * squash:0.#}" fill="url(#halo{colour})" fill-opacity="{opacity:0.##}"/>""";
+        $"""
+            <ellipse cx="{x:0.#}" cy="{y:0.#}" rx="{radius:0.#}" ry="{radius * squash:0.#}"
+                  fill="url(#halo{colour})" fill-opacity="{opacity:0.##}"/>
+            """;
 
     public static string Twinkle(double x, double y, double radius, string colour = "#fff") =>
         Halo("White", x, y, radius * .8, .7) + At(x, y, $"""<use href="#twinkle" fill="{colour}"/>""", radius / 10);
@@ -33,7 +38,9 @@ public static class Draw
     public static string Vertical(string id, params string[] stops) =>
         $"""<linearGradient id="{id}" x2="0" y2="1">{Stops(stops)}</linearGradient>""";
 
-    public static string Horizontal(string id, params string[] stops) => $"""<linearGradient id="{id}">{Stops(stops)}</linearGradient>""";
+    public static string Horizontal(string id, params string[] stops) => $"""
+        <linearGradient id="{id}">{Stops(stops)}</linearGradient>
+        """;
 
     public static string Diagonal(string id, params string[] stops) =>
         $"""<linearGradient id="{id}" x2="1" y2="1">{Stops(stops)}</linearGradient>""";
@@ -66,7 +73,8 @@ public static class Draw
         return Mix(ramp[index], ramp[index + 1], position - index);
     }
 
-    public static double Between(this Random random, double low, double high) => Math.Round(double.Lerp(low, high, random.NextDouble()), 2);
+    public static double Between(this Random random, double low, double high) =>
+        Math.Round(double.Lerp(low, high, random.NextDouble()), 2);
 
     private static string Stops(string[] stops) => Repeat(stops.Length, i => stops[i].Split(' ') switch
     {

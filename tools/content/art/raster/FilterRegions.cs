@@ -72,5 +72,6 @@ public static class FilterRegions
         _ => 0,
     });
 
-    private static IEnumerable<SvgSceneNode> Below(SvgSceneNode? node) => node == null ? [] : node.Children.SelectMany(Below).Prepend(node);
+    private static IEnumerable<SvgSceneNode> Below(SvgSceneNode? node) =>
+        node == null ? [] : node.Children.SelectMany(Below).Prepend(node);
 }

@@ -84,7 +84,8 @@ public sealed partial class SvgLinker
         {
             attribute.Value = attribute.Name == "id"
                 ? $"{id}--{attribute.Value}"
-                : ReferencePattern(attribute).Replace(attribute.Value, found => own.Contains(found.Value) ? $"{id}--{found.Value}" : found.Value);
+                : ReferencePattern(attribute).Replace(
+                    attribute.Value, found => own.Contains(found.Value) ? $"{id}--{found.Value}" : found.Value);
         }
 
         return new XElement(Svg + "g", new XAttribute("id", id), root.Elements());

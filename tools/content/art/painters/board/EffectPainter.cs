@@ -77,10 +77,12 @@ public static class EffectPainter
         {
             var (lean, height) = ((i * 4 % 15 - 7) * 13.5, random.Between(120, 165) - Math.Abs(i * 4 % 15 - 7) * 11);
             return $"""
-                <path d="M{lean * .4 - 16:0.#} 0Q{lean * .4:0.#} {-height * .7:0.#} {lean - 7:0.#} {-height:0.#}a8 8 0 1 1 14 3Q{lean * .5 + 6:0.#} {-height * .6:0.#} {lean * .4 + 16:0.#} 0Z" fill="url(#water)"/>
+                <path d="M{lean * .4 - 16:0.#} 0Q{lean * .4:0.#} {-height * .7:0.#} {lean - 7:0.#} {-height:0.#}
+                         a8 8 0 1 1 14 3Q{lean * .5 + 6:0.#} {-height * .6:0.#} {lean * .4 + 16:0.#} 0Z" fill="url(#water)"/>
                 <circle cx="{lean * 1.18:0.#}" cy="{-height - random.Between(16, 24):0.#}" r="{random.Between(2, 5)}" fill="#e6faff"/>
                 """;
         });
-        return Picture.Paint("bg_pirate", "fx_splash", 256, 200, At(128, 196, Vertical("water", "0 #fff", ".4 #8fe0ff .9", "1 #2f96f5 0") + jets));
+        return Picture.Paint("bg_pirate", "fx_splash", 256, 200,
+                 At(128, 196, Vertical("water", "0 #fff", ".4 #8fe0ff .9", "1 #2f96f5 0") + jets));
     }
 }

@@ -25,8 +25,14 @@ public static class FloorPainter
 
     /// <summary>A horizontal chain centred on the origin.</summary>
     public static string Links(int count) =>
-        Repeat(count, i => $"""<rect x="{(i - count / 2.0) * 20 + 2}" y="-5" width="16" height="10" rx="5" fill="none" stroke="url(#silver)" stroke-width="3"/>""")
-        + Repeat(count - 1, i => $"""<rect x="{(i - count / 2.0) * 20 + 13.5}" y="-2" width="13" height="4" rx="2" fill="url(#silver)" stroke="#383b5c" stroke-width=".6"/>""");
+        Repeat(count, i => $"""
+            <rect x="{(i - count / 2.0) * 20 + 2}" y="-5" width="16" height="10" rx="5"
+                  fill="none" stroke="url(#silver)" stroke-width="3"/>
+            """)
+        + Repeat(count - 1, i => $"""
+            <rect x="{(i - count / 2.0) * 20 + 13.5}" y="-2" width="13" height="4" rx="2"
+                  fill="url(#silver)" stroke="#383b5c" stroke-width=".6"/>
+            """);
 
     private static Picture Tile(string name, string top, string bottom, string grout) => Picture.Paint("board", name, 80, 80, $"""
         {Vertical("face", top, bottom)}{Vertical("edge", "0 #fff .13", ".3 #fff .03", "1 #fff .02")}
@@ -54,8 +60,11 @@ public static class FloorPainter
         """);
 
     private static Picture Shaded(int stage) => Floor("shaded", stage, $"""
-        <rect x="2" y="2" width="76" height="76" rx="8" fill="url(#goldDeep)" fill-opacity="{.4 + stage * .27}" stroke="#f2c455" stroke-width="1.5"/>
-        {At(40, 40, Repeat(stage + 1, i => Around(4, $"""<path d="M-34 {-24 + i * 6}L{-24 + i * 6}-34" stroke="#ffe9a0" stroke-width="2"/>""")))}
+        <rect x="2" y="2" width="76" height="76" rx="8" fill="url(#goldDeep)" fill-opacity="{.4 + stage * .27}"
+              stroke="#f2c455" stroke-width="1.5"/>
+        {At(40, 40, Repeat(stage + 1, i => Around(4, $"""
+            <path d="M-34 {-24 + i * 6}L{-24 + i * 6}-34" stroke="#ffe9a0" stroke-width="2"/>
+            """)))}
         """);
 
     private static Picture Lock(int stage, string chains) => Floor("lock", stage, chains + Place("icon_lock", 64, 40, 42, .5));

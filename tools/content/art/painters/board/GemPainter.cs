@@ -77,7 +77,8 @@ public static class GemPainter
             <circle r="34" fill="url(#gold)" filter="url(#emblem)"/>
             {Repeat(12, i => $"""
                 <path d="{Polygon(Polar(0, 0), Polar(30, i * 30), Polar(30, i * 30 + 30))}" fill="{wedges[i / 2][2 - i % 2]}"/>
-                <path d="{Polygon(Polar(0, 0), Polar(17, i * 30), Polar(26, i * 30 + 15), Polar(17, i * 30 + 30))}" fill="{wedges[i / 2][3 - i % 2]}"/>
+                <path d="{Polygon(Polar(0, 0), Polar(17, i * 30), Polar(26, i * 30 + 15), Polar(17, i * 30 + 30))}"
+                      fill="{wedges[i / 2][3 - i % 2]}"/>
                 """)}
             {Halo("White", 0, 0, 24)}{Twinkle(0, 0, 15)}
             <path d="M-27-6A27.5 27.5 0 0 1 21-18Q-6-20-27-6Z" fill="url(#gloss)"/>
@@ -85,13 +86,15 @@ public static class GemPainter
     }
 
     private static Picture Spinning(string symbol) => Picture.Paint("board", $"{symbol}_blur", Size, 120, $"""
-        <filter id="motion" filterUnits="userSpaceOnUse" x="0" y="0" width="80" height="120"><feGaussianBlur stdDeviation=".3 7"/></filter>
+        <filter id="motion" filterUnits="userSpaceOnUse" x="0" y="0" width="80" height="120"><feGaussianBlur stdDeviation=".3 7"/>
+        </filter>
         <g filter="url(#motion)"><use href="#{symbol}" transform="translate(2 15) scale(.95 1.125)"/></g>
         """, """data-scale="1" """);
 
     private static Picture Sweep(int frame) => Picture.Paint("board", $"glint_sweep_{frame}", Size, Size, At(40, 40, $"""
         {Radial("edge", ".7 #fff", "1 #fff 0")}{Horizontal("band", "0 #fff 0", ".5 #fff .75", "1 #fff 0")}
         <mask id="disc" maskUnits="userSpaceOnUse" x="-40" y="-40" width="80" height="80"><circle r="35" fill="url(#edge)"/></mask>
-        <g mask="url(#disc)"><rect x="{-43 + 62.0 * frame / (SweepFrames - 1):0.#}" y="-40" width="24" height="80" transform="rotate(35)" fill="url(#band)"/></g>
+        <g mask="url(#disc)"><rect x="{-43 + 62.0 * frame / (SweepFrames - 1):0.#}" y="-40" width="24" height="80"
+              transform="rotate(35)" fill="url(#band)"/></g>
         """), """data-scale="1" """);
 }

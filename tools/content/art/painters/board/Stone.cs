@@ -41,7 +41,8 @@ public sealed record Stone(SKPoint[] Girdle, string[] Ramp, bool StepCut = false
 
     private string Facet(int index, SKPoint[] corners, double light) => $"""
         {Diagonal($"facet{index}", Along(Ramp, light + .09), Along(Ramp, light - .09))}
-        <path d="{Polygon(corners)}" fill="url(#facet{index})" stroke="{Along(Ramp, light + .16)}" stroke-width=".35" stroke-linejoin="round"/>
+        <path d="{Polygon(corners)}" fill="url(#facet{index})"
+              stroke="{Along(Ramp, light + .16)}" stroke-width=".35" stroke-linejoin="round"/>
         """;
 
     private IEnumerable<(SKPoint[] Corners, double Light)> BrilliantFacets()
@@ -69,7 +70,8 @@ public sealed record Stone(SKPoint[] Girdle, string[] Ramp, bool StepCut = false
 
     /// <summary>The underside, seen through the table: it catches the light on the far side.</summary>
     private IEnumerable<(SKPoint[] Corners, double Light)> PavilionFacets() => Enumerable.Range(0, Girdle.Length).Select(i =>
-        (new[] { SKPoint.Empty, Corner(i, TableSize), Corner(i + 1, TableSize) }, .48 - .13 * Facing(i, i + 1) + (i % 2 == 0 ? .08 : -.08)));
+        (new[] { SKPoint.Empty, Corner(i, TableSize), Corner(i + 1, TableSize) },
+         .48 - .13 * Facing(i, i + 1) + (i % 2 == 0 ? .08 : -.08)));
 
     /// <summary>From 1 where the edge between two corners faces the light, to -1 where it faces away.</summary>
     private double Facing(int from, int to)

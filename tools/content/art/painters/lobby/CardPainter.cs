@@ -12,7 +12,8 @@ public static class CardPainter
         Card("moves", "#b01e8c", View("bg_moves", .5, 384, 10), $"""
             {Halo("Pink", 150, 240, 150)}{Place("rays", 512, 150, 215, .55)}
             {Place("gem_teal", 80, 62, 226, .8, -20)}{Place("gem_yellow", 80, 240, 224, .8, 20)}
-            {Place("gem_purple", 80, 84, 274, 1.15, -12)}{Place("gem_green", 80, 218, 274, 1.12, 12)}{Place("gem_diamond", 80, 150, 226, 2.05)}
+            {Place("gem_purple", 80, 84, 274, 1.15, -12)}{Place("gem_green", 80, 218, 274, 1.12, 12)}
+            {Place("gem_diamond", 80, 150, 226, 2.05)}
             """),
         Card("time", "#b4500e", View("bg_time", .42, 384, 0), $"""
             {Halo("Dark", 150, 270, 150, .6, .6)}{Place("gem_red", 80, 66, 280, .9, -16)}{Place("gem_blue", 80, 236, 274, .95, 16)}
@@ -28,7 +29,8 @@ public static class CardPainter
         Picture.Paint("lobby", "card_locked", 300, 400, $"""
             <clipPath id="window"><path d="M0 0H300V400H274V316H26V400H0Z"/></clipPath>
             <path d="{Frame}" fill="#0e0630" opacity=".66" clip-path="url(#window)"/>
-            <g filter="url(#outlineLarge)">{At(150, 168, FloorPainter.Links(9), 1.8, 30)}{At(150, 168, FloorPainter.Links(9), 1.8, -30)}</g>
+            <g filter="url(#outlineLarge)">{At(150, 168, FloorPainter.Links(9), 1.8, 30)}
+            {At(150, 168, FloorPainter.Links(9), 1.8, -30)}</g>
             {Halo("Dark", 150, 272, 130, .8, .3)}{Place("icon_lock", 64, 150, 164, 2)}
             """),
     ];
@@ -50,18 +52,22 @@ public static class CardPainter
             <clipPath id="window"><path d="{Frame}"/></clipPath>
             {Vertical("plate", colour, Mix(colour, "#14042c", .6))}
             <path d="{Frame}" transform="translate(0 4)" stroke="#05010f" stroke-width="19" opacity=".7" filter="url(#blur2)"/>
-            <g clip-path="url(#window)">{view}<path d="{Frame}" fill="none" stroke="#05010f" stroke-width="34" opacity=".6" filter="url(#blur8)"/></g>
+            <g clip-path="url(#window)">{view}
+            <path d="{Frame}" fill="none" stroke="#05010f" stroke-width="34" opacity=".6" filter="url(#blur8)"/></g>
             <g fill="none" stroke-linejoin="round">
               <path d="{Frame}" stroke="#2e1208" stroke-width="23"/>
               <path d="{Frame}" stroke="url(#brass)" stroke-width="20" filter="url(#bevel)"/>
               <path d="{Frame}" stroke="{Mix(colour, "#14042c", .35)}" stroke-width="10.5"/>
               <g stroke-linecap="round" stroke-dasharray="0 24.2">
-                <path d="{Frame}" stroke="#ffb030" stroke-width="13" filter="url(#blur2)"/><path d="{Frame}" stroke="#fffbe6" stroke-width="7"/>
+                <path d="{Frame}" stroke="#ffb030" stroke-width="13" filter="url(#blur2)"/>
+                <path d="{Frame}" stroke="#fffbe6" stroke-width="7"/>
               </g>
             </g>
             {subject}
-            <path d="M30 312H270Q272 326 288 330V362Q272 366 270 380H30Q28 366 12 362V330Q28 326 30 312Z" fill="url(#gold)" filter="url(#emblem)"/>
-            <path d="M34 317H266Q269 329 283 334V358Q269 363 266 375H34Q31 363 17 358V334Q31 329 34 317Z" fill="url(#plate)" filter="url(#inset)"/>
+            <path d="M30 312H270Q272 326 288 330V362Q272 366 270 380H30Q28 366 12 362V330Q28 326 30 312Z"
+                  fill="url(#gold)" filter="url(#emblem)"/>
+            <path d="M34 317H266Q269 329 283 334V358Q269 363 266 375H34Q31 363 17 358V334Q31 329 34 317Z"
+                  fill="url(#plate)" filter="url(#inset)"/>
             {At(150, 2, """<use href="#board_crest" x="-110"/>""", .62)}
             """);
 }

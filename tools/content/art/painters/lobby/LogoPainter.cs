@@ -14,6 +14,10 @@ public static class LogoPainter
     private const double Baseline = 150;
     private const double Tallness = 1.24;
 
+    private const string Ray = """
+        <path d="M0-78L9-50 0 0-9-50Z" fill="url(#gold)"/><path d="M0-78L9-50 0 0Z" fill="#a85608" opacity=".45"/>
+        """;
+
     public static IEnumerable<Picture> Paint()
     {
         yield return Picture.Paint("lobby", "logo", 520, 220, $"""
@@ -34,7 +38,7 @@ public static class LogoPainter
 
     private static string Jewels() => $"""
         {Halo("Gold", 260, 56, 120, .8, .47)}
-        {At(260, 80, $"""<g filter="url(#outline)">{Repeat(11, i => At(0, 0, """<path d="M0-78L9-50 0 0-9-50Z" fill="url(#gold)"/><path d="M0-78L9-50 0 0Z" fill="#a85608" opacity=".45"/>""", 1, i * 16 - 80))}</g>""")}
+        <g filter="url(#outline)">{Repeat(11, i => At(260, 80, Ray, turn: i * 16 - 80))}</g>
         {Place("gem_teal", 80, 166, 60, .5, -28)}{Place("gem_blue", 80, 354, 58, .54, 28)}
         {Place("gem_pink", 80, 205, 49, .62, -18)}{Place("gem_red", 80, 315, 49, .62, 18)}
         """;
@@ -55,7 +59,8 @@ public static class LogoPainter
     {
         var outline = Typeface.Bold.Outline(Title[i].ToString(), Size(i), -Width(i) / 2, i == 0 ? 3 : 0);
         return OnArch(Offset(i), $"""
-            <path d="{outline}" transform="translate(0 {drop}) scale(1 {Tallness})" fill="{paint}" stroke="{paint}" stroke-width="{stroke}" stroke-linejoin="round"/>
+            <path d="{outline}" transform="translate(0 {drop}) scale(1 {Tallness})"
+                  fill="{paint}" stroke="{paint}" stroke-width="{stroke}" stroke-linejoin="round"/>
             """);
     });
 

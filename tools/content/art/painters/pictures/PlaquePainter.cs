@@ -18,10 +18,12 @@ public static class PlaquePainter
         yield return Plaque("plaque_win_0", "#2470e0", "Blue", stars, "");
         yield return Plaque("plaque_win_1", "#a02cd0", "Pink", Heap(random, 0, -66, 190, 62, .85) + stars, Coins());
         yield return Plaque("plaque_win_2", "#e0234e", "Orange",
-            Mirrored(0, At(150, -20, Wing(), 1.05)) + Heap(random, 0, -66, 190, 50, .85) + Place("icon_crown", 64, 0, -122, 1.6), Coins() + Gems());
+            Mirrored(0, At(150, -20, Wing(), 1.05)) + Heap(random, 0, -66, 190, 50, .85) + Place("icon_crown", 64, 0, -122, 1.6),
+            Coins() + Gems());
         yield return Plaque("plaque_jackpot", "#6a1cc0", "Gold",
             Mirrored(0, At(150, -20, Wing(), 1.05)) + Heap(random, 0, -66, 200, 56, .85),
-            Coins() + Gems() + Place("gem_purple", 80, -84, -106, .9, -14) + Place("gem_green", 80, 84, -106, .9, 14) + Place("gem_diamond", 80, 0, -114, 1.36));
+            Coins() + Gems() + Place("gem_purple", 80, -84, -106, .9, -14) + Place("gem_green", 80, 84, -106, .9, 14)
+            + Place("gem_diamond", 80, 0, -114, 1.36));
 
         yield return Picture.Paint("pictures", "level_burst", 320, 280, At(160, 140, $"""
             {Halo("Blue", 0, 0, 140)}<g opacity=".7">{Place("rays", 512, 0, 0, .55)}</g>
@@ -30,7 +32,8 @@ public static class PlaquePainter
               <path d="{Star(5, 96, 60)}" fill="url(#gold)" stroke="url(#gold)" stroke-width="12" filter="url(#bevelLarge)"/>
               {Around(5, """<path d="M0-101L38-52 0 0Z" fill="#b8650c" opacity=".4"/>""")}
             </g>
-            <circle r="58" fill="url(#goldReverse)" stroke="#8a4a0a"/><circle r="52" fill="#2468e0" filter="url(#inset)"/>{Halo("Blue", 0, 18, 38)}
+            <circle r="58" fill="url(#goldReverse)" stroke="#8a4a0a"/><circle r="52" fill="#2468e0" filter="url(#inset)"/>
+            {Halo("Blue", 0, 18, 38)}
             {Twinkle(-34, -62, 14)}{Twinkle(96, -96, 9)}{Twinkle(-104, 84, 8)}
             """));
 
@@ -43,12 +46,14 @@ public static class PlaquePainter
     private const string Cutlass = """
         <path d="M-9 104V-60Q-8-150 22-196Q34-120 15-50L9 104Z" fill="url(#silver)" filter="url(#bevelLarge)"/>
         <rect x="-7" y="108" width="14" height="50" rx="5" fill="url(#wood)"/>
-        <path d="M-24 106H22Q40 140 4 162" fill="none" stroke="url(#gold)" stroke-width="9" stroke-linecap="round"/><circle cy="162" r="9" fill="url(#gold)"/>
+        <path d="M-24 106H22Q40 140 4 162" fill="none" stroke="url(#gold)" stroke-width="9" stroke-linecap="round"/>
+        <circle cy="162" r="9" fill="url(#gold)"/>
         """;
 
     private static Picture Plaque(string name, string colour, string halo, string behind, string inFront) =>
         Picture.Paint("plaques", name, 560, 320, At(280, 170, $"""
-            {Definitions}{Radial("enamel", colour, Mix(colour, "#14042c", .25), Mix(colour, "#14042c", .65))}{Halo(halo, 0, -10, 280, .9, .56)}
+            {Definitions}{Radial("enamel", colour, Mix(colour, "#14042c", .25), Mix(colour, "#14042c", .65))}
+            {Halo(halo, 0, -10, 280, .9, .56)}
             <clipPath id="sign"><path d="{Sign}"/></clipPath>
             <g filter="url(#outline)">{behind}</g>
             <path d="{Sign}" fill="url(#enamel)"/>
@@ -57,14 +62,16 @@ public static class PlaquePainter
               <path d="{Sign}" stroke="url(#gold)" stroke-width="26" filter="url(#emblem)"/>
               <path d="{Sign}" stroke="#7a1638" stroke-width="14"/>
               <g stroke-linecap="round" stroke-dasharray="0 26.05">
-                <path d="{Sign}" stroke="#ffb030" stroke-width="19" filter="url(#blur4)"/><path d="{Sign}" stroke="#fffbe6" stroke-width="10"/>
+                <path d="{Sign}" stroke="#ffb030" stroke-width="19" filter="url(#blur4)"/>
+                <path d="{Sign}" stroke="#fffbe6" stroke-width="10"/>
               </g>
             </g>
             {inFront}{Twinkle(-190, -84, 16)}{Twinkle(214, 58, 12)}{Twinkle(132, -128, 8)}
             """), Large);
 
-    private static string GoldStar(double x, double y, double scale, double turn) =>
-        $"""<g filter="url(#bevelLarge)">{At(x, y, """<use href="#star" fill="url(#gold)" stroke="url(#gold)" stroke-linejoin="round"/>""", scale, turn)}</g>""";
+    private static string GoldStar(double x, double y, double scale, double turn) => At(x, y, """
+        <g filter="url(#bevel)"><use href="#star" fill="url(#gold)" stroke="url(#gold)" stroke-linejoin="round"/></g>
+        """, scale, turn);
 
     private static string Coins() => Mirrored(0, Place("icon_coin", 64, 168, 92, .62, 20) + Place("icon_coin", 64, 206, 78, .8, -12));
 

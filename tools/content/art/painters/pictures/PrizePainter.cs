@@ -9,7 +9,8 @@ public static class PrizePainter
     public static IEnumerable<Picture> Paint()
     {
         var random = new Random(1);
-        yield return Prize("coins_small", "Gold", Stack(98, 140, 7, 1.7) + Stack(62, 160, 2, 1.6) + Place("icon_coin", 64, 150, 134, 1.35, 12));
+        yield return Prize("coins_small", "Gold",
+            Stack(98, 140, 7, 1.7) + Stack(62, 160, 2, 1.6) + Place("icon_coin", 64, 150, 134, 1.35, 12));
         yield return Prize("coins_medium", "Gold",
             Stack(116, 128, 11, 1.45) + Stack(66, 144, 7, 1.45) + Stack(172, 144, 8, 1.45) + Stack(92, 166, 3, 1.45)
             + Place("icon_coin", 64, 150, 148, 1.1, 12));
@@ -17,19 +18,25 @@ public static class PrizePainter
             Stack(92, 116, 12, 1.15) + Stack(148, 116, 14, 1.15) + Stack(52, 140, 8, 1.15) + Stack(192, 140, 9, 1.15)
             + Heap(random, 120, 168, 106, 66, 1.05) + Place("icon_coin", 64, 120, 148, 1.05, -8));
         yield return Prize("coins_huge", "Gold",
-            Stack(42, 140, 12, 1) + Stack(198, 140, 14, 1) + Heap(random, 120, 172, 112, 122, .9) + Place("icon_crown", 64, 122, 46, 1.2, 8)
-            + Place("gem_red", 80, 76, 148, .55, -18) + Place("gem_blue", 80, 168, 142, .58, 16) + Place("gem_diamond", 80, 122, 154, .8));
+            Stack(42, 140, 12, 1) + Stack(198, 140, 14, 1) + Heap(random, 120, 172, 112, 122, .9)
+            + Place("icon_crown", 64, 122, 46, 1.2, 8)
+            + Place("gem_red", 80, 76, 148, .55, -18) + Place("gem_blue", 80, 168, 142, .58, 16)
+            + Place("gem_diamond", 80, 122, 154, .8));
         yield return Prize("tokens_pile", "Green",
-            Place("icon_token", 64, 120, 62, 1.15) + Place("icon_token", 64, 62, 116, 1.3, -20) + Place("icon_token", 64, 178, 116, 1.3, 20)
+            Place("icon_token", 64, 120, 62, 1.15) + Place("icon_token", 64, 62, 116, 1.3, -20)
+            + Place("icon_token", 64, 178, 116, 1.3, 20)
             + Place("icon_token", 64, 120, 128, 1.75));
         yield return Prize("gift_box", "Pink",
-            Stack(44, 160, 5, 1.1) + Stack(196, 160, 7, 1.1) + """<use href="#gift" x="40" y="14"/>""" + Place("icon_coin", 64, 176, 164, .66, 14));
+            Stack(44, 160, 5, 1.1) + Stack(196, 160, 7, 1.1) + """<use href="#gift" x="40" y="14"/>"""
+            + Place("icon_coin", 64, 176, 164, .66, 14));
         yield return Prize("chest_open", "Gold",
             Place("gem_chest", 80, 120, 94, 2.2) + Heap(random, 48, 178, 42, 24, .75) + Heap(random, 194, 178, 42, 28, .75));
         yield return Prize("friends_group", "Blue",
             At(60, 104, Friend("sapphire", "#c88a58", "#2a1820", "M-27-8Q-34-44 0-42Q34-44 27-8Q22-26 8-24Q-14-18-22-26Z"), .95, -7)
-            + At(180, 104, Friend("emerald", "#8a5634", "#1c1018", "M-26-4Q-44-18-30-36Q-22-56 0-50Q22-56 30-36Q44-18 26-4Q24-24 0-24T-26-4Z"), .95, 7)
-            + At(120, 108, Friend("rose", "#ffd0a8", "#c8501c", "M-24 26Q-42 20-34-14Q-30-44 0-42T34-14Q42 20 24 26Q32-4 14-24Q-2-8-25-8Q-28 10-24 26Z"), 1.12)
+            + At(180, 104, Friend("emerald", "#8a5634", "#1c1018",
+                "M-26-4Q-44-18-30-36Q-22-56 0-50Q22-56 30-36Q44-18 26-4Q24-24 0-24T-26-4Z"), .95, 7)
+            + At(120, 108, Friend("rose", "#ffd0a8", "#c8501c",
+                "M-24 26Q-42 20-34-14Q-30-44 0-42T34-14Q42 20 24 26Q32-4 14-24Q-2-8-25-8Q-28 10-24 26Z"), 1.12)
             + At(120, 30, """<use href="#heart" fill="url(#ruby)"/>""", 1.7));
         for (var tier = 1; tier <= 3; tier++)
         {
@@ -46,7 +53,8 @@ public static class PrizePainter
         <g filter="url(#outline)">
           <path d="M-42 62Q-44 26 0 26T42 62Q0 72-42 62Z" fill="url(#{shirt})" filter="url(#bevelLarge)"/>
           <path d="M-9 18V29Q0 39 9 29V18Z" fill="{Mix(skin, "#6a2810", .25)}"/>
-          <ellipse cy="-4" rx="27" ry="28" fill="{skin}" filter="url(#bevel)"/><path d="{hairShape}" fill="{hair}" filter="url(#bevel)"/>
+          <ellipse cy="-4" rx="27" ry="28" fill="{skin}" filter="url(#bevel)"/>
+          <path d="{hairShape}" fill="{hair}" filter="url(#bevel)"/>
           {Mirrored(0, """
               <ellipse cx="10" cy="-2" rx="3.2" ry="4.2" fill="#2b1033"/><circle cx="10.5" cy="-3.5" r="1.2" fill="#fff"/>
               <ellipse cx="17" cy="7" rx="5" ry="3" fill="#ff5060" opacity=".3"/>
@@ -59,22 +67,29 @@ public static class PrizePainter
     private static string Crown(int tier)
     {
         var metal = tier == 1 ? "silver" : "gold";
-        var cap = $"""<path d="M-66-30Q-84-104 0-104T66-30Z" fill="url(#{(tier == 2 ? "ruby" : "amethyst")})" filter="url(#bevelLarge)"/>""";
+        var cap = $"""
+            <path d="M-66-30Q-84-104 0-104T66-30Z" fill="url(#{(tier == 2 ? "ruby" : "amethyst")})" filter="url(#bevelLarge)"/>
+            """;
         var arches = $"""
             {Mirrored(0, """
                 <path d="M62-40Q96-124 0-106" fill="none" stroke="url(#gold)" stroke-width="11" filter="url(#emblem)"/>
-                <path d="M62-40Q96-124 0-106" fill="none" stroke="#fff" stroke-width="6" stroke-dasharray="0 10" stroke-linecap="round"/>
+                <path d="M62-40Q96-124 0-106" fill="none" stroke="#fff" stroke-width="6" stroke-dasharray="0 10"
+                      stroke-linecap="round"/>
                 """)}
             {Place("gem_diamond", 80, 0, -121, .62)}
             """;
         var pearls = Each([(-90, -70), (-48, -80), (0, -94), (48, -80), (90, -70)], tip =>
-            $"""<circle cx="{tip.Item1}" cy="{tip.Item2}" r="7.5" fill="url(#{(tier == 1 ? "sapphire" : "ivory")})" filter="url(#emblem)"/>""");
+            $"""
+                <circle cx="{tip.Item1}" cy="{tip.Item2}" r="7.5"
+                      fill="url(#{(tier == 1 ? "sapphire" : "ivory")})" filter="url(#emblem)"/>
+                """);
         return $"""
             {(tier > 1 ? cap : "")}{(tier > 2 ? arches : "")}
             <path d="M-68 4L-90-68Q-70-40-58-42Q-50-52-48-78Q-36-44-22-46Q-8-58 0-92Q8-58 22-46Q36-44 48-78Q50-52 58-42Q70-40 90-68L68 4Z"
                   fill="url(#{metal})" stroke="url(#{metal})" stroke-width="3" stroke-linejoin="round" filter="url(#emblem)"/>
             {pearls}
-            <path d="M-72-2Q0 12 72-2Q80 8 70 20Q0 36-70 20Q-80 8-72-2Z" fill="url(#{(tier == 1 ? "silver" : "brassAcross")})" filter="url(#emblem)"/>
+            <path d="M-72-2Q0 12 72-2Q80 8 70 20Q0 36-70 20Q-80 8-72-2Z"
+                  fill="url(#{(tier == 1 ? "silver" : "brassAcross")})" filter="url(#emblem)"/>
             {Repeat(7, i => Place(i % 2 == 0 && tier > 1 ? "gem_red" : "gem_teal", 80, (i - 3) * 20, 16.5 - Math.Pow(i - 3, 2) * .7, .2))}
             {Place(new[] { "gem_blue", "gem_green", "gem_purple" }[tier - 1], 80, 0, -27, .66)}
             {Mirrored(0, Place(tier == 1 ? "gem_pink" : "gem_blue", 80, 47, -22, .36, 10))}

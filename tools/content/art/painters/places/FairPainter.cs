@@ -19,7 +19,8 @@ public static class FairPainter
         Picture.Paint(Group, "bg_lobby_front", Width, 640, At(0, -384, $"""
             <clipPath id="strip"><rect x="380" y="384" width="388" height="256"/></clipPath>
             <g clip-path="url(#strip)">
-              <path d="M570 370L480 660M578 370L668 660M533 490H615M510 565H638M533 490L638 565M615 490L510 565" stroke="#3a1a6e" stroke-width="9"/>
+              <path d="M570 370L480 660M578 370L668 660M533 490H615M510 565H638M533 490L638 565M615 490L510 565"
+                    stroke="#3a1a6e" stroke-width="9"/>
               <path d="M567 370L477 660M581 370L671 660" stroke="#c070d8" stroke-width="2"/>
               {Tents()}
             </g>
@@ -67,10 +68,12 @@ public static class FairPainter
         {Around(16, Repeat(6, i => Lamp(0, -42 - i * 19, 1.7, i % 2 == 0 ? "Gold" : "Pink")))}{Around(48, Lamp(0, -166, 2.1))}
         {Repeat(16, i => At(0, 0, $"""
             {Halo("Gold", 0, -180, 20, .6)}
-            <circle cy="-180" r="13" fill="url(#{new[] { "ruby", "sapphire", "gold", "rose" }[i % 4]})" stroke="#2a1058" stroke-width="1.5"/>
+            <circle cy="-180" r="13" fill="url(#{new[] { "ruby", "sapphire", "gold", "rose" }[i % 4]})"
+                  stroke="#2a1058" stroke-width="1.5"/>
             <circle cy="-180" r="6.5" fill="#fff2c0"/>
             """, turn: i * 22.5))}
-        <circle r="27" fill="url(#goldDeep)" stroke="#2a1058" stroke-width="2"/><path d="{Star(8, 23, 10)}" fill="#ffe9a0"/>{Lamp(0, 0, 6)}
+        <circle r="27" fill="url(#goldDeep)" stroke="#2a1058" stroke-width="2"/><path d="{Star(8, 23, 10)}" fill="#ffe9a0"/>
+        {Lamp(0, 0, 6)}
         """;
 
     private static string Tents() => $"""
@@ -93,14 +96,27 @@ public static class FairPainter
         string Colour(int gore) => gore % 2 == 0 ? stripe : canvas;
 
         return $"""
-            {Repeat(Gores, i => $"""<path d="M{X(i) * .88:0.#}-100H{X(i + 1) * .88:0.#}L{X(i + 1) * .93:0.#} {(Y(i + 1) + 104) * .6:0.#} {X(i) * .93:0.#} {(Y(i) + 104) * .6:0.#}Z" fill="{Colour(i)}"/>""")}
+            {Repeat(Gores, i => $"""
+                <path d="M{X(i) * .88:0.#}-100H{X(i + 1) * .88:0.#}
+                    L{X(i + 1) * .93:0.#} {(Y(i + 1) + 104) * .6:0.#} {X(i) * .93:0.#} {(Y(i) + 104) * .6:0.#}Z"
+                    fill="{Colour(i)}"/>
+                """)}
             <path d="{Wall}" fill="url(#round)"/><path d="{Wall}" fill="url(#eaves)"/>
             {Halo("Orange", 0, -30, 85, .7)}<path d="M0-84Q-10-34-40 6H40Q10-34 0-84Z" fill="url(#door)"/>
-            {Mirrored(0, $"""<path d="M0-86Q-10-34-40 6L-46-26Q-20-44 0-86Z" fill="{Mix(stripe, "#12042e", .3)}" stroke="#f2b63a"/>""")}
-            {Repeat(Gores, i => $"""<path d="M0-218Q{X(i) * .283:0.#}-150 {X(i)} {Y(i)}L{X(i + 1)} {Y(i + 1)}Q{X(i + 1) * .283:0.#}-150 0-218Z" fill="{Colour(i)}"/>""")}
+            {Mirrored(0, $"""
+                <path d="M0-86Q-10-34-40 6L-46-26Q-20-44 0-86Z" fill="{Mix(stripe, "#12042e", .3)}" stroke="#f2b63a"/>
+                """)}
+            {Repeat(Gores, i => $"""
+                <path d="M0-218Q{X(i) * .283:0.#}-150 {X(i)} {Y(i)}L{X(i + 1)} {Y(i + 1)}Q{X(i + 1) * .283:0.#}-150 0-218Z"
+                      fill="{Colour(i)}"/>
+                """)}
             <path d="{Roof}" fill="url(#round)"/><path d="{Roof}" fill="url(#dusk)"/>
-            {Repeat(Gores, i => $"""<path d="M{X(i)} {Y(i)}v8Q{X(i + .5)} {Y(i + .5) + 28} {X(i + 1)} {Y(i + 1) + 8}v-8Z" fill="{Mix(Colour(i), "#5a1040", .25)}" stroke="#e8a030" stroke-width="1.2"/>""")}
-            <path d="M0-214V-252" stroke="#e8a030" stroke-width="2.5"/><path d="M1-251Q14-254 20-246T40-243Q28-234 18-238T1-235Z" fill="{stripe}"/>
+            {Repeat(Gores, i => $"""
+                <path d="M{X(i)} {Y(i)}v8Q{X(i + .5)} {Y(i + .5) + 28} {X(i + 1)} {Y(i + 1) + 8}v-8Z"
+                      fill="{Mix(Colour(i), "#5a1040", .25)}" stroke="#e8a030" stroke-width="1.2"/>
+                """)}
+            <path d="M0-214V-252" stroke="#e8a030" stroke-width="2.5"/>
+            <path d="M1-251Q14-254 20-246T40-243Q28-234 18-238T1-235Z" fill="{stripe}"/>
             {Repeat(2 * Gores + 1, i => Lamp(X(i / 2.0), Y(i / 2.0), 1.9))}{Lamp(0, -218, 3.5)}
             """;
     }
@@ -116,9 +132,13 @@ public static class FairPainter
             return At(random.Between(0, Width), y, scrap, (y - 620) / 300, random.Between(-25, 25));
         });
         return $"""
-            <clipPath id="square"><path d="M0 757Q100 762 160 752L158 706Q220 712 259 706L258 724Q384 741 510 724L509 706Q560 712 614 706L607 752Q700 764 768 757V1024H0Z"/></clipPath>
+            <clipPath id="square"><path
+                  d="M0 757Q100 762 160 752L158 706Q220 712 259 706L258 724Q384 741 510 724
+                      L509 706Q560 712 614 706L607 752Q700 764 768 757V1024H0Z"/>
+                          </clipPath>
             <g clip-path="url(#square)">
-              {Paving(560, 700, 22, 74, .5, (_, _) => $"""fill="{Mix("#34186a", "#5a2a86", random.NextDouble())}" stroke="#1c0a44" stroke-width="1.6" stroke-linejoin="round" """)}
+              {Paving(560, 700, 22, 74, .5, (_, _) =>
+                  $"""fill="{Mix("#34186a", "#5a2a86", random.NextDouble())}" stroke="#1c0a44" stroke-width="1.6" stroke-linejoin="round" """)}
               {Band("night", 700, Height, "0 #c04890 .35", ".4 #1a0844 .2", "1 #0b0228 .8")}
               {Halo("Orange", 384, 770, 330, .6, .45)}{Halo("Gold", 384, 750, 90, .75, 1.7)}
               {Mirrored(Middle, Halo("Gold", 46, 770, 70, .6, 1.5) + Halo("Pink", 150, 880, 200, .3, .4))}

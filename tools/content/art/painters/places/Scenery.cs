@@ -23,18 +23,23 @@ public static class Scenery
         </filter>
         """;
 
-    public static Picture Backdrop(string name, string body, [CallerFilePath] string source = "") => Picture.Paint(name, name, Width, Height, $"""
-        {Billow}{body}
-        <radialGradient id="vignette" r=".75"><stop offset=".6" stop-color="#05010f" stop-opacity="0"/><stop offset="1" stop-color="#05010f" stop-opacity=".6"/></radialGradient>
-        <rect width="{Width}" height="{Height}" fill="url(#vignette)"/>
-        """, Resolution, source);
+    public static Picture Backdrop(string name, string body, [CallerFilePath] string source = "") =>
+        Picture.Paint(name, name, Width, Height, $"""
+            {Billow}{body}
+            <radialGradient id="vignette" r=".75"><stop offset=".6" stop-color="#05010f" stop-opacity="0"/>
+            <stop offset="1" stop-color="#05010f" stop-opacity=".6"/></radialGradient>
+            <rect width="{Width}" height="{Height}" fill="url(#vignette)"/>
+            """, Resolution, source);
 
     /// <summary>A full-width band filled with a vertical gradient.</summary>
     public static string Band(string id, double top, double bottom, params string[] stops) =>
         $"""{Vertical(id, stops)}<rect y="{top}" width="{Width}" height="{bottom - top}" fill="url(#{id})"/>""";
 
     public static string Stars(Random random, int count, double bottom) =>
-        Repeat(count, _ => $"""<circle cx="{random.Between(0, Width)}" cy="{random.Between(0, bottom)}" r="{random.Between(.5, 1.4)}" fill="#fff" opacity="{random.Between(.25, .9)}"/>""")
+        Repeat(count, _ => $"""
+            <circle cx="{random.Between(0, Width)}" cy="{random.Between(0, bottom)}" r="{random.Between(.5, 1.4)}"
+                  fill="#fff" opacity="{random.Between(.25, .9)}"/>
+            """)
         + Repeat(count / 14, _ => Twinkle(random.Between(0, Width), random.Between(0, bottom * .8), random.Between(3, 7)));
 
     /// <summary>A heap of puffs, lit from above or from below. Needs <see cref="Billow"/>.</summary>
@@ -64,7 +69,10 @@ public static class Scenery
         new((float)double.Lerp(from.X, to.X, along), (float)(double.Lerp(from.Y, to.Y, along) + 4 * sag * along * (1 - along)));
 
     public static string Rope(SKPoint from, SKPoint to, double sag, string colour, double width) =>
-        $"""<path d="M{from.X} {from.Y}Q{(from.X + to.X) / 2} {(from.Y + to.Y) / 2 + 2 * sag} {to.X} {to.Y}" fill="none" stroke="{colour}" stroke-width="{width}"/>""";
+        $"""
+            <path d="M{from.X} {from.Y}Q{(from.X + to.X) / 2} {(from.Y + to.Y) / 2 + 2 * sag} {to.X} {to.Y}"
+                  fill="none" stroke="{colour}" stroke-width="{width}"/>
+            """;
 
     /// <summary>A rope with things strung evenly along it; the thing is drawn around the origin.</summary>
     public static string Strung(SKPoint from, SKPoint to, double sag, int count, Func<int, string> thing) => Repeat(count, i =>

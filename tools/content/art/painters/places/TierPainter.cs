@@ -60,8 +60,10 @@ public static class TierPainter
             {Halo("Gold", x, 210, 110 + tier * 30, .6)}
             {Stack(x + inward * 96, 222, 4 + tier * 4, .85)}{Stack(x + inward * 132, 232, 2 + tier * 3, .85)}
             {Heap(random, x, 244, 100 + tier * 30, 30 + tier * 40, .8)}
-            {(tier >= 2 ? Place(gem, 80, x + inward * 62, 206, .55, inward * 18) + Place("gem_teal", 80, x + inward * 6, 176, .45, 20) : "")}
-            {(tier >= 3 ? Place(prize, 64, x + inward * 16, 84, 1.3, inward * 12) + Place("gem_diamond", 80, x + inward * 30, 152, .7, inward * 10) : "")}
+            {(tier >= 2 ? Place(gem, 80, x + inward * 62, 206, .55, inward * 18)
+                + Place("gem_teal", 80, x + inward * 6, 176, .45, 20) : "")}
+            {(tier >= 3 ? Place(prize, 64, x + inward * 16, 84, 1.3, inward * 12)
+                + Place("gem_diamond", 80, x + inward * 30, 152, .7, inward * 10) : "")}
             {Repeat(tier * 2, _ => Twinkle(x + inward * random.Between(0, 110), random.Between(150, 225), random.Between(5, 11)))}
             """;
 

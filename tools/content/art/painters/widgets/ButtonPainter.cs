@@ -32,13 +32,16 @@ public static class ButtonPainter
             {Vertical("shine", "0 #fff .62", "1 #fff 0")}
             <rect x="3" y="8" width="114" height="61.5" rx="22" fill="#0b0218" opacity=".6" filter="url(#blur1)"/>
             <rect x="1.5" y="{1 + sink / 2}" width="117" height="{66.5 - sink / 2}" rx="23" fill="#2e1208"/>
-            <rect x="2.8" y="{2.3 + sink / 2}" width="114.4" height="{63.7 - sink / 2}" rx="21.7" fill="url(#{enamel.Rim})" filter="url(#bevel)"/>
+            <rect x="2.8" y="{2.3 + sink / 2}" width="114.4" height="{63.7 - sink / 2}" rx="21.7"
+                  fill="url(#{enamel.Rim})" filter="url(#bevel)"/>
             <rect x="6" y="{5.3 + sink / 2}" width="108" height="{57.5 - sink / 2}" rx="18.5" fill="{enamel.Lip}"/>
             <rect x="7" y="{6.3 + sink}" width="106" height="52" rx="17.5" fill="url(#face)"/>
-            <rect x="7.8" y="{7.1 + sink}" width="104.4" height="50.4" rx="16.7" fill="none" stroke="{enamel.Top}" stroke-opacity=".55" stroke-width="1.4"/>
+            <rect x="7.8" y="{7.1 + sink}" width="104.4" height="50.4" rx="16.7"
+                  fill="none" stroke="{enamel.Top}" stroke-opacity=".55" stroke-width="1.4"/>
             <g transform="translate(0 {sink})" opacity="{(sink > 0 ? .45 : 1)}">
               <path d="M11 24Q11 9 26 9H94Q109 9 109 24Z" fill="url(#shine)"/>
-              <path d="M13.5 19Q15.5 12.5 23 11.5" fill="none" stroke="#fff" stroke-opacity=".9" stroke-width="2.6" stroke-linecap="round"/>
+              <path d="M13.5 19Q15.5 12.5 23 11.5" fill="none"
+                    stroke="#fff" stroke-opacity=".9" stroke-width="2.6" stroke-linecap="round"/>
             </g>
             """, """data-border="28 24 28 28" """);
     }
@@ -53,7 +56,8 @@ public static class ButtonPainter
             <circle cx="32" cy="31" r="28.8" fill="url(#{enamel.Rim})" filter="url(#bevel)"/>
             <circle cx="32" cy="31" r="25" fill="{enamel.Lip}"/>
             <ellipse cx="32" cy="{30 + sink * .7}" rx="23.8" ry="23" fill="url(#face)" stroke="{enamel.Top}" stroke-opacity=".4"/>
-            <path d="M11.5 26A21 21 0 0 1 52.5 26Q32 20 11.5 26Z" transform="translate(0 {sink * .7})" fill="url(#gloss)" opacity="{(sink > 0 ? .3 : .75)}"/>
+            <path d="M11.5 26A21 21 0 0 1 52.5 26Q32 20 11.5 26Z" transform="translate(0 {sink * .7})"
+                  fill="url(#gloss)" opacity="{(sink > 0 ? .3 : .75)}"/>
             """);
     }
 

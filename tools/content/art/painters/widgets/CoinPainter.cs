@@ -16,7 +16,8 @@ public static class CoinPainter
         <circle r="21" fill="url(#goldReverse)"/>
         <circle r="19.3" fill="url(#field)" stroke="#b8650c" stroke-width=".8"/>
         <g stroke-linejoin="round">
-          <path d="M-11 10L-14-6-6 0 0-11 6 0 14-6 11 10Z" transform="translate(.7 1.3)" fill="#a85608" stroke="#a85608" stroke-width="3.4"/>
+          <path d="M-11 10L-14-6-6 0 0-11 6 0 14-6 11 10Z" transform="translate(.7 1.3)"
+                fill="#a85608" stroke="#a85608" stroke-width="3.4"/>
           <path d="M-11 10L-14-6-6 0 0-11 6 0 14-6 11 10Z" fill="#fff3b0" stroke="#c9740c" stroke-width="2.6" paint-order="stroke"/>
           <path d="M-11 10L-14-6-6 0 0-11 6 0 14-6 11 10Z" fill="url(#gold)" stroke="#fff3b0"/>
           <path d="M-10.5 6H10.5" stroke="#b8650c" stroke-width="1.2"/>
@@ -32,7 +33,9 @@ public static class CoinPainter
         <circle r="20.7" fill="url(#field)" stroke="#ffd95a" stroke-width="1.6"/>
         <path d="M0 0Q0 11 4 17" fill="none" stroke="#7be83c" stroke-width="2.4" stroke-linecap="round"/>
         <g transform="rotate(45)" filter="url(#shadow)">
-          {Around(4, """<use href="#heart" transform="translate(0 -8.6) scale(.78 .9)" fill="url(#leaf)" stroke="#0b6535" stroke-width=".7"/>""")}
+          {Around(4, """
+              <use href="#heart" transform="translate(0 -8.6) scale(.78 .9)" fill="url(#leaf)" stroke="#0b6535" stroke-width=".7"/>
+              """)}
         </g>
         <path d="M-18-4A18.5 18.5 0 0 1 15-11Q-4-12-18-4Z" fill="#fff" fill-opacity=".22"/>
         """;
@@ -58,7 +61,8 @@ public static class CoinPainter
             var side = Math.Abs(shift);
             yield return Picture.Paint("ui", $"{name}_spin_{frame}", 64, 64, At(32, 32, $"""
                 {Vertical("edge", edge, Mix(edge, "#fff", .7), edge, Mix(edge, outline, .5))}
-                <path d="M{-side} {-Radius}H{side}A{width} {Radius} 0 0 1 {side} {Radius}H{-side}A{width} {Radius} 0 0 1 {-side} {-Radius}Z"
+                <path d="M{-side} {-Radius}H{side}A{width} {Radius} 0 0 1 {side} {Radius}
+                         H{-side}A{width} {Radius} 0 0 1 {-side} {-Radius}Z"
                       fill="url(#edge)" stroke="{outline}" stroke-width="2"/>
                 <g transform="translate({shift:0.##} 0) scale({squeeze:0.###} 1)">{face}</g>
                 """));

@@ -16,7 +16,8 @@ public static class LightPainter
             """);
         yield return Centred("rays", 512, $"""
             <radialGradient id="fade" gradientUnits="userSpaceOnUse" cx="0" cy="0" r="254">
-              <stop stop-color="#fff"/><stop offset=".45" stop-color="#fff" stop-opacity=".5"/><stop offset="1" stop-color="#fff" stop-opacity="0"/>
+              <stop stop-color="#fff"/><stop offset=".45" stop-color="#fff" stop-opacity=".5"/>
+              <stop offset="1" stop-color="#fff" stop-opacity="0"/>
             </radialGradient>
             <g fill="url(#fade)" filter="url(#blur2)">
               {Around(12, """<path d="M0 0L-26-254H26Z"/><path d="M0 0L-7-254H7Z" transform="rotate(15)" fill-opacity=".6"/>""")}
@@ -24,7 +25,9 @@ public static class LightPainter
             {Halo("White", 0, 0, 150, .7)}
             """, """data-scale=".75" """);
         yield return Centred("spinner", 64, Repeat(10, i =>
-            At(0, 0, $"""<circle cy="-24" r="{2.4 + i * .38:0.##}" fill="url(#gold)" fill-opacity="{.19 + i * .09:0.##}"/>""", turn: i * 36)));
+            At(0, 0, $"""
+                <circle cy="-24" r="{2.4 + i * .38:0.##}" fill="url(#gold)" fill-opacity="{.19 + i * .09:0.##}"/>
+                """, turn: i * 36)));
 
         var random = new Random(3);
         yield return Centred("smoke", 96, Repeat(16, _ =>
