@@ -65,9 +65,8 @@ public sealed partial class InGameMenuViewControl
 
     public IEnumerator AutoPlayRestart()
     {
-        // The level-up view has usually closed by now, so the level itself is what tells.
-        var levelledUp = Player.IsLevelingUpView || Player.P_Level > m_levelAtRoundStart;
-        if (levelledUp && GameTable.s_autoplayParams.stopAfterLevelUp)
+        // The level-up view has usually closed by now.
+        if ((Player.IsLevelingUpView || Player.LeveledUpThisRound) && GameTable.s_autoplayParams.stopAfterLevelUp)
         {
             Table.IsAutoPlay = false;
             yield break;

@@ -55,7 +55,7 @@ public sealed partial class InGameMenuViewControl
 
     private static void PauseBehindOptions()
     {
-        var alreadyHeld = Table.m_pauseHandlers.Contains("menu")
+        var alreadyHeld = Table.IsPausedBy("menu")
             || Lobby.m_optionsPanel.ActiveSelf
             || Lobby.m_getMoreChipsPanel.ActiveSelf
             || Lobby.m_helpPanel.ActiveSelf

@@ -36,6 +36,7 @@ public sealed partial class InGameMenuViewControl
     {
         // An earlier small jackpot's switch-off would blank this one.
         StopRoutine(nameof(TurnOffJackpotStuff));
+        Array.ForEach(m_jackpotSymbols, symbol => symbol.SpriteName = gc.Sprite);
         m_jackpotTitle.SetActive(true);
         RestartTweens(m_jackpotTitle);
         StartRoutine(m_frameLightControls.LightShuffle(0.1f, 20, LightColorOf(gc)));

@@ -5,12 +5,9 @@ public sealed partial class InGameMenuViewControl
 {
     private const float kBetPanelLeaveTime = 1;
 
-    private int m_levelAtRoundStart;
-
     public void OnGameStart()
     {
         IsBetting = false;
-        m_levelAtRoundStart = Player.P_Level;
         ComboFadeOutDone();
         PlayBettingTweens(away: true);
         CallLater(nameof(OnBetPanelTweenFinished), kBetPanelLeaveTime, OnBetPanelTweenFinished);
@@ -60,7 +57,7 @@ public sealed partial class InGameMenuViewControl
             return;
         }
 
-        var lobbyCamera = Lobby.GetMainMenuCamera();
+        var lobbyCamera = Lobby.GetMainMenuCamera;
         var target = VOQUITools.CameraToCameraPosition(m_coinTargetObj.Position, MyUICamera, lobbyCamera);
         var start = lobbyCamera.ScreenToWorld(screenPos with { Z = m_coinTargetObj.Position.Z });
         StartRoutine(Lobby.m_hudCoins.SpewCoins(num, start, target, 0, true, isJackpot));

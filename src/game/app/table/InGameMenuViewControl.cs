@@ -24,6 +24,7 @@ public sealed partial class InGameMenuViewControl : MonoSingleton<InGameMenuView
     public Node m_waveSplashLocationWidget = null!;
     public Node m_waveBGFX = null!;
     public Node m_jackpotTitle = null!;
+    public Sprite[] m_jackpotSymbols = [];
     public Node m_paytableGridSmall = null!;
     public Node m_paytableGridLarge = null!;
     public PayTableViewControl m_payTable = null!;
@@ -55,7 +56,7 @@ public sealed partial class InGameMenuViewControl : MonoSingleton<InGameMenuView
         m_waveBGFX.SetActive(false);
     }
 
-    private static int Extra(string key) => VOQPlayer.Instance.PlayerExtra[key].AsInt;
+    private static int Extra(string key) => VOQPlayer.Instance.PlayerExtra[key].AsInt();
 
     private static int RoundsPlayedOn(int table) => Extra($"modePlayed{table}");
 

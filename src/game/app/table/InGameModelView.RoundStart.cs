@@ -84,18 +84,13 @@ public sealed partial class InGameModelView
             if (CurrentTable.T_TotalMoves >= 0)
             {
                 (rules.isMaxMovesGame, rules.isTimerGame) = (true, false);
-                CurrentTable.AutoplayAvailable = Player.UnlockedAutoplay
-                    && GameTable.s_autoplayParams.isAutoplayAvailable
-                    && !CurrentTable.GemCollection.Any(gem => gem.IsEndgamePiece);
             }
             else if (CurrentTable.T_TotalTime >= 0)
             {
                 (rules.isMaxMovesGame, rules.isTimerGame) = (false, true);
-                CurrentTable.AutoplayAvailable = false;
             }
 
-            // Left on from another table, it would go on betting with no button to stop it.
-            CurrentTable.IsAutoPlay &= CurrentTable.AutoplayAvailable;
+            CurrentTable.RefreshAutoplayAvailable();
         }
 
         private void RememberChoices()

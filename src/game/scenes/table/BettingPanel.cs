@@ -1,0 +1,61 @@
+namespace Brindlemoor.Game;
+
+/// <summary>Choosing the bet and the moves, and starting the round.</summary>
+public static class BettingPanel
+{
+    private const float ColumnWidth = 196;
+    private const float UpperRow = 31;
+    private const float LowerRow = -37;
+    private const string Moves = "CurrentTable.T_TotalMoves";
+
+    public static Node Build(InGameMenuViewControl screen)
+    {
+        screen.m_bettingPanelDimTween = new AlphaTweener { From = 1, To = 0.4f, Duration = 0.2f, Enabled = false };
+        screen.m_bettingGroupTween = new PositionTweener
+        {
+            From = Deck.InPlace,
+            To = Deck.Away,
+            Delay = 0.55f,
+            Duration = 0.4f,
+            Ease = Ease.InCubic,
+            Enabled = false,
+        };
+
+        var controls = Group("Controls",
+            BetStepper().At(-Deck.Side, UpperRow),
+            RoundLength().At(-Deck.Side, LowerRow),
+            PlayButton(),
+            TotalBet().At(Deck.Side, UpperRow),
+            Button("MAX BET", Theme.Premium, ColumnWidth, 58).Command("OnMaxBet").At(Deck.Side, LowerRow));
+        return Group("BettingPanel", Deck.Build("BettingGroup", controls.Having(screen.m_bettingPanelDimTween)).Having(screen.m_bettingGroupTween))
+            .As(out screen.m_bettingPanel);
+    }
+
+    private static Node PlayButton() =>
+        Group("PlayHalo",
+            Image("glow", 330, 220).Tinted(Theme.Mint).Glowing().Twinkling(0.15f, 0.55f),
+            Button(Text("PLAY", Theme.Poster with { Size = 56 }, 180), Theme.Primary, 216, 120).Named("Play").Command("OnStart"));
+
+    private static Node BetStepper() =>
+        Deck.Meter("BET", Heading("", 26, 92).BindNumber("CurrentTable.T_CurrentBet"), ColumnWidth - 30, 66).With(
+            RoundButton("icon_minus", size: 52).Named("BetMinus").HoldCommand("OnBetMinusPressed").At(-75, 0),
+            RoundButton("icon_plus", size: 52).Named("BetPlus").HoldCommand("OnBetPlusPressed").At(75, 0)
+                .DisabledWhen("CurrentTable.T_ReachedMaxBet"));
+
+    private static Node TotalBet()
+    {
+        var amount = Amount(Icons.Coin, 26, 136).BindNumber("CurrentTable.T_TotalBet");
+        return Deck.Meter("TOTAL BET", amount, ColumnWidth, 66);
+    }
+
+    private static Node RoundLength() =>
+        Group("RoundLength",
+            Button("icon_moves", "", Theme.Secondary, ColumnWidth, 58).Named("Moves").BindText(Moves, "{0} MOVES")
+                .Command("OnMovesPressed", 0.1f)
+                .VisibleWhen(Moves, BooleanTest.GreaterThan),
+            Notice("icon_clock", "").BindText("CurrentTable.T_TotalTime", "{0} SECONDS").VisibleWhen(Moves, BooleanTest.LessThan),
+            Notice("icon_bolt", "ONE SPIN").VisibleWhen(Moves, BooleanTest.EqualTo));
+
+    private static Node Notice(string icon, string text) =>
+        Image("panel_inset", ColumnWidth, 54).With(Row(Icon(icon, 32), Text(text, Theme.Strong with { Size = 21 }).Hugging(136)).Spaced(6));
+}

@@ -1,0 +1,22 @@
+namespace Brindlemoor.Game;
+
+/// <summary>The console under the board. Betting and the round each have one, and they take turns.</summary>
+public static class Deck
+{
+    public const float Y = -426;
+
+    /// <summary>How far the side columns stand from the middle.</summary>
+    public const float Side = 218;
+
+    public static readonly Vector3 InPlace = new(0, Y, 0);
+    public static readonly Vector3 Away = new(0, -800, 0);
+
+    public static Node Build(string name, params ReadOnlySpan<Node> content) =>
+        Image("panel_gold", 664, 160).Named(name).With(content).At(0, Y).Blocking();
+
+    /// <summary>A recessed display with its caption above the value.</summary>
+    public static Node Meter(string caption, Node value, float width, float height) =>
+        Image("panel_inset", width, height).Named(caption).With(
+            Text(caption, Theme.Caption with { Size = height > 100 ? 20 : 15 }, width - 20).At(0, (height / 2) - (height > 100 ? 24 : 16)),
+            value.At(0, -10));
+}

@@ -1,0 +1,68 @@
+using static Brindlemoor.Game.Celebrations;
+
+namespace Brindlemoor.Game;
+
+/// <summary>The jackpot sign, and the show that takes over the screen for a big one.</summary>
+public static class JackpotPanel
+{
+    // The winning line has the screen to itself until then.
+    private const float ShowTime = 1.2f;
+    private const float PerchScale = 0.68f;
+
+    private static readonly Vector3 Perch = new(0, 326, 0);
+    private static readonly Vector3 Stage = new(0, 170, 0);
+
+    public static Node Build(InGameMenuViewControl screen)
+    {
+        Node[] symbols = [Symbol(-180, 150, 0.15f), Symbol(180, 150, 0.3f), Symbol(0, 190, 0)];
+        screen.m_jackpotSymbols = Array.ConvertAll(symbols, symbol => symbol.GetInChildren<Sprite>()!);
+
+        var backlight = Group("Backlight", Veil(0.5f), Rays(1400, Color.Hex(0xb457ff, 0.6f), -14), Rays(1100, Theme.Gold.Faded(0.8f), 24))
+            .Having(new Panel())
+            .Having(new AlphaTweener { Delay = ShowTime, Duration = 0.4f, ReplayOnShow = true });
+        return Group("JackpotPanel",
+                Spotlight(Color.White),
+                backlight,
+                CoinFountain(50, 30, 1500, spread: 16).At(0, -640),
+                CoinFountain(20, 20, 1500, 68, 12).At(-360, -560),
+                CoinFountain(20, 20, 1500, 112, 12).At(360, -560),
+                Confetti(70),
+                Shockwave(1600, ShowTime),
+                Group("Symbols", symbols).At(0, -130),
+                StarBurst(80, 1400),
+                Sparkles(640, 800, 26))
+            .Having(new SoundOnShow("jackpot_loop", ShowTime, loop: true))
+            .Inactive()
+            .As(out screen.m_jackpotPanel);
+    }
+
+    public static Node BuildTitle(InGameMenuViewControl screen)
+    {
+        var sign = Group("Sign", Rays(760, Theme.Gold.Faded(0.5f), 24), Plaque("plaque_jackpot", "JACKPOT!", 80), Sparkles(560, 300, 16))
+            .Having(new ScaleTweener { From = Vector3.Zero, Duration = 0.8f, Ease = Ease.OutElastic });
+        return Group("JackpotTitle", Group("Mount", StarBurst(40, 1000), sign).Bind<bool>("CurrentTable.IsJackpotSequence", TakeTheStage))
+            .Inactive()
+            .As(out screen.m_jackpotTitle);
+    }
+
+    /// <summary>Darkens everything but a line of three.</summary>
+    public static Node Spotlight(Color tint) =>
+        Group("DimSprite",
+                VeilAround(3 * BoardScene.TileUnits, BoardScene.TileUnits, 0.65f),
+                Image("line_spotlight", (3 * BoardScene.TileUnits) + 36, 116).Tinted(tint).Pulsing(0.04f, 0.25f))
+            .FadingIn();
+
+    private static Node Symbol(float x, float size, float delay) =>
+        Group("Symbol", Icon("", size).Bobbing(10, 0.5f + delay).Swinging(6, 0.8f)).At(x, 0).PoppingIn(ShowTime + 0.2f + delay);
+
+    private static void TakeTheStage(Node mount, bool isBigJackpot)
+    {
+        Tween.CancelAll(mount);
+        mount.At(Perch.X, Perch.Y).Scaled(PerchScale);
+        if (isBigJackpot)
+        {
+            Tween.MoveLocal(mount, Stage, 0.5f).Eased(Ease.OutBack).Delayed(ShowTime);
+            Tween.Scale(mount, new Vector3(1.15f, 1.15f, 1), 0.5f).Eased(Ease.OutBack).Delayed(ShowTime);
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Brindlemoor.Game;
+
+/// <summary>The last round's win, on a tab that rises from behind the betting console.</summary>
+public static class LastWinPanel
+{
+    public static Node Build(InGameMenuViewControl screen)
+    {
+        var inPlace = new Vector3(0, -318, 0);
+        screen.m_lastWinGroupTween = new PositionTweener
+        {
+            From = inPlace,
+            To = Deck.Away,
+            Duration = 0.5f,
+            Ease = Ease.InCubic,
+            Enabled = false,
+        };
+
+        return Row(
+                Text("LAST WIN", Theme.Caption with { Size = 20 }).Hugging(),
+                Amount(Icons.Coin, 32, 230).BindNumber("CurrentTable.T_LastGameWonAmount"),
+                Button("icon_share", "Share", Theme.Secondary, 150, 52).Command("OnShareLastWin").VisibleWhen("CurrentTable.T_ShowShareLastAmount"))
+            .Named("LastWin")
+            .Backed("panel_gold")
+            .Spaced(14)
+            .Padded(26, 0)
+            .AtLeast(300, 76)
+            .At(inPlace.X, inPlace.Y)
+            .Having(screen.m_lastWinGroupTween)
+            .VisibleWhen("CurrentTable.T_LastGameWonAmount", BooleanTest.GreaterThan);
+    }
+}

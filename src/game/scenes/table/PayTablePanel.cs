@@ -1,0 +1,62 @@
+namespace Brindlemoor.Game;
+
+/// <summary>What the gems pay at the current bet: the jackpot prizes above the board, and the whole table on request.</summary>
+public static class PayTablePanel
+{
+    private const string Gems = "CurrentTable.GemCollection";
+    private const float IconColumn = 64;
+    private const float PayColumn = 132;
+
+    public static Node BuildStrip(InGameMenuViewControl screen, out Node strip)
+    {
+        screen.m_payTable = new PayTableViewControl();
+        var prizes = Row().Named("Prizes").Spaced(8).BindList(Gems, Prize).As(out screen.m_paytableGridSmall);
+        var open = RoundButton("icon_info", size: 62).Named("PayTable").OnClick(screen.m_payTable.Expand);
+        strip = Row(prizes, open).Named("PayStrip").Spaced(8).At(0, 346).HiddenWhen("HidePaytableButton");
+        return strip;
+    }
+
+    public static Node Build(InGameMenuViewControl screen, Node strip)
+    {
+        var control = screen.m_payTable;
+        var popup = Popup("FullPayTable",
+            Row(Space(IconColumn).Sized(IconColumn, 26), Header("Match 3"), Header("Match 4"), Header("5 or more")).Spaced(6),
+            Column().Named("Pays").Spaced(4).BindList(Gems, PayRow).As(out screen.m_paytableGridLarge),
+            Text("Prizes are for your current bet. Cascades add a combo bonus.", Theme.Caption).Wrapping(60));
+        popup.Find("Card")!.Spaced(8).At(0, -40);
+        (control.m_collapsedTable, control.m_expandedTable) = (strip, popup.Titled("Pay Table").Closable(control.Collapse));
+        return Layer("PayTableView", popup).Having(control).Ordered(1);
+    }
+
+    private static Node Prize() =>
+        Image("counter_pill", 182, 56).Named("Prize").With(
+                Icon("", 74).BindSprite("Sprite").At(-60, 2),
+                Pay(Heading("", 30, 100), "Payout3").At(28, 0))
+            .VisibleWhen("IsControlled")
+            .HiddenWhen("IsEndgamePiece");
+
+    private static Node Header(string text) => Text(text, Theme.Caption with { Size = 20 }, PayColumn);
+
+    private static Node PayRow() =>
+        Row(
+                Icon("", 52).Sized(IconColumn, 52).BindSprite("Sprite"),
+                Row(Cell("Payout3"), Cell("Payout4"), Cell("Payout5Plus")).Spaced(6).HiddenWhen("IsEndgamePiece"),
+                Text("Three in a line lose the round's win", Theme.Caption with { Size = 21, Color = Theme.Rose }, (3 * PayColumn) + 12)
+                    .VisibleWhen("IsEndgamePiece"))
+            .Spaced(6)
+            .Padded(10, 2)
+            .Backed("panel_inset")
+            .Bind<bool>("IsControlled", (row, isJackpot) => row.Get<Sprite>()!.SpriteName = isJackpot ? "panel_raised" : "panel_inset");
+
+    private static Node Cell(string payout) => Pay(Text("", Theme.Strong, PayColumn), payout);
+
+    private static Node Pay(Node text, string payout) => text.OnLabel(new VOQ_WEXOTextPayoutBinding
+    {
+        Paths = [payout, "CurrentTable.PayoutMultiplier"],
+        operation = VOQ_WEXOTextNumericOperationBinding.Operation.Multiply,
+        m_orgColor = Theme.Cream,
+        m_thousandsColor = Theme.Cream,
+        m_millionsColor = Theme.Gold,
+        m_billionsColor = Theme.Mint,
+    });
+}

@@ -1,0 +1,81 @@
+namespace Brindlemoor.Game;
+
+/// <summary>The console of a running round: what is left, what is won, and the two aids.</summary>
+public static class StatsPanel
+{
+    private const float MeterHeight = 128;
+    private const int HurrySeconds = 10;
+    private const int TickingSeconds = 5;
+    private const int LastMoves = 2;
+    private const string TotalMoves = "CurrentTable.T_TotalMoves";
+
+    public static Node Build(InGameMenuViewControl screen)
+    {
+        screen.m_statsGroupTween = new PositionTweener { From = Deck.Away, To = Deck.InPlace, Ease = Ease.OutCubic, Enabled = false };
+        var deck = Deck.Build("StatsGroup",
+            Group("Left", MovesMeter(), TimeMeter(), BetMeter()).At(-228, 0),
+            WinMeter().As(out screen.m_coinTargetObj),
+            Shuffle().At(188, 10),
+            Autoplay().At(274, 10));
+        return Group("StatsPanel", deck.At(0, Deck.Away.Y).Having(screen.m_statsGroupTween)).As(out screen.m_statsPanel);
+    }
+
+    private static Node WinMeter() =>
+        Deck.Meter("WIN", Amount(Icons.Coin, 50, 180).BindCounter("CurrentTable.T_CurrentWonAmount"), 264, MeterHeight);
+
+    private static Node MovesMeter() =>
+        SideMeter("MOVES", Figure().Bind<int>("CurrentTable.T_MovesLeft", (text, left) => Show(text, left.ToStringInvariant(), left <= LastMoves)))
+            .VisibleWhen(TotalMoves, BooleanTest.GreaterThan);
+
+    private static Node BetMeter() =>
+        SideMeter("BET", Text("", Theme.Poster with { Size = 44 }, 150).BindNumber("CurrentTable.T_TotalBet"))
+            .VisibleWhen(TotalMoves, BooleanTest.EqualTo);
+
+    private static Node TimeMeter() =>
+        SideMeter("TIME", Figure().Bind<int>("CurrentTable.T_SecondsLeft", ShowSeconds)).VisibleWhen(TotalMoves, BooleanTest.LessThan);
+
+    private static Node SideMeter(string caption, Node value) => Deck.Meter(caption, value, 176, MeterHeight);
+
+    private static Node Figure() => Text("", Theme.Poster with { Size = 64 }, 150);
+
+    private static void ShowSeconds(Node text, int seconds)
+    {
+        Show(text, $"{seconds / 60}:{seconds % 60:00}", seconds < HurrySeconds);
+        if (seconds <= TickingSeconds && GameTable.Instance.m_context is { IsPlaying: true, T_TotalMoves: < 0 })
+        {
+            UiSound.Play("clock_tick");
+        }
+    }
+
+    private static void Show(Node text, string value, bool urgent)
+    {
+        var label = text.Get<Label>()!;
+        (label.Text, label.Color) = (value, urgent ? Theme.Rose : Color.White);
+        Tween.CancelAll(text);
+        Tween.Scale(text.Scaled(urgent ? 1.35f : 1.1f), Vector3.One, 0.25f).Eased(Ease.OutQuad).InRealTime();
+    }
+
+    private static Node Shuffle() =>
+        Aid("SHUFFLE", "Player.UnlockedShuffle", RoundButton("icon_shuffle", size: 78).Named("Shuffle").Command("OnShuffle")
+            .Bind(values => { }, "CurrentTable.T_CanShuffle"));
+
+    private static Node Autoplay()
+    {
+        var button = RoundButton("icon_auto", size: 78).Named("Autoplay").Command("ToggleAutoplay", 0.1f);
+        button.Find("icon_auto")!.Spinning(200).As<RotationTweener>(out var turning);
+        button.EnabledWhen("CurrentTable.AutoplayAvailable").Bind<bool>("CurrentTable.IsAutoPlay", (node, on) =>
+        {
+            node.Get<PushButton>()!.Skin = on ? Theme.RoundPrimary : Theme.RoundQuiet;
+            turning.Enabled = on;
+            turning.Sample(0);
+        });
+        return Aid("AUTO", "Player.UnlockedAutoplay", button);
+    }
+
+    // The tutorial plans every move, so the aids are put away with the pay table while it runs.
+    private static Node Aid(string caption, string unlockedPath, Node button) =>
+        Group(caption,
+                button,
+                Icon("icon_lock", 34).At(24, -24).HiddenWhen(unlockedPath),
+                Text(caption, Theme.Caption with { Size = 16, Color = Theme.Cream }, 84).At(0, -54));
+}

@@ -1,0 +1,52 @@
+namespace Brindlemoor.Game;
+
+/// <summary>"GameScene": the backdrop, the board, and the slot cabinet in front of them.</summary>
+public static class TableScene
+{
+    public const int MovesTable = 0;
+    public const int TimeTable = 1;
+    public const int LightningTable = 2;
+    public const int PirateTable = 3;
+
+    /// <summary>The binding path of the selected table's number.</summary>
+    public const string SelectedTable = "CurrentTable.TableCollection.SelectedIndex";
+
+    public const float BoardSize = InGameMenuViewControl.kRowsAtFullScale * BoardScene.TileUnits;
+
+    private const int BackdropOrder = 0;
+    private const int CabinetOrder = 4;
+
+    public static void Register() => Template.Register(TutorialDirected.kTemplateName, TutorialScene.Build);
+
+    public static Node Build()
+    {
+        var screen = new InGameMenuViewControl();
+        var cabinet = PictureCamera("TableCamera", CabinetOrder,
+            Fitted("Machine",
+                CabinetView.Build(screen),
+                LastWinPanel.Build(screen),
+                PayTablePanel.BuildStrip(screen, out var payStrip),
+                FeedTickerView.Build(screen),
+                StatsPanel.Build(screen),
+                BettingPanel.Build(screen),
+                LightningOverlay.Build(screen),
+                BoardTexts.Build(screen),
+                EndOfRoundPanel.Build(screen),
+                BigWinView.Build(screen),
+                JackpotPanel.Build(screen),
+                JackpotPanel.BuildTitle(screen),
+                BankruptPanel.Build(screen)),
+            PayTablePanel.Build(screen, payStrip));
+
+        var context = new ContextHost();
+        return Group("GameScene",
+                PictureCamera("BackdropCamera", BackdropOrder, TableBackdrops.Build(screen)),
+                Group("TableScreen", cabinet).Having(screen),
+                BoardScene.Build())
+            .Having(context)
+            .Having(new InGameModelView { m_rootContext = context });
+    }
+
+    /// <summary>Puts the node in the middle of the board.</summary>
+    public static Node OverBoard(this Node node, float up = 0) => node.At(BoardScene.Centre.X, BoardScene.Centre.Y + up);
+}
