@@ -16,6 +16,7 @@ public static class DesktopPlatform
         Services.Modals = new ModalQueue();
         Services.Dialogs = new ModalDialogs(Services.Modals);
         Services.Links = new DesktopLinks(options, Services.Modals);
+        Services.Reviews = new ReviewPrompter(Services.Preferences, Services.Modals, Services.Links, Services.Settings["reviewAddress"]);
         Services.Notifications = new NotificationFile(Path.Combine(folders.Data, "notifications.json"));
         Services.Analytics = new AnalyticsFile(Path.Combine(folders.Reports, "analytics.jsonl"));
         Services.Marketing = new LiveMarketing(folders, Services.Web);

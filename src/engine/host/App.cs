@@ -5,6 +5,9 @@ public static class App
 {
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>How lavish effects may be; 0 is the plainest.</summary>
+    public static int QualityLevel { get; set; } = 1;
+
     public static bool QuitRequested { get; private set; }
 
     public static bool IsPaused { get; private set; }

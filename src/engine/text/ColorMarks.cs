@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Brindlemoor.Engine;
 
-/// <summary>Reads text in which "[rrggbb]" begins a colour and "[-]" ends it.</summary>
+/// <summary>Reads text in which "[rrggbb]" begins a colour and "[-]" ends it. "[[" is a plain bracket.</summary>
 internal static class ColorMarks
 {
     private const int MarkLength = 8;
@@ -29,6 +29,7 @@ internal static class ColorMarks
             }
             else if (rest[0] != '\r' && !char.IsLowSurrogate(rest[0]))
             {
+                i += obeyMarks && rest.StartsWith("[[") ? 1 : 0;
                 var character = rest[0] == '\n' || font.Has(rest[0]) ? rest[0] : char.IsWhiteSpace(rest[0]) ? ' ' : '?';
                 glyphs.Add(new Glyph(character, default, Open.Count > 0 ? Open.Peek() : null));
             }

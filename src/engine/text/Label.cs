@@ -47,6 +47,9 @@ public sealed class Label : Visual, IArranger
         }
     }
 
+    /// <summary>The text in a form that is drawn as it stands, even between colour marks.</summary>
+    public static string Escape(string text) => text.Replace("[", "[[");
+
     void IArranger.Arrange()
     {
         if (AutoWidth > 0 || AutoHeight > 0)

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Brindlemoor.Platform;
 
 /// <summary>Keeps crash reports in a file; nothing leaves the machine.</summary>
@@ -5,6 +7,7 @@ public sealed class CrashReportFile : ICrashReporter
 {
     private readonly string folder;
     private readonly ReportFile file;
+    private readonly ConcurrentDictionary<string, object?> customKeys = [];
 
     public CrashReportFile(string folder)
     {
@@ -18,9 +21,11 @@ public sealed class CrashReportFile : ICrashReporter
     public Task<CrashReporterStatus> CheckDependencies() =>
         Task.FromResult(Directory.Exists(folder) ? CrashReporterStatus.Available : CrashReporterStatus.NoReportFolder);
 
+    public void SetCustomKey(string key, string value) => customKeys[key] = value;
+
     public void Report(Exception failure)
     {
-        file.Append("crash", failure.GetType().Name, [new("details", WebAddress.ForLog(failure.ToString()))]);
+        file.Append("crash", failure.GetType().Name, [new("details", WebAddress.ForLog(failure.ToString())), .. customKeys]);
         if (Verbose)
         {
             Log.Info($"A crash report was left in {folder}");

@@ -8,5 +8,8 @@ public interface ICrashReporter : IDisposable
 
     Task<CrashReporterStatus> CheckDependencies();
 
+    /// <summary>Adds a value to every later report.</summary>
+    void SetCustomKey(string key, string value);
+
     void Report(Exception failure);
 }

@@ -74,6 +74,7 @@ public partial class MainMenuController
         VOQAnalytics.LogEvent("MM_PlayerReferralSuccess.Close");
         Player.P_OnlineCoinsReward = referralBonus;
         Player.OnCollectOnlineChips(ReferralCoinSource);
+        VOQReferralManager.MarkRewardPaid();
         referralBonus = 0;
         Block(ReferralBlocker, false);
         Close(m_playerReferralSuccessPanel);

@@ -8,6 +8,13 @@ public static class ModalViews
         AlertRequest alert => AlertView.Build(alert),
         PromptRequest prompt => PromptView.Build(prompt),
         LinkTextRequest link => LinkTextView.Build(link),
+        SocialSignInRequest signIn => SocialSignInView.Build(signIn),
+        SocialSignedOutRequest signedOut => SocialSignedOutView.Build(signedOut),
+        FriendPickerRequest picker => FriendPickerView.Build(picker),
+        SharePreviewRequest share => SharePreviewView.Build(share),
+        AchievementsRequest achievements => AchievementsView.Build(achievements),
+        LeaderboardsRequest leaderboards => LeaderboardView.Build(leaderboards),
+        ReviewRequest review => ReviewView.Build(review),
         _ => null,
     };
 }

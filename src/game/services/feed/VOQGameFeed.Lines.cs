@@ -32,7 +32,7 @@ public sealed partial class VOQGameFeed
     private FeedItem ReadItem(BackendObject post)
     {
         // Another player wrote this, so nothing in it may pass for a colour mark or start a new line.
-        var text = Label.Literal(post.Get<string>("text")?.ReplaceLineEndings(" ") ?? "");
+        var text = Label.Escape(post.Get<string>("text")?.ReplaceLineEndings(" ") ?? "");
         var item = new FeedItem
         {
             text = OnNewText?.Invoke(text, post.Get<int>("value")) ?? text,

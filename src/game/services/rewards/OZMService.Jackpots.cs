@@ -6,7 +6,6 @@ public sealed partial class OZMService
     private const string SlicePreference = "apislice";
     private const string PendingJackpotKey = "pendingJP";
     private const string NothingToReport = "NA";
-    private const int DefaultJackpotSet = 2;
 
     /// <summary>The version in the server's last answer; empty until one has come.</summary>
     public static string JPVersion = "";
@@ -19,13 +18,13 @@ public sealed partial class OZMService
     /// <summary>Calls back exactly once, with the jackpot gem (0 for none) and how many of it may appear.</summary>
     public void GetJackpot(int table, Action<int, int> onResult)
     {
-        var tuning = VOQABTestManager.Instance.GetTestData("GameDataV9");
+        var tuning = VOQABTestManager.Instance.GetTestData(M3_GameInfo.kGameDataId);
         var request = new Dictionary<string, object>
         {
             ["uid"] = User?.ObjectId ?? VOQMiscTools.GetUniqueID(),
             ["ver"] = VOQMiscTools.GetBundleVersion(),
             ["slice"] = APISlice,
-            ["set"] = tuning.SafeGetString("set") is { Length: > 0 } set ? set : DefaultJackpotSet,
+            ["set"] = tuning.SafeGetString("set") is { Length: > 0 } set ? set : M3_GameInfo.kGetJPSet,
             ["table"] = table,
         };
         if (Record[PendingJackpotKey].AsString().Length > 0)

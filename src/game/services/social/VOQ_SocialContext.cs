@@ -35,6 +35,8 @@ public sealed class VOQ_SocialContext : DataContext
 
     public void Init()
     {
+        Localization.Add("_FBINVITE_TITLE", "Invite your friends");
+        Localization.Add("_FBINVITE_MSG", "The lanterns are lit and the gems are spinning. Come and join me at Brindlemoor!");
         VOQFacebook.m_onChangedLoginEvent += FBSignInChanged;
         VOQMetroBridge.m_OnWindowActivated += OnMetroApplicationActivated;
     }
@@ -73,7 +75,7 @@ public sealed class VOQ_SocialContext : DataContext
         PlayerPic = VOQFacebook.Instance.PictureURL;
     }
 
-    public void OnMetroApplicationActivated() => IsOnline = VOQMetroBridge.IsOnTheInternet;
+    public void OnMetroApplicationActivated() => IsOnline = VOQMetroBridge.Instance.IsOnTheInternet;
 
     private static bool RequireInternet()
     {

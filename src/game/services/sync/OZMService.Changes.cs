@@ -8,7 +8,7 @@ public sealed partial class OZMService
     /// <summary>Whether whole values are written in place of increments.</summary>
     public bool FallbackToSet => VOQABTestManager.Instance.GetTestValue("HollinUseSet", 0) != 0;
 
-    private static int LocalTier => Record["highRollerTier"].AsInt();
+    private static int LocalTier => Record[M3_GameInfo.kHighRollerTierKey].AsInt();
 
     public void AssignCoinDelegate(bool bAssign)
     {

@@ -21,7 +21,7 @@ public sealed partial class OZMService
 
         if (MainMenuController.Exists)
         {
-            Player.P_OnlineCoinsReward = MainMenuController.Instance.m_mainMenuUIModel.Context.RewardForSignin;
+            Player.P_OnlineCoinsReward = MainMenuController.Instance.m_mainMenuUIModel.m_model.RewardForSignin;
         }
 
         user["scratcherTime"] ??= AsUtc(Player.P_ScratcherTime);

@@ -90,7 +90,7 @@ public sealed partial class OZMService
             Player.P_CollectTime = collectTime;
         }
 
-        if (user.Get<int>("DataGroup") is not 0 and var group && group != VOQABTestManager.Instance.currentDataGroup)
+        if (user.Get<int>("DataGroup") is not 0 and var group && group != VOQABTestManager.Instance.CurrentLoadedDataGroup)
         {
             Debug.Log("Switching data group from hollin!", "Swrve");
             VOQABTestManager.Instance.OverridePlayerDataGroup(group);
@@ -123,7 +123,7 @@ public sealed partial class OZMService
 
         if (Player.P_Level > 1)
         {
-            FTEManager.SkipFTE();
+            FTEManager.Instance.SkipFTE();
         }
     }
 }

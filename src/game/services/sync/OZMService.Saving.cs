@@ -113,7 +113,7 @@ public sealed partial class OZMService
 
         user["scratcherTime"] = AsUtc(Player.P_ScratcherTime);
         user["collect"] = AsUtc(Player.P_CollectTime);
-        user["DataGroup"] = VOQABTestManager.Instance.currentDataGroup;
+        user["DataGroup"] = VOQABTestManager.Instance.CurrentLoadedDataGroup;
     }
 
     // The record's times are UTC, whatever kind they were read back as.

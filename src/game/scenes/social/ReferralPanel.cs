@@ -1,0 +1,19 @@
+namespace Brindlemoor.Game;
+
+/// <summary>Asks the player to invite friends, and says what each one is worth.</summary>
+public static class ReferralPanel
+{
+    private const float ButtonWidth = 340;
+
+    public static Node Build(MainMenuController lobby) =>
+        Popup("Referral",
+                Showpiece(Image("friends_group")),
+                Body("The fair is better in company. Send an invitation, and collect when your friend signs in."),
+                Well(Caption("FOR EVERY FRIEND WHO JOINS"), Amount(Icons.Coin).BindNumber("RewardForReferral")),
+                Button("icon_mail", "Invite friends", Theme.Primary, ButtonWidth).Command("OnSendRequest")
+                    .HiddenWhen("Social.PlayerPic", BooleanTest.Empty),
+                Button("icon_person", "Sign in to invite", Theme.Primary, ButtonWidth).Command("Social.FBSignIn")
+                    .VisibleWhen("Social.PlayerPic", BooleanTest.Empty))
+            .Titled("Invite friends")
+            .Closable(lobby.ClosePlayerReferralPanelClick);
+}

@@ -1,0 +1,13 @@
+namespace Brindlemoor.Game;
+
+/// <summary>Hands over the coins for the friends who have accepted an invitation.</summary>
+public static class ReferralSuccessPanel
+{
+    public static Node Build(MainMenuController lobby) =>
+        Popup("ReferralSuccess",
+                Showpiece(Image("chest_open")),
+                Body("Your invitation was accepted. Thank you for spreading the word!"),
+                Well(Caption("YOUR REWARD"), Amount(Icons.Coin, 52).BindNumber("Player.P_OnlineCoinsReward")),
+                Button("Collect", Theme.Primary, 300).OnClick(lobby.ClosePlayerReferralSuccessPanel))
+            .Titled("Friends joined!");
+}
