@@ -55,9 +55,11 @@ public static class StatsPanel
         Tween.Scale(text.Scaled(urgent ? 1.35f : 1.1f), Vector3.One, 0.25f).Eased(Ease.OutQuad).InRealTime();
     }
 
-    private static Node Shuffle() =>
-        Aid("SHUFFLE", "Player.UnlockedShuffle", RoundButton("icon_shuffle", size: 78).Named("Shuffle").Command("OnShuffle")
-            .Bind(values => { }, "CurrentTable.T_CanShuffle"));
+    private static Node Shuffle()
+    {
+        var button = RoundButton("icon_shuffle", size: 78).Named("Shuffle").Command("OnShuffle").EnabledWhen("CurrentTable.T_CanShuffle");
+        return Aid("SHUFFLE", "CurrentTable.ShuffleAvailable", button);
+    }
 
     private static Node Autoplay()
     {
@@ -72,10 +74,10 @@ public static class StatsPanel
         return Aid("AUTO", "Player.UnlockedAutoplay", button);
     }
 
-    // The tutorial plans every move, so the aids are put away with the pay table while it runs.
+    // The tutorial plans every move, so the aids rest while it runs.
     private static Node Aid(string caption, string unlockedPath, Node button) =>
         Group(caption,
-                button,
+                button.DisabledWhen("HidePaytableButton"),
                 Icon("icon_lock", 34).At(24, -24).HiddenWhen(unlockedPath),
                 Text(caption, Theme.Caption with { Size = 16, Color = Theme.Cream }, 84).At(0, -54));
 }

@@ -9,17 +9,17 @@ public static class TutorialScene
     // As seen on screen. At every step the taught swap is the only one that either of its cells can make.
     private static readonly string[] Rows =
     [
-        "PRTYBTY",
-        "TBRPRTB",
-        "RYPRBYT",
-        "TRTTPTR",
+        "RBTYYPR",
+        "YYRPRTB",
+        "BBPRBTT",
+        "TBTTPYB",
         "YRPBRRY",
         "RYBTRTP",
         "TYYBYYP",
     ];
 
     // One group for each refill. None of these gems makes a line, whichever column takes it.
-    private static readonly string[] Drops = ["RTP", "PBB", "YTY", "PTP", "TPTYB"];
+    private static readonly string[] Drops = ["RRP", "YTY", "BRP", "YRB", "TYBBY"];
 
     public static Node Build()
     {
