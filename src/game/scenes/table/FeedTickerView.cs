@@ -3,7 +3,6 @@ namespace Brindlemoor.Game;
 /// <summary>Other players' big wins, running along a rail above the cabinet during a round.</summary>
 public static class FeedTickerView
 {
-    private const string MarkEnd = "[-]";
     private const float Gap = 48;
 
     public static Node Build(InGameMenuViewControl screen)
@@ -20,18 +19,9 @@ public static class FeedTickerView
 
     private static Node Lines() => Row().Named("FeedLines").Spaced(Gap).BindList("SocialFeed", Line).Inactive();
 
+    // The feed has escaped the other players' words, so the only live colour mark in a line is its tier's.
     private static Node Line() =>
-        Row(Icon("icon_trophy", 22), Text("", Theme.Caption).Hugging(900).Literal().Bind<string>("Text", Show)).Spaced(8);
-
-    // The text comes from other players. Only the tier colour that the game wraps round a whole line is obeyed.
-    private static void Show(Node node, string text)
-    {
-        var label = node.Get<Label>()!;
-        var mark = Array.Find(M3_Strings.feedScoreToColor, mark => !string.IsNullOrEmpty(mark) && text.StartsWith(mark, StringComparison.Ordinal));
-        (label.Text, label.Color) = mark is not null && text.EndsWith(MarkEnd, StringComparison.Ordinal)
-            ? (text[mark.Length..^MarkEnd.Length], Color.Hex(int.Parse(mark[1..^1], NumberStyles.HexNumber, CultureInfo.InvariantCulture)))
-            : (text, Theme.Cream);
-    }
+        Row(Icon("icon_trophy", 22), Text("", Theme.Caption with { Color = Theme.Cream }).Hugging(900).BindText("Text")).Spaced(8);
 
     /// <summary>Runs two copies of the lines nose to tail, so that the loop has no seam.</summary>
     private sealed class Marquee(Node first, Node second) : Component
