@@ -6,7 +6,6 @@ public partial class MainMenuController
     private const float CollectCloseDelay = 1.25f;
 
     private BasicSound? loopingEventBS;
-    private int m_lastPanelOrder;
 
     /// <summary>Back to the title panel, with nothing else open and nothing held for what was open.</summary>
     public virtual void OnReset()
@@ -70,7 +69,6 @@ public partial class MainMenuController
     {
         if (!IsOpen(panel))
         {
-            panel.Order = ++m_lastPanelOrder;
             m_panelStack.PushPanelOpen(panel, leaveCurrentOpen, dimmed);
         }
     }
@@ -98,6 +96,7 @@ public partial class MainMenuController
             StopRoutine(routine);
         }
 
+        Player.IsLevelingUpView = false;
         StopEventSound();
         TurnOnMainGameUI();
     }

@@ -80,8 +80,6 @@ public partial class MainMenuController
 
     private void PlayHighRollerUpgrade()
     {
-        // The offer may have been accepted while it was still sliding in.
-        PopupOf(m_highRollerOfferPanel).LocalPosition = Vector3.Zero;
         m_highRollerOfferPanel.SetActive(true);
         m_highRollerUpgradeController.StartUpgradeHighRollerSequence();
     }

@@ -75,6 +75,7 @@ public partial class MainMenuController
         Player.P_OnlineCoinsReward = referralBonus;
         Player.OnCollectOnlineChips(ReferralCoinSource);
         VOQReferralManager.MarkRewardPaid();
+        VOQReferralManager.MarkRewardPaid();
         referralBonus = 0;
         Block(ReferralBlocker, false);
         Close(m_playerReferralSuccessPanel);

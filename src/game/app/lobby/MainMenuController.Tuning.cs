@@ -26,7 +26,7 @@ public partial class MainMenuController
 
     private void ApplyTuning(VOQABTestManager tuning)
     {
-        Model.RewardForReferral = VOQReferralManager.Instance.RewardForReferral;
+        Model.RewardForReferral = VOQReferralManager.RewardForReferral;
         StorePreference(SocSkipPreference, tuning.GetTestValue("SocialReqLaunches", kDefaultSocSkip));
         Model.RewardForSignin = tuning.GetTestValue("SocialSignInReward", Model.RewardForSignin);
         tuning.TryGetTestValueAsInt("OffersMinLevel", ref m_minLevelForOffers);

@@ -48,7 +48,7 @@ public sealed partial class MainMenuModelView
 
             VOQReferralManager.m_messageString = VOQMiscTools.StringFormat(M3_Strings.m_messageString, RewardForSignin);
             VOQReferralManager.m_ReferralString = M3_Strings.m_ReferralString;
-            VOQReferralManager.Instance.SendReferrals();
+            VOQReferralManager.SendReferrals();
         }
 
         public void FBGameDialogCompleteEvent(bool bSuccess, IDictionary<string, object>? obj)

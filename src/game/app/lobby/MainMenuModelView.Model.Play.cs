@@ -82,7 +82,7 @@ public sealed partial class MainMenuModelView
 
         private static void ShowFirstVisitHelp(MainMenuController lobby, int table)
         {
-            var rounds = VOQPlayer.Instance.PlayerExtra[table == 0 ? "gameCount" : "modePlayed" + table.ToStringInvariant()].AsInt;
+            var rounds = VOQPlayer.Instance.PlayerExtra[table == 0 ? "gameCount" : "modePlayed" + table.ToStringInvariant()].AsInt();
             Action? show = (table, rounds) switch
             {
                 (0, 0) => lobby.OnTutorialPanelOpen,

@@ -70,7 +70,7 @@ public sealed partial class MainMenuModelView
             Spinner = new();
             ElectronicWheel = new();
             CurrentTable = GameTable.Instance.m_context;
-            RewardForReferral = VOQReferralManager.Instance.RewardForReferral;
+            RewardForReferral = VOQReferralManager.RewardForReferral;
 
             var store = M3_GameInfo.IsAmazon ? "_AZ" : "";
             VersionNumber = $"{VOQMiscTools.GetBundleVersion()},{VOQCrossPlatformCfg.GetValue("build")}{store}";

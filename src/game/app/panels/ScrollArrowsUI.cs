@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 /// <summary>Pages through the lobby's row of tables, and writes on each locked one the level that opens it.</summary>
 public sealed class ScrollArrowsUI : Component
 {
-    /// <summary>By table index; the row itself may show them in another order.</summary>
+    /// <summary>By table index; the row shows them in the order in which they unlock.</summary>
     public Node[] m_ButtonObjects = [];
     public Node m_nextButton = null!;
     public Node m_prevButton = null!;
@@ -17,6 +17,7 @@ public sealed class ScrollArrowsUI : Component
         CheckForArrowsAtRecenter();
         if (GamePlayer.Exists)
         {
+            LineUp(GamePlayer.Instance.m_context.m_gameOrder);
             LabelUnlockLevels(GamePlayer.Instance.m_context);
         }
     }
@@ -51,6 +52,14 @@ public sealed class ScrollArrowsUI : Component
         if (bStarted)
         {
             Refresh();
+        }
+    }
+
+    private void LineUp(List<int> order)
+    {
+        for (var place = 0; place < order.Count; place++)
+        {
+            m_ButtonObjects.ElementAtOrDefault(order[place])?.SetSiblingIndex(place);
         }
     }
 

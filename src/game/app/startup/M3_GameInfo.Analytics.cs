@@ -10,19 +10,19 @@ public static partial class M3_GameInfo
             return;
         }
 
-        data["datagroup"] = VOQABTestManager.Instance.currentDataGroup.ToStringInvariant();
+        data["datagroup"] = VOQABTestManager.Instance.CurrentLoadedDataGroup.ToStringInvariant();
         data["level"] = GamePlayer.Instance.m_context.P_Level.ToStringInvariant();
         data["balance"] = VOQCurrency.Instance.GetCurrencyAmount(0).ToStringInvariant();
         data["ltokens"] = VOQCurrency.Instance.GetCurrencyAmount(1).ToStringInvariant();
         data["roi"] = PlayerStatsHelper.GetLTROI().ToStringInvariant();
-        data["gamesPlayed"] = VOQPlayer.Instance.PlayerExtra["gameCount"].AsString;
-        data["highroller"] = VOQPlayer.Instance.m_playerData[kHighRollerTierKey].AsString;
+        data["gamesPlayed"] = VOQPlayer.Instance.PlayerExtra["gameCount"].AsString();
+        data["highroller"] = VOQPlayer.Instance.m_playerData[kHighRollerTierKey].AsString();
     }
 
     private static void AddPurchaseMetrics(Dictionary<string, string> data)
     {
         var extra = VOQPlayer.Instance.PlayerExtra;
-        var (bet, won) = (extra["ltBet"].AsULong, extra["ltWin"].AsULong);
+        var (bet, won) = (extra["ltBet"].AsULong(), extra["ltWin"].AsULong());
         data["ltroi"] = (bet == 0 ? 0 : MathF.Round((float)won / bet * 10) / 10).ToStringInvariant();
         if (GamePlayer.Exists)
         {

@@ -7,7 +7,7 @@ public static partial class M3_GameInfo
     {
         var player = VOQPlayer.Instance;
         var record = player.m_playerData;
-        var savedAs = record["voqpVer"].AsString;
+        var savedAs = record["voqpVer"].AsString();
         if (savedAs.Length == 0)
         {
             return;
@@ -16,7 +16,7 @@ public static partial class M3_GameInfo
         var version = savedAs.TryParseInvariant(out float parsed) ? parsed : 0;
         if (version < 2)
         {
-            FTEManager.SkipFTE();
+            FTEManager.Instance.SkipFTE();
             record["OldBets"].SetValue(1);
             player.SetDirty();
         }
@@ -27,7 +27,7 @@ public static partial class M3_GameInfo
             player.SetDirty();
         }
 
-        if (version < 4 && record["level"].AsInt > 5)
+        if (version < 4 && record["level"].AsInt() > 5)
         {
             record["MinUnlock"].SetValue(2);
         }

@@ -14,7 +14,7 @@ public static partial class M3_GameInfo
         }
 
         Debug.Log("GameCenter Login successgame", "LB");
-        VOQAchievements.Instance.LoadAchievements();
+        VOQAchievements.LoadAchievements();
     }
 
     public static void VOQStoreKitManager_consumeFoundUnconsumedEvent(string prodId, string pkgName)

@@ -34,7 +34,7 @@ public static partial class M3_GameInfo
         StartSupport();
         VOQCrossPlatformCfg.StaticInitialize();
         VOQOptionsHandler.CreateInstance();
-        VOQCurrency.Instance.SetupCurrencies(["chips", "tokens"]);
+        VOQCurrency.SetupCurrencies("chips", "tokens");
         VOQCurrency.Instance.LogTransactions(VOQMiscTools.GetSaveFolder(false) + "/transv3.log");
 
         StartAnalyticsSession();
@@ -42,7 +42,7 @@ public static partial class M3_GameInfo
         StartMarketing();
         LoadPlayer();
         StartStore();
-        VOQReferralManager.Instance.m_defaultReward = DefaultReferralReward;
+        VOQReferralManager.m_defaultReward = DefaultReferralReward;
         LogPlatformAndLocation();
         StartOnlineServices();
 

@@ -1,0 +1,50 @@
+namespace Brindlemoor.Game;
+
+/// <summary>The four tables' cards, in a row that is dragged or paged.</summary>
+public static class TableRowView
+{
+    private const float Pitch = 300;
+    private const float Height = 540;
+
+    public static Node Build()
+    {
+        var arrows = new ScrollArrowsUI
+        {
+            m_ButtonObjects =
+            [
+                Table(0, "card_moves", "Jewel Hall", "Make every move count", "OnPlay"),
+                Table(1, "card_time", "Clock Tower", "Race against the clock", "OnPlay2"),
+                Table(2, "card_lightning", "Storm Moor", "Stop the reels with lightning", "OnPlay3"),
+                Table(3, "card_pirate", "Pirate Ship", "Rich loot, deadly skulls", "OnPlay4"),
+            ],
+        };
+        var cards = Row(arrows.m_ButtonObjects).Spaced(0);
+        arrows.m_scrollView = new ScrollView(cards) { Horizontal = true, Centers = true };
+        return Group("Tables",
+            Group("Scroller", cards).Sized(800, Height).Blocking().Having(arrows.m_scrollView),
+            RoundButton("icon_left", size: 72).Named("PreviousTable").At(-296, 56).OnClick(arrows.PrevButtonPressed).As(out arrows.m_prevButton),
+            RoundButton("icon_right", size: 72).Named("NextTable").At(296, 56).OnClick(arrows.NextButtonPressed).As(out arrows.m_nextButton))
+            .Having(arrows);
+    }
+
+    private static Node Table(int index, string picture, string name, string pitchLine, string command)
+    {
+        var locked = Image("card_locked").Named("LockedStuff").With(
+            Row(Heading("Level", 30).Hugging(), Heading("", 30).Hugging().Named("starLabel")).Spaced(8).At(0, -70));
+        var card = Tappable(Image(picture).With(locked, Heading(name, 30, 210).At(0, -146))).Named(name).Command(command);
+        var play = Button("Play", Theme.Primary, 220, 72).Command(command);
+        var details = Group("Details", Text(pitchLine, Theme.Outlined with { Size = 22 }, 330).At(0, -162), play.At(0, -222));
+        var halo = Image("glow", 620, 720).Tinted(Theme.Gold.Faded(0.35f)).Glowing().At(0, 56);
+        var look = Group("Look", details.With(halo).Having(new Panel(), out var fade), card.At(0, 56));
+        halo.Order = -1;
+
+        return Group("Table" + index.ToStringInvariant(), look).Sized(Pitch, Height)
+            .Having(new CarouselFocus { m_look = look, m_details = fade })
+            .Bind<int>("Player.UnlockedModeLevel", (_, unlocked) =>
+            {
+                var isLocked = unlocked < GamePlayer.Instance.m_context.m_gameOrder.IndexOf(index);
+                locked.SetActive(isLocked);
+                play.SetActive(!isLocked);
+            });
+    }
+}

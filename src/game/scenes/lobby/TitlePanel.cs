@@ -1,0 +1,34 @@
+namespace Brindlemoor.Game;
+
+/// <summary>The lobby's own page: the title, the row of tables and the bar of buttons.</summary>
+public static class TitlePanel
+{
+    public static Node Build(MainMenuController lobby) => Layer("Title",
+        Fitted("Page",
+            Group("Logo", Image("logo").Scaled(0.84f), Sparkles(400, 130, rate: 3)).At(0, 326).Bobbing(3, 2.2f),
+            TableRowView.Build().At(0, -30),
+            Row(Account(), SaleBanner.Build(lobby)).At(0, -340)),
+        BottomBar(lobby)).Inactive();
+
+    private static Node Account() => Row(
+        Button(Row(
+                Icon("icon_person", 32),
+                Text("Sign in", Theme.Poster with { Size = 22 }).Hugging(),
+                Icon(Icons.Coin, 28),
+                Heading("", 22).Hugging(90).BindText("RewardForSignin", "+{0:N0}")).Spaced(6),
+            Theme.Secondary, 290, 58).Named("SignIn").Command("Social.FBSignIn").HiddenWhen("Social.IsFBSignedIn"),
+        PlayerBadge.Build().VisibleWhen("Social.IsFBSignedIn"));
+
+    private static Node BottomBar(MainMenuController lobby) =>
+        Image("bottom_bar", 0, 128).Named("BottomBar").Stretched(0, null).Anchored(0, -1, 0, 64).Blocking().With(
+            Fitted("Buttons",
+                Shortcut("icon_store", "Store").At(-280, 0).OnClick(lobby.OnGetMoreChipsPanelOpen),
+                Shortcut("icon_friends", "Invite").At(-184, 0).OnClick(lobby.InviteFriendsMMButtonPressed),
+                DailyCollectButton.Build().At(0, 4).As(out lobby.m_dailyCoinsButton),
+                Shortcut("icon_trophy", "Awards").At(184, 0).OnClick(lobby.OnAchievementsPressed),
+                Shortcut("icon_gear", "Options").At(280, 0).OnClick(lobby.OnOptionsButtonPressed)).At(0, -8),
+            Text("", Theme.Caption with { Size = 12 }, 480).Anchored(0, -1, 0, 9).BindText("VersionNumber"));
+
+    private static Node Shortcut(string icon, string caption) =>
+        Tappable(Column(Icon(icon, 62), Text(caption, Theme.Poster with { Size = 19 }, 90)).Spaced(0)).Named(caption);
+}

@@ -1,0 +1,15 @@
+namespace Brindlemoor.Game;
+
+/// <summary>Any short message with an OK button.</summary>
+public static class MessagePanel
+{
+    public static Node Build()
+    {
+        var message = new GenericMessageUI();
+        return Popup("Message",
+            Body().As(out message.m_descLabel),
+            Space(0),
+            Button(M3_Strings.m_OKText, Theme.Primary).OnClick(message.OkButtonPressed).OnBackKey())
+            .Titled(RibbonTitle().As(out message.m_titleLabel)).Having(message);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Brindlemoor.Game;
+
+/// <summary>The menu, which is also a table's pause screen.</summary>
+public static class OptionsPanel
+{
+    private const string InLobby = "Player.P_InMainMenu";
+    private const string SignedIn = "Social.IsFBSignedIn";
+
+    public static Node Build(MainMenuController lobby)
+    {
+        var sound = Toggle(_ => lobby.ToggleSound());
+        var music = Toggle(_ => lobby.ToggleMusic());
+        (lobby.m_soundButton, lobby.m_musicButton) = (sound.Get<ToggleButton>(), music.Get<ToggleButton>());
+
+        return Popup("Options",
+            Well(
+                Setting("icon_sound", "Sound", sound),
+                Setting("icon_music", "Music", music),
+                Setting("icon_battery", "Power saver", Toggle(_ => FramerateManager.Instance.FlipSwitch()).Having(new PowerSaverToggle()))),
+            Grid(2, 256, 72,
+                Entry("icon_help", "Help").OnClick(lobby.OnHelpButtonPressed),
+                Entry("icon_ticket", "Redeem code").OnClick(lobby.OnRedeemButtonPressed),
+                Entry("icon_trophy", "Achievements").OnClick(lobby.OnAchievementsPressed),
+                Entry("icon_medal", "Leaderboard").OnClick(lobby.OnLeaderboardButtonPressed),
+                Entry("icon_mail", "Support").OnClick(() => SupportManager.Instance.LaunchSupport("support")),
+                Entry("icon_info", "Privacy").Command("OnPrivacyPolicy")),
+            Entry("icon_star", "More games").Command("OnMoreGames").VisibleWhen("Player.P_ShowMoreGamesButton"),
+            Row(
+                Entry("icon_person", "Sign in", Theme.Secondary, Theme.ContentWidth).Command("Social.FBSignIn").HiddenWhen(SignedIn),
+                Entry("icon_friends", "Switch player", Theme.Secondary).OnClick(lobby.OnLogout).VisibleWhen(SignedIn),
+                Entry("icon_person", "Sign out", Theme.Secondary).Command("Social.FBSignOut").VisibleWhen(SignedIn))
+                .Spaced(12).VisibleWhen(InLobby),
+            Divider(),
+            Row(
+                Button("Quit game", Theme.Danger, 244).OnClick(lobby.OnQuitGameButtonPressed).VisibleWhen(InLobby),
+                Button("icon_home", "Leave table", Theme.Danger, 244).OnClick(lobby.OnExitButtonPressed).HiddenWhen(InLobby),
+                Button("Resume", Theme.Primary, 244).OnClick(lobby.OnResumeButtonPressed)).Spaced(12))
+            .Titled("Options").Closable(lobby.OnResumeButtonPressed);
+    }
+
+    private static Node Setting(string icon, string name, Node toggle) =>
+        Row(Icon(icon, 44), Text(name, Theme.Strong, 280).Aligned(TextAlign.Left), toggle.Named(name + " switch"));
+
+    private static Node Entry(string icon, string caption, ButtonSkin? skin = null, float width = 244) =>
+        Button(icon, caption, skin ?? Theme.Quiet, width, 62);
+
+    /// <summary>The keyboard flips the same switch, so it is read afresh whenever it could be seen.</summary>
+    private sealed class PowerSaverToggle : Component
+    {
+        protected override void Update() => Node.Get<ToggleButton>()!.IsOn = FramerateManager.Instance.IsSavingPower;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Brindlemoor.Game;
+
+/// <summary>The fleeting offer to stake a round's win on the roulette.</summary>
+public static class DoubleOrNothingAskPanel
+{
+    public static Node Build(MainMenuController lobby) =>
+        Layer("DoubleOrNothingAsk",
+            Fitted("Popup",
+                Column(
+                    Row(Wheel(), Heading("Double or nothing?", 38, 360), Wheel()).Spaced(8),
+                    ProgressBar(490, 26).BindFill("CurrentTable.DoubleOrNothingTimer"),
+                    Row(
+                        Button("No thanks", Theme.Quiet).OnClick(lobby.DoubleOrNothingUserClose),
+                        Button("Double it!", Theme.Primary).OnClick(lobby.OnDoubleOrNothingPanelOpen)))
+                    .Spaced(14).Padded(34, 24).Backed("panel_gold").Blocking()).At(0, MainMenuController.AskHiddenY)).Inactive();
+
+    private static Node Wheel() => Icon("icon_roulette", 60).Spinning(160);
+}

@@ -1,0 +1,49 @@
+namespace Brindlemoor.Game;
+
+/// <summary>The new level, its wheel prize and what it unlocks. <see cref="LevelUpPanelController"/> reveals them in turn.</summary>
+public static class LevelUpPanel
+{
+    private const string Reached = "Player.LevelUpCollection.SelectedItem.";
+
+    public static Node Build(MainMenuController lobby)
+    {
+        var steps = lobby.m_levelUpControl = new LevelUpPanelController();
+        return BarePopup("LevelUp",
+            Showpiece(Image("level_burst").With(Heading("", 84, 130).BindText("Player.P_Level")), 300).At(0, 170),
+            Image("ribbon", 500, 92).At(0, 352).With(Heading("LEVEL UP!", 48, 360).At(0, 8)),
+            SpinNotice().At(0, -110).PoppingIn().As(out steps.m_spinGroup),
+            Prize().At(0, -60).PoppingIn().As(out steps.m_RewardGroup),
+            Group("Unlocked", Unlock()).At(0, -200).PoppingIn().As(out steps.m_unlockedGroup),
+            Button("Collect", Theme.Primary, 300, 88).At(0, -326).PoppingIn()
+                .Command("Player.CollectLevelUpReward").OnClick(lobby.LevelUpCollectPressed).As(out steps.m_collectButton),
+            Button("icon_share", "Share", Theme.Secondary, 190, 56).At(0, -414).PoppingIn()
+                .OnClick(lobby.OnShareLevelUpButton).As(out steps.m_shareButton),
+            Celebration.Confetti()).Having(steps);
+    }
+
+    private static Node SpinNotice() =>
+        Plate(Icon("icon_roulette", 84).Spinning(200), "You have earned", Heading("A free prize spin!", 36, 340));
+
+    private static Node Prize()
+    {
+        var icon = Icon(Icons.Coin, 84).Bind<int>("Player.LevelUpRewardCurrencyTypeView", (node, currency) =>
+            node.Get<Sprite>()!.SpriteName = currency == 1 ? Icons.LuckToken : Icons.Coin);
+        return Plate(icon, "Your prize", Heading("", 52, 340).BindNumber("Player.LevelUpRewardAmountView"));
+    }
+
+    private static Node Unlock()
+    {
+        var name = Heading("", 36, 340);
+        return Plate(Icon("icon_star", 84).BindSprite(Reached + "DisplaySprite"), "Unlocked", name)
+            .VisibleWhen("Player.HasLevelUpReward")
+            .Bind(
+                values => name.Get<Label>()!.Text = values[1].AsNumber() == (int)LevelUpContext.RewardType.BET
+                    ? VOQMiscTools.StringFormat("{0}: {1:N0}", values[0].AsText() ?? "", values[2].AsNumber())
+                    : values[0].AsText() ?? "",
+                Reached + "DisplayName", Reached + "ShowRewardType", Reached + "NewMaxBet");
+    }
+
+    private static Node Plate(Node icon, string caption, Node figure) =>
+        Row(icon, Column(Text(caption, Theme.Strong with { Size = 22 }, 340), figure).Spaced(0))
+            .Padded(28, 14).AtLeast(Theme.ContentWidth, 126).Backed("panel_gold");
+}
