@@ -91,6 +91,7 @@ public sealed class GameWindow : Xna.Game
 
         Stage.RunFrame();
         sound.Update();
+        FollowKeepAwake();
         if (App.QuitRequested)
         {
             Exit();
@@ -132,6 +133,19 @@ public sealed class GameWindow : Xna.Game
 
     private static StartupException NoGraphics(Exception cause) =>
         new($"Brindlemoor can't open its window: it needs a desktop with OpenGL. ({cause.GetBaseException().Message})");
+
+    // SDL ignores a request for the state that it is in already.
+    private static void FollowKeepAwake()
+    {
+        if (Screen.KeepAwake)
+        {
+            Sdl.SDL_DisableScreenSaver();
+        }
+        else
+        {
+            Sdl.SDL_EnableScreenSaver();
+        }
+    }
 
     private void FollowWindowSize()
     {

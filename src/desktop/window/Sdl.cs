@@ -43,6 +43,12 @@ internal static unsafe partial class Sdl
     }
 
     [LibraryImport(Library)]
+    public static partial void SDL_EnableScreenSaver();
+
+    [LibraryImport(Library)]
+    public static partial void SDL_DisableScreenSaver();
+
+    [LibraryImport(Library)]
     public static partial void SDL_AddEventWatch(delegate* unmanaged[Cdecl]<nint, SdlEvent*, int> watch, nint userData);
 
     [LibraryImport(Library)]

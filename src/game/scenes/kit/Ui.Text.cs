@@ -32,7 +32,9 @@ public static partial class Ui
     public static Node Field(float width = Theme.ContentWidth, int maxLength = 64, bool secret = false)
     {
         var text = Text("", Theme.Strong, width - 48).Aligned(TextAlign.Left);
-        var caret = Image("white", 2, 30).Tinted(Theme.Gold);
+
+        // Only the middle of the picture: squeezed this thin, the whole of it would blend with its neighbours in the atlas.
+        var caret = Image("white", 2, 30).Tinted(Theme.Gold).Set<Sprite>(sprite => sprite.Window = new Rect(0.5f, 0.5f, 0.01f, 0.01f));
         var field = new TextField(text.Get<Label>()!, caret) { MaxLength = maxLength, Secret = secret };
         return Image("field", width, 60).Named("Field").With(text, caret).Blocking().Having(field);
     }

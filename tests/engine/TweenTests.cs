@@ -1,0 +1,43 @@
+namespace Brindlemoor.Engine.Tests;
+
+public class TweenTests
+{
+    [Fact]
+    public void APauseHoldsGameTimeTweensOnlyAndACancelledOneNeverCompletes() => HeadlessGame.Bare(game =>
+    {
+        var (paused, real, cancelled) = (Node.Create("Paused"), Node.Create("Real"), Node.Create("Cancelled"));
+        var done = new List<string>();
+        var target = new Vector3(100, 0, 0);
+        Tween.Move(paused, target, 1).Then(() => done.Add("paused"));
+        Tween.Move(real, target, 1).Eased(Ease.InQuad).InRealTime().Then(() => done.Add("real"));
+        Tween.Cancel(Tween.Move(cancelled, target, 1).Then(() => done.Add("cancelled")).Id);
+        Clock.TimeScale = 0;
+        game.Step(30);
+        Assert.Equal(0, paused.Position.X);
+        Assert.Equal(25, real.Position.X, 0.1);
+
+        Clock.TimeScale = 1;
+        game.Wait(1.1);
+        Assert.Equal(["real", "paused"], done);
+        Assert.Equal(target, paused.Position);
+    });
+
+    [Fact]
+    public void AWidgetTweenTurnsRoundInMidPlayAndSnapsBack() => HeadlessGame.Bare(game =>
+    {
+        var node = Node.Create("Widget");
+        var tweener = node.Add(new PositionTweener { To = new Vector3(60, 0, 0), Duration = 1, Enabled = false });
+        tweener.PlayForward();
+        game.Step(30);
+        tweener.PlayReverse();
+        game.Step(10);
+        Assert.Equal(20, node.Position.X, 0.1);
+
+        tweener.PlayForward();
+        tweener.ResetToBeginning();
+        tweener.PlayReverse();
+        Assert.Equal(0, node.Position.X);
+        game.Step();
+        Assert.False(tweener.Enabled);
+    });
+}
