@@ -21,6 +21,8 @@ public static class DesktopPlatform
         Services.Analytics = new AnalyticsFile(Path.Combine(folders.Reports, "analytics.jsonl"));
         Services.Marketing = new LiveMarketing(folders, Services.Web);
         Services.GameService = new LocalGameService(Path.Combine(folders.Data, "game-service.json"), Services.Modals);
+        Services.Billing = new SandboxBilling(Services.Modals);
+        Services.Ads = new HouseAds(Services.Modals);
         Services.Backend = new HttpBackend(options.ServerAddress, folders.Credentials);
         Services.Social = new HttpSocialNetwork(options.ServerAddress, folders.Credentials, Services.Modals.Show);
 

@@ -18,6 +18,9 @@ public static class PointerRouter
     /// <summary>When set, only hit areas that it accepts get messages, unless a dialog has captured the input.</summary>
     public static Func<Node, bool>? Filter { get; set; }
 
+    /// <summary>While this is above zero the pointer reaches no widget, unless a system dialog has captured it.</summary>
+    public static int IgnoreCount { get; set; }
+
     public static bool IsHovering(Node node) => hovered?.Node == node;
 
     public static HitArea? HitAt(Vector2 screenPoint)
@@ -52,7 +55,8 @@ public static class PointerRouter
             return;
         }
 
-        var under = HitAt(Input.Pointer) is { } hit && (Input.Captured || Filter?.Invoke(hit.Node) != false) ? hit : null;
+        var ignored = IgnoreCount > 0 && !Input.Captured;
+        var under = !ignored && HitAt(Input.Pointer) is { } hit && (Input.Captured || Filter?.Invoke(hit.Node) != false) ? hit : null;
         var target = under is { Interactable: true } ? under : null;
         Hover(phase is PointerPhase.Up or PointerPhase.Began or PointerPhase.Ended || target == pressed ? target : null);
         switch (phase)

@@ -1,7 +1,7 @@
 namespace Brindlemoor.Engine;
 
 /// <summary>Puts the children that show into equal cells, row by row from the top left, centred on its node.</summary>
-public sealed class GridLayout : Component, IArranger
+public class GridLayout : Component, IArranger
 {
     public Vector2 Cell { get; set; }
 
@@ -12,7 +12,7 @@ public sealed class GridLayout : Component, IArranger
     /// <summary>Lays out at once, for a caller that goes on to read the positions.</summary>
     public void Reposition() => Arrange();
 
-    public void Arrange()
+    public virtual void Arrange()
     {
         var shown = Node.Children.Where(StackLayout.TakesRoom);
         var items = (SortByName ? shown.OrderBy(child => child.Name, StringComparer.Ordinal) : shown).ToList();

@@ -6,8 +6,11 @@ public sealed partial class LiveMarketing
 
     public bool Verbose { get; set; }
 
-    public void NamedEvent(string name, IEnumerable<KeyValuePair<string, object?>>? parameters = null) =>
+    public void NamedEvent(string name, IEnumerable<KeyValuePair<string, object?>>? parameters = null)
+    {
+        eventsSeen.Add(name);
         Report("event", name, parameters);
+    }
 
     public void UserUpdate(IReadOnlyDictionary<string, string> properties) => Report("user", "update", Boxed(properties));
 

@@ -28,6 +28,7 @@ public sealed partial class LiveMarketing(DataFolders folders, IWeb web) : IMark
         Report("session", "start", Boxed(deviceInfo));
 
         resources.Load(web);
+        LoadMessages();
         isDeliveryDue = true;
     }
 
@@ -38,6 +39,8 @@ public sealed partial class LiveMarketing(DataFolders folders, IWeb web) : IMark
             isDeliveryDue = false;
             ResourcesUpdated?.Invoke();
         }
+
+        ShowDueMessages();
     }
 
     public void GetResources(Action<Resources?, string> onResult, Action<Exception> onError)

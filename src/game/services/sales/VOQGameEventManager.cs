@@ -1,0 +1,52 @@
+namespace Brindlemoor.Game;
+
+/// <summary>Keeps the timed events of one kind, and knows which is running and which are still to come.</summary>
+public sealed partial class VOQGameEventManager
+{
+    /// <summary>Raised after a fetch, with the number of events now held.</summary>
+    public Action<int>? m_OnEventsReceived;
+
+    private static readonly TimeSpan kLongestTimer = TimeSpan.FromDays(40);
+
+    private readonly List<EventRecord> m_events = [];
+    private string? m_configKey;
+    private Timer? m_nextEventTimer;
+
+    private IEnumerable<EventRecord> FutureEvents => m_events.Where(record => record.m_localStartTime > Clock.Now);
+
+    /// <summary>The key is the events' backend class, and the stem of their A/B resource's name.</summary>
+    public void Initialize(string? configKey) => m_configKey = string.IsNullOrEmpty(configKey) ? m_configKey : configKey;
+
+    public EventRecord? CheckForEvent() => m_events.Find(record => record.m_localStartTime < Clock.Now && Clock.Now < record.m_localEndTime);
+
+    public void ForEachFutureEvent(Action<EventRecord> callback) => FutureEvents.ToList().ForEach(callback);
+
+    /// <summary>Calls back on the main thread when the next event starts.</summary>
+    public void ScheduleNextEventTimer(Action<EventRecord> callback)
+    {
+        if (FutureEvents.MinBy(record => record.m_localStartTime) is not { } next)
+        {
+            return;
+        }
+
+        var wait = next.m_localStartTime - Clock.Now;
+        var isTooFar = wait > kLongestTimer;
+        m_nextEventTimer?.Dispose();
+        m_nextEventTimer = new Timer(_ => Dispatch.Post(Elapsed), null, isTooFar ? kLongestTimer : wait, Timeout.InfiniteTimeSpan);
+
+        void Elapsed()
+        {
+            m_nextEventTimer?.Dispose();
+            m_nextEventTimer = null;
+            if (isTooFar)
+            {
+                ScheduleNextEventTimer(callback);
+                return;
+            }
+
+            callback(next);
+        }
+    }
+
+    public sealed record EventRecord(object m_eventData, DateTime m_localStartTime, DateTime m_localEndTime);
+}

@@ -1,0 +1,22 @@
+namespace Brindlemoor.Game;
+
+/// <summary>A product as the store describes it.</summary>
+public sealed class StoreProduct
+{
+    public string productIdentifier = "";
+    public string title = "";
+    public string description = "";
+
+    /// <summary>Decimal text with a point, whatever the player's language.</summary>
+    public string price = "";
+
+    public string currencySymbol = "";
+    public string currencyCode = "";
+    public string formattedPrice = "";
+    public string countryCode = "";
+    public string downloadContentVersion = "";
+    public bool downloadable;
+    public List<long> downloadContentLengths = [];
+
+    public override string ToString() => $"{productIdentifier} \"{title}\" {formattedPrice} ({price} {currencyCode})";
+}

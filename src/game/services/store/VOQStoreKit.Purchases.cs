@@ -1,0 +1,68 @@
+namespace Brindlemoor.Game;
+
+public sealed partial class VOQStoreKit
+{
+    /// <summary>Always ends in one of the hub's purchase-succeeded and purchase-failed events.</summary>
+    public void PurchaseProduct(string productIdentifier)
+    {
+        Debug.Log($"VOQStoreKit:PurchaseProduct( {productIdentifier} )", kLogChannel);
+        switch (m_status)
+        {
+            case Status.Available:
+                PelloIAPBuyItem(productIdentifier);
+                break;
+            case Status.Uninitialized:
+                Debug.LogWarning("not initialized!", kLogChannel);
+                purchaseFailed("IAP Not Initialized!");
+                break;
+            default:
+                Debug.LogError($"not available! m_Status = {m_status}");
+                purchaseFailed($"Invalid m_Status ({m_status}).");
+                break;
+        }
+    }
+
+    /// <summary>The service has finished the transaction by itself, so consumption completes at once.</summary>
+    public void ConsumeProduct(string sku, ReceiptBase? receipt)
+    {
+        Debug.Log($"Consuming: {sku}", kLogChannel);
+        Hub.consumeCompleted(sku, receipt);
+    }
+
+    public void ProcessPurchase(BillingPurchase purchase)
+    {
+        // The item may not be listening: a marketing message buys past it, and any failed purchase unregisters it.
+        VOQStoreRegistry.Instance.FindItemForIAP(purchase.Product.Id)?.PrepareForPurchase();
+        Hub.purchaseSucceeded(purchase.Product.Id, new ReceiptGooglePlay(purchase.Token, purchase.Receipt));
+    }
+
+    public void OnPurchaseFailed(BillingProduct product, BillingFailure failureReason)
+    {
+        Debug.LogError($"purchase failed: {failureReason}");
+        purchaseFailed(product.Id);
+    }
+
+    public void purchaseFailed(string error)
+    {
+        Debug.Log($"purchase failed with error: {error}", kLogChannel);
+        Hub.purchaseFailed(error);
+    }
+
+    // A/B data can give an item a product id that no pack answers to. Nobody may pay for that.
+    private static bool CanBeGranted(string productId) =>
+        VOQCurrencyIAPManager.Instance.m_idToInfo.ContainsKey(productId)
+        || VOQStoreRegistry.Instance.FindItemForIAP(productId) is { m_bIsCurrency: false } and not VOQStoreItemIAPCurrency;
+
+    private void PelloIAPBuyItem(string productId)
+    {
+        if (m_StoreController?.Find(productId) is not { IsForSale: true } product || !CanBeGranted(productId))
+        {
+            Debug.LogError("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
+            purchaseFailed(productId);
+            return;
+        }
+
+        Debug.Log($"Purchasing product asychronously: '{productId}'", kLogChannel);
+        m_StoreController.BeginPurchase(product);
+    }
+}

@@ -1,0 +1,84 @@
+namespace Brindlemoor.Game;
+
+// For a billing service that reports refunds, restores and product lists by itself. The sandbox reports none of them.
+public sealed partial class VOQStoreKit
+{
+    private bool m_bIsRestoring;
+    private ReceiptGooglePlay? m_restoreReceipt;
+
+    public bool IsRestoring() => m_bIsRestoring;
+
+    public void RestorePurchases()
+    {
+        if (!m_bUseAmazon && !m_bIsRestoring)
+        {
+            Debug.LogError("RESTORE DOES NOT WORK THIS WAY ANY MORE ON GOOGLE PLAY");
+        }
+    }
+
+    public void purchaseSuccessfulGeneric(string productId) => Hub.purchaseSucceeded(productId, new ReceiptBase());
+
+    public void purchaseCancelled(string error)
+    {
+        Debug.Log($"purchase cancelled with error: {error}", kLogChannel);
+        Hub.purchaseCancelled(error);
+    }
+
+    public void purchaseCancelledEvent(string str)
+    {
+        Debug.Log($"purchaseCancelledEvent {str}", kLogChannel);
+        Hub.purchaseCancelled(str);
+    }
+
+    public void purchaseRefundedEvent(string str)
+    {
+        Debug.Log($"purchaseRefundedEvent {str}", kLogChannel);
+        Hub.purchaseRefunded(str);
+    }
+
+    public void purchaseFailedEvent(string error)
+    {
+        Debug.Log($"purchaseFailedEvent {error}", kLogChannel);
+        Hub.purchaseFailed(error);
+        if (!m_bUseAmazon)
+        {
+            RecheckProductList();
+        }
+    }
+
+    public void productListReceived(List<StoreProduct> productList)
+    {
+        var report = $"total productsReceived: {productList.Count}";
+        Debug.Log(report, kLogChannel);
+        OnscreenLog.Log(report);
+        if (productList.Count == 0)
+        {
+            productListRequestFailed("no products");
+            return;
+        }
+
+        m_status = Status.Available;
+        Hub.receivedProductList(productList);
+    }
+
+    public void productListRequestFailed(string? error)
+    {
+        Debug.Log($"productListRequestFailed: {error ?? "(null)"}", kLogChannel);
+        m_status = Status.NotAvailable;
+        Hub.receiveProductListFailed(error);
+    }
+
+    public void transactionsRestoredEvent()
+    {
+        Debug.Log($"transactionsRestoredEvent {m_restoreReceipt?.Signature}", kLogChannel);
+        Hub.purchaseRestored(m_restoreReceipt);
+        (m_restoreReceipt, m_bIsRestoring) = (null, false);
+    }
+
+    public void transactionRestoreFailedEvent(string error)
+    {
+        Debug.Log($"transactionRestoreFailedEvent {error}", kLogChannel);
+        Hub.purchaseRestoreFailed(error);
+        m_bIsRestoring = false;
+    }
+}

@@ -1,0 +1,120 @@
+namespace Brindlemoor.Game;
+
+/// <summary>An item paid for with real money.</summary>
+public partial class VOQStoreItemIAP : VOQStoreItemConsumable
+{
+    public string m_productID = "";
+
+    /// <summary>A currency pack, which <see cref="VOQCurrencyIAPManager"/> grants.</summary>
+    public bool m_bIsCurrency;
+
+    private bool bRegisteredWithStore;
+
+    public override void Init()
+    {
+        base.Init();
+        if (m_usdPrice == "" && m_price != "")
+        {
+            m_usdPrice = char.IsAsciiDigit(m_price[0]) ? m_price : m_price[1..];
+        }
+    }
+
+    public override bool CanAfford() => true;
+
+    /// <summary>Starts the purchase; its outcome comes through the hub.</summary>
+    public override bool Buy()
+    {
+        PrepareForPurchase();
+        VOQStoreKit.Instance.PurchaseProduct(m_productID);
+        return true;
+    }
+
+    /// <summary>Listens for the purchase, and notes the price that it will be reported at.</summary>
+    public void PrepareForPurchase()
+    {
+        if (!bRegisteredWithStore)
+        {
+            RegisterWithStorekit();
+        }
+
+        if (StoreProducts != null)
+        {
+            FillStorePricing();
+        }
+    }
+
+    public override void ApplyABData(Dictionary<string, string> itemData)
+    {
+        base.ApplyABData(itemData);
+        m_productID = Override("prodID") ?? m_productID;
+        m_usdPrice = Override("usdPrice") ?? m_usdPrice;
+        m_strikethroughPrice = Override("oldPrice") ?? m_strikethroughPrice;
+
+        string? Override(string key) => itemData.GetValueOrDefault(key) is { Length: > 0 } text ? text : null;
+    }
+
+    public virtual void RegisterWithStorekit()
+    {
+        if (bRegisteredWithStore)
+        {
+            Debug.LogWarning($"Already registered: {m_productID}", VOQStoreKit.kLogChannel);
+            return;
+        }
+
+        bRegisteredWithStore = true;
+        Debug.Log($"REGISTER WITH STOREKIT: {m_productID}", VOQStoreKit.kLogChannel);
+        VOQStoreKitManager.purchaseSucceededEvent += VOQStoreKitManager_purchaseSucceededEvent;
+        VOQStoreKitManager.purchaseFailedEvent += UnregisterStoreKit;
+        VOQStoreKitManager.purchaseCancelledEvent += UnregisterStoreKit;
+    }
+
+    public void UnregisterStoreKit(string obj)
+    {
+        bRegisteredWithStore = false;
+        Debug.Log($"UNREGISTER WITH STOREKIT: {m_productID}", VOQStoreKit.kLogChannel);
+        VOQStoreKitManager.purchaseSucceededEvent -= VOQStoreKitManager_purchaseSucceededEvent;
+        VOQStoreKitManager.purchaseFailedEvent -= UnregisterStoreKit;
+        VOQStoreKitManager.purchaseCancelledEvent -= UnregisterStoreKit;
+    }
+
+    protected virtual void VOQStoreKitManager_purchaseSucceededEvent(string prodId, VOQStoreKit.ReceiptBase? receipt)
+    {
+        if (prodId != m_productID)
+        {
+            return;
+        }
+
+        UnregisterStoreKit(prodId);
+        if (m_bIsCurrency)
+        {
+            CallBuySuccess();
+            return;
+        }
+
+        VOQStoreKitManager.consumeCompleteEvent += VOQStoreKitManager_consumeCompleteEvent;
+        VOQStoreKit.Instance.ConsumeProduct(prodId, receipt);
+    }
+
+    protected virtual void VOQStoreKitManager_consumeCompleteEvent(string prodId, VOQStoreKit.ReceiptBase? receipt)
+    {
+        Debug.Log($"Consume completed: {prodId} v {m_productID}", VOQStoreKit.kLogChannel);
+        if (prodId != m_productID)
+        {
+            return;
+        }
+
+        VOQStoreKitManager.consumeCompleteEvent -= VOQStoreKitManager_consumeCompleteEvent;
+        if (VOQStoreKit.Instance.IsRestoring())
+        {
+            VOQAnalytics.LogEvent("Restored_" + Key);
+        }
+        else
+        {
+            VOQAnalytics.LogBuyIAP(Key, null, this);
+        }
+
+        Give(1);
+        VOQPlayer.Instance.SetDirty();
+        CallBuySuccess();
+    }
+}

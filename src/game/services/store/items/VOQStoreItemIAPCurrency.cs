@@ -1,0 +1,18 @@
+namespace Brindlemoor.Game;
+
+/// <summary>A real-money item that names an amount of currency. It grants nothing itself, so it is sold only as a currency pack.</summary>
+public sealed class VOQStoreItemIAPCurrency : VOQStoreItemIAP
+{
+    public int m_currencyType;
+    public long m_currencyAmount;
+
+    public override void Give(int howmany)
+    {
+    }
+
+    public override void ApplyABData(Dictionary<string, string> itemData)
+    {
+        base.ApplyABData(itemData);
+        VOQABTestManager.TryGetLongValue(itemData, "amount", ref m_currencyAmount);
+    }
+}

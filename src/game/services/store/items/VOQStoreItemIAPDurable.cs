@@ -1,0 +1,41 @@
+namespace Brindlemoor.Game;
+
+/// <summary>A real-money item that stays owned: its saved receipt is the proof.</summary>
+public sealed class VOQStoreItemIAPDurable : VOQStoreItemIAP
+{
+    public string ReceiptKey => Key + "receipt";
+
+    public override int GetPurchased() =>
+        Extras.TryGetValue(ReceiptKey, out var saved) && (saved.AsDictionary() != null || saved.AsString() != "") ? 1 : 0;
+
+    public override bool IsFullyOwned() => GetPurchased() > 0;
+
+    public override void RegisterWithStorekit()
+    {
+        base.RegisterWithStorekit();
+
+        // Unregistering leaves this handler in place, and one copy is enough.
+        VOQStoreKitManager.purchaseRestoredEvent -= VOQStoreKitManager_purchaseRestoredEvent;
+        VOQStoreKitManager.purchaseRestoredEvent += VOQStoreKitManager_purchaseRestoredEvent;
+    }
+
+    protected override void VOQStoreKitManager_purchaseSucceededEvent(string prodId, VOQStoreKit.ReceiptBase? receipt)
+    {
+        if (receipt != null && prodId == m_productID)
+        {
+            Debug.Log($" storitemDurable - purchaseSuceeded {prodId}", VOQStoreKit.kLogChannel);
+            Extras[ReceiptKey].SetValue(receipt.SerializeForSave());
+        }
+
+        base.VOQStoreKitManager_purchaseSucceededEvent(prodId, receipt);
+    }
+
+    private void VOQStoreKitManager_purchaseRestoredEvent(VOQStoreKit.ReceiptBase? receipt)
+    {
+        if (receipt != null && IsFullyOwned())
+        {
+            Debug.Log($" storitemDurable - storing shared restore sig for {m_productID}", VOQStoreKit.kLogChannel);
+            Extras[ReceiptKey].SetValue(receipt.SerializeForSave());
+        }
+    }
+}

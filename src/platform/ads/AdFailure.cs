@@ -1,0 +1,9 @@
+namespace Brindlemoor.Platform;
+
+public enum AdFailure
+{
+    NoGameId,
+    NotStarted,
+    UnknownPlacement,
+    AlreadyShowing,
+}

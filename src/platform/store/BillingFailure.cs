@@ -1,0 +1,7 @@
+namespace Brindlemoor.Platform;
+
+public enum BillingFailure
+{
+    PlayerCancelled,
+    NoConnection,
+}
