@@ -63,18 +63,14 @@ public sealed partial class GamePlayer
 
         public void OnScratcherCollect()
         {
-            if (ScratcherGameFinished == CardCollected)
-            {
-                return;
-            }
-
             if (IsFreeScratcher)
             {
                 TryResetScratcherTimer();
                 Lobby.UpdateScratcherTime();
             }
 
-            if (P_TotalScratcherReward > 0)
+            // A prize that is counting down has been paid already.
+            if (P_TotalScratcherReward > 0 && !P_TotalScratcherRewardProperty.IsEmptying)
             {
                 PayReward("scratcher", ScratcherFlightSource, P_TotalScratcherRewardProperty, ScratcherCurrencyType);
             }
