@@ -8,6 +8,7 @@ public static class GameLauncher
     public static void Launch()
     {
         SystemScene.Register();
+        BoardTemplates.Register();
         TableScene.Register();
         Scenes.Register("Lobby", LobbyScene.Build);
         Scenes.Register("GameScene", TableScene.Build);

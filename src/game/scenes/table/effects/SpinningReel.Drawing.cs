@@ -83,9 +83,9 @@ public sealed partial class SpinningReel
             var piece = column < board?.GetLength(0) && row < board.GetLength(1) ? board[column, row].piece : null;
             strip[row] = piece is null ? SymbolOf(AnySlot()) : SymbolOf(piece.slotNum, piece.pd switch
             {
-                HorizontalPiece => "overlay_stripe_h",
-                VerticalPiece => "overlay_stripe_v",
-                BombPiece => "overlay_bomb",
+                HorizontalPiece => "voq_stripes_horizontal",
+                VerticalPiece => "voq_stripes_vertical",
+                BombPiece => "voq_bombBase",
                 _ => null,
             });
         }

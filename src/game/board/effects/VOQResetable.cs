@@ -1,0 +1,4 @@
+namespace Brindlemoor.Game;
+
+/// <summary>A base for the components of reusable effects.</summary>
+public class VOQResetable : Component;

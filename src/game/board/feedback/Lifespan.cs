@@ -1,0 +1,8 @@
+namespace Brindlemoor.Game;
+
+/// <summary>Removes a particle effect when its last particle has died.</summary>
+public sealed class Lifespan : Component
+{
+    protected override void OnStart() =>
+        Node.Add(new SelfDestruct { m_deathTime = Node.GetAllInChildren<Particles>().Select(spray => spray.Span).DefaultIfEmpty().Max() });
+}

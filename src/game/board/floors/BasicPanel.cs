@@ -1,0 +1,4 @@
+namespace Brindlemoor.Game;
+
+/// <summary>The plain floor, which nothing wears.</summary>
+public class BasicPanel : OpenPanel;

@@ -1,0 +1,137 @@
+namespace Brindlemoor.Game;
+
+// From the last move to the payout.
+public sealed partial class WinningConditions
+{
+    private const float WindDownStepSeconds = 0.5f;
+
+    public bool specialTheLeftovers = true;
+    public int movesPerSpecial = 5;
+    public bool popSpecialsBeforeEnd = true;
+
+    /// <summary>The table is being closed, in a round or between two.</summary>
+    public void EndGamePrematurely()
+    {
+        StopAllRoutines();
+        gm.AbandonRound();
+        isGameOver = true;
+        m_timesUp = m_endGamePieceMatched = false;
+        if (Table.IsPlaying)
+        {
+            Table.EndGame(0);
+        }
+
+        GamePlayer.Instance.m_context.SettlePayout();
+        gm.StartReseter();
+        InGameMenuViewControl.Instance.TurnOffJackpotStuff();
+        gm.audioScript.StartAfresh();
+        Table.CancelReelSpin();
+        AwaitNextRound();
+    }
+
+    /// <summary>Spends some leftover moves on clearing one piece. False when too few are left.</summary>
+    public bool convertMoves(ref int convertedMoves)
+    {
+        if (allowedMoves - gm.moves - convertedMoves <= 1)
+        {
+            return false;
+        }
+
+        randomSpecialABoard();
+        convertedMoves += movesPerSpecial;
+        movesText?.Text = Math.Max(allowedMoves - gm.moves - convertedMoves, 0).ToStringInvariant();
+        return true;
+    }
+
+    public void randomSpecialABoard()
+    {
+        if (getRandomBoard() is not { } cell)
+        {
+            return;
+        }
+
+        new Blasts(gm).Announce(PlayFx.CONVERTSPEC, animType.CONVERTSPEC, cell.X, cell.Y);
+        var kind = Chance.Range((int)GemContext.SpecialType.HORIZONTAL, (int)GemContext.SpecialType.BOMB + 1);
+        cell.convertToSpecialNoDestroy(gm.pieceTypes[kind], gm.ranType());
+        gm.notifyBoardHasChanged();
+    }
+
+    /// <summary>A random cell with an ordinary piece, if there is one.</summary>
+    public Board? getRandomBoard()
+    {
+        var cells = gm.board.Cast<Board>().Where(cell => cell is { Gem: not null, piece.pd.isSpecial: false }).ToList();
+        return cells.Count > 0 ? Chance.Pick(cells) : null;
+    }
+
+    public bool hasRemainingSpecials() => FirstSpecial() is not null;
+
+    public void popASpecialPiece()
+    {
+        FirstSpecial()?.forceDestroyBox();
+        gm.notifyBoardHasChanged();
+    }
+
+    // The window is closing, and the payout will get no further frames.
+    protected override void OnAppQuit()
+    {
+        StopAllRoutines();
+        GamePlayer.Instance.m_context.SettlePayout();
+    }
+
+    private Board? FirstSpecial() =>
+        gm.board.Cast<Board>().FirstOrDefault(cell => cell is { Gem: not null, piece.pd: not (null or NormalPiece) });
+
+    private IEnumerator gameOver()
+    {
+        if (isGameOver)
+        {
+            Debug.LogError("GameOver coroutine started more than once!!! oh noes!");
+            yield break;
+        }
+
+        MainMenuController.Instance.m_mainMenuUIModel.m_model.EnableMenu = false;
+        gm.m_canMove = false;
+        isGameOver = gm.IsRoundEnding = true;
+        gm.ClearSuggestion();
+        StopRoutine(nameof(timer));
+
+        yield return UntilStable();
+        for (var converted = 0; specialTheLeftovers && isMaxMovesGame && convertMoves(ref converted);)
+        {
+            yield return Wait.Seconds(WindDownStepSeconds);
+        }
+
+        yield return UntilStable();
+        while (popSpecialsBeforeEnd && hasRemainingSpecials())
+        {
+            popASpecialPiece();
+            yield return Wait.Seconds(gm.gameUpdateSpeed);
+            yield return UntilStable();
+        }
+
+        // The skulls may also have lined up in the cascades just above.
+        if (m_endGamePieceMatched && kEndGamePieceMatchStealsWinnings)
+        {
+            gm.score = 0;
+        }
+
+        m_endGamePieceMatched = false;
+        gm.isGameOver = true;
+        var score = gm.score;
+        Table.EndGame(score);
+        gm.audioScript.playSound(PlayFx.GAMEOVER);
+        StartRoutine(GamePlayer.Instance.m_context.GainedChipsEndOfGame(score));
+        var boast = RoundBoast.For(score);
+        PlayerStatsHelper.ReportGameDone(score);
+        boast?.Post();
+        AwaitNextRound();
+    }
+
+    private IEnumerator UntilStable()
+    {
+        while (!Table.IsStable || gm.displayingJackpot)
+        {
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,37 @@
+namespace Brindlemoor.Game;
+
+/// <summary>The game's sound effects.</summary>
+public enum PlayFx
+{
+    MATCHFX,
+    SPECIALMATCH,
+    SWITCHFX,
+    DROPFX,
+    BADMOVEFX,
+    ARROWFX,
+    STAR,
+    RAINBOW,
+    GAMEOVER,
+    ROCKP,
+    LOCKP,
+    ICEP,
+    SHADEDP,
+    CONVERTSPEC,
+    TREASURECOLLECTED,
+    REELSPIN,
+    REELSTOP,
+    POSITIVE,
+    NEGATIVE,
+    COMBO,
+    LEVELUP,
+    FANFARE_SHORT,
+    FANFARE_LONG,
+    COIN_FX,
+    WHEEL_CLICK,
+    PIE_SELECTED,
+    ROULETTE_LOOP,
+    ELECTWHEEL_SWITCH,
+    LIGHTNING_FX,
+    FANFARE_HIGHROLLER,
+    USELUCK_FX,
+}

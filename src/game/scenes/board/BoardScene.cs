@@ -1,0 +1,61 @@
+namespace Brindlemoor.Game;
+
+/// <summary>The playing field, under a camera of its own between the table's backdrop and its cabinet.</summary>
+public static class BoardScene
+{
+    public const float TileUnits = 80;
+
+    /// <summary>The middle of the grid in the picture, at the design width.</summary>
+    public static readonly Vector2 Centre = new(0, -20);
+
+    private const int CameraOrder = 2;
+
+    public static Node Build()
+    {
+        var pieces = BoardKinds.Pieces();
+        var floors = BoardKinds.Floors();
+        var engine = Engine(pieces, floors);
+        return Group("Board", Group(GameManager.NodeName, pieces, floors).At(Centre.X, Centre.Y)
+                .Having(engine)
+                .Having(new BoardLayout { panelScripts = [.. floors.GetAll<PanelDefinition>()], pieceScripts = [.. pieces.GetAll<PieceDefinition>()] })
+                .Having(new WinningConditions { checkSpeed = 0.25f })
+                .Having(PowerEffects.Animations()))
+            .Having(new Camera { Order = CameraOrder, IsMain = true })
+            .Having(new ClampCameraToRatio())
+            .Having(new BoardZoom(engine));
+    }
+
+    private static GameManager Engine(Node pieces, Node floors) => new()
+    {
+        size = TileUnits,
+        paddingPercentage = 0,
+        NumOfActiveType = GameManager.MaxGems - 1,
+        pieceDefinitionObj = pieces,
+        panelDefinitionObj = floors,
+        defaultBackPanel = Tile("tile_a", "tile_b"),
+        pirateBackPanel = Tile("tile_pirate_a", "tile_pirate_b"),
+        destroyEffect = GemEffects.PlainBurst,
+        displayScoreHUD = true,
+        scoreHUD = new Template("ScorePopUp", ScorePopUp),
+        noMoreMoves = new Template("NoMoreMoves", () => Group("NoMoreMoves").Having(new NoMoreMoves())),
+
+        // A swap answers at once; a column falls as a quick ripple, each piece a moment after the one below.
+        gemSwitchSpeed = 0.15f,
+        boardRefreshSpeed = 0.04f,
+        gameUpdateSpeed = 0.03f,
+        pieceAcceleration = 30,
+    };
+
+    private static Template Tile(string even, string odd) => new(even, () => new Node("Tile").Having(new ChequeredTile(even, odd)));
+
+    private static Node ScorePopUp() => new Node("ScorePopUp").Sized(240, 64)
+        .Having(new Label { Face = Typeface.Poster, FontSize = 40 })
+        .Having(new HUDPopUp
+        {
+            m_scaleUpSize = 1.75f,
+            m_orgColor = Color.Hex(0xfff6dc),
+            m_thousandsColor = Color.Hex(0xffdb57),
+            m_millionsColor = Color.Hex(0x8dff7a),
+            m_billionsColor = Color.Hex(0x7fe9ff),
+        });
+}
