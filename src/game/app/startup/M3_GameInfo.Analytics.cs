@@ -56,7 +56,7 @@ public static partial class M3_GameInfo
             VOQAnalytics.AddAdjustEvent("BuyItem", settings["attributionBuyToken"]);
         }
 
-        VOQCurrencyIAPManager.Instance.OnBuyCurrencyAnalyticsExtraInfo += AddPurchaseMetrics;
+        VOQCurrencyIAPManager.OnBuyCurrencyAnalyticsExtraInfo += AddPurchaseMetrics;
         VOQABTestManager.CreateInstance();
         VOQAnalytics.Instance.StartSwrve(false, settings["pushSenderId"], GameTitle, IsAmazon ? "amazon" : null);
     }

@@ -22,7 +22,7 @@ public sealed partial class GameTable
         {
             pressedReel = false;
             StopReelSound();
-            reelBS = AudioPlayer.Instance.reelSpinFx?.Spawn().Get<BasicSound>();
+            reelBS = AudioPlayer.Instance.reelSpinFx?.Spawn()?.Get<BasicSound>();
             T_ReelsSpinning = TableWidth;
             yield return Wait.Seconds(SpinUpSeconds);
             while (IsShuffling)
