@@ -40,7 +40,8 @@ public sealed partial class HeadlessGame
     private bool IsReachable(Node node) =>
         node.ActiveInHierarchy && PointerRouter.HitAt(ScreenOf(node)) is { Interactable: true } hit && hit.Node == node;
 
-    private Node? Reachable(string nameOrCaption) => Shown<HitArea>()
+    /// <summary>The topmost such button that a click would reach.</summary>
+    public Node? Reachable(string nameOrCaption) => Shown<HitArea>()
         .Select(area => area.Node)
         .Where(node => node.Name == nameOrCaption
             || (node.Get<PushButton>() is not null && node.GetAllInChildren<Label>(false).Exists(label => label.Text == nameOrCaption)))
