@@ -42,9 +42,15 @@ public sealed partial class HeadlessGame
     private void Click(Func<Node?> find, string what)
     {
         Vector2? last = null;
-        WaitUntil(() => (last, last = find() is { } button ? ScreenOf(button) : null) is ({ } before, { } now)
-            && Vector2.Distance(before, now) < 1, ClickPatience, $"a click on \"{what}\"");
+        WaitUntil(StandsStill, ClickPatience, $"a click on \"{what}\"");
         ClickAt(last!.Value);
+
+        bool StandsStill()
+        {
+            var before = last;
+            last = find() is { } button ? ScreenOf(button) : null;
+            return (last - before)?.Length() < 1;
+        }
     }
 
     private void Send(params ReadOnlySpan<InputEvent> events)

@@ -8,12 +8,19 @@ public sealed partial class HeadlessGame
     private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(20);
 
     private readonly ConcurrentQueue<string> errors = new();
-    private readonly List<string> allowed = [];
+
+    // A device finds out that it has no account yet by failing to log in.
+    private readonly List<string> allowed = ["Invalid username"];
     private bool killed;
 
     internal HeadlessGame(TestDevice device, int seed)
     {
         Device = device;
+        if (device.Server is null)
+        {
+            AllowOfflineErrors();
+        }
+
         Log.Written += (level, message) =>
         {
             Messages.Enqueue(message);
@@ -127,6 +134,9 @@ public sealed partial class HeadlessGame
 
     /// <summary>Errors that hold this text no longer fail the run.</summary>
     public void AllowError(string fragment) => allowed.Add(fragment);
+
+    /// <summary>Allows what the game logs when it can't reach its server.</summary>
+    public void AllowOfflineErrors() => allowed.AddRange([nameof(BackendError.NoConnection), "failed to sign into service"]);
 
     /// <summary>Fails unless such an error has been logged, and allows it.</summary>
     public void ExpectError(string fragment)
