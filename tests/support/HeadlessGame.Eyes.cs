@@ -38,7 +38,8 @@ public sealed partial class HeadlessGame
     }
 
     private bool IsReachable(Node node) =>
-        node.ActiveInHierarchy && PointerRouter.HitAt(ScreenOf(node)) is { Interactable: true } hit && hit.Node == node;
+        node.ActiveInHierarchy && (PointerRouter.IgnoreCount == 0 || Input.Captured)
+        && PointerRouter.HitAt(ScreenOf(node)) is { Interactable: true } hit && hit.Node == node;
 
     /// <summary>The topmost such button that a click would reach.</summary>
     public Node? Reachable(string nameOrCaption) => Shown<HitArea>()

@@ -1,0 +1,137 @@
+using static Brindlemoor.Game.Tests.OnlineSteps;
+
+namespace Brindlemoor.Game.Tests;
+
+/// <summary>Signing in, switching accounts, and getting a session back.</summary>
+public sealed class AccountTests : IDisposable
+{
+    private readonly TestServer server = new();
+    private readonly TestDevice device;
+
+    public AccountTests() => device = new TestDevice(server);
+
+    public void Dispose()
+    {
+        device.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void One_profile_carries_one_account_between_two_devices()
+    {
+        var account = "";
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            game.CreateProfile("Robin Ash");
+            Player.P_Level = 6;
+            game.Earn(234);
+            game.ExpectCoins(10_234);
+            account = UserId;
+        });
+
+        using var second = new TestDevice(server);
+        second.Play(game =>
+        {
+            game.ReachLobby();
+            Assert.NotEqual(account, UserId);
+            game.Click("SignIn");
+            game.FillInProfile("Robin Ash", "Sign in");
+            Assert.Equal((account, 6), (UserId, Player.P_Level));
+            Assert.False(game.Shows("SignInSuccess"));
+            game.Earn(-4000);
+            game.ExpectCoins(6234);
+        });
+
+        device.Play(game =>
+        {
+            var loginChanges = 0;
+            VOQFacebook.m_onChangedLoginEvent += () => loginChanges++;
+            game.ReachLobby();
+            game.LetSave();
+            game.ExpectCoins(6234);
+            Assert.True(game.Reads("Robin Ash"));
+            Assert.Equal(0, loginChanges);
+        });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_revoked_session_recovers_by_itself(bool hasProfile) => device.Play(game =>
+    {
+        game.ReachLobby();
+        if (hasProfile)
+        {
+            game.CreateProfile("Robin");
+        }
+
+        game.LetSave();
+        var (account, coins) = (UserId, Player.P_Currency);
+        server.Operator.RevokeSessions(account);
+        game.Earn(-75);
+        game.ExpectError("[InvalidSessionToken]");
+        game.ExpectError("Invalid hollin token handle");
+
+        game.LetRetry();
+        Assert.Equal(account, UserId);
+        Assert.Null(Services.Modals.Current);
+        game.ExpectCoins(coins - 75);
+    });
+
+    [Fact]
+    public void The_starting_coins_after_a_failed_sign_in_are_not_added_to_the_account()
+    {
+        device.Run(game =>
+        {
+            var network = game.LaunchOnUnreliableNetwork();
+            game.ReachLobby();
+            game.Earn(1000);
+            game.AllowOutage();
+            network.LosesRequests = true;
+            game.Earn(500);
+
+            game.Click("SignIn");
+            game.SubmitProfile("Robin", "New profile");
+            game.Click("OK");
+            game.ExpectError("failed to sign into service");
+            Assert.False(game.Shows(MainMenuController.Instance.m_syncingPanel.Name));
+            Assert.Equal(("0", 5000), (VOQPlayer.Instance.PID, Player.P_Currency));
+            network.LosesRequests = false;
+            game.Earn(1);
+            game.LetRetry();
+            Assert.Equal(6000, server.Stored("chips"));
+        });
+
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            game.LetSave();
+            game.ExpectCoins(6500);
+        });
+    }
+
+    [Fact]
+    public void A_test_build_logs_no_token_and_support_gets_none()
+    {
+        device.Settings["version"] = "1.0.0-QA";
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            game.CreateProfile("Robin");
+            game.OpenMenuEntry("Support");
+            game.WaitUntil(() => device.OpenedLinks.Count > 0);
+
+            var address = Uri.UnescapeDataString(device.OpenedLinks[0]).Split("data: ")[1];
+            Assert.StartsWith(server.Address.ToString(), address);
+            Assert.Contains(game.Messages, line => line.Contains("www url:"));
+
+            using var bundle = new System.IO.Compression.ZipArchive(SupportManager.Instance.PackLogFile()!);
+            var texts = bundle.Entries.Select(entry => new StreamReader(entry.Open()).ReadToEnd()).Concat(game.Messages).ToList();
+            var session = Directory.GetFiles(Services.Folders.Credentials, "session*").Select(File.ReadAllText).Single();
+            Assert.Contains(bundle.Entries, entry => entry.Name == VOQPlayer.Instance.PID + ".data");
+            Assert.DoesNotContain(texts, text => text.Contains(GenericJson.ParseObject(session).SafeGetString("session")));
+            Assert.DoesNotContain(texts, text => text.Contains(Services.Social.CurrentToken!.Text));
+        });
+    }
+}

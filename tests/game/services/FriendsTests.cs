@@ -1,0 +1,134 @@
+using static Brindlemoor.Game.Tests.OnlineSteps;
+
+namespace Brindlemoor.Game.Tests;
+
+/// <summary>Two players on one server.</summary>
+public sealed class FriendsTests : IDisposable
+{
+    private readonly TestServer server = new();
+    private readonly TestDevice ann;
+    private readonly TestDevice ben;
+
+    public FriendsTests() => (ann, ben) = (new TestDevice(server), new TestDevice(server));
+
+    public void Dispose()
+    {
+        ann.Dispose();
+        ben.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void An_invitation_pays_once_even_if_the_game_is_closed_on_its_popup()
+    {
+        // A profile has to exist to be invited; its owner hasn't signed in to the game with it yet.
+        ben.Run(game =>
+        {
+            Services.Social.LogInToRead([], _ => { });
+            var dialog = (SocialSignInRequest)Services.Modals.Current!;
+            (dialog.Name, dialog.Password) = ("Ben", "secret word");
+            dialog.CreateProfile();
+            game.WaitUntil(() => Services.Social.IsLoggedIn);
+            Services.Social.LogOut();
+        });
+        ann.Play(game =>
+        {
+            game.ReachLobby();
+            game.CreateProfile("Ann");
+            game.Click("Invite");
+            game.Click("Invite friends");
+            game.Click("Ben");
+            game.Click("Send");
+            game.WaitUntil(() => M3_Achievements.BFF.GetCurrentVal() == 1);
+        });
+        ben.Play(game =>
+        {
+            game.ReachLobby();
+            game.CreateProfile("Ben", "Sign in");
+            Assert.Single(server.Operator.List("FBReferral"));
+        });
+
+        ann.Play(game => game.WaitUntil(() => game.Shows("ReferralSuccess")));
+        Assert.Empty(server.Operator.List("FBReferral"));
+        ann.Play(game =>
+        {
+            game.WaitUntil(() => game.Shows("ReferralSuccess"));
+            game.Click("Collect");
+            game.LetSave();
+        });
+        ann.Play(game =>
+        {
+            game.Wait(3);
+            Assert.False(game.Shows("ReferralSuccess"));
+            game.ExpectCoins(15_000);
+        });
+    }
+
+    [Fact]
+    public void A_big_win_reaches_the_ticker_of_another_player_as_it_was_written()
+    {
+        const string Line = "[ff0000]Ann | B. won 9,000,000";
+        ann.Play(game =>
+        {
+            game.ReachLobby();
+            VOQGameFeed.Instance.PostFeed("Too small to show", 1);
+            VOQGameFeed.Instance.PostFeed(Line, 9_000_000);
+            game.LetSave();
+        });
+        ben.Play(ExpectLine);
+
+        server.Stop();
+        ben.Play(game =>
+        {
+            game.AllowOutage();
+            ExpectLine(game);
+        });
+
+        static void ExpectLine(HeadlessGame game)
+        {
+            game.BecomeVeteran(level: 1, coins: 5000);
+            game.EnterTable(0);
+            game.WaitUntil(() => game.Reads("won 9,000,000"));
+            var label = Stage.Root.GetAllInChildren<Label>(false).First(label => label.Text.Contains("won 9,000,000"));
+            Assert.Equal(Line.Replace(" ", ""), string.Concat(label.Lines.Glyphs.ToArray().Select(glyph => glyph.Character)).Replace(" ", ""));
+            Assert.False(game.Reads("Too small"));
+        }
+    }
+
+    [Fact]
+    public void A_code_that_both_have_looked_up_pays_once()
+    {
+        server.Operator.AddRedeemCode("FAIR", ("coins", 700), ("lvl", 4));
+        ann.Play(game =>
+        {
+            game.ReachLobby();
+            var lookUp = Services.Backend.GetAsync("Redeem", "FAIR");
+            game.WaitUntil(() => lookUp.IsCompleted);
+            Task.Run(() => ben.Play(RedeemTheCode)).Wait();
+
+            OZMService.Instance.HandleRedeemResult(lookUp.Result);
+            game.WaitUntil(() => game.Reads("Failed to redeem code"));
+            game.AllowError("redeem");
+            game.ExpectCoins(5000);
+        });
+        Assert.Single(server.Operator.List("Redeemed"));
+
+        static void RedeemTheCode(HeadlessGame game)
+        {
+            game.ReachLobby();
+            game.Click("Menu");
+            game.AllowError("redeem");
+            foreach (var wrong in new[] { "", "../_User", "fair?x" })
+            {
+                game.Redeem(wrong);
+                Assert.True(game.Reads("Failed to redeem code"));
+                game.Click("OK");
+            }
+
+            game.Redeem("FAIR");
+            Assert.True(game.Reads("Redeemed code for 700 coins and to Level 4."));
+            game.ExpectCoins(5700);
+            Assert.Equal(4, game.Device.Server!.Stored("lvl"));
+        }
+    }
+}

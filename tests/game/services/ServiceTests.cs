@@ -1,0 +1,166 @@
+using static Brindlemoor.Game.Tests.OnlineSteps;
+
+namespace Brindlemoor.Game.Tests;
+
+/// <summary>Support, reviews, jackpots, device switches and the game service's screens.</summary>
+public sealed class ServiceTests : IDisposable
+{
+    private readonly TestServer server = new();
+    private readonly TestDevice device;
+
+    public ServiceTests() => device = new TestDevice(server);
+
+    public void Dispose()
+    {
+        device.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void Support_opens_one_mail_however_the_upload_goes() => device.Run(game =>
+    {
+        var network = game.LaunchOnUnreliableNetwork();
+        game.ReachLobby();
+        game.Click("Menu");
+
+        var answer = new TaskCompletionSource();
+        (network.BeforeAnswer, game.WaitsForNetwork) = (_ => answer.Task, false);
+        ExpectMail("data: save_timed_out");
+        answer.SetResult();
+        game.WaitsForNetwork = true;
+        game.LetSave();
+        Assert.Empty(device.OpenedLinks);
+        Assert.Equal(UserId, (string?)Assert.Single(server.Operator.List("Support"))["userID"]);
+
+        // A folder stands where the old log has to go.
+        File.WriteAllText(Path.Combine(Services.Folders.Save, "trans.log"), "old");
+        Directory.CreateDirectory(Path.Combine(Services.Folders.Save, "trans.v1.log"));
+        ExpectMail("data: save_error:no support data");
+        game.ExpectError("FAILED TO ZIP");
+        game.AllowError("no support data");
+
+        void ExpectMail(string ending)
+        {
+            game.Click("Support");
+            game.WaitUntil(() => device.OpenedLinks.Count > 0 && game.CanClick("Support"));
+            Assert.EndsWith(ending, Uri.UnescapeDataString(Assert.Single(device.OpenedLinks)));
+            device.OpenedLinks.Clear();
+        }
+    });
+
+    [Fact]
+    public void A_review_is_asked_for_at_most_daily_until_it_is_given() => device.Play(game =>
+    {
+        game.ReachLobby();
+        Assert.False(IsAskedAfter(hours: 1, level: 4));
+        Assert.False(IsAskedAfter(hours: 24, level: 3));
+        Assert.True(IsAskedAfter(hours: 0, level: 4));
+        game.Click("Not right now");
+        Assert.False(IsAskedAfter(hours: 23, level: 4));
+        Assert.True(IsAskedAfter(hours: 2, level: 4));
+        game.Click("Review now!");
+        Assert.False(IsAskedAfter(hours: 100, level: 4));
+        Assert.EndsWith("/review", Assert.Single(device.OpenedLinks));
+
+        bool IsAskedAfter(int hours, int level)
+        {
+            device.Time.Advance(TimeSpan.FromHours(hours));
+            Player.P_Level = level;
+            AskForReview.Ask();
+            return Services.Modals.Current is ReviewRequest;
+        }
+    });
+
+    [Fact]
+    public void Every_jackpot_token_is_reported_and_a_failed_draw_still_answers() => device.Play(game =>
+    {
+        game.ReachLobby();
+        DrawUntilJackpot();
+        DrawUntilJackpot();
+        OZMService.Instance.ReportJackpotComplete(true, 40, 900);
+        game.LetSave();
+        Assert.Equal([(false, 0), (true, 900)], server.Operator.List("JPToken").Select(token => ((bool?)token["won"], (int?)token["score"])));
+
+        server.Stop();
+        Assert.Equal(0, Draw());
+        game.ExpectError("FAIL - reqJP");
+        game.AllowError("Err calling method ReqJP");
+
+        void DrawUntilJackpot() => game.WaitUntil(() => Draw() > 0, 120);
+
+        int Draw()
+        {
+            int? drawn = null;
+            OZMService.Instance.GetJackpot(0, (jackpot, _) => drawn = jackpot);
+            game.WaitUntil(() => drawn != null);
+            return drawn!.Value;
+        }
+    });
+
+    [Fact]
+    public void The_switches_of_a_device_model_are_fetched_and_remembered()
+    {
+        device.Play(game => game.ReachLobby());
+        server.Operator.SetDevice((string)Assert.Single(server.Operator.List("DevicePerf"))["device"]!, ("reduceQuality", 1), ("reducedFX", 2));
+        device.Play(ExpectSwitches);
+        server.Stop();
+        device.Play(ExpectSwitches);
+
+        static void ExpectSwitches(HeadlessGame game)
+        {
+            game.AllowOutage();
+            game.ReachLobby();
+            Assert.Equal((0, 2, 1), (App.QualityLevel, VOQDevicePerf.Instance.ReducedFX, VOQDevicePerf.Instance.FramerateLevel));
+        }
+    }
+
+    [Fact]
+    public void The_leaderboard_keeps_the_five_best_and_every_achievement_is_listed() => device.Play(game =>
+    {
+        game.ReachLobby();
+        foreach (var fortune in new[] { 1100, 3300, 2200, 9_999_999_999, 3300, 4400, 50 })
+        {
+            VOQLeaderboards.Instance.SubmitHighScore("TotalCoins", fortune);
+        }
+
+        game.OpenMenuEntry("Leaderboard");
+        game.Step();
+        Assert.Equal(["9,999,999,999", "4,400", "3,300", "3,300", "2,200"], ModalTexts().Where(text => text.Contains(',')));
+        game.Click("Close");
+
+        M3_Achievements.BFF.Add(3);
+        M3_Achievements.BlingBling.Add(1);
+        game.Click("Achievements");
+        game.Step();
+        Assert.Contains($"1 of {VOQAchievements.GetAchievements().Count} earned", ModalTexts());
+        Assert.Contains("3 / 10", ModalTexts());
+
+        static IEnumerable<string> ModalTexts() => Stage.Root.Find("Modal")!.GetAllInChildren<Label>(false).Select(label => label.Text);
+    });
+
+    [Fact]
+    public void Scores_on_the_social_network_merge_into_a_board() => device.Play(game =>
+    {
+        game.ReachLobby();
+        game.CreateProfile("Robin");
+        var boards = VOQLeaderboards.Instance;
+        var rounds = 0;
+        boards.m_SubmitsDone += () => rounds++;
+        _ = new VOQLB_Facebook("Friends");
+        boards.SubmitHighScore("TotalCoins", 1);
+        boards.SubmitHighScore("Friends", 800);
+        Assert.True(boards.IsSubmitting);
+        game.WaitUntil(() => rounds == 2);
+
+        boards.CombineLeaderboards("Friends");
+        game.WaitUntil(() => !boards.IsUpdating);
+        Assert.Equal("001. Robin   800", boards.GetNAroundMe("Friends", 3)!.Single().ToString());
+    });
+
+    [Theory]
+    [InlineData("Robin", "R.")]
+    [InlineData("Ana Maria Lopes", "Ana M. L.")]
+    [InlineData(" Ana  Lopes ", "Ana L.")]
+    [InlineData("", "")]
+    public void Names_in_the_feed_are_shortened(string name, string shown) => Assert.Equal(shown, VOQGameFeed.MakePrivateName(name));
+}
