@@ -9,6 +9,7 @@ public static class GameLauncher
     {
         SystemScene.Register();
         BoardTemplates.Register();
+        StoreCatalogue.Register();
         TableScene.Register();
         Scenes.Register("Lobby", LobbyScene.Build);
         Scenes.Register("GameScene", TableScene.Build);

@@ -59,7 +59,7 @@ public static partial class Ui
     public static Node As(this Node node, out Node variable) => variable = node;
 
     /// <summary>Stores the node's first such component, here or below, in passing.</summary>
-    public static Node As<T>(this Node node, out T variable)
+    public static Node As<T>(this Node node, [System.Diagnostics.CodeAnalysis.NotNull] out T? variable)
         where T : Component
     {
         variable = Required<T>(node);

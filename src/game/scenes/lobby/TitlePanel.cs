@@ -7,7 +7,7 @@ public static class TitlePanel
         Fitted("Page",
             Group("Logo", Image("logo").Scaled(0.84f), Sparkles(400, 130, rate: 3)).At(0, 326).Bobbing(3, 2.2f),
             TableRowView.Build().At(0, -30),
-            Row(Account()).At(0, -340)),
+            Row(Account(), SaleBanner.Build(lobby)).At(0, -340)),
         BottomBar(lobby)).Inactive();
 
     private static Node Account() => Row(

@@ -15,6 +15,9 @@ public static class ModalViews
         AchievementsRequest achievements => AchievementsView.Build(achievements),
         LeaderboardsRequest leaderboards => LeaderboardView.Build(leaderboards),
         ReviewRequest review => ReviewView.Build(review),
+        PurchaseSheetRequest sheet => PurchaseSheetView.Build(sheet),
+        HouseAdRequest ad => HouseAdView.Build(ad),
+        MarketingMessageRequest message => MarketingMessageView.Build(message),
         _ => null,
     };
 }

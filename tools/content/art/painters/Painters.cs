@@ -19,6 +19,7 @@ public static class Painters
         .. ShipPainter.Paint(),
         .. CardPainter.Paint(),
         .. LogoPainter.Paint(),
+        .. PackPainter.Paint(),
         .. PlaquePainter.Paint(),
         .. PrizePainter.Paint(),
         .. TierPainter.Paint(),

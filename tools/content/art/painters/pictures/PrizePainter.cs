@@ -44,7 +44,7 @@ public static class PrizePainter
         }
     }
 
-    private static Picture Prize(string name, string halo, string subject) => Picture.Paint("pictures", name, 240, 200, $"""
+    public static Picture Prize(string name, string halo, string subject, string group = "pictures") => Picture.Paint(group, name, 240, 200, $"""
         {Definitions}{Halo(halo, 120, 104, 120, .75, .8)}<g filter="url(#outline)">{subject}</g>
         {Twinkle(40, 58, 11)}{Twinkle(204, 46, 8)}{Twinkle(178, 22, 4.5)}{Twinkle(22, 100, 5)}
         """);
