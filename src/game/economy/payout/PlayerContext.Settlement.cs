@@ -29,6 +29,7 @@ public sealed partial class GamePlayer
             Table.UpdateCurrentBetIndex();
             if (MainMenuController.Exists)
             {
+                Lobby.DoubleOrNothingUserClose();
                 Lobby.m_mainMenuUIModel.m_model.EnableMenu = true;
             }
         }
