@@ -15,10 +15,10 @@ public class BonusOddsTests
             var shares = Shares(
                 () =>
                 {
-                    Record["DDLStreak"].SetValue(3);
+                    Saved["DDLStreak"].SetValue(3);
                     var slice = wheel.GetWheelResult(bet, out var won);
                     slice.GetAngle(9, out var angle, out var brushBack);
-                    Assert.Equal((won, won ? 0 : 4), (slice.Matches(bet), Record["DDLStreak"].AsInt()));
+                    Assert.Equal((won, won ? 0 : 4), (slice.Matches(bet), Saved["DDLStreak"].AsInt()));
 
                     // The wheel is drawn 9 degrees ahead, and that too must be inside the slice.
                     Assert.InRange(angle - brushBack, slice.MinAngle, slice.MaxAngle - 9);
@@ -40,12 +40,12 @@ public class BonusOddsTests
     public void TheRouletteCopesWithDamagedHistoryAndAThinSheet() => InLobby(_ =>
     {
         var wheel = new Spinner.WheelContext();
-        Record["rouletteHistory"].SetValue("1,x,,7,0");
+        Saved["rouletteHistory"].SetValue("1,x,,7,0");
         wheel.ApplySpinnerData("sprite,isred,odds2X,odds4X\na,1,0.5,0.25\nb,1\na,1");
         Assert.Equal(["b", "a"], wheel.History.Select(slice => slice.Sprite));
 
         wheel.AddToHistory(wheel.PieCollection[2], 2);
-        Assert.Equal("0,1", Record["rouletteHistory"].AsString());
+        Assert.Equal("0,1", Saved["rouletteHistory"].AsString());
         Assert.Equal([Spinner.Selection.GEM1, Spinner.Selection.GEM2], Enum.GetValues<Spinner.Selection>().Where(wheel.CanBetOn));
     });
 

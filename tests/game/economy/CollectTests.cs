@@ -11,7 +11,7 @@ public class CollectTests
         var before = 0L;
         device.Play(game =>
         {
-            WaitForLobby(game);
+            game.WaitForLobby();
             UseLevels("", "", "", "", "");
             Player.ApplyReturnBonusData("day,bonusv2,bonus\n1,10,1\n2,50,2");
             Player.ApplyHighRollerTable("dailyRewardBonusScalar\n1.25");
@@ -26,7 +26,7 @@ public class CollectTests
         });
         device.Play(game =>
         {
-            WaitForLobby(game);
+            game.WaitForLobby();
             Assert.Equal(before + 188, Player.P_Currency);
             Assert.Equal(4, (Player.P_CollectTime - Clock.UtcNow).TotalHours, 0.01);
         });

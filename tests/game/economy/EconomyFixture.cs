@@ -29,7 +29,7 @@ internal static class EconomyFixture
 
     public static GameTable.GameContext Table => GameTable.Instance.m_context;
 
-    public static QuilNode Record => VOQPlayer.Instance.PlayerData;
+    public static QuilNode Saved => VOQPlayer.Instance.PlayerData;
 
     public static QuilNode Extra => VOQPlayer.Instance.PlayerExtra;
 
@@ -39,18 +39,9 @@ internal static class EconomyFixture
         Directory.CreateDirectory(Services.Folders.Cache);
         File.WriteAllText(Path.Combine(Services.Folders.Cache, "resources.json"), tuning);
         game.Launch();
-        WaitForLobby(game);
+        game.WaitForLobby();
         play(game);
     });
-
-    public static void WaitForLobby(HeadlessGame game) => game.WaitUntil(() => MainMenuController.Instance.IsReady);
-
-    public static void EnterTable(HeadlessGame game, int table)
-    {
-        var lobby = MainMenuController.Instance;
-        lobby.StartRoutine(lobby.m_mainMenuUIModel.m_model.TryPlayMode(table));
-        game.Wait(1);
-    }
 
     public static void UseSmallTable()
     {

@@ -13,7 +13,7 @@ public class LevelTests
         Assert.Equal((1, 99), (Player.P_Level, Player.P_CurrExp));
 
         Player.P_CurrExp = 5000;
-        Assert.Equal((2, 0, "2"), (Player.P_Level, Player.P_CurrExp, Record["level"].AsString()));
+        Assert.Equal((2, 0, "2"), (Player.P_Level, Player.P_CurrExp, Saved["level"].AsString()));
         Assert.Equal((true, 200), (Player.HasLevelUpReward, Player.LevelUpCollection.SelectedItem!.NewMaxBet));
         Assert.Equal(4, Player.UpcomingUnlockLevelRequired);
 
@@ -29,7 +29,7 @@ public class LevelTests
         Assert.Equal((9, 100, 5), (Player.P_Level, Player.ToNextLevelXP, Player.UpcomingUnlockLevelRequired));
         Assert.Equal((1, 1, 1), (Player.UnlockedBetLevel, Player.UnlockedMoveLevel, Player.UnlockedModeLevel));
 
-        Record["MinUnlock"].SetValue(2);
+        Saved["MinUnlock"].SetValue(2);
         Player.ApplyLevelData("xp,unlock\n");
         Assert.Equal((5, 2), (Player.LevelUpCollection.Count, Player.UnlockedModeLevel));
     });
@@ -40,7 +40,7 @@ public class LevelTests
         using var device = new TestDevice();
         device.Play(game =>
         {
-            WaitForLobby(game);
+            game.WaitForLobby();
             Assert.False(Table.ShuffleAvailable || Table.AutoplayAvailable);
             Player.P_Level = 40;
             VOQPlayer.Instance.SetDirty();

@@ -143,7 +143,7 @@ public class OddsTests
         using var device = new TestDevice(server);
         device.Play(game =>
         {
-            WaitForLobby(game);
+            game.WaitForLobby();
             GameTable.GameContext.s_forceOnlineJackpot = true;
             foreach (var endsFirst in new[] { false, true })
             {

@@ -43,7 +43,8 @@ public class PayoutTests
             Assert.Equal((coins + 250, coins + 250), (Player.P_Currency, Player.P_CurrencyProperty.Value));
             Assert.Equal(experience + ExperienceOfABet, Player.P_CurrExp);
             Assert.True(MainMenuController.Instance.m_mainMenuUIModel.m_model.EnableMenu);
-            EnterTable(game, GameTable.MovesTable);
+            game.ReachLobby();
+            game.EnterTable(GameTable.MovesTable);
         }
     });
 
@@ -57,7 +58,7 @@ public class PayoutTests
         var coins = 0L;
         device.Play(game =>
         {
-            WaitForLobby(game);
+            game.WaitForLobby();
             SitDown(game);
             coins = Player.P_Currency;
             EndRound(250);
@@ -108,9 +109,9 @@ public class PayoutTests
 
     private static void SitDown(HeadlessGame game)
     {
-        FTEManager.Instance.SkipFTE();
+        game.BecomeVeteran(level: 1);
         Player.ApplyLevelData("xp\n100000");
-        EnterTable(game, GameTable.MovesTable);
+        game.EnterTable(GameTable.MovesTable);
         UseSmallTable();
         Assert.Equal(Bet, Table.T_TotalBet);
     }

@@ -7,9 +7,8 @@ public class ReelTests
     [Fact]
     public void ReelsStopInTurnOnceTheBoardIsBuiltAndLightningWaitsForAPress() => InLobby(game =>
     {
-        FTEManager.Instance.SkipFTE();
-        Player.P_Level = 40;
-        EnterTable(game, GameTable.MovesTable);
+        game.BecomeVeteran();
+        game.EnterTable(GameTable.MovesTable);
         Table.IsShuffling = true;
         GameManager.Instance.StartRoutine(Table.ReelSpinAnimations());
         game.Wait(3);

@@ -2,7 +2,7 @@ using static Brindlemoor.Game.Tests.EconomyFixture;
 
 namespace Brindlemoor.Game.Tests;
 
-public class TableTests
+public class TableModelTests
 {
     [Fact]
     public void ShippedSheetsHoldWhatTheGameReliesOn() => InLobby(_ =>
@@ -51,7 +51,7 @@ public class TableTests
         Table.SelectTable(GameTable.MovesTable);
         Assert.Equal((4, 100), (Table.GemCollection.Count, Table.T_TotalBet));
 
-        Record["OldBets"].SetValue(1);
+        Saved["OldBets"].SetValue(1);
         Table.ApplyBetMods("bets,oldbets\n100,70\n200,90", GameTable.MovesTable);
         Table.ApplyBetMods("bets,oldbets\n100,70\n200,90", GameTable.TimeTable);
         Assert.Equal((70, 100), (Table.T_CurrentBet, Table.GetTable(GameTable.TimeTable).m_betAmounts[0]));
