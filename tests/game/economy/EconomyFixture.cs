@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brindlemoor.Game.Tests;
 
 /// <summary>Small sheets and short cuts for the economy's tests, which must not depend on how the real sheets are tuned.</summary>
@@ -36,8 +38,15 @@ internal static class EconomyFixture
     /// <summary>Plays a launch on a new device, from the moment the lobby is ready, with the given remote values.</summary>
     public static void InLobby(Action<HeadlessGame> play, string tuning = "{}") => HeadlessGame.Bare(game =>
     {
+        var resources = JsonNode.Parse(File.ReadAllText(Assets.PathOf("live/resources.json")))!.AsObject();
+        resources.Remove("MaxBetAccelLevel");
+        foreach (var (name, values) in JsonNode.Parse(tuning)!.AsObject())
+        {
+            resources[name] = values!.DeepClone();
+        }
+
         Directory.CreateDirectory(Services.Folders.Cache);
-        File.WriteAllText(Path.Combine(Services.Folders.Cache, "resources.json"), tuning);
+        File.WriteAllText(Path.Combine(Services.Folders.Cache, "resources.json"), resources.ToJsonString());
         game.Launch();
         game.WaitForLobby();
         play(game);
