@@ -10,7 +10,7 @@ public static class DailyCollectButton
         var due = Group("Due",
             Image("glow", 400, 190).Tinted(Theme.Gold).Glowing().Twinkling(0.25f, 0.6f),
             Face(Theme.Premium, Icon("icon_gift", 64).Swinging(7, 0.45f), Text("FREE", Theme.Poster with { Size = 20 }, 130), "COINS"),
-            Sparkles(240, 90, rate: 4));
+            Sparkles(70, 80, rate: 3).At(-76, 6));
         var waiting = Face(Theme.Quiet, Icon("icon_clock", 54), Text("Free coins in", Theme.Strong with { Size = 18 }, 130), "");
         waiting.Find("Figure")!.BindText(TimeLeft);
 

@@ -22,21 +22,24 @@ public static class TableRowView
         arrows.m_scrollView = new ScrollView(cards) { Horizontal = true, Centers = true };
         return Group("Tables",
             Group("Scroller", cards).Sized(800, Height).Blocking().Having(arrows.m_scrollView),
-            RoundButton("icon_left", size: 72).Named("PreviousTable").At(-296, 56).OnClick(arrows.PrevButtonPressed).As(out arrows.m_prevButton),
-            RoundButton("icon_right", size: 72).Named("NextTable").At(296, 56).OnClick(arrows.NextButtonPressed).As(out arrows.m_nextButton))
+            Arrow("PreviousTable", "icon_left", -1).OnClick(arrows.PrevButtonPressed).As(out arrows.m_prevButton),
+            Arrow("NextTable", "icon_right", 1).OnClick(arrows.NextButtonPressed).As(out arrows.m_nextButton))
             .Having(arrows);
     }
+
+    private static Node Arrow(string name, string icon, int side) => RoundButton(icon, size: 72).Named(name).At(side * 290, -180);
 
     private static Node Table(int index, string picture, string name, string pitchLine, string command)
     {
         var locked = Image("card_locked").Named("LockedStuff").With(
             Row(Heading("Level", 30).Hugging(), Heading("", 30).Hugging().Named("starLabel")).Spaced(8).At(0, -70));
         var card = Tappable(Image(picture).With(locked, Heading(name, 30, 210).At(0, -146))).Named(name).Command(command);
-        var play = Button("Play", Theme.Primary, 220, 72).Command(command);
-        var details = Group("Details", Text(pitchLine, Theme.Outlined with { Size = 22 }, 330).At(0, -162), play.At(0, -222));
-        var halo = Image("glow", 620, 720).Tinted(Theme.Gold.Faded(0.35f)).Glowing().At(0, 56);
-        var look = Group("Look", details.With(halo).Having(new Panel(), out var fade), card.At(0, 56));
-        halo.Order = -1;
+        var play = Button("Play", Theme.Primary, 250, 80).Command(command);
+        var details = Group("Details",
+            Image("glow", 620, 720).Tinted(Theme.Gold.Faded(0.35f)).Glowing().At(0, 56),
+            Row(Text(pitchLine, Theme.Strong with { Size = 20 }).Hugging(300)).Padded(24, 11).Backed("counter_pill").At(0, -166),
+            play.At(0, -236));
+        var look = Group("Look", details.Having(new Panel(), out var fade), card.At(0, 56));
 
         return Group("Table" + index.ToStringInvariant(), look).Sized(Pitch, Height)
             .Having(new CarouselFocus { m_look = look, m_details = fade })

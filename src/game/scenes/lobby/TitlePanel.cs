@@ -6,8 +6,8 @@ public static class TitlePanel
     public static Node Build(MainMenuController lobby) => Layer("Title",
         Fitted("Page",
             Group("Logo", Image("logo").Scaled(0.84f), Sparkles(400, 130, rate: 3)).At(0, 326).Bobbing(3, 2.2f),
-            TableRowView.Build().At(0, -30),
-            Row(Account(), SaleBanner.Build(lobby)).At(0, -340)),
+            TableRowView.Build().At(0, -26),
+            Row(Account(), SaleBanner.Build(lobby)).At(0, -348)),
         BottomBar(lobby)).Inactive();
 
     private static Node Account() => Row(
@@ -26,7 +26,7 @@ public static class TitlePanel
                 Shortcut("icon_friends", "Invite").At(-184, 0).OnClick(lobby.InviteFriendsMMButtonPressed),
                 DailyCollectButton.Build().At(0, 4).As(out lobby.m_dailyCoinsButton),
                 Shortcut("icon_trophy", "Awards").At(184, 0).OnClick(lobby.OnAchievementsPressed),
-                Shortcut("icon_gear", "Options").At(280, 0).OnClick(lobby.OnOptionsButtonPressed)).At(0, -8),
+                Shortcut("icon_help", "Help").At(280, 0).OnClick(lobby.OnHelpButtonPressed)).At(0, -8),
             Text("", Theme.Caption with { Size = 12 }, 480).Anchored(0, -1, 0, 9).BindText("VersionNumber"));
 
     private static Node Shortcut(string icon, string caption) =>

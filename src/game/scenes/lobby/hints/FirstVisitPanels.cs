@@ -4,7 +4,7 @@ namespace Brindlemoor.Game;
 public static class FirstVisitPanels
 {
     // Any wider, and a card would show at the picture's edge while it waits to slide in.
-    private const float Width = 430;
+    private const float Width = 420;
 
     public static Node FirstTable() =>
         Fitted("FirstTableHint",
@@ -23,7 +23,8 @@ public static class FirstVisitPanels
 
     public static Node LightningTable(MainMenuController lobby) => Sliding("LightningHint", lobby.OnTutorial3PanelClose,
         Hint("Storm Moor", Gems("gem_yellow", "icon_bolt", "gem_yellow"),
-            "There is no swapping in a storm. Every line that lands pays, and so does all that falls after it.", "Tap the reels to stop them!"));
+            "There is no swapping in a storm. Every line that lands pays, and so does all that falls after it.",
+            "Tap the reels to stop them!"));
 
     public static Node PirateTable(MainMenuController lobby) => Sliding("PirateHint", lobby.OnTutorial4PanelClose,
         Hint("Pirate Ship", Gems("gem_map", "voq_crossbones", "gem_chest"),
@@ -38,7 +39,8 @@ public static class FirstVisitPanels
             picture,
             Body(text, Width - 60),
             Text(advice, Theme.Strong with { Size = 24, Color = Theme.Mint }, Width - 60))
-            .Spaced(12).Padded(30, 28).AtLeast(Width, 0).Backed("panel_gold");
+            .Spaced(12).Padded(30, 28).AtLeast(Width, 0).Backed("panel_gold")
+            .With(Image("soft_shadow").Stretched(-64, -64).Ordered(-1));
 
     private static Node Gems(string left, string middle, string right) =>
         Row(Icon(left, 68), Icon(middle, 88).Pulsing(0.08f), Icon(right, 68)).Spaced(12);

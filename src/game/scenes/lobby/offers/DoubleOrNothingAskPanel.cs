@@ -8,6 +8,7 @@ public static class DoubleOrNothingAskPanel
             Fitted("Popup",
                 Column(
                     Row(Wheel(), Heading("Double or nothing?", 38, 360), Wheel()).Spaced(8),
+                    Image("soft_shadow").Stretched(-40, -40).Ordered(-1),
                     ProgressBar(490, 26).BindFill("CurrentTable.DoubleOrNothingTimer"),
                     Row(
                         Button("No thanks", Theme.Quiet).OnClick(lobby.DoubleOrNothingUserClose),

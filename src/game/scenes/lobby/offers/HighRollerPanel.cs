@@ -23,7 +23,7 @@ public static class HighRollerPanel
             Group("Celebration", Celebration.Confetti(), Celebration.CoinFountain().At(0, 150)).As(out upgrade.m_particleFX),
             Crown().At(0, 166).As(out upgrade.m_badgeContainer),
             Congratulations().At(0, -268).As(out upgrade.m_textsGroups),
-            Flash().As(out upgrade.m_whiteOverlay)).Having(upgrade);
+            Flash().As(out upgrade.m_whiteOverlay)).Veiled().Having(upgrade);
     }
 
     private static Node Crown()

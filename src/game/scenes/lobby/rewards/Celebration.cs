@@ -3,6 +3,13 @@ namespace Brindlemoor.Game;
 /// <summary>What fills the air on a big occasion.</summary>
 public static class Celebration
 {
+    /// <summary>Dims a frameless popup's surroundings further, short of the counters that its coins fly to.</summary>
+    public static Node Veiled(this Node popup)
+    {
+        var veil = Image("white").Tinted(Color.Hex(0x190a3c).Faded(0.8f)).Stretched(0, 38).Anchored(0, 0, 0, -38).FadingIn(0.4f);
+        return popup.With(veil.Ordered(-1));
+    }
+
     public static Node Confetti() => new Node("Confetti").At(0, 560).Having(new Particles("confetti")
     {
         Burst = 40,

@@ -13,12 +13,12 @@ public static class LevelUpPanel
             Image("ribbon", 500, 92).At(0, 352).With(Heading("LEVEL UP!", 48, 360).At(0, 8)),
             SpinNotice().At(0, -110).PoppingIn().As(out steps.m_spinGroup),
             Prize().At(0, -60).PoppingIn().As(out steps.m_RewardGroup),
-            Group("Unlocked", Unlock()).At(0, -200).PoppingIn().As(out steps.m_unlockedGroup),
+            Group("Unlocked", Unlock(), NextUnlock()).At(0, -200).PoppingIn().As(out steps.m_unlockedGroup),
             Button("Collect", Theme.Primary, 300, 88).At(0, -326).PoppingIn()
                 .Command("Player.CollectLevelUpReward").OnClick(lobby.LevelUpCollectPressed).As(out steps.m_collectButton),
             Button("icon_share", "Share", Theme.Secondary, 190, 56).At(0, -414).PoppingIn()
                 .OnClick(lobby.OnShareLevelUpButton).As(out steps.m_shareButton),
-            Celebration.Confetti()).Having(steps);
+            Celebration.Confetti()).Veiled().Having(steps);
     }
 
     private static Node SpinNotice() =>
@@ -41,6 +41,15 @@ public static class LevelUpPanel
                     ? VOQMiscTools.StringFormat("{0}: {1:N0}", values[0].AsText() ?? "", values[2].AsNumber())
                     : values[0].AsText() ?? "",
                 Reached + "DisplayName", Reached + "ShowRewardType", Reached + "NewMaxBet");
+    }
+
+    // Past the last unlock the player's "upcoming" one stays at a level that is already behind them.
+    private static Node NextUnlock()
+    {
+        var plate = Plate(Icon("icon_lock", 72), "", Heading("", 32, 340).BindText("Player.UpcomingUnlock.DisplayName"))
+            .BindText("Player.UpcomingUnlockLevelRequired", "Coming up at level {0}");
+        return Group("Next", plate).HiddenWhen("Player.HasLevelUpReward").Bind(
+            values => plate.SetActive(values[0].AsNumber() > values[1].AsNumber()), "Player.UpcomingUnlockLevelRequired", "Player.P_Level");
     }
 
     private static Node Plate(Node icon, string caption, Node figure) =>
