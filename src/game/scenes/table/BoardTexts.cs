@@ -8,12 +8,17 @@ public static class BoardTexts
 
     public static Node Build(InGameMenuViewControl screen) =>
         Group("BoardTexts",
-            Floating(Text("", Theme.Poster with { Size = 72 }, 440).Bind<float>("CurrentTable.Combo", ShowCombo).As(out screen.m_comboText))
+            Floating(Heading("", 80, 460).Bind<float>("CurrentTable.Combo", ShowCombo).As(out screen.m_comboText))
                 .OverBoard(110),
             Floating(Heading("NO MORE MOVES", 60, 540).As(out screen.m_noMoreMovesText)).OverBoard(-30));
 
-    private static Node Floating(Node text) =>
-        Group("Floating", text.Set<Label>(label => label.Scale = new Vector2(1 / PanelUnit)).Inactive()).Scaled(PanelUnit).Having(new Panel());
+    private static Node Floating(Node text)
+    {
+        text.Get<Label>()!.Scale = new Vector2(1 / PanelUnit);
+        var shadow = Image("glow", text.Size.X * 1.7f, 260).Tinted(Theme.Ink);
+        var backing = Group("Backing", shadow, Image("fx_beam", 700, 150).Tinted(Theme.Gold).Glowing(), Sparkles(text.Size.X, 100, 24));
+        return Group("Floating", text.With(backing.Scaled(1 / PanelUnit).Ordered(-1)).Inactive()).Scaled(PanelUnit).Having(new Panel());
+    }
 
     // The next move resets the combo while its text may still be fading.
     private static void ShowCombo(Node text, float combo)

@@ -1,9 +1,10 @@
 namespace Brindlemoor.Game;
 
-/// <summary>What the gems pay at the current bet: the jackpot prizes above the board, and the whole table on request.</summary>
+/// <summary>What the gems pay at the current bet: the top prizes above the board, and the whole table on request.</summary>
 public static class PayTablePanel
 {
     private const string Gems = "CurrentTable.GemCollection";
+    private const int TopPrizes = 3;
     private const float IconColumn = 64;
     private const float PayColumn = 132;
 
@@ -29,11 +30,13 @@ public static class PayTablePanel
     }
 
     private static Node Prize() =>
-        Image("counter_pill", 182, 56).Named("Prize").With(
-                Icon("", 74).BindSprite("Sprite").At(-60, 2),
+        Image("counter_pill", 178, 56).Named("Prize").With(
+                Icon("", 68).BindSprite("Sprite").At(-54, 1),
                 Pay(Heading("", 30, 100), "Payout3").At(28, 0))
-            .VisibleWhen("IsControlled")
-            .HiddenWhen("IsEndgamePiece");
+            .Do(prize => prize.Bind(values => prize.Hidden = !IsTopPrize((int)values[0].AsNumber()), "SlotNum", Gems + ".Count"));
+
+    private static bool IsTopPrize(int slot) =>
+        GameTable.Instance.m_context.GemCollection.OrderByDescending(gem => gem.Payout3).Take(TopPrizes).Any(gem => gem.SlotNum == slot);
 
     private static Node Header(string text) => Text(text, Theme.Caption with { Size = 20 }, PayColumn);
 

@@ -66,7 +66,7 @@ public sealed partial class SpinningReel
     private static int AnySlot()
     {
         var grand = Chance.Cosmetic.NextSingle() < JackpotSymbolShare;
-        var gems = Table.GemCollection.Where(gem => gem.IsControlled == grand).ToList();
+        var gems = Table.GemCollection.Where(gem => (gem.DisplayJackpot > 0) == grand).ToList();
         return gems.Count > 0 ? gems[Chance.Cosmetic.Next(gems.Count)].SlotNum : 0;
     }
 

@@ -26,7 +26,7 @@ public static class SwapHighlighter
             .Having(new Upright())
             .Having(new PositionTweener { To = Vector3.UnitX * Cell, Curve = drag, Duration = 1.3f, Repeat = Repeat.Loop })
             .Having(new AlphaTweener { Curve = presence, Duration = 1.3f, Repeat = Repeat.Loop });
-        return Group(name, lighting).With(Image("tile_select"), hand).FadingIn().Inactive();
+        return Group(name, lighting).With(Image("tile_select"), hand).FadingIn(0.7f).Inactive();
     }
 
     private static Node Shade(int x, int y) => Image("white", Cell, Cell).Tinted(Theme.Ink.Faded(Darkness)).At(x * Cell, y * Cell);
