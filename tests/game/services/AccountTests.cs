@@ -24,7 +24,7 @@ public sealed class AccountTests : IDisposable
         {
             game.ReachLobby();
             game.CreateProfile("Robin Ash");
-            Player.P_Level = 6;
+            game.Player.P_Level = 6;
             game.Earn(234);
             game.ExpectCoins(10_234);
             account = UserId;
@@ -37,7 +37,7 @@ public sealed class AccountTests : IDisposable
             Assert.NotEqual(account, UserId);
             game.Click("SignIn");
             game.FillInProfile("Robin Ash", "Sign in");
-            Assert.Equal((account, 6), (UserId, Player.P_Level));
+            Assert.Equal((account, 6), (UserId, game.Player.P_Level));
             Assert.False(game.Shows("SignInSuccess"));
             game.Earn(-4000);
             game.ExpectCoins(6234);
@@ -67,7 +67,7 @@ public sealed class AccountTests : IDisposable
         }
 
         game.LetSave();
-        var (account, coins) = (UserId, Player.P_Currency);
+        var (account, coins) = (UserId, game.Coins);
         server.Operator.RevokeSessions(account);
         game.Earn(-75);
         game.ExpectError("[InvalidSessionToken]");
@@ -96,7 +96,7 @@ public sealed class AccountTests : IDisposable
             game.Click("OK");
             game.ExpectError("failed to sign into service");
             Assert.False(game.Shows(MainMenuController.Instance.m_syncingPanel.Name));
-            Assert.Equal(("0", 5000), (VOQPlayer.Instance.PID, Player.P_Currency));
+            Assert.Equal(("0", 5000), (VOQPlayer.Instance.PID, game.Coins));
             network.LosesRequests = false;
             game.Earn(1);
             game.LetRetry();

@@ -1,5 +1,3 @@
-using static Brindlemoor.Game.Tests.OnlineSteps;
-
 namespace Brindlemoor.Game.Tests;
 
 /// <summary>Two players on one server.</summary>
@@ -88,6 +86,7 @@ public sealed class FriendsTests : IDisposable
         {
             game.BecomeVeteran(level: 1, coins: 5000);
             game.EnterTable(0);
+            game.StartRound();
             game.WaitUntil(() => game.Reads("won 9,000,000"));
             var label = Stage.Root.GetAllInChildren<Label>(false).First(label => label.Text.Contains("won 9,000,000"));
             Assert.Equal(Line.Replace(" ", ""), string.Concat(label.Lines.Glyphs.ToArray().Select(glyph => glyph.Character)).Replace(" ", ""));

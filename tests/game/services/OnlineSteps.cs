@@ -6,8 +6,6 @@ namespace Brindlemoor.Game.Tests;
 /// <summary>What a player does about accounts and friends, and what the server then holds.</summary>
 public static class OnlineSteps
 {
-    public static GamePlayer.PlayerContext Player => GamePlayer.Instance.m_context;
-
     public static string UserId => VOQServiceManager.Instance.UserId;
 
     public static JsonObject Account(this TestServer server) => server.Operator.List("_User").Single(user => (string?)user["id"] == UserId);
@@ -21,17 +19,18 @@ public static class OnlineSteps
 
     public static void Earn(this HeadlessGame game, long coins)
     {
-        Player.AddChips(coins, "test");
+        game.Player.AddChips(coins, "test");
         game.LetSave();
     }
 
     public static void ExpectCoins(this HeadlessGame game, long coins) =>
-        Assert.Equal((coins, coins), (Player.P_Currency, game.Device.Server!.Stored("chips")));
+        Assert.Equal((coins, coins), (game.Coins, game.Device.Server!.Stored("chips")));
 
     /// <summary>Everything that the game asks of an unreachable server is logged as an error.</summary>
     public static void AllowOutage(this HeadlessGame game)
     {
-        game.AllowError("[NoConnection]");
+        game.AllowOfflineErrors();
+        game.AllowError("could not be reached");
         game.AllowError("FAIL - ");
     }
 

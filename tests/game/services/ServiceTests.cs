@@ -65,7 +65,7 @@ public sealed class ServiceTests : IDisposable
         bool IsAskedAfter(int hours, int level)
         {
             device.Time.Advance(TimeSpan.FromHours(hours));
-            Player.P_Level = level;
+            game.Player.P_Level = level;
             AskForReview.Ask();
             return Services.Modals.Current is ReviewRequest;
         }

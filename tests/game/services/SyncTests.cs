@@ -1,5 +1,3 @@
-using static Brindlemoor.Game.Tests.OnlineSteps;
-
 namespace Brindlemoor.Game.Tests;
 
 /// <summary>Coins and progress are neither lost nor doubled, whatever happens to the connection.</summary>
@@ -30,13 +28,13 @@ public sealed class SyncTests : IDisposable
         game.BecomeVeteran(level: 1, coins: 5000);
         game.EnterTable(0);
         game.PlayRound();
-        var (coins, experience) = (Player.P_Currency, Player.P_CurrExp);
+        var (coins, experience) = (game.Coins, game.Player.P_CurrExp);
         Assert.NotEqual(5000, coins);
 
         server.Start();
         game.LetRetry();
         game.ExpectCoins(coins);
-        Assert.Equal((experience, Player.P_Level), (server.Stored("xp"), server.Stored("lvl")));
+        Assert.Equal((experience, game.Player.P_Level), (server.Stored("xp"), server.Stored("lvl")));
     });
 
     [Fact]
@@ -50,7 +48,7 @@ public sealed class SyncTests : IDisposable
             game.ExpectError("failed to sign into service");
             game.ReachLobby();
             game.Earn(-1200);
-            Player.HighRollerTier = 1;
+            game.Player.HighRollerTier = 1;
         });
 
         server.Start();
@@ -59,7 +57,7 @@ public sealed class SyncTests : IDisposable
             game.ReachLobby();
             game.LetSave();
             game.ExpectCoins(3800);
-            Assert.Equal((1, 1), (Player.HighRollerTier, server.Stored("highRollerTier")));
+            Assert.Equal((1, 1), (game.Player.HighRollerTier, server.Stored("highRollerTier")));
         });
     }
 
@@ -111,12 +109,10 @@ public sealed class SyncTests : IDisposable
         game.Earn(-100);
         game.ExpectCoins(5600);
 
-        Player.AddChips(-10, "test");
-        game.WaitUntil(() => IncrementsInFlight());
+        game.Player.AddChips(-10, "test");
+        game.WaitUntil(() => VOQServiceManager.Instance.GetIncrementCacheValue("chips") != 0);
         game.Earn(-20);
         game.ExpectCoins(5570);
-
-        static bool IncrementsInFlight() => VOQServiceManager.Instance.GetIncrementCacheValue("chips") != 0;
     });
 
     [Fact]
@@ -125,12 +121,12 @@ public sealed class SyncTests : IDisposable
         device.Play(game =>
         {
             game.ReachLobby();
-            Player.P_CurrExp = 3;
+            game.Player.P_CurrExp = 3;
             game.Earn(1);
             game.IsOnline = false;
-            Player.P_CurrExp = int.MaxValue / 2;
-            Player.P_CurrExp = 2;
-            Player.HighRollerTier = 1;
+            game.Player.P_CurrExp = int.MaxValue / 2;
+            game.Player.P_CurrExp = 2;
+            game.Player.HighRollerTier = 1;
             game.Earn(1);
         });
 
@@ -138,7 +134,7 @@ public sealed class SyncTests : IDisposable
         {
             game.ReachLobby();
             game.Earn(1);
-            Assert.Equal((2, 2, 1), (Player.P_Level, Player.P_CurrExp, Player.HighRollerTier));
+            Assert.Equal((2, 2, 1), (game.Player.P_Level, game.Player.P_CurrExp, game.Player.HighRollerTier));
             Assert.Equal((2, 2, 1), (server.Stored("lvl"), server.Stored("xp"), server.Stored("highRollerTier")));
         });
     }
