@@ -40,7 +40,7 @@ public static class CabinetView
             m_lightPrefab = new Template("FrameLight", () => Image("bulb_off")),
         };
         return Group("Frame",
-                Image("board_frame").Stretched(-FrameOverhang, -FrameOverhang),
+                TableLivery.Part("board_frame").Stretched(-FrameOverhang, -FrameOverhang),
                 BulbRail(1, 0).As(out ring.m_LightGridRight),
                 BulbRail(0, -1).As(out ring.m_LightGridBottom),
                 BulbRail(-1, 0).As(out ring.m_LightGridLeft),

@@ -12,7 +12,7 @@ public static class Deck
     public static readonly Vector3 Away = new(0, -800, 0);
 
     public static Node Build(string name, params ReadOnlySpan<Node> content) =>
-        Image("panel_gold", 664, 160).Named(name).With(content).At(0, Y).Blocking();
+        TableLivery.Part("deck").Sized(664, 160).Named(name).With(content).At(0, Y).Blocking();
 
     /// <summary>A recessed display with its caption above the value.</summary>
     public static Node Meter(string caption, Node value, float width, float height) =>

@@ -23,5 +23,6 @@ public static class Painters
         .. PlaquePainter.Paint(),
         .. PrizePainter.Paint(),
         .. TierPainter.Paint(),
+        .. CabinetPainter.Paint(),
     ];
 }

@@ -9,21 +9,21 @@ public static class CardPainter
 
     public static IEnumerable<Picture> Paint() =>
     [
-        Card("moves", "#b01e8c", View("bg_moves", .5, 384, 10), $"""
+        Card("moves", "#b01e8c", View(JewelHallPainter.Scene(), .5, 384, 10), $"""
             {Halo("Pink", 150, 240, 150)}{Place("rays", 512, 150, 215, .55)}
             {Place("gem_teal", 80, 62, 226, .8, -20)}{Place("gem_yellow", 80, 240, 224, .8, 20)}
             {Place("gem_purple", 80, 84, 274, 1.15, -12)}{Place("gem_green", 80, 218, 274, 1.12, 12)}
             {Place("gem_diamond", 80, 150, 226, 2.05)}
             """),
-        Card("time", "#b4500e", View("bg_time", .42, 384, 0), $"""
+        Card("time", "#b4500e", View(ClockTowerPainter.Scene(), .42, 384, 0), $"""
             {Halo("Dark", 150, 270, 150, .6, .6)}{Place("gem_red", 80, 66, 280, .9, -16)}{Place("gem_blue", 80, 236, 274, .95, 16)}
             {At(150, 234, """<use href="#hourglass" x="-60" y="-85"/>""", 1.02, 10)}
             """),
-        Card("lightning", "#0e7c78", View("bg_lightning", .42, 384, 160), $"""
+        Card("lightning", "#0e7c78", View(MoorPainter.Scene(), .42, 384, 160), $"""
             {Halo("Blue", 150, 160, 150)}{Halo("White", 150, 160, 100, .7)}{Place("gem_teal", 80, 72, 150, .7, -16)}
             {Place("gem_yellow", 80, 230, 210, .7, 16)}{At(150, 160, Thunderbolt)}
             """),
-        Card("pirate", "#1650b0", View("bg_pirate", .54, 376, 20), $"""
+        Card("pirate", "#1650b0", View(ShipPainter.Scene(), .54, 376, 20), $"""
             {Place("gem_map", 80, 74, 286, 1.05, -14)}{Halo("Gold", 220, 270, 90, .8)}{Place("gem_chest", 80, 220, 274, 1.3, 6)}
             """),
         Picture.Paint("lobby", "card_locked", 300, 400, $"""
@@ -43,9 +43,9 @@ public static class CardPainter
         </g>
         """;
 
-    /// <summary>A backdrop scaled down, with the given point of it at the middle of the card's top edge.</summary>
-    private static string View(string backdrop, double scale, double x, double y) =>
-        At(150, 0, $"""<use href="#{backdrop}" x="{-x}" y="{-y}"/>""", scale);
+    /// <summary>A place scaled down, with the given point of it at the middle of the card's top edge.</summary>
+    private static string View(string scene, double scale, double x, double y) =>
+        Scenery.Billow + At(150, 0, At(-x, -y, scene), scale);
 
     private static Picture Card(string table, string colour, string view, string subject) =>
         Picture.Paint("lobby", $"card_{table}", 300, 400, $"""

@@ -30,7 +30,7 @@ public static class PrizePainter
             Stack(44, 160, 5, 1.1) + Stack(196, 160, 7, 1.1) + """<use href="#gift" x="40" y="14"/>"""
             + Place("icon_coin", 64, 176, 164, .66, 14));
         yield return Prize("chest_open", "Gold",
-            Place("gem_chest", 80, 120, 94, 2.2) + Heap(random, 48, 178, 42, 24, .75) + Heap(random, 194, 178, 42, 28, .75));
+            Chest(random) + Heap(random, 44, 180, 42, 24, .75) + Heap(random, 198, 180, 40, 28, .75));
         yield return Prize("friends_group", "Blue",
             At(60, 104, Friend("sapphire", "#c88a58", "#2a1820", "M-27-8Q-34-44 0-42Q34-44 27-8Q22-26 8-24Q-14-18-22-26Z"), .95, -7)
             + At(180, 104, Friend("emerald", "#8a5634", "#1c1018",
@@ -48,6 +48,28 @@ public static class PrizePainter
         {Definitions}{Halo(halo, 120, 104, 120, .75, .8)}<g filter="url(#outline)">{subject}</g>
         {Twinkle(40, 58, 11)}{Twinkle(204, 46, 8)}{Twinkle(178, 22, 4.5)}{Twinkle(22, 100, 5)}
         """);
+
+    private static string Chest(Random random) => $"""
+        <path d="M50 104L38 42Q38 10 72 10H168Q202 10 202 42L190 104Z" fill="url(#gold)" filter="url(#bevelLarge)"/>
+        <path d="M58 104L48 44Q48 20 74 20H166Q192 20 192 44L182 104Z" fill="#8a1434" filter="url(#inset)"/>
+        <path d="M50 50L82 20M54 84L120 20 186 84M100 84L166 20 190 44M140 84L74 20 50 44M158 20L190 50"
+              fill="none" stroke="#4a0420" stroke-width="1.5" opacity=".6"/>
+        {Halo("Gold", 120, 72, 74, 1, .72)}{Heap(random, 120, 106, 78, 52, .68)}
+        {Place("gem_red", 80, 82, 88, .44, -18)}{Place("gem_teal", 80, 160, 90, .42, 14)}{Place("gem_blue", 80, 122, 68, .46, 8)}
+        <path d="M42 108H198L191 178H49Z" fill="url(#wood)"/>
+        <path d="M45 132H195M47 153H193" stroke="#3d1a0a" stroke-width="2"/>
+        <path d="M70 124h26M146 126h22M76 143h18M150 144h20M84 162h30M134 161h24" stroke="#e09a58" stroke-linecap="round" opacity=".4"/>
+        <g fill="url(#gold)">
+          {Mirrored(120, """
+              <path d="M40 108H62L66 178H47Z" filter="url(#bevel)"/>
+              <path d="M53 128h.1M54.5 144h.1M56 160h.1" stroke="#9a4e08" stroke-width="5" stroke-linecap="round"/>
+              """)}
+          <rect x="35" y="104" width="170" height="14" rx="5" filter="url(#emblem)"/>
+          <rect x="43" y="169" width="154" height="12" rx="4" filter="url(#bevel)"/>
+          <path d="M102 108H138V134Q138 147 120 154Q102 147 102 134Z" filter="url(#emblem)"/>
+        </g>
+        <path d="M117.5 130A6 6 0 1 1 122.5 130L124 141H116Z" fill="#431c06"/>{Twinkle(98, 60, 10)}
+        """;
 
     private static string Friend(string shirt, string skin, string hair, string hairShape) => $"""
         <g filter="url(#outline)">

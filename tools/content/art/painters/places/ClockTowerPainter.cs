@@ -13,9 +13,11 @@ public static class ClockTowerPainter
 
     public static IEnumerable<Picture> Paint() =>
     [
-        Backdrop(Group, Wall() + Works() + At(Middle, 340, Dial()) + Timbers()),
+        TableBackdrop(Group, Scene(), "#3a1006", .45),
         Picture.Paint(Group, "bg_time_gear", 220, 220, At(110, 110, Gear(104, 16, "brass")), Resolution),
     ];
+
+    public static string Scene() => Wall() + Works() + At(Middle, 340, Dial()) + Timbers();
 
     private static string Wall()
     {

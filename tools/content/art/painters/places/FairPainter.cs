@@ -10,9 +10,12 @@ public static class FairPainter
     private const string Group = "bg_lobby";
     private const int Ground = 730;
 
+    /// <summary>Lifts the lit doorways clear of the caption under the cards.</summary>
+    private const int Rise = 52;
+
     public static IEnumerable<Picture> Paint() =>
     [
-        Backdrop(Group, Sky() + Tents() + Square()),
+        Backdrop(Group, Sky() + At(0, -Rise, Tents() + Square())),
         Picture.Paint(Group, "bg_lobby_wheel", 400, 400, At(200, 200, Wheel()), Resolution),
 
         // Only the strip that the wheel passes behind is drawn a second time.
@@ -22,7 +25,7 @@ public static class FairPainter
               <path d="M570 370L480 660M578 370L668 660M533 490H615M510 565H638M533 490L638 565M615 490L510 565"
                     stroke="#3a1a6e" stroke-width="9"/>
               <path d="M567 370L477 660M581 370L671 660" stroke="#c070d8" stroke-width="2"/>
-              {Tents()}
+              {At(0, -Rise, Tents())}
             </g>
             """), Resolution),
         Picture.Paint(Group, "bg_lobby_bulbs", Width, 200,
@@ -134,12 +137,12 @@ public static class FairPainter
         return $"""
             <clipPath id="square"><path
                   d="M0 757Q100 762 160 752L158 706Q220 712 259 706L258 724Q384 741 510 724
-                      L509 706Q560 712 614 706L607 752Q700 764 768 757V1024H0Z"/>
+                      L509 706Q560 712 614 706L607 752Q700 764 768 757V{Height + Rise}H0Z"/>
                           </clipPath>
             <g clip-path="url(#square)">
               {Paving(560, 700, 22, 74, .5, (_, _) =>
                   $"""fill="{Mix("#34186a", "#5a2a86", random.NextDouble())}" stroke="#1c0a44" stroke-width="1.6" stroke-linejoin="round" """)}
-              {Band("night", 700, Height, "0 #c04890 .35", ".4 #1a0844 .2", "1 #0b0228 .8")}
+              {Band("night", 700, Height + Rise, "0 #c04890 .35", ".35 #1a0844 .2", ".86 #10042e 1")}
               {Halo("Orange", 384, 770, 330, .6, .45)}{Halo("Gold", 384, 750, 90, .75, 1.7)}
               {Mirrored(Middle, Halo("Gold", 46, 770, 70, .6, 1.5) + Halo("Pink", 150, 880, 200, .3, .4))}
             </g>

@@ -13,9 +13,11 @@ public static class JewelHallPainter
 
     public static IEnumerable<Picture> Paint() =>
     [
-        Backdrop(Group, Wall() + Marble() + Furniture()),
+        TableBackdrop(Group, Scene(), "#2a0648", .55),
         Picture.Paint(Group, "bg_moves_chandelier", 200, 220, At(100, 0, Chandelier()), Resolution),
     ];
+
+    public static string Scene() => Wall() + Marble() + Furniture();
 
     private static string Wall()
     {

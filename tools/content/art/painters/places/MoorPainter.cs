@@ -11,7 +11,7 @@ public static class MoorPainter
 
     public static IEnumerable<Picture> Paint() =>
     [
-        Backdrop(Group, Sky() + Land() + Rain()),
+        TableBackdrop(Group, Scene(), "#041824", .1),
         Picture.Paint(Group, "bg_lightning_clouds", Width, 260, $"""
             {Billow}<g opacity=".7">
             {Cloud(new Random(12), SKRect.Create(-60, -30, 890, 110), "#101c2c", "#4a8a92", fromBelow: true)}</g>
@@ -19,6 +19,8 @@ public static class MoorPainter
         Picture.Paint(Group, "bg_lightning_flash", 300, 420,
             Halo("Blue", 150, 130, 150, .7, .85) + EffectPainter.Bolt(31, 150, 30, 410, 50), """data-scale="1" """),
     ];
+
+    public static string Scene() => Sky() + Land() + Rain();
 
     private static string Sky()
     {

@@ -31,6 +31,10 @@ public static class Scenery
             <rect width="{Width}" height="{Height}" fill="url(#vignette)"/>
             """, Resolution, source);
 
+    /// <summary>Subdued towards the top, where the pay table has to stand out against it.</summary>
+    public static Picture TableBackdrop(string name, string scene, string dusk, double depth, [CallerFilePath] string source = "") =>
+        Backdrop(name, scene + Band("subdue", 0, Height, $".2 {dusk} {depth}", $".8 {dusk} {depth / 2}"), source);
+
     /// <summary>A full-width band filled with a vertical gradient.</summary>
     public static string Band(string id, double top, double bottom, params string[] stops) =>
         $"""{Vertical(id, stops)}<rect y="{top}" width="{Width}" height="{bottom - top}" fill="url(#{id})"/>""";

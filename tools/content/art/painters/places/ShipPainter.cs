@@ -13,12 +13,14 @@ public static class ShipPainter
 
     public static IEnumerable<Picture> Paint() =>
     [
-        Backdrop(Group, Sky() + Sea() + At(330, 500, Galleon(), 1.05, -3) + Foreground()),
+        TableBackdrop(Group, Scene(), "#04185a", .3),
         Picture.Paint(Group, "bg_pirate_lantern", 90, 170, At(45, 0, Lantern())),
         Picture.Paint(Group, "fx_wave", Width, 260,
             Swell("back", 50, 30, 128, 24, "#1c6ab0", "#0a2a66") + Swell("middle", 105, -50, 170, 32, "#2490cc", "#0a3070")
             + Swell("front", 170, 10, 210, 38, "#30b4dc", "#0c3c80"), """data-scale="1" """),
     ];
+
+    public static string Scene() => Sky() + Sea() + At(330, 500, Galleon(), 1.05, -3) + Foreground();
 
     private static string Sky()
     {
