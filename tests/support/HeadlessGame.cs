@@ -136,7 +136,7 @@ public sealed partial class HeadlessGame
     public void AllowError(string fragment) => allowed.Add(fragment);
 
     /// <summary>Allows what the game logs when it can't reach its server.</summary>
-    public void AllowOfflineErrors() => allowed.AddRange([nameof(BackendError.NoConnection), "failed to sign into service"]);
+    public void AllowOfflineErrors() => allowed.AddRange([nameof(BackendError.NoConnection), "failed to sign into service", "FAILED TO FETCH SALES"]);
 
     /// <summary>Fails unless such an error has been logged, and allows it.</summary>
     public void ExpectError(string fragment)

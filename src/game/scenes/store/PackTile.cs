@@ -14,12 +14,12 @@ public static class PackTile
             Text("", Theme.Poster with { Size = 19 }, 156).At(0, 101).As(out button.m_title),
             Icon(item.m_spriteName, 140).At(0, 35).As(out button.m_itemSprite),
             isFeatured ? Sparkles(130, 90, rate: 2).At(0, 35) : Space(0),
-            Tag("store_tag_blue", 104, 15, Color.White).At(-40, 72).Rotated(9).As(out button.m_secondDesc),
+            Tag("store_tag_blue", 104, 15, Color.White).At(-42, 66).Rotated(9).As(out button.m_secondDesc),
             Tag("store_tag", 168, 17, Theme.Gold).At(0, 2).As(out button.m_saleDesc),
-            Heading("", 31, 164).At(0, -31).As(out button.m_currencyFinalAmount),
+            Heading("", 31, 156).At(0, -31).As(out button.m_currencyFinalAmount),
             Multiplier(button).At(0, -56),
             Price(button).At(0, -92));
-        return Tappable(tile).Named(itemName).Having(button).As(out Node tappable).Do(_ => button.m_onCompleteReceiver = tappable);
+        return button.m_onCompleteReceiver = Tappable(tile).Named(itemName).Having(button);
     }
 
     // The button shows and hides a label's own node, so the backing hangs behind it as a child.
@@ -46,9 +46,10 @@ public static class PackTile
 
     private static Node Price(StoreButton button)
     {
-        var strike = Image("white", 0, 2).Tinted(Color.Hex(0xe01838)).Stretched(-2, null).Rotated(8);
-        var oldPrice = Text("", Theme.Outlined with { Size = 14 }).Hugging(52).As(out button.m_strikethroughCost).With(strike);
-        var price = Text("", Theme.Poster with { Size = 24 }).Hugging(84).As(out button.m_cost);
+        var strike = Image("white", 0, 2).Tinted(Color.Hex(0xc00c28)).Stretched(-1, null).Rotated(10);
+        var oldPrice = Text("", Theme.Strong with { Size = 17, Color = Color.Hex(0x06300c) }).Hugging(54)
+            .As(out button.m_strikethroughCost).With(strike);
+        var price = Text("", Theme.Poster with { Size = 24 }).Hugging(78).As(out button.m_cost);
         return Image("button_green", 168, 52).With(Row(oldPrice, price).Spaced(6).At(0, 3));
     }
 }

@@ -56,7 +56,7 @@ public static class StoreCatalogue
         m_productID = "scratchcard",
         m_displayName = new("Scratch Card"),
         m_spriteName = "scratch_cards",
-        m_price = "$0.99",
+        m_price = "$1.99",
         m_upgradeLevels = [new() { desc = new("One card, to scratch now") }],
     });
 

@@ -1,0 +1,90 @@
+namespace Brindlemoor.Game.Tests;
+
+public sealed class AdTests : StoreScenario
+{
+    [Fact]
+    public void The_rewarded_video_pays_up_to_its_cap_across_restarts()
+    {
+        Device.Play(game =>
+        {
+            game.BecomeVeteran(level: 5);
+            game.Player.P_ScratcherTime = Clock.UtcNow.AddDays(3);
+            game.Click("Store");
+            game.Click("WatchVideo");
+            game.Wait(1);
+            game.Escape();
+            game.Wait(1);
+            Assert.Empty(game.Credited("Ad_PelloAds"));
+            Collect(game);
+            game.Click("WatchVideo");
+            Collect(game);
+        });
+
+        Device.Time.Advance(TimeSpan.FromHours(22));
+        Device.Play(game =>
+        {
+            game.ReachLobby();
+            game.Click("Store");
+            game.Click("WatchVideo");
+            Collect(game);
+            game.WaitUntil(() => game.CanClick("Coins1"));
+            Assert.False(game.Shows("WatchVideo"));
+            Assert.Equal([500, 500, 500], game.Credited("Ad_PelloAds"));
+
+            game.Escape();
+            Device.Time.Advance(TimeSpan.FromHours(1));
+            game.Click("Store");
+            game.WaitUntil(() => game.CanClick("WatchVideo"));
+        });
+
+        static void Collect(HeadlessGame game)
+        {
+            game.WaitUntil(() => game.CanClick("Collect coins"), 20);
+            game.Click("Collect coins");
+            game.WaitUntil(() => game.Reads("You earned 500 free Coins!"));
+            game.Click("OK");
+        }
+    }
+
+    [Fact]
+    public void Interstitials_follow_the_live_tuning_until_a_purchase_switches_them_off()
+    {
+        SetResource("AdCfg", """{ "MMInterPelloAds": "1", "MMInterstitial_skip": "1" }""");
+        Device.Run(game =>
+        {
+            // All of this can come before the lobby has set the ads up.
+            game.Launch();
+            Assert.False(VOQAdManager.Instance.AreAdsReady("RewardedVideo"));
+
+            game.BecomeVeteran(level: 5, coins: 20_000);
+            Assert.False(game.LeavingATableShowsAnAd());
+            Assert.True(game.LeavingATableShowsAnAd());
+
+            game.Buy("Coins1");
+            Assert.False(game.LeavingATableShowsAnAd());
+            Assert.False(game.LeavingATableShowsAnAd());
+            game.Click("Store");
+            game.WaitUntil(() => game.CanClick("WatchVideo"));
+        });
+    }
+
+    [Fact]
+    public void Ready_units_are_chosen_by_weight() => HeadlessGame.Play(game =>
+    {
+        var ads = VOQAdManager.Instance;
+        var shown = new List<string>();
+        ads.SetLocations(["Spot"], null, null);
+        foreach (var (name, weight, isReady) in new[] { ("off", 0, true), ("twice", 2, true), ("loading", 9, false), ("once", 1, true) })
+        {
+            ads.AddUnit("Spot", name, isReady ? null : _ => { }, unit => shown.Add(unit.m_adName), null, weight);
+        }
+
+        for (var i = 0; i < 900; i++)
+        {
+            ads.ShowAd("Spot", true, false);
+        }
+
+        Assert.InRange(shown.Count(name => name == "twice"), 550, 650);
+        Assert.Equal(900, shown.Count(name => name is "twice" or "once"));
+    });
+}

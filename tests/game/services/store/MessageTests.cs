@@ -1,0 +1,65 @@
+namespace Brindlemoor.Game.Tests;
+
+public sealed class MessageTests : StoreScenario
+{
+    [Fact]
+    public void A_message_shows_once_after_its_trigger_and_malformed_ones_are_ignored()
+    {
+        SetMessages("""
+            [
+              { "id": "untitled" }, 7, { "id": "odd", "title": "Odd", "views": "many" },
+              { "id": "gift", "trigger": "MM_Buy.Close", "title": "Wait!", "buttons": [{ "caption": "Take", "action": "gift:tokens:50" }] }
+            ]
+            """);
+        Device.Play(game =>
+        {
+            game.BecomeVeteran(level: 5);
+            Assert.Contains(game.Messages, message => message.Contains("Message 3 of messages.json is damaged"));
+            game.Click("Store");
+            game.Click("Close");
+            game.WaitUntil(() => game.Reads("Wait!"));
+            game.Wait(1);
+            Assert.False(game.CanClick("Store"));
+            game.Click("Take");
+            Assert.Equal(50, game.Tokens);
+            game.Click("Store");
+        });
+
+        Device.Play(game =>
+        {
+            game.ReachLobby();
+            game.Click("Store");
+            game.Click("Close");
+            game.Wait(1);
+            Assert.False(game.Reads("Wait!"));
+        });
+    }
+
+    [Fact]
+    public void Actions_grant_what_was_paid_for_exactly_once() => Device.Play(game =>
+    {
+        game.BecomeVeteran(level: 5, coins: 0);
+        var listener = Services.Marketing.MessageListener!;
+        foreach (var (action, error) in new[] { ("gift:coins:x", "Invalid"), ("buybonus:0:pack_0_15000", "broken"), ("buy:nothing", "FAIL") })
+        {
+            listener.OnAction(action);
+            game.ExpectError(error);
+        }
+
+        listener.OnAction("gift:50");
+        Assert.Equal((0, 0), (game.Coins, Services.Modals.Open.Count));
+
+        listener.OnAction("buybonus:500:pack_0_15000");
+        listener.OnAction("buybonus:500:pack_0_15000");
+        game.Click("Buy");
+        game.Click("Cancel");
+        game.ExpectError("PlayerCancelled");
+        Assert.Equal(15_500, game.Coins);
+
+        // The cancellation has unregistered every item.
+        listener.OnAction("buy:scratchcard");
+        game.Click("Buy");
+        game.WaitUntil(() => game.Lobby.m_dailyScratcherPanel.ActiveSelf);
+        Assert.Equal(1, VOQStoreRegistry.Instance.GetItem(StoreCatalogue.ScratchCard)!.GetPurchased());
+    });
+}

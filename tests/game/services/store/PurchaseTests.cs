@@ -1,0 +1,125 @@
+namespace Brindlemoor.Game.Tests;
+
+public sealed class PurchaseTests : StoreScenario
+{
+    [Theory]
+    [InlineData("game.brindlemoor")]
+    [InlineData("game.brindlemoor.az")]
+    public void A_pack_is_credited_once_with_its_bonuses_and_counted_on_the_server(string package)
+    {
+        Device.Settings["packageName"] = package;
+        AddSale(-1, 1, "{'pack_0_15000': {'b': 1000}, 'pack_0_35000': {'b': 7}}");
+        Device.Play(game =>
+        {
+            game.BecomeVeteran(level: 5, coins: 1000);
+            game.Player.HighRollerTier = 1;
+            game.Click("Store");
+            game.WaitUntil(() => game.Reads("24,000") && game.Reads("x 1.5") && game.Reads("+1,000"));
+            game.Click("Coins1");
+            game.WaitUntil(() => game.Reads("No money is charged"));
+            game.Click("Buy");
+            game.Wait(1);
+
+            Assert.Equal([22_500], game.Credited("IAP"));
+            Assert.Equal([1500], game.Credited("SaleBonus"));
+            game.ExpectCoins(25_000);
+            Assert.Equal((1, 15_000), (Server.Stored("purchases"), Server.Stored("coinsBought")));
+            Assert.True(VOQAdManager.Instance.AreAdsDisabled);
+            Assert.True(game.CanClick("Store"));
+        });
+    }
+
+    [Fact]
+    public void Cancelled_failed_and_offline_purchases_grant_nothing_and_leave_the_store_usable()
+    {
+        SetResource("Itm.Coins3", """{ "prodID": "withdrawn_0_5" }""");
+        Device.Play(game =>
+        {
+            game.BecomeVeteran(level: 5, coins: 1000);
+            game.Click("Store");
+
+            game.Click("Coins1");
+            game.Click("Cancel");
+            game.ExpectError("PlayerCancelled");
+            game.Click("OK.");
+
+            game.Click("Coins3");
+            game.ExpectError("BuyProductID: FAIL");
+            game.Click("OK.");
+
+            game.Click("Coins2");
+            game.IsOnline = false;
+            game.Click("Buy");
+            game.ExpectError("purchase failed: NoConnection");
+            game.Click("OK.");
+
+            game.Click("Coins1");
+            game.WaitUntil(() => game.Reads("No Internet connection"));
+            game.Click("OK");
+            Assert.Equal(1000, game.Coins);
+            Assert.False(VOQAdManager.Instance.AreAdsDisabled);
+
+            // The catalogue's check of an open store must not close it.
+            VOQStoreKit.Instance.RecheckProductList();
+            game.IsOnline = true;
+            game.Click("Coins2");
+            game.Click("Buy");
+            Assert.Equal([35_000], game.Credited("IAP"));
+        });
+    }
+
+    [Fact]
+    public void Two_presses_leave_no_processing_panel_behind() => Device.Play(game =>
+    {
+        game.BecomeVeteran(level: 5);
+        game.Click("Store");
+        var button = game.Lobby.m_getMoreChipsPanel.Find("Coins1")!.Get<StoreButton>()!;
+        button.ManualBuy();
+        game.Wait(0.1);
+        button.ManualBuy();
+        game.Wait(0.2);
+        button.ManualBuy();
+        Assert.Equal(2, Services.Modals.Open.Count);
+
+        game.Click("Buy");
+        game.Click("Buy");
+        game.WaitUntil(() => game.CanClick("Store"));
+        Assert.Equal([15_000, 15_000], game.Credited("IAP"));
+    });
+
+    [Fact]
+    public void A_bought_scratch_card_opens_once_and_leaves_the_free_one_alone() => Device.Play(game =>
+    {
+        game.BecomeVeteran(level: 5);
+        var freeCardDue = game.Player.P_ScratcherTime;
+        game.Buy("BuyScratchCard");
+        Assert.True(game.Lobby.m_dailyScratcherPanel.ActiveSelf);
+        Assert.False(game.Player.IsFreeScratcher);
+
+        game.Player.OnScratcherCollect();
+        game.Lobby.OnCollectScratcherButton();
+        game.Wait(4);
+        Assert.True(game.CanClick("Store"));
+        Assert.Equal(1, VOQStoreRegistry.Instance.GetItem(StoreCatalogue.ScratchCard)!.GetPurchased());
+        Assert.Equal(freeCardDue, game.Player.P_ScratcherTime);
+    });
+
+    [Fact]
+    public void The_luck_offer_leads_to_the_token_tab_and_back_into_the_round() => Device.Play(game =>
+    {
+        game.BecomeVeteran(level: 5, coins: 20_000, tokens: 1);
+        (M3_GameInfo.m_minROIForLuckOffer, M3_GameInfo.m_maxROIForLuckOffer) = (0, float.MaxValue);
+        game.EnterTable(0);
+        game.StartRound();
+        game.SwapUntil(() => game.CanClick("No thanks"));
+
+        game.Click("Price");
+        game.Click("Tokens1");
+        game.Click("Buy");
+        Assert.Equal(21, game.Tokens);
+        game.Click("Price");
+        game.WaitUntil(() => game.TakesMoves && game.Table.T_MovesLeft > 0);
+        Assert.Equal(16, game.Tokens);
+        Assert.True(game.TryBestSwap());
+    });
+}

@@ -1,0 +1,50 @@
+namespace Brindlemoor.Game.Tests;
+
+public sealed class SaleTests : StoreScenario
+{
+    [Fact]
+    public void A_sale_shows_its_banner_and_countdown_and_ends()
+    {
+        // Backslashes are dropped before the data is read, which breaks the first sale's text.
+        AddSale(-1, 5, """{"banner": "A \"broken\" one"}""");
+        AddSale(-1, 2, "{'banner': 'Fair week', 'above': 7, 'pack_0_15000': {'b': 5000, 't': 'Extra'}, 'pack_0_35000': {'b': 1.5}}");
+        Device.Play(game => game.BecomeVeteran(level: 5));
+        Device.Play(game =>
+        {
+            game.WaitForLobby();
+            game.DismissUntil(() => game.CanClick("SaleBanner") || game.CanClick("Go to store"));
+            Assert.Contains(game.Messages, message => message.Contains("is malformed"));
+            Assert.True(game.Reads("Fair week") && game.Reads("Limited Time Offer!") && game.Reads("1:59:"), game.Describe());
+
+            game.ReachLobby();
+            game.Click("SaleBanner");
+            game.WaitUntil(() => game.Reads("Extra") && game.Reads("20,000") && game.Reads("35,000"));
+
+            Device.Time.Advance(TimeSpan.FromHours(2));
+            game.Wait(0.2);
+            Assert.False(game.Reads("Extra") || game.Reads("Fair week") || game.Reads("20,000"), game.Describe());
+            game.Click("Coins1");
+            game.Click("Buy");
+            Assert.Equal([15_000], game.Credited("IAP"));
+            Assert.Empty(game.Credited("SaleBonus"));
+        });
+    }
+
+    [Fact]
+    public void Only_a_player_who_has_paid_is_told_of_a_coming_sale()
+    {
+        AddSale(3, 4, "{'pack_0_15000': {'b': 5000}}");
+        Device.Play(game =>
+        {
+            static int SaleNotes() => Services.Notifications.Scheduled.Count(note => note.Title == "Sale on coins just started!");
+
+            game.BecomeVeteran(level: 5);
+            Assert.Equal(0, SaleNotes());
+            Assert.False(game.Shows("SaleBanner"));
+
+            game.Buy("Coins1");
+            Assert.Equal(1, SaleNotes());
+            Assert.Empty(game.Credited("SaleBonus"));
+        });
+    }
+}
