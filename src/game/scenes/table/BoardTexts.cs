@@ -15,8 +15,7 @@ public static class BoardTexts
     private static Node Floating(Node text)
     {
         text.Get<Label>()!.Scale = new Vector2(1 / PanelUnit);
-        var shadow = Image("glow", text.Size.X * 1.7f, 260).Tinted(Theme.Ink);
-        var backing = Group("Backing", shadow, Image("fx_beam", 700, 150).Tinted(Theme.Gold).Glowing(), Sparkles(text.Size.X, 100, 24));
+        var backing = Image("text_band", 680, 128).With(Sparkles(text.Size.X, 110, 24));
         return Group("Floating", text.With(backing.Scaled(1 / PanelUnit).Ordered(-1)).Inactive()).Scaled(PanelUnit).Having(new Panel());
     }
 

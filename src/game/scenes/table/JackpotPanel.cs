@@ -6,8 +6,9 @@ namespace Brindlemoor.Game;
 public static class JackpotPanel
 {
     // The winning line has the screen to itself until then.
-    private const float ShowTime = 1.2f;
+    private const float ShowTime = 1;
     private const float PerchScale = 0.68f;
+    private const string BigShowIsOn = "CurrentTable.IsJackpotSequence";
 
     private static readonly Vector3 Perch = new(0, 326, 0);
     private static readonly Vector3 Stage = new(0, 170, 0);
@@ -17,7 +18,7 @@ public static class JackpotPanel
         Node[] symbols = [Symbol(-180, 150, 0.15f), Symbol(180, 150, 0.3f), Symbol(0, 190, 0)];
         screen.m_jackpotSymbols = Array.ConvertAll(symbols, symbol => symbol.GetInChildren<Sprite>()!);
 
-        var backlight = Group("Backlight", Veil(0.5f), Rays(1400, Color.Hex(0xb457ff, 0.6f), -14), Rays(1100, Theme.Gold.Faded(0.8f), 24))
+        var backlight = Group("Backlight", Veil(0.5f), Rays(1600, Color.Hex(0x5a14ff, 0.8f), -14), Rays(1100, Amber, 24))
             .Having(new Panel())
             .Having(new AlphaTweener { Delay = ShowTime, Duration = 0.4f, ReplayOnShow = true });
         return Group("JackpotPanel",
@@ -38,19 +39,25 @@ public static class JackpotPanel
 
     public static Node BuildTitle(InGameMenuViewControl screen)
     {
-        var sign = Group("Sign", Rays(760, Theme.Gold.Faded(0.5f), 24), Plaque("plaque_jackpot", "JACKPOT!", 80), Sparkles(560, 300, 16))
+        var sign = Group("Sign", Rays(760, Amber.Faded(0.6f), 24), Plaque("plaque_jackpot", "JACKPOT!", 80), Sparkles(560, 300, 16))
             .Having(new ScaleTweener { From = Vector3.Zero, Duration = 0.8f, Ease = Ease.OutElastic });
-        return Group("JackpotTitle", Group("Mount", StarBurst(40, 1000), sign).Bind<bool>("CurrentTable.IsJackpotSequence", TakeTheStage))
+        var whileLineStands = new KeyCurve((0, 0), (0.1f, 1), (0.9f, 1), (1, 0));
+        var smallSpotlight = Group("DimSprite", LineLight(Color.White, 0.35f))
+            .Having(new AlphaTweener { Curve = whileLineStands, Duration = 2, RealTime = false })
+            .HiddenWhen(BigShowIsOn);
+        return Group("JackpotTitle", smallSpotlight, Group("Mount", StarBurst(40, 1000), sign).Bind<bool>(BigShowIsOn, TakeTheStage))
             .Inactive()
             .As(out screen.m_jackpotTitle);
     }
 
     /// <summary>Darkens everything but a line of three.</summary>
-    public static Node Spotlight(Color tint) =>
-        Group("DimSprite",
-                VeilAround(3 * BoardScene.TileUnits, BoardScene.TileUnits, 0.65f),
-                Image("line_spotlight", (3 * BoardScene.TileUnits) + 36, 116).Tinted(tint).Pulsing(0.04f, 0.25f))
-            .FadingIn();
+    public static Node Spotlight(Color tint) => Group("DimSprite", LineLight(tint, 0.65f)).FadingIn();
+
+    private static Node LineLight(Color tint, float darkness) =>
+        Group("LineLight",
+            VeilAround(3 * BoardScene.TileUnits, BoardScene.TileUnits, darkness),
+            Image("line_spotlight", (3 * BoardScene.TileUnits) + 36, 116).Tinted(tint).Pulsing(0.04f, 0.25f),
+            Sparkles(3 * BoardScene.TileUnits, BoardScene.TileUnits, 20));
 
     private static Node Symbol(float x, float size, float delay) =>
         Group("Symbol", Icon("", size).Bobbing(10, 0.5f + delay).Swinging(6, 0.8f)).At(x, 0).PoppingIn(ShowTime + 0.2f + delay);

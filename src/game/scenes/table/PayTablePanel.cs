@@ -4,6 +4,7 @@ namespace Brindlemoor.Game;
 public static class PayTablePanel
 {
     private const string Gems = "CurrentTable.GemCollection";
+    private const string Multiplier = "CurrentTable.PayoutMultiplier";
     private const int TopPrizes = 3;
     private const float IconColumn = 64;
     private const float PayColumn = 132;
@@ -23,7 +24,7 @@ public static class PayTablePanel
         var popup = Popup("FullPayTable",
             Row(Space(IconColumn).Sized(IconColumn, 26), Header("Match 3"), Header("Match 4"), Header("5 or more")).Spaced(6),
             Column().Named("Pays").Spaced(4).BindList(Gems, PayRow).As(out screen.m_paytableGridLarge),
-            Text("Prizes are for your current bet. Cascades add a combo bonus.", Theme.Caption).Wrapping(60));
+            Text("Prizes are for your current bet.\nCascades add a combo bonus.", Theme.Caption).Wrapping(60));
         popup.Find("Card")!.Spaced(8).At(0, -40);
         (control.m_collapsedTable, control.m_expandedTable) = (strip, popup.Titled("Pay Table").Closable(control.Collapse));
         return Layer("PayTableView", popup).Having(control).Ordered(1);
@@ -32,7 +33,7 @@ public static class PayTablePanel
     private static Node Prize() =>
         Image("counter_pill", 178, 56).Named("Prize").With(
                 Icon("", 68).BindSprite("Sprite").At(-54, 1),
-                Pay(Heading("", 30, 100), "Payout3").At(28, 0))
+                Compact(Heading("", 30, 100), "Payout3").At(28, 0))
             .Do(prize => prize.Bind(values => prize.Hidden = !IsTopPrize((int)values[0].AsNumber()), "SlotNum", Gems + ".Count"));
 
     private static bool IsTopPrize(int slot) =>
@@ -51,11 +52,14 @@ public static class PayTablePanel
             .Backed("panel_inset")
             .Bind<bool>("IsControlled", (row, isJackpot) => row.Get<Sprite>()!.SpriteName = isJackpot ? "panel_raised" : "panel_inset");
 
-    private static Node Cell(string payout) => Pay(Text("", Theme.Strong, PayColumn), payout);
+    private static Node Cell(string payout) => Text("", Theme.Strong, PayColumn).Do(cell => cell.Bind(
+        values => cell.Get<Label>()!.Text = Math.Round(values[0].AsNumber() * values[1].AsNumber()).ToString("N0", CultureInfo.InvariantCulture),
+        payout,
+        Multiplier));
 
-    private static Node Pay(Node text, string payout) => text.OnLabel(new VOQ_WEXOTextPayoutBinding
+    private static Node Compact(Node text, string payout) => text.OnLabel(new VOQ_WEXOTextPayoutBinding
     {
-        Paths = [payout, "CurrentTable.PayoutMultiplier"],
+        Paths = [payout, Multiplier],
         operation = VOQ_WEXOTextNumericOperationBinding.Operation.Multiply,
         m_orgColor = Theme.Cream,
         m_thousandsColor = Theme.Cream,

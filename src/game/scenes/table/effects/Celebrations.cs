@@ -6,6 +6,9 @@ public static class Celebrations
     // Far enough to reach every edge of the narrowest picture from anywhere on the board.
     private const float Everywhere = 2400;
 
+    /// <summary>Reads as gold once it is added to a violet picture.</summary>
+    public static readonly Color Amber = Color.Hex(0xffa412);
+
     private static readonly string[] CoinFrames = [.. Enumerable.Range(0, 8).Select(frame => $"coin_spin_{frame}")];
     private static readonly Color[] Festive = [Theme.Gold, Theme.Rose, Theme.Sky, Theme.Mint, Color.Hex(0xff70d0), Color.Hex(0xb457ff)];
 
