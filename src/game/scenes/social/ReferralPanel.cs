@@ -8,8 +8,8 @@ public static class ReferralPanel
     public static Node Build(MainMenuController lobby) =>
         Popup("Referral",
                 Showpiece(Image("friends_group")),
-                Body("The fair is better in company. Send an invitation, and collect when your friend signs in."),
-                Well(Caption("FOR EVERY FRIEND WHO JOINS"), Amount(Icons.Coin).BindNumber("RewardForReferral")),
+                Body("The fair is better in company!\nInvite a friend and collect when they sign in."),
+                RewardWell.Build("FOR EVERY FRIEND WHO JOINS", "RewardForReferral"),
                 Button("icon_mail", "Invite friends", Theme.Primary, ButtonWidth).Command("OnSendRequest")
                     .HiddenWhen("Social.PlayerPic", BooleanTest.Empty),
                 Button("icon_person", "Sign in to invite", Theme.Primary, ButtonWidth).Command("Social.FBSignIn")

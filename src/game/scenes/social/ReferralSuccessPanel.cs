@@ -7,7 +7,7 @@ public static class ReferralSuccessPanel
         Popup("ReferralSuccess",
                 Showpiece(Image("chest_open")),
                 Body("Your invitation was accepted. Thank you for spreading the word!"),
-                Well(Caption("YOUR REWARD"), Amount(Icons.Coin, 52).BindNumber("Player.P_OnlineCoinsReward")),
+                RewardWell.Build("YOUR REWARD", "Player.P_OnlineCoinsReward"),
                 Button("Collect", Theme.Primary, 300).OnClick(lobby.ClosePlayerReferralSuccessPanel))
             .Titled("Friends joined!");
 }

@@ -7,7 +7,7 @@ public static class SignInAskPanel
         Popup("SignInAsk",
                 Showpiece(Image("friends_group")),
                 Body("Sign in to keep your progress on every device and to invite your friends."),
-                Well(Caption("SIGN-IN GIFT"), Amount(Icons.Coin).BindNumber("RewardForSignin")),
+                RewardWell.Build("SIGN-IN GIFT", "RewardForSignin"),
                 Row(
                     Button("Later", Theme.Quiet).OnClick(lobby.UserCloseFirstTimeFBSignInPanel),
                     Button("icon_person", "Sign in", Theme.Primary).Command("Social.FBSignIn")))

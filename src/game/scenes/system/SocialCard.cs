@@ -26,7 +26,7 @@ public static class SocialCard
 
     private static Node Status(SocialDialog dialog) =>
         Group("Status",
-                Text("", Theme.Strong with { Size = 20, Color = Theme.Rose }).Wrapping(StatusHeight).Literal()
+                Text("", Theme.Strong with { Size = 18, Color = Theme.Rose }).Wrapping(StatusHeight).Literal()
                     .Following(dialog, problem => problem.Get<Label>()!.Text = dialog.Problem),
                 Icon("spinner", 40).Spinning(360).Following(dialog, spinner => spinner.Hidden = !dialog.IsBusy))
             .Sized(Theme.ContentWidth, StatusHeight - 16);
