@@ -8,7 +8,7 @@ public sealed partial class GameManager
     /// <summary>Breaks one line through the cell. True when there was one.</summary>
     public bool findPrematches(int xPos, int yPos)
     {
-        if (board[xPos, yPos].Gem is not { } gem || (CellToChange(1, 0) ?? CellToChange(0, 1)) is not { } changed)
+        if (LineGem(board[xPos, yPos]) is not { } gem || (CellToChange(1, 0) ?? CellToChange(0, 1)) is not { } changed)
         {
             return false;
         }
@@ -38,14 +38,13 @@ public sealed partial class GameManager
                 return null;
             }
 
-            return CellAt(xPos + stepX, yPos + stepY) is { panel.pnd.hasStartingPiece: true } next ? next : board[xPos, yPos];
+            return LineGem(CellAt(xPos + stepX, yPos + stepY)) is null ? board[xPos, yPos] : board[xPos + stepX, yPos + stepY];
         }
 
         int Run(int stepX, int stepY)
         {
             var length = 0;
-            while (CellAt(xPos + (stepX * (length + 1)), yPos + (stepY * (length + 1))) is { } cell
-                && cell.panel.isMatchable() && cell.Gem == gem)
+            while (LineGem(CellAt(xPos + (stepX * (length + 1)), yPos + (stepY * (length + 1)))) == gem)
             {
                 length++;
             }
@@ -75,6 +74,9 @@ public sealed partial class GameManager
 
         return -1;
     }
+
+    /// <summary>The cell's gem, if it could be part of a line.</summary>
+    private static int? LineGem(Board? cell) => cell is { piece.pd.isSpecial: false } && cell.panel.isMatchable() ? cell.Gem : null;
 
     private void RepairLines()
     {

@@ -1,0 +1,177 @@
+namespace Brindlemoor.Game.Tests;
+
+public class RoundFlowTests
+{
+    [Fact]
+    public void On_every_table_the_coins_change_by_the_win_less_the_bet() => HeadlessGame.Play(game =>
+    {
+        // No level-up reward may get into the sums.
+        game.BecomeVeteran(level: 30);
+        for (var table = 0; table < 4; table++)
+        {
+            game.EnterTable(table);
+            var (coins, bet, logged) = (game.Coins, game.Table.T_TotalBet, Transaction.ReadLog().Count);
+            game.StartRound();
+            Assert.Equal(coins - bet, game.Coins);
+            game.FinishRound();
+
+            var win = game.Board.score;
+            Assert.True(win > 0, $"table {table} paid nothing");
+            Assert.Equal(coins - bet + win, game.Coins);
+            Assert.Equal([(-bet, coins - bet), (win, game.Coins)], Transaction.ReadLog().Skip(logged).Select(record => (record.Amount, record.Total)));
+            Assert.Equal(table == FixedBoards.Lightning, game.Board.moves == 0);
+            game.LeaveTable();
+        }
+    });
+
+    [Fact]
+    public void A_drag_takes_a_quarter_of_a_tile_in_any_window() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Moves);
+        foreach (var (width, height) in new[] { (480, 720), (3840, 2160), (500, 1400) })
+        {
+            game.StartOn("rr.r");
+            Screen.Resize(width, height);
+            game.Step(2);
+            var from = game.Board.ScreenPointOf(3, 0).XY();
+            var tile = game.Board.ScreenPointOf(2, 0).XY() - from;
+            game.Drag(from, from + (tile * 0.2f));
+            Assert.True(game.Board.IsSettled);
+            game.Drag(from, from + (tile * 0.3f));
+            game.Wait(0.5);
+            Assert.Equal(20, game.Board.score);
+        }
+    });
+
+    [Fact]
+    public void A_swap_without_a_line_is_free_and_never_gives_a_spent_move_back() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Moves);
+        game.StartOn("pp.p/......./rr.r");
+        var gems = game.Cells.Select(cell => cell.Gem).ToList();
+        game.PlayOut(5, 5, Check.UP);
+        Assert.Equal(gems, game.Cells.Select(cell => cell.Gem));
+        Assert.Equal(0, game.Board.moves);
+
+        // A swap back that outlasts the last move, and a second swap that there is no move for.
+        game.LeaveMoves(1);
+        game.Board.draggedFromHere([3, 0], PieceTracker.SwitchedWith.LEFT);
+        game.Board.draggedFromHere([3, 2], PieceTracker.SwitchedWith.LEFT);
+        game.Board.StartRoutine(game.Board.switchPositions(5, 5, 5, 6));
+        game.Wait(0.4);
+        Assert.Equal((false, 0, 20), (game.Board.canMove, game.Table.T_MovesLeft, game.Board.score));
+    });
+
+    [Fact]
+    public void A_stuck_board_is_reshuffled_once_for_one_move() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Moves, tokens: 100);
+        game.StartOn("");
+        game.Table.IsAutoPlay = true;
+        game.WaitUntil(() => game.Table.T_ReelsSpinning > 0, 3);
+        game.Table.IsAutoPlay = false;
+        game.WaitUntil(() => game.TakesMoves);
+        Assert.Equal(1, game.Board.moves);
+        Assert.All(Enumerable.Range(1, 4), gem => Assert.InRange(game.Cells.Count(cell => cell.Gem == gem), 10, 14));
+
+        // The player shuffles before the reset is due.
+        game.StartOn("");
+        game.Click("Shuffle");
+        game.Wait(10);
+        Assert.Equal(1, game.Board.moves);
+
+        // The board is stuck just as more moves are bought.
+        game.StartOn("");
+        game.LeaveMoves(0);
+        game.Board.score = 10 * game.Table.T_TotalBet;
+        game.Board.notifyBoardHasChanged();
+        game.WaitUntil(() => game.CanClick("No thanks"));
+        game.Lobby.SpendLuck(5);
+        game.WaitUntil(() => game.Table.T_ReelsSpinning > 0, 4);
+        Assert.Equal(4, game.Table.T_MovesLeft);
+    });
+
+    [Fact]
+    public void Pieces_that_pass_in_no_order_are_drawn_anew() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Moves);
+        game.StartOn(string.Join('/', Enumerable.Repeat("rrrrrrr", 7)));
+        game.Table.OverrideIncoming([]);
+        game.FrameTime = TimeSpan.FromSeconds(0.1);
+        game.Click("Shuffle");
+        game.Wait(4);
+        Assert.True(game.Table.IsShuffling);
+        game.WaitUntil(() => game.TakesMoves, 10);
+        Assert.True(game.Cells.DistinctBy(cell => cell.Gem).Count() > 2);
+    });
+
+    [Fact]
+    public void Autoplay_takes_the_best_swap_and_goes_on_after_one_that_was_taken_back() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Moves);
+        game.StartOn("...J.JJ/......./rr.r");
+        Assert.Equal(new GameManager.Match(Check.RIGHT, 3, 2, 1000), game.Board.bestMatch());
+        Assert.False(game.Table.GotJackpot);
+
+        game.Table.IsAutoPlay = true;
+        game.Board.draggedFromHere([5, 5], PieceTracker.SwitchedWith.UP);
+        game.WaitUntil(() => game.Board.score > 0);
+        Assert.Equal((2000, 1), (game.Board.score, game.Board.m_autoplayedMoves));
+    });
+
+    [Fact]
+    public void An_idle_player_is_shown_a_piece_that_has_a_move() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Pirate);
+        game.StartOn("SS.S/......./rr.r");
+        var movable = game.Board.board[3, 0].piece!.thisPiece!;
+        game.Wait(4.5);
+        Assert.Equal(1, movable.LocalScale.X);
+        game.WaitUntil(() => movable.LocalScale.X > 1.3f, 2);
+        game.Board.notifyBoardHasChanged();
+        Assert.Equal(1, movable.LocalScale.X);
+    });
+
+    [Fact]
+    public void The_countdown_stands_still_in_a_pause_can_be_extended_and_stops_with_the_round() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Time, tokens: 100);
+        game.StartOn("rr.r");
+        game.Wait(2);
+        game.Table.Pause("menu", false);
+        var shown = game.Table.T_SecondsLeft;
+        game.Wait(60);
+        game.Table.UnPause("menu");
+        game.Step(2);
+        Assert.InRange(game.Table.T_SecondsLeft, shown - 1, shown);
+
+        game.Board.score = 10 * game.Table.T_TotalBet;
+        game.WaitUntil(() => game.CanClick("No thanks"), game.Table.T_TotalTime);
+        game.Lobby.SpendLuck(5);
+        game.Wait(1.5);
+        Assert.Equal((3, true), (game.Table.T_SecondsLeft, game.TakesMoves));
+        game.WaitUntil(() => !game.Table.IsPlaying, 5);
+
+        game.StartOn("rr.r");
+        (game.Rules.isScoreGame, game.Rules.scoreToReach) = (true, 19);
+        game.Swap(3, 0, Check.LEFT);
+        game.WaitUntil(() => !game.Table.IsPlaying, 5);
+        game.Wait(3);
+        Assert.Equal(game.Table.T_TotalTime, game.Table.T_SecondsLeft);
+    });
+
+    [Fact]
+    public void Leaving_during_a_jackpot_frees_the_table_and_the_music() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Moves);
+        game.StartOn("JJ.J");
+        game.Swap(3, 0, Check.LEFT);
+        game.WaitUntil(() => AudioPlayer.Instance.paused);
+        AudioPlayer.Instance.playSound(PlayFx.DROPFX);
+        game.Lobby.ExitBackToTitle();
+        game.Sounds.Clear();
+        AudioPlayer.Instance.playSound(PlayFx.DROPFX);
+        Assert.Equal(["fx_dropfx"], game.Sounds);
+        Assert.Equal((false, false, "music_moves"), (game.Table.IsPaused, AudioPlayer.Instance.paused, AudioPlayer.Instance.CurrentMusicClip));
+    });
+}

@@ -1,0 +1,94 @@
+namespace Brindlemoor.Game.Tests;
+
+public class SoundAndEffectTests
+{
+    [Fact]
+    public void The_music_follows_its_option_and_waits_for_the_last_fanfare() => HeadlessGame.Play(game =>
+    {
+        game.ReachLobby();
+        var audio = AudioPlayer.Instance;
+        var music = audio.Node.Child("Music")!.Get<AudioSource>()!;
+        Assert.Equal("music_moves", audio.CurrentMusicClip);
+
+        audio.PlayFanfare(PlayFx.FANFARE_SHORT);
+        var loop = audio.PlayFanfare(PlayFx.ROULETTE_LOOP)!;
+        game.Wait(5);
+        Assert.False(music.IsPlaying);
+        loop.Node.Destroy();
+        game.Step();
+        Assert.True(music.IsPlaying);
+
+        VOQOptionsHandler.IsMusicOn = false;
+        Assert.Equal(("", false, null), (audio.CurrentMusicClip, music.IsPlaying, audio.PlayFanfare(PlayFx.LEVELUP)));
+        VOQOptionsHandler.IsMusicOn = true;
+        game.Wait(music.Clip!.Length + 1);
+        Assert.Equal("", audio.CurrentMusicClip);
+        game.Wait(audio.silenceLength);
+        Assert.True(music.IsPlaying);
+    });
+
+    [Fact]
+    public void Effects_follow_their_option_and_their_caps() => HeadlessGame.Bare(game =>
+    {
+        BoardTemplates.Register();
+        VOQOptionsHandler.CreateInstance();
+        game.Step();
+        var audio = AudioPlayer.Instance;
+        audio.playSound(PlayFx.DROPFX);
+        audio.playSound(PlayFx.DROPFX);
+        Assert.Single(game.Sounds);
+
+        var reels = audio.reelSpinFx!.Spawn().Get<AudioSource>()!;
+        VOQOptionsHandler.IsSFXOn = false;
+        Assert.Equal((false, null, null), (reels.IsPlaying, audio.PlayCoinFX(), audio.PlayFanfare(PlayFx.FANFARE_LONG)));
+        VOQOptionsHandler.IsSFXOn = true;
+        Assert.True(reels.IsPlaying);
+
+        var crack = new Template("Crack", () => new Node("Crack").Having(new AudioSource { Clip = AudioClip.Named("click") })
+            .Having(new SFXCountCap()).Having(new BasicSound()).Having(new FXKeepAliveWithSound { m_bOnlyDisable = true }));
+        var cracks = Enumerable.Range(0, 5).Select(_ => SFXCountCap.TrySpawnSFX(crack, default, 0)).ToList();
+        Assert.Equal(4, cracks.Count(node => node != null));
+        Assert.False(crack.Spawn().Get<AudioSource>()!.IsPlaying);
+        game.Wait(2);
+        var reused = SFXCountCap.TrySpawnSFX(crack, default, 0)!;
+        Assert.Contains(reused, cracks);
+        Assert.True(reused.Get<AudioSource>()!.IsPlaying);
+    });
+
+    [Fact]
+    public void Effect_components_play_out_and_clear_up() => HeadlessGame.Bare(game =>
+    {
+        var mover = Stage.Add(Ui.Image("glow").Having(new AnimateCurveXF
+        {
+            m_targetPosition = new Vector3(100, 0, 0),
+            m_positionCurve = new KeyCurve((0, 0), (1, 1)) { Repeat = Repeat.PingPong },
+            m_numLoopTimes = 2,
+        }));
+        var tinted = Stage.Add(Ui.Image("glow").Having(new AnimateMatColor { m_animTime = 2, m_to = Color.Black, m_bReturnToOriginal = true }));
+        var faded = Stage.Add(Ui.Image("glow").Having(new FadeOutMaterial { m_time = 2, m_bAlsoSetInactive = true }));
+        var spray = VOQGlobalVFXContainer.SpawnGlobalVFX(new Template("Spray", () =>
+            new Node("Spray").Having(new Particles("spark") { Rate = 10, Duration = 1.2f, Life = (0.8f, 0.8f) })))!;
+
+        game.Wait(1);
+        Assert.Equal(100, mover.Position.X, 2f);
+        Assert.Equal(0.5f, tinted.Get<Sprite>()!.Color.R, 0.03f);
+        Assert.Equal(0.5f, faded.Get<Sprite>()!.Alpha, 0.03f);
+        game.Wait(0.9);
+        Assert.False(spray.IsDestroyed);
+        game.Wait(0.2);
+        Assert.Equal(0, mover.Position.X, 0.01f);
+        Assert.Equal((Color.White, false, true), (tinted.Get<Sprite>()!.Color, faded.ActiveSelf, spray.IsDestroyed));
+    });
+
+    [Fact]
+    public void Slow_frames_lower_the_quality_until_they_are_fast_enough() => HeadlessGame.Bare(game =>
+    {
+        App.QualityLevel = 3;
+        game.FrameTime = TimeSpan.FromSeconds(0.05);
+        VOQQualitySelector.Instance.StartManageQuality(frameSkip: 0, howManyFrames: 10, targetDT: 0.03f);
+        game.Step(12);
+        game.FrameTime = TimeSpan.FromSeconds(0.02);
+        game.Step(100);
+        Assert.Equal((2, false), (App.QualityLevel, VOQQualitySelector.Instance.Enabled));
+    });
+}
