@@ -64,7 +64,7 @@ public class RandomRoundTests
         {
             game.Lobby.ExitBackToTitle();
             game.ReachLobby();
-            game.EnterTable(game.Table.TableCollection.SelectedIndex);
+            game.Lobby.m_mainMenuUIModel.m_model.SetupGame();
         }
 
         game.FrameTime = TimeSpan.FromSeconds(0.25);

@@ -56,7 +56,8 @@ public sealed partial class OZMService
         var token = Record[PendingJackpotKey].AsString();
         if (token.Length == 0)
         {
-            Debug.LogError("Err - pending Jackpot isn't set");
+            // Usual for a jackpot that was rolled on the device.
+            Debug.LogWarning("Err - pending Jackpot isn't set", "Jackpots");
             return;
         }
 
