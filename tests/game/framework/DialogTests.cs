@@ -1,0 +1,66 @@
+namespace Brindlemoor.Game.Tests;
+
+public class DialogTests
+{
+    [Fact]
+    public void AlertsQueueUpWorkWhilePausedAndKeepInputFromTheGame() => HeadlessGame.Bare(game =>
+    {
+        var heard = new List<string>();
+        var behind = Ui.Button("Behind", Theme.Primary).At(0, -450).OnClick(() => heard.Add("behind")).OnBackKey();
+        Stage.Add(Ui.PictureCamera("Game", 0, behind));
+        Stage.Add(SystemScene.Build());
+        VOQDorvikManager.alertButtonClickedEvent += heard.Add;
+        VOQDorvikManager.alertButtonCancelledEvent += () => heard.Add("cancelled");
+        VOQTime.Pause();
+        VOQDorvik.Instance.ShowAlertWithTitleMessageAndTwoButtons("First", "Really?", "Yes", "No");
+        VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton("Second", "Done", "OK");
+
+        game.Wait(0.5);
+        game.ClickAt(game.ScreenOf(behind));
+        game.Click("No");
+        Assert.True(game.Reads("Done"));
+        game.Escape();
+        game.Wait(0.5);
+        Assert.Equal(["No", "cancelled"], heard);
+        game.Escape();
+        Assert.Equal("behind", heard[^1]);
+    });
+
+    [Fact]
+    public void APromptAnswersOnlyItsOwnCaller() => HeadlessGame.Bare(game =>
+    {
+        Stage.Add(SystemScene.Build());
+        var answers = new List<string>();
+        App.ReadClipboard = () => "CD\n";
+        Ask("first");
+        game.Type("x");
+        game.Escape();
+        Ask("second");
+        game.Type("ABx");
+        game.Tap(Key.Backspace);
+        game.Tap(Key.Paste);
+        game.Click("OK");
+        Ask("third");
+        game.Tap(Key.Enter);
+        Assert.Equal(["second:ABCD", "third:"], answers);
+
+        void Ask(string caller)
+        {
+            VOQDorvik.Instance.ShowTextPrompt("", "Code?", "", "", "OK", "Cancel", text => answers.Add($"{caller}:{text}"));
+            game.Step(2);
+        }
+    });
+
+    [Fact]
+    public void TheDebugOverlayKeepsTheLastLinesUntilItIsHidden() => HeadlessGame.Bare(game =>
+    {
+        SystemScene.Register();
+        OnscreenLog.m_bEnableLog = true;
+        OnscreenLog.LogData("tag", 1.5f);
+        Enumerable.Range(1, 31).ToList().ForEach(line => OnscreenLog.Log($"line {line}"));
+        game.Step();
+        Assert.True(game.Reads("tag  1.5\nline 2\n"));
+        game.Click("Hide debug");
+        Assert.False(OnscreenLog.Exists);
+    });
+}

@@ -1,0 +1,60 @@
+namespace Brindlemoor.Game.Tests;
+
+public class NotificationTests
+{
+    [Theory]
+    [InlineData("reward|0|5000", "True 0 5000")]
+    [InlineData("reward|0|0", "False 0 0")]
+    [InlineData("reward|x|5", "False 0 0")]
+    [InlineData("reward|0|5|", "False 0 0")]
+    [InlineData("", "")]
+    public void TheNewestMissedNoteOpensTheGameOnce(string data, string expected)
+    {
+        using var device = new TestDevice();
+        device.Run(_ =>
+        {
+            VOQDorvik.Instance.ScheduleNotification(200, "Newest", "", "", data);
+            VOQDorvik.Instance.ScheduleNotificationWithRewards(100, "Older", "", "", 0, 1);
+            VOQDorvik.Instance.ScheduleNotificationWithRewards(900, "Not due", "", "", 0, 2);
+        });
+        device.Time.Advance(TimeSpan.FromSeconds(300));
+        var rewards = new List<string>();
+        for (var launch = 0; launch < 2; launch++)
+        {
+            device.Run(_ => VOQDorvik.Instance.CheckForReward((success, type, amount) => rewards.Add($"{success} {type} {amount}")));
+        }
+
+        Assert.Equal(expected, string.Concat(rewards));
+    }
+
+    [Fact]
+    public void ANoteThatComesDueInPlayIsABanner() => HeadlessGame.Bare(game =>
+    {
+        Stage.Add(SystemScene.Build());
+        VOQDorvik.Instance.ScheduleNotification(0, "Already over", "", "");
+        VOQDorvik.Instance.ScheduleNotification(2, "Ready!", "Play", "");
+        game.Wait(1.9);
+        Assert.Empty(game.Texts());
+        game.Wait(0.2);
+        Assert.Equal(["Ready!", "Play"], game.Texts());
+        game.WaitUntil(() => !game.Shows("Banner"), 6);
+    });
+
+    [Theory]
+    [InlineData("""{"defReward3": "7000"}""", "22 48 96 168:7000 336:25000 720:50000")]
+    [InlineData("""{"hours1": "24", "hours2": "x", "hours3": "72", "hours5": "99", "reward": "500"}""", "24:500 72:500")]
+    public void TheScheduleFollowsTheTuningAndKeepsTheReadyNote(string tuning, string expected) => HeadlessGame.Bare(game =>
+    {
+        File.WriteAllText(
+            Path.Combine(Services.Folders.Cache, "resources.json"), $$"""{"CurrentDataGroup": {"DataGroup": "1"}, "ReturnNote": {{tuning}}}""");
+        game.Launch();
+        game.Step();
+        M3_GameInfo.ScheduleCoinsReady(3 * 3600);
+        game.Device.Time.Advance(TimeSpan.FromHours(1));
+        M3_GameInfo.ScheduleDefaultNotifications();
+
+        var notes = Services.Notifications.Scheduled.Where(note => note.Title != M3_Strings.m_notifyScratchReady)
+            .Select(note => $"{(note.Due - Clock.UtcNow).TotalHours}{note.Data.Replace("reward|0|", ":")}");
+        Assert.Equal($"2 {expected}", string.Join(' ', notes));
+    });
+}
