@@ -1,0 +1,16 @@
+using System.Globalization;
+using Brindlemoor.Bench;
+
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+(string Name, string Purpose, Func<Options, bool> Run)[] commands =
+[
+];
+
+if (Array.Find(commands, command => command.Name == args.FirstOrDefault()).Run is { } run)
+{
+    return run(new Options(args[1..])) ? 0 : 1;
+}
+
+Console.Error.WriteLine("usage: dotnet run -c Release --project tools/bench -- NAME [--seed N] [options]\n");
+Array.ForEach(commands, command => Console.Error.WriteLine($"  {command.Name,-9}{command.Purpose}"));
+return 2;

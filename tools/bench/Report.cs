@@ -1,0 +1,19 @@
+namespace Brindlemoor.Bench;
+
+/// <summary>A table of results, printed as Markdown so that it can go straight into the documents.</summary>
+public sealed class Report(string title, params string[] headings)
+{
+    private readonly List<string[]> rows = [headings];
+
+    public void Add(params object[] cells) => rows.Add(Array.ConvertAll(cells, cell => cell.ToString() ?? ""));
+
+    public void Print()
+    {
+        var widths = headings.Select((_, column) => rows.Max(row => row[column].Length)).ToArray();
+        Console.WriteLine($"\n{title}\n");
+        foreach (var row in (string[][])[headings, Array.ConvertAll(widths, width => new string('-', width)), .. rows.Skip(1)])
+        {
+            Console.WriteLine($"| {string.Join(" | ", row.Select((cell, column) => cell.PadRight(widths[column])))} |");
+        }
+    }
+}
