@@ -83,7 +83,8 @@ public class BonusOddsTests
                 card.ResetGame();
                 var prize = ScratcherGameController.Prizes[Player.P_ScratcherRewardType];
                 var symbols = card.gameSprites.CountBy(cell => cell.SpriteName!).ToDictionary();
-                Assert.Equal(card.IsWinner() ? [(prize.spriteName, 3)] : [], symbols.Where(s => s.Value > 2).Select(s => (s.Key, s.Value)));
+                var lines = symbols.Where(symbol => symbol.Value > 2).Select(symbol => (symbol.Key, symbol.Value));
+                Assert.Equal(card.IsWinner() ? [(prize.spriteName, 3)] : [], lines);
                 Assert.Equal((prize.prizeValue, prize.IsLuck ? 1 : 0), (Player.P_TotalScratcherReward, Player.ScratcherCurrencyType));
                 Assert.DoesNotContain("gem_red", symbols.Keys);
                 Assert.True(Player.LuckTokensEnabled || !symbols.ContainsKey("icon_token"));

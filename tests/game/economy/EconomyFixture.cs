@@ -60,8 +60,8 @@ internal static class EconomyFixture
     }
 
     /// <summary>A level sheet whose rows unlock these rewards, in order, at 100 experience each.</summary>
-    public static void UseLevels(params string[] rewards) =>
-        Player.ApplyLevelData("xp,returnbonus,unlock\n" + string.Join('\n', rewards.Select((reward, i) => $"100,{(i + 1) * 25},{reward}")));
+    public static void UseLevels(params string[] rewards) => Player.ApplyLevelData(
+        "xp,returnbonus,unlock\n" + string.Join('\n', rewards.Select((reward, i) => $"100,{(i + 1) * 25},{reward}")));
 
     /// <summary>The share of many draws that gave each result.</summary>
     public static Dictionary<int, double> Shares(Func<int> draw, int draws = 20000) =>

@@ -35,11 +35,28 @@ public class FirstRoundsTests
         },
         """{ "FTE": { "game1": "1|1", "game2": "0|x|5", "game3_1": "3|2|4", "ftex2_0": "0", "ftex2_2": "no", "scratch": "6" } }""");
 
+    [Fact]
+    public void AScriptedJackpotRoundIsPlayedAndPaid() => InLobby(game =>
+    {
+        game.BecomeVeteran(level: 1);
+        PlayerStatsHelper.RoundsFinished = 3;
+        game.EnterTable(GameTable.MovesTable);
+        var coins = game.Coins - Table.T_TotalBet;
+        game.StartRound();
+        Assert.Equal((2, "gem_diamond"), (GemContext.OddsIndex, Table.JackpotGem?.Sprite));
+
+        game.FinishRound();
+        Assert.True(Table.T_LastGameWonAmount > 0);
+        Assert.Equal((coins + Table.T_LastGameWonAmount, 4), (game.Coins, PlayerStatsHelper.RoundsFinished));
+    });
+
     private static string? Scripted(int table, int roundsFinished)
     {
         PlayerStatsHelper.RoundsFinished = roundsFinished;
         var script = "";
-        return FTEManager.Instance.SetupFTEGame(table, odds => script += odds, (gem, count) => script += $"|{gem}|{count}") ? script : null;
+        var scripted = FTEManager.Instance.SetupFTEGame(
+            table, odds => script += odds, (gem, count) => script += $"|{gem}|{count}");
+        return scripted ? script : null;
     }
 
     private static List<bool?> Spins(bool fourTimes, int count) =>

@@ -57,7 +57,8 @@ public class OddsTests
     {
         UseSmallTable();
         var red = Table.GemCollection[0];
-        (int Column, float Lean, float Weight)[] cases = [(1, 0.5f, 15), (1, -0.5f, 25), (1, -2, 30), (0, -0.5f, 30), (2, 0.5f, 10), (9, 0, 30)];
+        (int Column, float Lean, float Weight)[] cases =
+            [(1, 0.5f, 15), (1, -0.5f, 25), (1, -2, 30), (0, -0.5f, 30), (2, 0.5f, 10), (9, 0, 30)];
         Assert.All(cases, each => Assert.Equal(each.Weight, red.GetOdds(each.Column, each.Lean)));
 
         (GemContext.OddsIndex2, GemContext.OddsLerpValue2) = (2, 0);

@@ -98,7 +98,8 @@ public class PayoutTests
 
         PlayerStatsHelper.ReportGameDone(60);
         Assert.Equal(0.87, PlayerStatsHelper.GetModeROI(0), 0.0001);
-        Assert.Equal((0.8f, 0f, 11), (PlayerStatsHelper.GetLTROI(), PlayerStatsHelper.GetModeROI(1), PlayerStatsHelper.RoundsFinished));
+        Assert.Equal((0.8f, 0f), (PlayerStatsHelper.GetLTROI(), PlayerStatsHelper.GetModeROI(1)));
+        Assert.Equal(11, PlayerStatsHelper.RoundsFinished);
         Assert.Equal((200, 150), (Extra["metrics_moves0_bets"].AsInt(), Extra["metrics_moves0_wins"].AsInt()));
 
         // After many rounds one of them moves the return by a thirtieth.

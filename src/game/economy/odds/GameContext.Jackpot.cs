@@ -80,11 +80,12 @@ public sealed partial class GameTable
             }
 
             chosen.m_MaxScheduledGems = gemCount;
-            VOQAnalytics.LogEventWithParameters("JP.PossibleJackpot." + jackpot, new() { ["maxScheduled"] = gemCount.ToStringInvariant() });
+            VOQAnalytics.LogEventWithParameters(
+                "JP.PossibleJackpot." + jackpot, new() { ["maxScheduled"] = gemCount.ToStringInvariant() });
             Debug.Log($"Jackpot possible {chosen.SlotNum}, with {gemCount} possible gems", "Jackpots");
         }
 
-        /// <summary>One draw is tried against every entry, rarest first. Only one roll in <paramref name="slice"/> gets a try.</summary>
+        /// <summary>One draw is tried against every entry, rarest first. Only one roll in each slice gets a try.</summary>
         private static JPDef RollJackpot(List<JPDef> entries, int slice)
         {
             var draw = Chance.Range(0, Coins.Limited(2L * entries[^1].reverseOdds));

@@ -26,7 +26,7 @@ public sealed partial class GamePlayer
             yield return MainMenuChipsCountUp(which, amount, target, currency, source);
         }
 
-        /// <summary>Only a display: the amount flies from a place in the lobby and is counted from the source into the target.</summary>
+        /// <summary>Only a display: the amount flies in and is counted from the source into the target.</summary>
         public IEnumerator MainMenuCurrencyCountUp(int which, long amount, int currency, Property<long> target, RewardDisplay? source)
         {
             Lobby.SpewCurrencyFrom(Coins.Limited(amount), which, currency, true);

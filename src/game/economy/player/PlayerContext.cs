@@ -49,7 +49,8 @@ public sealed partial class GamePlayer
         {
             if (VOQFacebook.Instance.IsLoggedIn())
             {
-                VOQFacebook.Instance.OpenGraph("games.celebrate", VOQFacebook.BuildCelebrate(Services.Settings["webSiteAddress"] + page));
+                var victory = VOQFacebook.BuildCelebrate(Services.Settings["webSiteAddress"] + page);
+                VOQFacebook.Instance.OpenGraph("games.celebrate", victory);
             }
         }
     }

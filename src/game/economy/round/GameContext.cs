@@ -79,7 +79,9 @@ public sealed partial class GameTable
             CountRoundTowardAchievement();
             VOQAnalytics.EndTimedEvent("IG_Session");
             IsPlaying = false;
-            if (JackpotGem is { } gem)
+
+            // A jackpot that was scripted or rolled on the device has no token, and so nothing to report.
+            if (JackpotGem is { } gem && Record["pendingJP"].AsString() != "")
             {
                 OZMService.Instance.ReportJackpotComplete(GotJackpot, gem.Payout3, score);
             }

@@ -70,7 +70,8 @@ public sealed partial class GameTable
                 {
                     if (row.TryGetValue("odds" + table, out var odds) && odds.AsInt() > 0)
                     {
-                        (m_jpOdds[table] ??= []).Add(new JPDef(odds.AsInt(), row["gem" + table].AsInt(), row["count" + table].AsInt()));
+                        var entry = new JPDef(odds.AsInt(), row["gem" + table].AsInt(), row["count" + table].AsInt());
+                        (m_jpOdds[table] ??= []).Add(entry);
                     }
                 }
             }

@@ -58,7 +58,8 @@ public sealed partial class GameTable
         public static void ApplyABTestVals()
         {
             var tests = VOQABTestManager.Instance;
-            s_noMatchesAvailableSetting = (eNoMatchesAvailableSetting)tests.GetTestValue("NoMoreMoves", (int)s_noMatchesAvailableSetting);
+            s_noMatchesAvailableSetting =
+                (eNoMatchesAvailableSetting)tests.GetTestValue("NoMoreMoves", (int)s_noMatchesAvailableSetting);
             s_startingChips = tests.GetTestValue("StartingChips", s_startingChips);
             s_xpModifier = tests.GetTestValue("XPMod", s_xpModifier);
             s_forceOnlineJackpot = tests.GetTestValue("OnlineJP", s_forceOnlineJackpot ? 1 : 0) != 0;

@@ -5,7 +5,7 @@ public sealed partial class Spinner
     private const float FullTurn = 360;
     private const float StopperRelaxStep = 3;
 
-    /// <summary>How far a peg reaches against the stopper, in degrees; the wheel is drawn this far ahead of its logical angle.</summary>
+    /// <summary>A peg's reach against the stopper, in degrees. The wheel is drawn this far ahead of its logical angle.</summary>
     public float m_epsilon = 9;
 
     /// <summary>The flapper. Its pivot and the rim marker are measured from the wheel, so all three share a parent.</summary>

@@ -89,7 +89,8 @@ public sealed partial class Spinner
             History.Clear();
             foreach (var entry in Record[HistoryKey].AsString().Split(','))
             {
-                if (entry.TryParseInteger(out int gem) && PieCollection.FirstOrDefault(slice => (int)slice.SliceGem == gem) is { } past)
+                if (entry.TryParseInteger(out int gem)
+                    && PieCollection.FirstOrDefault(slice => (int)slice.SliceGem == gem) is { } past)
                 {
                     History.Add(past);
                 }

@@ -24,7 +24,8 @@ public sealed class SpinnerBetButton : Component, IPointerListener
 
     protected override void OnStart()
     {
-        if (Spinner.PaysFourTimes(m_selection) && Node.Children.Select(child => child.Get<Sprite>()).FirstOrDefault(IsIcon) is { } icon)
+        if (Spinner.PaysFourTimes(m_selection)
+            && Node.Children.Select(child => child.Get<Sprite>()).FirstOrDefault(IsIcon) is { } icon)
         {
             icon.SpriteName = Spinner.Instance.m_context.GetSpriteForSelection(m_selection);
         }

@@ -40,7 +40,8 @@ public sealed partial class ElectronicWheel
             }
 
             var player = GamePlayer.Instance.m_context;
-            var offersLuck = player.LuckTokensEnabled && (player.P_Level >= M3_GameInfo.m_minLevelForLuckOffer || player.P_LuckToken > 0);
+            var offersLuck = player.LuckTokensEnabled
+                && (player.P_Level >= M3_GameInfo.m_minLevelForLuckOffer || player.P_LuckToken > 0);
             PieCollection.Clear();
             foreach (var row in m_loadedWheelInfo)
             {
