@@ -51,7 +51,11 @@ public sealed partial class GamePlayer
         }
 
         public Property<int> BaseTotalDailyRewardProperty { get; } = new();
-        public int BaseTotalDailyReward { get => BaseTotalDailyRewardProperty.Value; set => BaseTotalDailyRewardProperty.Value = value; }
+        public int BaseTotalDailyReward
+        {
+            get => BaseTotalDailyRewardProperty.Value;
+            set => BaseTotalDailyRewardProperty.Value = value;
+        }
 
         public RewardDisplay P_TotalDailyRewardProperty { get; } = new();
         public int P_TotalDailyReward { get => P_TotalDailyRewardProperty.Value; set => P_TotalDailyRewardProperty.Fill(value); }
