@@ -18,6 +18,7 @@ public sealed partial class InGameMenuViewControl
         else
         {
             ShowJackpotTitle(gc);
+            PlaceDimSprite(m_jackpotTitle, screenpos, horizontal);
             yield return gc.DisplayJackpot <= kSmallJackpotDisplay ? ShowSmallJackpot() : ShowBigJackpot(screenpos, horizontal);
         }
 

@@ -23,7 +23,7 @@ public static class BankruptPanel
                 JackpotPanel.Spotlight(Blood),
                 gloom,
                 Entering(Image("bankrupt_skull").Swinging(5, 0.9f), 1.4f).At(0, 210),
-                Entering(Text("BANKRUPT!", Theme.Poster with { Size = 96, Color = Blood }, 620), 2).At(0, 10),
+                Entering(Text("BANKRUPT!", Theme.Poster with { Size = 96, Color = Theme.Cream }, 620), 2).At(0, 10),
                 Sea(),
                 Entering(stake.Spaced(6), 2.6f).At(0, -120),
                 Group("SplashPoint").At(0, HighTide + 40).As(out screen.m_waveSplashLocationWidget))

@@ -36,7 +36,7 @@ public static class BigWinView
     private static Node Tier(int tier, string title, float scale, params ReadOnlySpan<Node> effects) =>
         Group(title, effects)
             .With(Plaque($"plaque_win_{tier}", title, 84).Scaled(scale).Swinging(1 + tier, 0.6f), Sparkles(560, 300, 8 * (tier + 1)))
-            .OverBoard(195)
+            .OverBoard(225)
             .Having(new SoundOnShow($"bigwin_{tier + 1}"))
             .Inactive();
 }

@@ -1,6 +1,6 @@
 namespace Brindlemoor.Game;
 
-/// <summary>The round's win, counted up over the darkened board.</summary>
+/// <summary>The round's win, counted up over the darkened table.</summary>
 public static class EndOfRoundPanel
 {
     private const float BannerDrop = -70;
@@ -11,16 +11,21 @@ public static class EndOfRoundPanel
             Amount(Icons.Coin, 72, 350).Named("WinAmount").BindNumber("CurrentTable.T_CurrentWonAmount").At(0, -14),
             Image("ribbon", 380, 92).At(0, 80).With(RibbonTitle("YOU WON").At(0, 8)),
             Sparkles(480, 190, 10));
+        var entrance = new ScaleTweener { From = Vector3.Zero, Ease = Ease.OutBack, Duration = 0.35f };
         screen.m_coinSources = [Group("CoinSource").OverBoard(BannerDrop)];
 
+        // The big-win fireworks go between the veil and the banner, so that the amount stays readable.
         return Group("EndOfRound",
-            Group("EndOfRoundPanel",
-                    Image("white", TableScene.BoardSize, TableScene.BoardSize).Tinted(Theme.Ink).Having(new AlphaTweener { To = 0.6f }),
-                    banner.At(0, BannerDrop).Having(new ScaleTweener { From = Vector3.Zero, Ease = Ease.OutBack, Duration = 0.35f }))
-                .OverBoard()
-                .Ordered(1)
-                .Inactive()
-                .As(out screen.m_endOfGamePanel),
+            Celebrations.Veil(0).Having(new VeilFollower(entrance)),
+            BigWinView.Build(screen),
+            Group("EndOfRoundPanel", banner.Having(entrance)).OverBoard(BannerDrop).Inactive().As(out screen.m_endOfGamePanel),
             screen.m_coinSources[0]);
+    }
+
+    private sealed class VeilFollower(Tweener entrance) : Component
+    {
+        private const float Darkness = 0.6f;
+
+        protected override void LateUpdate() => Node.Get<Sprite>()!.Alpha = entrance.Node.ActiveInHierarchy ? entrance.Factor * Darkness : 0;
     }
 }

@@ -32,7 +32,6 @@ public static class TableScene
                 LightningOverlay.Build(screen),
                 BoardTexts.Build(screen),
                 EndOfRoundPanel.Build(screen),
-                BigWinView.Build(screen),
                 JackpotPanel.Build(screen),
                 JackpotPanel.BuildTitle(screen),
                 BankruptPanel.Build(screen)),

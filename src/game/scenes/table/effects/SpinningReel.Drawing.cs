@@ -4,7 +4,8 @@ public sealed partial class SpinningReel
 {
     private const float Cell = BoardScene.TileUnits;
     private const float SharpBelowSpeed = 5;
-    private const float JackpotSymbolShare = 0.14f;
+    private const float JackpotSymbolShare = 0.35f;
+    private const int DiagonalSlots = 2;
 
     private readonly AtlasImage? shade = Atlas.Named("reel_shade");
     private readonly AtlasImage? streaks = Atlas.Named("reel_spin");
@@ -63,10 +64,14 @@ public sealed partial class SpinningReel
         ? new Symbol(Atlas.Named(sprite), Atlas.Named(sprite + "_blur"), overlay is null ? null : Atlas.Named(overlay))
         : default;
 
-    private static int AnySlot()
+    // Every third diagonal draws on gems of its own, so the made-up strips never show a line that doesn't pay.
+    private int AnySlot(int row)
     {
-        var grand = Chance.Cosmetic.NextSingle() < JackpotSymbolShare;
-        var gems = Table.GemCollection.Where(gem => (gem.DisplayJackpot > 0) == grand).ToList();
+        var onDiagonal = (column + row) % 3 == 0;
+        var grand = onDiagonal && Chance.Cosmetic.NextSingle() < JackpotSymbolShare;
+        var gems = Table.GemCollection
+            .Where(gem => gem.DisplayJackpot > 0 ? grand : !grand && (gem.SlotNum < DiagonalSlots) == onDiagonal)
+            .ToList();
         return gems.Count > 0 ? gems[Chance.Cosmetic.Next(gems.Count)].SlotNum : 0;
     }
 
@@ -81,7 +86,7 @@ public sealed partial class SpinningReel
         for (var row = 0; row < StripLength; row++)
         {
             var piece = column < board?.GetLength(0) && row < board.GetLength(1) ? board[column, row].piece : null;
-            strip[row] = piece is null ? SymbolOf(AnySlot()) : SymbolOf(piece.slotNum, piece.pd switch
+            strip[row] = piece is null ? SymbolOf(AnySlot(row)) : SymbolOf(piece.slotNum, piece.pd switch
             {
                 HorizontalPiece => "voq_stripes_horizontal",
                 VerticalPiece => "voq_stripes_vertical",
