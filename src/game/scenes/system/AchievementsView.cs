@@ -5,7 +5,7 @@ namespace Brindlemoor.Game;
 /// <summary>Every achievement, with what it takes and how far the player has come.</summary>
 public static class AchievementsView
 {
-    private const float ListHeight = 690;
+    private const float ListHeight = 676;
     private const float RowHeight = 100;
     private const float TextWidth = 380;
     private const float TextCentre = 42;
@@ -30,8 +30,9 @@ public static class AchievementsView
         var entries = Entries;
         return Card(
                 Text($"{entries.Count(entry => entry.Goal.IsUnlocked())} of {entries.Length} earned", Theme.Strong),
-                Scroller(Theme.ContentWidth, ListHeight, Column([.. entries.Select(EntryRow)]).Spaced(6)))
-            .Spaced(12).Titled("Achievements").ClosedBy(request);
+                Image("panel_inset", Theme.ContentWidth + 20, ListHeight + 12).With(
+                    Scroller(Theme.ContentWidth, ListHeight, Column([.. entries.Select(EntryRow)]).Spaced(6).Padded(0, 4))))
+            .Spaced(12).Padded(40, 46).Titled("Achievements").ClosedBy(request);
     }
 
     private static Node EntryRow(Entry entry)

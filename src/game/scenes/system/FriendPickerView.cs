@@ -3,7 +3,8 @@ namespace Brindlemoor.Game;
 /// <summary>The invitation, and a list of friends to tick.</summary>
 public static class FriendPickerView
 {
-    private const float ListHeight = 340;
+    // Half a row peeps out at the bottom, to show that the list goes on.
+    private const float ListHeight = 392;
     private const float RowWidth = Theme.ContentWidth - 24;
     private const float RowHeight = 80;
 

@@ -11,7 +11,7 @@ public static class SharePreviewView
                 Caption("This is how your post will look:"),
                 Well(
                     Row(
-                        Icon("app_icon", 116),
+                        Image("panel_gold", 116, 116).With(Icon("gem_diamond", 92)),
                         Column(
                             Line(request.Post.Name, Theme.Strong with { Color = Theme.Gold }),
                             Line(request.Post.Caption, Theme.Body with { Size = 21 })).Spaced(6)),

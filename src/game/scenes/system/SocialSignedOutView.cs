@@ -6,7 +6,7 @@ public static class SocialSignedOutView
     public static Node Build(SocialSignedOutRequest request) =>
         Card(
                 Image("friends_group"),
-                Body(request.Problem),
+                Body(request.Problem, 380),
                 Button(M3_Strings.m_OKText, Theme.Primary).OnClick(request.Cancel),
                 SocialCard.Notice())
             .Titled("Not signed in");

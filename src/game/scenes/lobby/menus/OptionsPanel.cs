@@ -4,7 +4,9 @@ namespace Brindlemoor.Game;
 public static class OptionsPanel
 {
     private const string InLobby = "Player.P_InMainMenu";
-    private const string SignedIn = "Social.IsFBSignedIn";
+
+    // An account stays linked after signing out, so it is the picture that tells whether anybody is signed in.
+    private const string Picture = "Social.PlayerPic";
 
     public static Node Build(MainMenuController lobby)
     {
@@ -26,9 +28,10 @@ public static class OptionsPanel
                 Entry("icon_info", "Privacy").Command("OnPrivacyPolicy")),
             Entry("icon_star", "More games").Command("OnMoreGames").VisibleWhen("Player.P_ShowMoreGamesButton"),
             Row(
-                Entry("icon_person", "Sign in", Theme.Secondary, Theme.ContentWidth).Command("Social.FBSignIn").HiddenWhen(SignedIn),
-                Entry("icon_friends", "Switch player", Theme.Secondary).OnClick(lobby.OnLogout).VisibleWhen(SignedIn),
-                Entry("icon_person", "Sign out", Theme.Secondary).Command("Social.FBSignOut").VisibleWhen(SignedIn))
+                Entry("icon_person", "Sign in", Theme.Secondary, Theme.ContentWidth).Command("Social.FBSignIn")
+                    .VisibleWhen(Picture, BooleanTest.Empty),
+                Entry("icon_friends", "Switch player", Theme.Secondary).OnClick(lobby.OnLogout).HiddenWhen(Picture, BooleanTest.Empty),
+                Entry("icon_person", "Sign out", Theme.Secondary).Command("Social.FBSignOut").HiddenWhen(Picture, BooleanTest.Empty))
                 .Spaced(12).VisibleWhen(InLobby),
             Divider(),
             Row(
