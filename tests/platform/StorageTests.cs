@@ -62,6 +62,17 @@ public class StorageTests
     }
 
     [Fact]
+    public void AnExceptionThatTheGameDidNotHandleLeavesAReport() => HeadlessGame.Bare(game =>
+    {
+        Dispatch.NextFrame(() => throw new InvalidOperationException("boom at ?access_token=SECRET"));
+        game.Step();
+        var report = File.ReadAllText(Path.Combine(Services.Folders.Reports, "crashes.jsonl"));
+        Assert.Contains("boom", report);
+        Assert.DoesNotContain("SECRET", report);
+        game.ExpectError("boom");
+    });
+
+    [Fact]
     public void ReportsStayWithinTheirCapAndKeepTheNewest() => HeadlessGame.Bare(_ =>
     {
         var path = Path.Combine(Services.Folders.Reports, "test.jsonl");

@@ -5,7 +5,9 @@ using System.Text;
 
 namespace Brindlemoor.Testing;
 
-/// <summary>A real web server on a loopback port that answers from a table, 404 for anything else, and can keep a caller waiting.</summary>
+/// <summary>
+/// A real web server on a loopback port that answers from a table, 404 for anything else, and can keep a caller waiting.
+/// </summary>
 public sealed class LoopbackWeb : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);

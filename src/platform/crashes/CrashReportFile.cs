@@ -14,6 +14,7 @@ public sealed class CrashReportFile : ICrashReporter
         this.folder = folder;
         file = new ReportFile(Path.Combine(folder, "crashes.jsonl"));
         AppDomain.CurrentDomain.UnhandledException += OnUnhandled;
+        Log.Caught += OnCaught;
     }
 
     public bool Verbose { get; set; }
@@ -32,7 +33,14 @@ public sealed class CrashReportFile : ICrashReporter
         }
     }
 
-    public void Dispose() => AppDomain.CurrentDomain.UnhandledException -= OnUnhandled;
+    public void Dispose()
+    {
+        AppDomain.CurrentDomain.UnhandledException -= OnUnhandled;
+        Log.Caught -= OnCaught;
+    }
+
+    // The engine keeps the game going after an exception that the game's own code didn't handle.
+    private void OnCaught(Exception failure, string where) => Report(failure);
 
     private void OnUnhandled(object sender, UnhandledExceptionEventArgs crash)
     {

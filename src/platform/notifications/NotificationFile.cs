@@ -12,7 +12,7 @@ public sealed class NotificationFile : INotifications
     public NotificationFile(string path)
     {
         this.path = path;
-        notes = SafeFile.ReadJson(path, json => json.AsArray().OfType<JsonNode>().Select(Read).OrderBy(note => note.Due).ToList()) ?? [];
+        notes = SafeFile.ReadJson(path, ReadAll) ?? [];
         while (TakeDue() is { } missed)
         {
             OpenedWith = missed;
@@ -63,6 +63,9 @@ public sealed class NotificationFile : INotifications
             SafeFile.Write(path, new JsonArray([.. notes.Select(Write)]).ToString());
         }
     }
+
+    private static List<LocalNotification> ReadAll(JsonNode json) =>
+        [.. json.AsArray().OfType<JsonNode>().Select(Read).OrderBy(note => note.Due)];
 
     private static LocalNotification Read(JsonNode json) =>
         new((DateTime?)json["due"] ?? throw new FormatException("A note has no due time."),

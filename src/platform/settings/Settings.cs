@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Brindlemoor.Platform;
 
-/// <summary>Keys, salts, addresses and build facts: settings.json beside the program, overridden by one in the data folder.</summary>
+/// <summary>
+/// Keys, salts, addresses and build facts: settings.json beside the program, overridden by one in the data folder.
+/// </summary>
 public sealed class Settings
 {
     private const string FileName = "settings.json";

@@ -1,6 +1,8 @@
 namespace Brindlemoor.Platform;
 
-/// <summary>Small values that belong to the device, not to a player. Changes last once they are flushed, at the latest at exit.</summary>
+/// <summary>
+/// Small values that belong to the device, not to a player. Changes last once they are flushed, at the latest at exit.
+/// </summary>
 public interface IPreferences
 {
     bool HasKey(string key);

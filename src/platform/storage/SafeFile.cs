@@ -52,7 +52,9 @@ public static class SafeFile
         }
     }
 
-    /// <summary>What <paramref name="convert"/> makes of a JSON file; null when it is missing or, with a warning, damaged.</summary>
+    /// <summary>
+    /// What <paramref name="convert"/> makes of a JSON file; null when it is missing or, with a warning, damaged.
+    /// </summary>
     public static T? ReadJson<T>(string path, Func<JsonNode, T> convert)
         where T : class =>
         Read(path) is { } text ? ParseJson(text, path, convert) : null;

@@ -38,7 +38,9 @@ public class AnalyticsTests
         StartMarketing();
         VOQCurrency.Instance.AddCurrency(0, 50, "Gift");
         Assert.Equal(2, Reports("update", "marketing").Count);
-        Assert.Equal("""{"a":"2","currency.chips":"50"}""", GenericJson.Serialize(Player.PlayerData["_userMetrics"].AsGenericDictionary()));
+        Assert.Equal(
+            """{"a":"2","currency.chips":"50"}""",
+            GenericJson.Serialize(Player.PlayerData["_userMetrics"].AsGenericDictionary()));
     });
 
     [Fact]

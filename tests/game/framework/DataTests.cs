@@ -27,7 +27,9 @@ public class DataTests
     public void TheLocaleChangesNothing(string locale) => HeadlessGame.Bare(game =>
     {
         CultureInfo.CurrentCulture = new CultureInfo(locale);
-        Assert.Equal(["-12.5", "0.3333333", "1E-05", "1E+10"], new[] { -12.5f, 1f / 3, 0.00001f, 1e10f }.Select(x => $"{new QuilNode(x)}"));
+        Assert.Equal(
+            ["-12.5", "0.3333333", "1E-05", "1E+10"],
+            new[] { -12.5f, 1f / 3, 0.00001f, 1e10f }.Select(x => $"{new QuilNode(x)}"));
         Assert.Equal("-3", new QuilNode(-3).AsString());
         Assert.Equal(new Color(1, 0.5f, 0, 1), new QuilNode("1,0.5,0,1,9").AsColor());
         Assert.Equal("1,234", VOQMiscTools.StringFormat("{0:#,#}", 1234));
@@ -45,7 +47,9 @@ public class DataTests
     {
         var parsed = GenericJson.ParseObject("""{"t":"é\"","n":5,"z":null,"o":{"b":true,"t":"y"},"a":["x",1.5]}""")!;
         var node = QuilNode.CreateFromGenericDictionary(parsed);
-        Assert.Equal("""{"t":"é\"","n":"","z":"","o":{"b":"","t":"y"},"a":["x",""]}""", GenericJson.Serialize(node.AsGenericDictionary()));
+        Assert.Equal(
+            """{"t":"é\"","n":"","z":"","o":{"b":"","t":"y"},"a":["x",""]}""",
+            GenericJson.Serialize(node.AsGenericDictionary()));
         Assert.Equal(["5", "y", "", ""], new[] { "n", "o/t", "o/x", "t/x" }.Select(parsed.SafeGetStringAtPath));
 
         Assert.Null(node["missing"]["deeper"]);

@@ -84,7 +84,9 @@ public class HelperTests
         using var device = new TestDevice { Settings = { ["VOQxpl"] = "build,77|broken|a,b,c|bundle,x", ["version"] = "2.9_QA" } };
         device.Run(_ =>
         {
-            Assert.Equal(["77", "", "", Services.Settings["packageName"]], new[] { "build", "broken", "a", "bundle" }.Select(VOQCrossPlatformCfg.GetValue));
+            Assert.Equal(
+                ["77", "", "", Services.Settings["packageName"]],
+                new[] { "build", "broken", "a", "bundle" }.Select(VOQCrossPlatformCfg.GetValue));
             Assert.Equal([true, false, false], new[] { "2.10", "2.9.1", "1.99" }.Select(VOQMiscTools.CompareVersions));
             Assert.True(Stays(new() { m_keepFilters = [new("build", "!^")], m_QABuildOnly = true }));
             Assert.False(Stays(new() { m_keepFilters = [new("a", "!^")] }));

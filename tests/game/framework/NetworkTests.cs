@@ -26,7 +26,9 @@ public class NetworkTests
         Send((www, done) => www.GetURL(web.AddressOf("/gone?access_token=SECRET&x=1"), done));
         Send((www, done) => www.GetURL("file://" + Path.Combine(Services.Folders.Credentials, "device-id"), done));
 
-        Assert.Equal([(true, "hé"), (true, "hé"), (false, "404 Not Found"), (false, "Only http and https addresses are fetched")], answers);
+        Assert.Equal(
+            [(true, "hé"), (true, "hé"), (false, "404 Not Found"), (false, "Only http and https addresses are fetched")],
+            answers);
         Assert.EndsWith("\n\na+b=1%262", web.Requests.First());
         Assert.Matches("(?s)^POST .*X-Key: k.*Content-Type: text/x.*\n\né$", web.Requests.ElementAt(1));
         Assert.DoesNotContain(game.Messages, message => message.Contains("SECRET"));

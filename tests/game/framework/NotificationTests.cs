@@ -46,7 +46,8 @@ public class NotificationTests
     public void TheScheduleFollowsTheTuningAndKeepsTheReadyNote(string tuning, string expected) => HeadlessGame.Bare(game =>
     {
         File.WriteAllText(
-            Path.Combine(Services.Folders.Cache, "resources.json"), $$"""{"CurrentDataGroup": {"DataGroup": "1"}, "ReturnNote": {{tuning}}}""");
+            Path.Combine(Services.Folders.Cache, "resources.json"),
+            $$"""{"CurrentDataGroup": {"DataGroup": "1"}, "ReturnNote": {{tuning}}}""");
         game.Launch();
         game.Step();
         M3_GameInfo.ScheduleCoinsReady(3 * 3600);

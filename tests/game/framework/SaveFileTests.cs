@@ -9,14 +9,16 @@ public class SaveFileTests
     public void TheFileIsTheRecordAndItsDigest()
     {
         using var device = new TestDevice { Settings = { ["saveSalt"] = "salt" } };
-        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(device.DataFolder, "credentials")).FullName, "device-id"), "device");
+        var credentials = Directory.CreateDirectory(Path.Combine(device.DataFolder, "credentials"));
+        File.WriteAllText(Path.Combine(credentials.FullName, "device-id"), "device");
         device.Run(_ =>
         {
             Player.CreateNewPlayer("7", bSaveImmediately: false);
             Set("name", "Zoë");
         });
 
-        var achievements = "LoyaltyCard UnlockMinute UnlockLightning Classic5k DoubledUp Lightning5k MinuteMode5k DON500 BlingBling BFF HighRoller"
+        var achievements =
+            "LoyaltyCard UnlockMinute UnlockLightning Classic5k DoubledUp Lightning5k MinuteMode5k DON500 BlingBling BFF HighRoller"
             .Split(' ').Select(id => $"\"achieve___default_{id}\":\"0\"");
         var json = $$"""{"extra":{{{string.Join(',', achievements)}}},"id":"7","name":"Zoë","voqpVer":"1.0"}""";
         byte[] expected = [0xb1, 0x03, .. Encoding.UTF8.GetBytes(json), 40, .. "462e8f4757935af1904ab009ef8414cd379457be"u8];
@@ -94,7 +96,8 @@ public class SaveFileTests
     public void AnEditedFileIsReportedAndUsed() => HeadlessGame.Bare(game =>
     {
         SaveTwice();
-        File.WriteAllText(SavePath("0.data"), File.ReadAllText(SavePath("0.data"), Encoding.Latin1).Replace("newer", "cheat"), Encoding.Latin1);
+        var edited = File.ReadAllText(SavePath("0.data"), Encoding.Latin1).Replace("newer", "cheat");
+        File.WriteAllText(SavePath("0.data"), edited, Encoding.Latin1);
         Player.LoadLastPlayer(null);
         Assert.Equal("cheat", Get("age"));
         Assert.Single(Reports("Sys.LoadFailInvalidSHA"));

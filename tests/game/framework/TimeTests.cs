@@ -56,7 +56,8 @@ public class TimeTests
     public void ATimeOutIsANoticeAndACancelledTaskAnError() => HeadlessGame.Bare(game =>
     {
         var (slow, heard) = (new TaskCompletionSource<string>(), new List<string>());
-        VOQTaskManager.RunTask(Task.FromCanceled(new CancellationToken(true)), () => heard.Add("result"), error => heard.Add(error.GetType().Name));
+        var cancelled = Task.FromCanceled(new CancellationToken(true));
+        VOQTaskManager.RunTask(cancelled, () => heard.Add("result"), error => heard.Add(error.GetType().Name));
         VOQTaskManager.RunTask(slow.Task, 5, heard.Add, null, () => heard.Add("time-out"));
         game.Wait(4.9);
         Assert.Single(heard);

@@ -60,7 +60,7 @@ public class TuningTests
     [InlineData(Downloaded, false, false, false)]
     [InlineData("a,b\n", true, false, false)]
     [InlineData("", true, false, false)]
-    public void OnlyASoundAndTimelyDownloadReplacesASheet(string body, bool signed, bool late, bool applied) => HeadlessGame.Bare(game =>
+    public void OnlyASoundDownloadInTimeIsApplied(string body, bool signed, bool late, bool applied) => HeadlessGame.Bare(game =>
     {
         using var web = new LoopbackWeb();
         VOQCrypt.ms_applicationHash = Services.Settings["applicationSalt"];

@@ -21,5 +21,6 @@ public static class M3_Achievements
     /// <summary>A table first made after a record was loaded would start at zero and be saved over that record's counts.</summary>
     public static void EnsureDefined() => RuntimeHelpers.RunClassConstructor(typeof(M3_Achievements).TypeHandle);
 
-    private static AchievementDef Define(string id, int target) => new(id, target) { m_serviceID = Services.Settings["achievementIdPrefix"] + id };
+    private static AchievementDef Define(string id, int target) =>
+        new(id, target) { m_serviceID = Services.Settings["achievementIdPrefix"] + id };
 }

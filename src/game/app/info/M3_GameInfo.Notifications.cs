@@ -32,7 +32,9 @@ public static partial class M3_GameInfo
         HasScheduledNotifications = true;
     }
 
-    /// <summary>Adds the notes for the free coins and the free scratch card, which from then on are part of every rebuild.</summary>
+    /// <summary>
+    /// Adds the notes for the free coins and the free scratch card, which from then on are part of every rebuild.
+    /// </summary>
     public static void ScheduleCoinsReady(int seconds)
     {
         ms_coinsReadyTime = Clock.UtcNow.AddSeconds(seconds);

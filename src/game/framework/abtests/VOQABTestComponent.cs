@@ -1,6 +1,8 @@
 namespace Brindlemoor.Game;
 
-/// <summary>Shows its object only while one A/B value has a given text. Until data arrives it goes by the last value seen.</summary>
+/// <summary>
+/// Shows its object only while one A/B value has a given text. Until data arrives it goes by the last value seen.
+/// </summary>
 public sealed class VOQABTestComponent : Component
 {
     public string m_ABValueID = "";

@@ -36,7 +36,8 @@ public sealed partial class VOQABTestManager
         };
     }
 
-    public void TryGetTestValueAsInt(string location, ref int val) => TryGetIntValue(GetTestData(location), kValueAttribute, ref val);
+    public void TryGetTestValueAsInt(string location, ref int val) =>
+        TryGetIntValue(GetTestData(location), kValueAttribute, ref val);
 
     public void TryGetTestValueAsFloat(string location, ref float val) =>
         TryGetFloatValue(GetTestData(location), kValueAttribute, ref val);

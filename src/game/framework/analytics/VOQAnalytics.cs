@@ -1,6 +1,8 @@
 namespace Brindlemoor.Game;
 
-/// <summary>The game's one analytics interface. An event goes to the general sink, the marketing service and the social network.</summary>
+/// <summary>
+/// The game's one analytics interface. An event goes to the general sink, the marketing service and the social network.
+/// </summary>
 public sealed partial class VOQAnalytics : AutoCreatedSingleton<VOQAnalytics>
 {
     private const int kLongestWholeMessage = 57;
@@ -78,7 +80,9 @@ public sealed partial class VOQAnalytics : AutoCreatedSingleton<VOQAnalytics>
 
     public void SetSwrveInfo(int gameID, string key) => (m_swrveID, m_swrveKey) = (gameID, key);
 
-    /// <summary>Starts the marketing service and with it the A/B data. Push stays off, whatever the first three arguments say.</summary>
+    /// <summary>
+    /// Starts the marketing service and with it the A/B data. Push stays off, whatever the first three arguments say.
+    /// </summary>
     public void StartSwrve(bool bUsePush, string? gcmId, string? gcmTitle, string? inStore)
     {
         if (m_swrveID == 0 || string.IsNullOrEmpty(m_swrveKey))

@@ -19,7 +19,9 @@ public static class IListExtensions
         }
     }
 
-    /// <summary>Keeps the order of the rest. The list compacts itself in place, so <paramref name="noalloc"/> is always met.</summary>
+    /// <summary>
+    /// Keeps the order of the rest. The list compacts itself in place, so <paramref name="noalloc"/> is always met.
+    /// </summary>
     public static void RemoveMatchPredicate<T>(this List<T> list, Predicate<T> func, bool noalloc = false) => list.RemoveAll(func);
 
     /// <summary>Also removes scene objects that have been destroyed.</summary>

@@ -1,6 +1,8 @@
 namespace Brindlemoor.Game;
 
-/// <summary>Prunes an indexed dictionary down to the entries that a list points at. The marks are shared: calls must not overlap.</summary>
+/// <summary>
+/// Prunes an indexed dictionary down to the entries that a list points at. The marks are shared: calls must not overlap.
+/// </summary>
 public static class IndexedDictionaryExtensions
 {
     private static readonly List<bool> marked = [];

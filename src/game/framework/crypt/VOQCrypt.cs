@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Brindlemoor.Game;
 
-/// <summary>Digests as hexadecimal text, and the first line that shows whether a data text was changed. Nothing is encrypted.</summary>
+/// <summary>
+/// Digests as hexadecimal text, and the first line that shows whether a data text was changed. Nothing is encrypted.
+/// </summary>
 public static class VOQCrypt
 {
     public const string HASH_TAG = "voqhash_";

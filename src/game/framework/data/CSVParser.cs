@@ -56,7 +56,8 @@ public static partial class CSVParser
         return [.. Enumerable.Range(0, reader.ReadInt32()).Select(_ => Row(columns, ReadTexts(reader, columns.Length)))];
     }
 
-    private static string[] ReadTexts(BinaryReader reader, int count) => [.. Enumerable.Range(0, count).Select(_ => reader.ReadString())];
+    private static string[] ReadTexts(BinaryReader reader, int count) =>
+        [.. Enumerable.Range(0, count).Select(_ => reader.ReadString())];
 
     private static string[] Lines(string text) => text.Split(['\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
 

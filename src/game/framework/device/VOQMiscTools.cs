@@ -20,7 +20,8 @@ public static class VOQMiscTools
         Debug.Log($"advertisingId {id} {bTrackingEnabled} {error}", "system");
     });
 
-    public static string GetBundleVersion() => ms_verString is { Length: > 0 } ? ms_verString : ms_verString = Services.Device.AppVersion;
+    public static string GetBundleVersion() =>
+        ms_verString is { Length: > 0 } ? ms_verString : ms_verString = Services.Device.AppVersion;
 
     public static void SetVersionString(string inver) => ms_verString = inver;
 
@@ -67,11 +68,14 @@ public static class VOQMiscTools
     public static string GetManufacturer() => Services.Device.Manufacturer;
 
     public static string? GetMacAddress() =>
-        NetworkInterface.GetAllNetworkInterfaces().Select(card => card.GetPhysicalAddress().ToString()).FirstOrDefault(text => text != "");
+        NetworkInterface.GetAllNetworkInterfaces()
+            .Select(card => card.GetPhysicalAddress().ToString())
+            .FirstOrDefault(text => text != "");
 
     public static Vector2 GetScreenSize() => new(Screen.Width, Screen.Height);
 
-    public static string StringFormat(string baseStr, params object?[] args) => string.Format(CultureInfo.InvariantCulture, baseStr, args);
+    public static string StringFormat(string baseStr, params object?[] args) =>
+        string.Format(CultureInfo.InvariantCulture, baseStr, args);
 
     /// <summary>From the path's last slash, which is kept, up to its extension.</summary>
     public static string FNExtractBaseName(string path)

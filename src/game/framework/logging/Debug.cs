@@ -2,7 +2,9 @@ using EngineLog = Brindlemoor.Engine.Log;
 
 namespace Brindlemoor.Game;
 
-/// <summary>The game's log. Errors are always written; all else only in debug builds and on channels that are switched on.</summary>
+/// <summary>
+/// The game's log. Errors are always written; all else only in debug builds and on channels that are switched on.
+/// </summary>
 public static class Debug
 {
     private const string kDefaultChannel = "default";

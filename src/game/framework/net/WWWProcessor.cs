@@ -20,7 +20,8 @@ public sealed class WWWProcessor : Component
 
     public static WWWProcessor CreateInstance() => PersistentNode.With<WWWProcessor>(nameof(WWWProcessor));
 
-    public static string UniqifyURL(string url) => $"{url}{(url.Contains('?') ? '&' : '?')}voqut={TextHash.Of(Clock.Now).ToStringInvariant()}";
+    public static string UniqifyURL(string url) =>
+        $"{url}{(url.Contains('?') ? '&' : '?')}voqut={TextHash.Of(Clock.Now).ToStringInvariant()}";
 
     /// <summary>A time-out of zero or less means none.</summary>
     public void GetURL(string url, Action<bool, string>? callback, float timeOut = 0)

@@ -2,7 +2,8 @@ namespace Brindlemoor.Game;
 
 public sealed partial class VOQPlayer
 {
-    private static readonly (bool bExternal, bool bUseBackup)[] kLoadOrder = [(false, false), (false, true), (true, false), (true, true)];
+    private static readonly (bool bExternal, bool bUseBackup)[] kLoadOrder =
+        [(false, false), (false, true), (true, false), (true, true)];
 
     public void LoadLastPlayer(Action? onFail)
     {
@@ -85,7 +86,8 @@ public sealed partial class VOQPlayer
         catch (Exception failure) when (SafeFile.IsStorageFailure(failure) || failure is FormatException)
         {
             Debug.LogError($"Failed to load {files.Main} , exception: {failure.Message}");
-            VOQAnalytics.LogEventWithParameters("Sys.LoadFailed", new() { ["error"] = failure.Message, ["backup"] = bUseBackup.ToString() });
+            VOQAnalytics.LogEventWithParameters(
+                "Sys.LoadFailed", new() { ["error"] = failure.Message, ["backup"] = bUseBackup.ToString() });
         }
 
         return null;

@@ -22,7 +22,8 @@ public sealed partial class VOQPlayer
 
     public bool AuthInProgress { get; set; }
 
-    private IEnumerable<KeyValuePair<string, QuilNode>> TopEntries => m_playerData.AsDictionary()!.Where(entry => entry.Key != "extra");
+    private IEnumerable<KeyValuePair<string, QuilNode>> TopEntries =>
+        m_playerData.AsDictionary()!.Where(entry => entry.Key != "extra");
 
     private Dictionary<string, QuilNode> ExtraEntries => PlayerExtra.AsDictionary()!;
 

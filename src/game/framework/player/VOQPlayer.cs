@@ -1,6 +1,8 @@
 namespace Brindlemoor.Game;
 
-/// <summary>The one current player record. Whoever changes it calls <see cref="SetDirty"/>, and it is saved as the frame ends.</summary>
+/// <summary>
+/// The one current player record. Whoever changes it calls <see cref="SetDirty"/>, and it is saved as the frame ends.
+/// </summary>
 public sealed partial class VOQPlayer : AutoCreatedSingleton<VOQPlayer>
 {
     public const string kLocalPlayerID = "0";

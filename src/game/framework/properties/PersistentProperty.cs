@@ -18,7 +18,8 @@ public sealed class PersistentProperty<T> : Property<T>
         Store(Read());
     }
 
-    private static bool IsSupported => !typeof(T).IsEnum && Kind is TypeCode.Boolean or TypeCode.String or (>= TypeCode.SByte and <= TypeCode.Decimal);
+    private static bool IsSupported =>
+        !typeof(T).IsEnum && Kind is TypeCode.Boolean or TypeCode.String or (>= TypeCode.SByte and <= TypeCode.Decimal);
 
     public override void SetValue(T newValue)
     {

@@ -1,6 +1,8 @@
 namespace Brindlemoor.Game;
 
-/// <summary>A bindable value that mirrors an entry of whichever player record is current. Marking the record is the caller's job.</summary>
+/// <summary>
+/// A bindable value that mirrors an entry of whichever player record is current. Marking the record is the caller's job.
+/// </summary>
 public sealed class VOQ_PlayerProperty<T> : Property<T>, IDisposable
 {
     private string? m_playerKey;

@@ -83,7 +83,9 @@ public sealed partial class SpreadSheetRepository : SingletonResource<SpreadShee
         return "";
     }
 
-    /// <summary>Runs the sheet's loader: with the text, with the built-in one if that is empty, or after a failure with the current one.</summary>
+    /// <summary>
+    /// Runs the sheet's loader: with the text, with the built-in one if that is empty, or after a failure with the current one.
+    /// </summary>
     public static void LoadSheet(Sheet which, bool success, string text)
     {
         if (success)

@@ -1,9 +1,12 @@
 namespace Brindlemoor.Game;
 
-/// <summary>Watches tasks once a frame and reports their outcome on the main thread. A time-out is a notice: watching goes on.</summary>
+/// <summary>
+/// Watches tasks once a frame and reports their outcome on the main thread. A time-out is a notice: watching goes on.
+/// </summary>
 public sealed class VOQTaskManager : AutoCreatedSingleton<VOQTaskManager>
 {
-    public static void RunTask(Task task, Action? OnResult, Action<Exception>? OnError) => RunTask(task, 0, OnResult, OnError, null);
+    public static void RunTask(Task task, Action? OnResult, Action<Exception>? OnError) =>
+        RunTask(task, 0, OnResult, OnError, null);
 
     public static void RunTask(Task task, float timeOut, Action? OnResult, Action<Exception>? OnError, Action? OnTimeOut) =>
         Instance.StartRoutine(Poll(task, timeOut, OnResult, OnError, OnTimeOut));

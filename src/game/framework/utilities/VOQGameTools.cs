@@ -3,7 +3,9 @@ namespace Brindlemoor.Game;
 /// <summary>The weighted draw behind spawn odds and prizes.</summary>
 public static class VOQGameTools
 {
-    /// <summary>Draws an index by weight, never <paramref name="blockIdx"/>. An index without weight wins only if none has any.</summary>
+    /// <summary>
+    /// Draws an index by weight, never <paramref name="blockIdx"/>. An index without weight wins only if none has any.
+    /// </summary>
     public static int LotterySelect(IEnumerable<float> odds, int blockIdx = -1)
     {
         var weights = odds as IReadOnlyList<float> ?? [.. odds];

@@ -1,6 +1,8 @@
 namespace Brindlemoor.Game;
 
-/// <summary>Conversions between the world, the screen and HUD space, which is 200 units high with its origin in the centre.</summary>
+/// <summary>
+/// Conversions between the world, the screen and HUD space, which is 200 units high with its origin in the centre.
+/// </summary>
 public static partial class VOQUITools
 {
     public const string kClearCamera = "ClearCamera";
@@ -17,7 +19,7 @@ public static partial class VOQUITools
 
     /// <summary>Takes pixels from the top left corner.</summary>
     public static Vector3 ScreenToHUDPosition(Vector3 screenPos) =>
-        new Vector3(screenPos.X - (Screen.Width / 2f), (Screen.Height / 2f) - screenPos.Y, 0) * kHUDHeight / Screen.Height + Vector3.UnitZ;
+        new(new Vector2(screenPos.X - (Screen.Width / 2f), (Screen.Height / 2f) - screenPos.Y) * kHUDHeight / Screen.Height, 1);
 
     /// <summary>Gives pixels from the top left corner.</summary>
     public static Vector3 HUDToScreenPosition(Vector3 hudPos) => FromTopLeft(hudPos * Screen.Height / kHUDHeight);
@@ -51,5 +53,6 @@ public static partial class VOQUITools
     }
 
     // The engine's screen points have their origin in the centre and y upwards.
-    private static Vector3 FromTopLeft(Vector3 centred) => new(centred.X + (Screen.Width / 2f), (Screen.Height / 2f) - centred.Y, 1);
+    private static Vector3 FromTopLeft(Vector3 centred) =>
+        new(centred.X + (Screen.Width / 2f), (Screen.Height / 2f) - centred.Y, 1);
 }

@@ -4,7 +4,8 @@ namespace Brindlemoor.Game;
 public static class AlertView
 {
     public static Node Build(AlertRequest alert) =>
-        DialogCard.Build(alert.Title, alert.Message, Row([.. alert.Buttons.Select((caption, i) => Choice(alert, caption, i)).Reverse()]));
+        DialogCard.Build(alert.Title, alert.Message,
+            Row([.. alert.Buttons.Select((caption, i) => Choice(alert, caption, i)).Reverse()]));
 
     private static Node Choice(AlertRequest alert, string caption, int index) =>
         Button(caption, index == 0 ? Theme.Primary : Theme.Quiet).OnClick(() => alert.Choose(caption));

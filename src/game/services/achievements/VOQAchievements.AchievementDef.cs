@@ -95,7 +95,8 @@ public static partial class VOQAchievements
 
         public int GetReward() => m_target;
 
-        public void RefreshValue() => m_currentVal = VOQPlayer.Instance.PlayerExtra.TryGetValue(DataString, out var count) ? count.AsInt() : 0;
+        public void RefreshValue() =>
+            m_currentVal = VOQPlayer.Instance.PlayerExtra.TryGetValue(DataString, out var count) ? count.AsInt() : 0;
 
         public void ResetValue() => m_currentVal = 0;
 

@@ -1,6 +1,8 @@
 namespace Brindlemoor.Game;
 
-/// <summary>Counters with a threshold. They are read from the player record when it becomes current and written at each save.</summary>
+/// <summary>
+/// Counters with a threshold. They are read from the player record when it becomes current and written at each save.
+/// </summary>
 public static partial class VOQAchievements
 {
     private const string kChannel = "ACH";

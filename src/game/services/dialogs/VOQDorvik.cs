@@ -52,7 +52,8 @@ public sealed class VOQDorvik : AutoCreatedSingleton<VOQDorvik>
         Services.Notifications.Schedule(TimeSpan.FromSeconds(secondsFromNow), title, subtitle, extra);
     }
 
-    public void ScheduleNotificationWithRewards(int secondsFromNow, string title, string subtitle, string tickerText, int type, int amount) =>
+    public void ScheduleNotificationWithRewards(
+        int secondsFromNow, string title, string subtitle, string tickerText, int type, int amount) =>
         ScheduleNotification(secondsFromNow, title, subtitle, tickerText, FormattableString.Invariant($"{kRewardTag}|{type}|{amount}"));
 
     public void ClearNotifications()

@@ -1,6 +1,8 @@
 namespace Brindlemoor.Game;
 
-/// <summary>The game's side of a Windows Store host. Each operation calls its slot, or takes a fixed fall-back without one.</summary>
+/// <summary>
+/// The game's side of a Windows Store host. Each operation calls its slot, or takes a fixed fall-back without one.
+/// </summary>
 public sealed partial class VOQMetroBridge : AutoCreatedSingleton<VOQMetroBridge>
 {
     public static bool NeedsCursor => IsHeld(ref _bMetroNeedsCursor);
@@ -17,7 +19,8 @@ public sealed partial class VOQMetroBridge : AutoCreatedSingleton<VOQMetroBridge
 
     public static string? GetVersion() => _GetVersion == null ? "NA" : _GetVersion() as string;
 
-    public static string[]? GetSystemLanguages() => _GetSystemLanguages == null ? ["es-US", "ja", "en-US"] : _GetSystemLanguages() as string[];
+    public static string[]? GetSystemLanguages() =>
+        _GetSystemLanguages == null ? ["es-US", "ja", "en-US"] : _GetSystemLanguages() as string[];
 
     public static string GetAppxURL(string imgPath) => "ms-appx:///" + imgPath;
 
@@ -31,7 +34,8 @@ public sealed partial class VOQMetroBridge : AutoCreatedSingleton<VOQMetroBridge
 
     public static void CloseWebFrame() => _CloseWebFrame?.Invoke();
 
-    public static void _ReceiveCaps(bool bTouchPresent, bool bMousePresent) => (IsTouchPresent, IsMousePresent) = (bTouchPresent, bMousePresent);
+    public static void _ReceiveCaps(bool bTouchPresent, bool bMousePresent) =>
+        (IsTouchPresent, IsMousePresent) = (bTouchPresent, bMousePresent);
 
     public static void _OnReceiveProducts(List<StoreProduct> productList) => OnReceiveProductsEvent?.Invoke(productList);
 
@@ -83,9 +87,11 @@ public sealed partial class VOQMetroBridge : AutoCreatedSingleton<VOQMetroBridge
 
     public void OpenOptionsMenu() => _OpenOptionsMenu?.Invoke();
 
-    public string WriteDictionary(string fn, IDictionary dict, Action<int>? onComplete) => _WriteDictionary?.Invoke(fn, dict, onComplete) ?? "";
+    public string WriteDictionary(string fn, IDictionary dict, Action<int>? onComplete) =>
+        _WriteDictionary?.Invoke(fn, dict, onComplete) ?? "";
 
-    public string WriteFile(string fn, string strData, Action<int>? onComplete) => _WriteFile?.Invoke(fn, strData, onComplete) ?? "";
+    public string WriteFile(string fn, string strData, Action<int>? onComplete) =>
+        _WriteFile?.Invoke(fn, strData, onComplete) ?? "";
 
     public void ReadDictionary(string fn, Action<object?>? onComplete) => _ReadDictionary?.Invoke(fn, onComplete);
 
