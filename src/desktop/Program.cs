@@ -16,9 +16,9 @@ Log.Written += (level, message) => (level == LogLevel.Info ? Console.Out : Conso
 try
 {
     using var folderLock = DataFolderLock.Take(commandLine.DataFolder);
-    using var window = GameWindow.Open();
     using var session = new DesktopSession(commandLine);
-    window.Play(session.Start);
+    using var window = GameWindow.Open(session);
+    window.Play();
     return 0;
 }
 catch (StartupException failure)

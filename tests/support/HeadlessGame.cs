@@ -11,11 +11,13 @@ public sealed partial class HeadlessGame
 
     // A device finds out that it has no account yet by failing to log in.
     private readonly List<string> allowed = ["Invalid username"];
+    private readonly Action runFrame;
     private bool killed;
 
     internal HeadlessGame(TestDevice device, int seed)
     {
         Device = device;
+        runFrame = RunOnManualClock;
         if (device.Server is null)
         {
             AllowOfflineErrors();
@@ -45,7 +47,10 @@ public sealed partial class HeadlessGame
         });
     }
 
-    public TestDevice Device { get; }
+    /// <summary>Lends the same hands and eyes to a game that another host runs, one frame for each call.</summary>
+    public HeadlessGame(Action runFrame) => this.runFrame = runFrame;
+
+    public TestDevice Device { get; } = null!;
 
     public TimeSpan FrameTime { get; set; } = TimeSpan.FromSeconds(1.0 / 60);
 
@@ -81,13 +86,7 @@ public sealed partial class HeadlessGame
     {
         for (var i = 0; i < frames; i++)
         {
-            if (WaitsForNetwork && NetworkActivity.InFlight > 0)
-            {
-                SpinWait.SpinUntil(static () => NetworkActivity.InFlight == 0, NetworkPatience);
-            }
-
-            Device.Time.Advance(FrameTime);
-            Stage.RunFrame();
+            runFrame();
         }
     }
 
@@ -178,6 +177,17 @@ public sealed partial class HeadlessGame
             SpinWait.SpinUntil(() => !WaitsForNetwork || NetworkActivity.InFlight == 0, NetworkPatience);
             DesktopPlatform.Shutdown();
         }
+    }
+
+    private void RunOnManualClock()
+    {
+        if (WaitsForNetwork && NetworkActivity.InFlight > 0)
+        {
+            SpinWait.SpinUntil(static () => NetworkActivity.InFlight == 0, NetworkPatience);
+        }
+
+        Device.Time.Advance(FrameTime);
+        Stage.RunFrame();
     }
 
     private List<string> UnexpectedErrors() =>

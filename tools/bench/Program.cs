@@ -4,6 +4,7 @@ using Brindlemoor.Bench;
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 (string Name, string Purpose, Func<Options, bool> Run)[] commands =
 [
+    ("frames", "start-up, memory and frame times in the real window, beside an empty one", FramesCommand.Run),
 ];
 
 if (Array.Find(commands, command => command.Name == args.FirstOrDefault()).Run is { } run)

@@ -4,40 +4,35 @@ using Texture = Brindlemoor.Engine.Texture;
 
 namespace Brindlemoor.Desktop;
 
-/// <summary>The device's copies of the engine's textures: made when first drawn, and dropped after a while unseen.</summary>
+/// <summary>The device's copies of the engine's textures: made when first drawn, and dropped when others need the room.</summary>
 internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
-    private const double KeptSeconds = 20;
+    // What is in view is always kept; this limits how much else is. A bigger window has bigger copies, and more room.
+    private const long PixelsKeptPerWindowPixel = 13;
 
     private readonly Dictionary<Texture, Entry> entries = [];
     private readonly List<Texture> stale = [];
+    private readonly uint[] strip = new uint[PixelBuffer.StripPixels];
+    private long drawCount;
 
-    public Texture2D this[Texture texture] => entries[texture].Copy;
+    public Texture2D this[Texture texture] => entries[texture].Copy!;
 
     /// <summary>Brings every texture that the list uses up to date.</summary>
     public void Prepare(DrawList list)
     {
-        var now = Clock.RealTime;
+        drawCount++;
         Texture? last = null;
         foreach (ref readonly var quad in CollectionsMarshal.AsSpan(list.Quads))
         {
             if (quad.Texture != last)
             {
-                Touch(last = quad.Texture, now);
-            }
-        }
-
-        foreach (var (texture, entry) in entries)
-        {
-            if (now - entry.LastSeen > KeptSeconds)
-            {
-                entry.Copy.Dispose();
-                entries.Remove(texture);
+                Touch(last = quad.Texture);
             }
         }
 
         if (stale.Count > 0)
         {
+            MakeRoom();
             UploadStale();
         }
     }
@@ -46,51 +41,91 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     {
         foreach (var entry in entries.Values)
         {
-            entry.Copy.Dispose();
+            entry.Copy?.Dispose();
         }
     }
 
-    private static List<uint[]> ReadLevels(Texture texture)
+    /// <summary>Art is made for large displays. Two thirds of its resolution is still more than a small window can show.</summary>
+    private static bool IsOversized(Texture texture) => texture is AtlasPage page && page.Density * 2 / 3 >= Screen.PixelsPerUnit * 1.2f;
+
+    private static List<PixelBuffer> ReadLevels(Texture texture, bool reduced)
     {
-        var pixels = GC.AllocateUninitializedArray<uint>(texture.Width * texture.Height);
-        texture.ReadPremultiplied(MemoryMarshal.AsBytes(pixels.AsSpan()));
-        return texture is AtlasPage ? Mipmaps.Of(pixels, texture.Width, texture.Height) : [pixels];
+        var pixels = new PixelBuffer(texture.Width, texture.Height);
+        texture.ReadPremultiplied(MemoryMarshal.AsBytes(pixels.Pixels));
+        if (reduced)
+        {
+            using var whole = pixels;
+            pixels = Resampler.TwoThirds(whole);
+        }
+
+        List<PixelBuffer> levels = [pixels];
+        while (texture is AtlasPage && levels[^1].Pixels.Length > 1)
+        {
+            levels.Add(Resampler.Half(levels[^1]));
+        }
+
+        return levels;
     }
 
-    private void Touch(Texture texture, double now)
+    private void Touch(Texture texture)
     {
         if (!entries.TryGetValue(texture, out var entry))
         {
-            var copy = new Texture2D(device, texture.Width, texture.Height, texture is AtlasPage, SurfaceFormat.Color);
-            entries[texture] = entry = new Entry(copy);
+            entries[texture] = entry = new Entry();
         }
 
-        entry.LastSeen = now;
-        if (entry.Version != texture.Version)
+        entry.LastDrawn = drawCount;
+        var wanted = (texture.Version, IsOversized(texture));
+        if (entry.Holds != wanted)
         {
-            entry.Version = texture.Version;
+            entry.Holds = wanted;
             stale.Add(texture);
+        }
+    }
+
+    private void MakeRoom()
+    {
+        var room = (long)(PixelsKeptPerWindowPixel * Screen.Height * Screen.Height * 2f / 3);
+        foreach (var (texture, entry) in entries.OrderByDescending(pair => pair.Value.LastDrawn).ToList())
+        {
+            room -= (long)texture.Width * texture.Height * (entry.Holds!.Value.Reduced ? 4 : 9) / 9;
+            if (room < 0 && entry.LastDrawn != drawCount)
+            {
+                entry.Copy?.Dispose();
+                entries.Remove(texture);
+            }
         }
     }
 
     private void UploadStale()
     {
-        var reading = stale.ConvertAll(texture => Task.Run(() => ReadLevels(texture)));
-        for (var i = 0; i < stale.Count; i++)
+        var reading = stale.ConvertAll(texture => (Texture: texture, entries[texture].Holds!.Value.Reduced))
+            .ConvertAll(job => Task.Run(() => ReadLevels(job.Texture, job.Reduced)));
+        foreach (var (texture, levels) in stale.Zip(reading.Select(task => task.Result)))
         {
-            foreach (var (level, pixels) in reading[i].Result.Index())
+            var entry = entries[texture];
+            if (entry.Copy?.Width != levels[0].Width)
             {
-                this[stale[i]].SetData(level, null, pixels, 0, pixels.Length);
+                entry.Copy?.Dispose();
+                entry.Copy = new Texture2D(device, levels[0].Width, levels[0].Height, levels.Count > 1, SurfaceFormat.Color);
+            }
+
+            foreach (var (level, pixels) in levels.Index())
+            {
+                pixels.CopyTo(entry.Copy, level, strip);
+                pixels.Dispose();
             }
         }
 
         stale.Clear();
     }
 
-    private sealed record Entry(Texture2D Copy)
+    private sealed class Entry
     {
-        public int? Version { get; set; }
+        public Texture2D? Copy { get; set; }
 
-        public double LastSeen { get; set; }
+        public (int Version, bool Reduced)? Holds { get; set; }
+
+        public long LastDrawn { get; set; }
     }
 }

@@ -1,35 +1,34 @@
+using System.Runtime;
 using Brindlemoor.Game;
 using Brindlemoor.Server;
 
 namespace Brindlemoor.Desktop;
 
 /// <summary>One run of the game: the engine, the platform's services and, unless another is named, a server of its own.</summary>
-public sealed class DesktopSession(CommandLine commandLine) : IDisposable
+public sealed class DesktopSession(CommandLine commandLine, int? seed = null) : IDisposable
 {
     private readonly TaskCompletionSource<Uri?> address = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Task<GameServer?>? hosted;
-    private bool installed;
+    private Thread? loader;
 
-    public void Start()
+    /// <summary>Builds the game on another thread while this one opens the window: each takes about as long.</summary>
+    public void BeginLoading()
     {
-        App.Start(TimeProvider.System, Random.Shared.Next());
-        DesktopPlatform.Install(new PlatformOptions { DataFolder = commandLine.DataFolder, ServerAddress = address.Task });
-        installed = true;
-        if ((commandLine.Server ?? ConfiguredServer()) is { } shared)
-        {
-            address.SetResult(shared);
-        }
-        else
-        {
-            hosted = Task.Run(HostServer);
-        }
+        loader = new Thread(Load) { Name = "Loader" };
+        loader.Start();
+    }
 
-        GameLauncher.Launch();
+    /// <summary>Waits for the game, which from now on belongs to the calling thread.</summary>
+    public void FinishLoading()
+    {
+        loader?.Join();
+        Dispatch.ClaimMainThread();
     }
 
     public void Dispose()
     {
-        if (!installed)
+        loader?.Join();
+        if (loader is null)
         {
             return;
         }
@@ -50,6 +49,25 @@ public sealed class DesktopSession(CommandLine commandLine) : IDisposable
         }
 
         return server;
+    }
+
+    private void Load()
+    {
+        // The runtime notes which methods a start-up needs, and next time compiles them ahead on a spare core.
+        ProfileOptimization.SetProfileRoot(commandLine.DataFolder);
+        ProfileOptimization.StartProfile("startup.profile");
+        App.Start(TimeProvider.System, seed ?? Random.Shared.Next());
+        DesktopPlatform.Install(new PlatformOptions { DataFolder = commandLine.DataFolder, ServerAddress = address.Task });
+        if ((commandLine.Server ?? ConfiguredServer()) is { } shared)
+        {
+            address.SetResult(shared);
+        }
+        else
+        {
+            hosted = Task.Run(HostServer);
+        }
+
+        GameLauncher.Launch();
     }
 
     private async Task<GameServer?> HostServer()

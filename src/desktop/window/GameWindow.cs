@@ -12,14 +12,17 @@ public sealed class GameWindow : Xna.Game
 
     private readonly DrawList picture = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private Action start = null!;
+    private readonly DesktopSession session;
     private WindowEvents? events;
     private Renderer? renderer;
     private SoundOutput? sound;
+    private TimeSpan frameStart;
+    private TimeSpan logicTime;
     private TimeSpan nextFrame;
 
-    private GameWindow()
+    private GameWindow(DesktopSession session)
     {
+        this.session = session;
         var height = Math.Min(PreferredHeight, GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height - TitleBarRoom);
         _ = new Xna.GraphicsDeviceManager(this)
         {
@@ -32,12 +35,16 @@ public sealed class GameWindow : Xna.Game
         (Window.Title, Window.AllowUserResizing) = ("Brindlemoor", true);
     }
 
-    public static GameWindow Open()
+    /// <summary>What the last frame cost, its rest apart.</summary>
+    public FrameCost LastFrame { get; private set; }
+
+    public static GameWindow Open(DesktopSession session)
     {
         try
         {
             Sdl.RequireDisplay();
-            return new GameWindow();
+            session.BeginLoading();
+            return new GameWindow(session);
         }
         catch (Exception failure) when (failure is not StartupException)
         {
@@ -45,10 +52,9 @@ public sealed class GameWindow : Xna.Game
         }
     }
 
-    /// <summary>Starts the game once the window is up, and returns when the window has closed.</summary>
-    public void Play(Action startGame)
+    /// <summary>Returns when the window has closed.</summary>
+    public void Play()
     {
-        start = startGame;
         try
         {
             Run();
@@ -66,15 +72,16 @@ public sealed class GameWindow : Xna.Game
         base.Initialize();
         renderer = new Renderer(GraphicsDevice);
         Sdl.Decorate(Window.Handle, File.ReadAllBytes(Assets.PathOf("art/icon.rgba")));
+        session.FinishLoading();
         App.ReadClipboard = Sdl.ReadClipboard;
         FollowWindowSize();
         events = new WindowEvents();
         sound = new SoundOutput();
-        start();
     }
 
     protected override void Update(Xna.GameTime gameTime)
     {
+        frameStart = clock.Elapsed;
         var wasPaused = App.IsPaused;
         FollowWindowSize();
         App.SetFocus(events!.HasFocus);
@@ -90,6 +97,7 @@ public sealed class GameWindow : Xna.Game
         }
 
         Stage.RunFrame();
+        logicTime = clock.Elapsed - frameStart;
         sound.Update();
         FollowKeepAwake();
         if (App.QuitRequested)
@@ -107,6 +115,7 @@ public sealed class GameWindow : Xna.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        LastFrame = new FrameCost(clock.Elapsed - frameStart, logicTime, renderer!.DrawCalls);
         nextFrame += TimeSpan.FromSeconds(1.0 / Math.Max(App.TargetFrameRate, 1));
         var spare = nextFrame - clock.Elapsed;
         if (spare > TimeSpan.Zero)

@@ -49,7 +49,9 @@ public static class Atlas
         var border = entry.TryGetProperty("border", out var sides) && sides.ValueKind == JsonValueKind.Array
             ? new Vector4(sides[0].GetSingle(), sides[1].GetSingle(), sides[2].GetSingle(), sides[3].GetSingle())
             : Vector4.Zero;
-        return new AtlasImage(pages[(int)Number("page")], pixels, size, content, border);
+        var page = pages[(int)Number("page")];
+        page.Count(pixels.Width * pixels.Height, Number("scale"));
+        return new AtlasImage(page, pixels, size, content, border);
 
         float Number(string name) => entry.GetProperty(name).GetSingle();
     }

@@ -5,9 +5,17 @@ namespace Brindlemoor.Engine;
 /// <summary>A page of packed sprites, read from its file only when someone needs the pixels.</summary>
 public sealed class AtlasPage(string file, int width, int height) : Texture(width, height)
 {
+    private float pixels;
+    private float units;
+
+    /// <summary>Pixels to a widget unit, over all its sprites.</summary>
+    public float Density => MathF.Sqrt(pixels / units);
+
     public override void ReadPremultiplied(Span<byte> target)
     {
         using var pixels = new ZLibStream(File.OpenRead(file), CompressionMode.Decompress);
         pixels.ReadExactly(target[..(Width * Height * 4)]);
     }
+
+    internal void Count(float spritePixels, float scale) => (pixels, units) = (pixels + spritePixels, units + (spritePixels / scale / scale));
 }

@@ -1,0 +1,60 @@
+using System.Runtime.CompilerServices;
+
+namespace Brindlemoor.Desktop;
+
+/// <summary>Shrinks premultiplied pictures by averaging. A pixel is spread over a long, so that all four channels add at once.</summary>
+internal static class Resampler
+{
+    private const ulong Channels = 0x00ff00ff00ff00ff;
+    private const ulong Ones = 0x0001000100010001;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static PixelBuffer Half(PixelBuffer source)
+    {
+        var result = new PixelBuffer(Math.Max(source.Width / 2, 1), Math.Max(source.Height / 2, 1));
+        var beside = source.Width > 1 ? 1 : 0;
+        for (var y = 0; y < result.Height; y++)
+        {
+            var target = result.Row(y);
+            var upper = source.Row(2 * y);
+            var lower = source.Row((2 * y) + 1);
+            for (var x = 0; x < target.Length; x++)
+            {
+                var (left, right) = (2 * x, (2 * x) + beside);
+                target[x] = Gather((Spread(upper[left]) + Spread(upper[right]) + Spread(lower[left]) + Spread(lower[right]) + (2 * Ones)) >> 2);
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>Each new pixel's centre lies a quarter of the way from one old pixel to the one that it shares with its neighbour.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static PixelBuffer TwoThirds(PixelBuffer source)
+    {
+        var result = new PixelBuffer(source.Width * 2 / 3, source.Height * 2 / 3);
+        for (var y = 0; y < result.Height; y++)
+        {
+            var target = result.Row(y);
+            var near = source.Row(Nearest(y));
+            var shared = source.Row(Shared(y));
+            for (var x = 0; x < target.Length; x++)
+            {
+                var (a, b) = (Nearest(x), Shared(x));
+                target[x] = Gather(((9 * Spread(near[a])) + (3 * (Spread(near[b]) + Spread(shared[a]))) + Spread(shared[b]) + (8 * Ones)) >> 4);
+            }
+        }
+
+        return result;
+
+        static int Nearest(int index) => (index >> 1) * 3 + ((index & 1) * 2);
+
+        static int Shared(int index) => (index >> 1) * 3 + 1;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong Spread(uint pixel) => (pixel | ((ulong)pixel << 24)) & Channels;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Gather(ulong spread) => (uint)((spread & Channels) | ((spread & Channels) >> 24));
+}

@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using Brindlemoor.Desktop;
+
+namespace Brindlemoor.Bench;
+
+/// <summary>A new player's launch of the real program, with its server, window and sound, played by a bot in real time.</summary>
+public sealed class WindowProbe
+{
+    private const int IdleFrames = 120;
+    private const int BiggestJackpot = 1;
+
+    private readonly Dictionary<string, double> figures = [];
+    private readonly GameWindow window;
+    private readonly HeadlessGame game;
+    private List<FrameCost>? recorded;
+
+    private WindowProbe(GameWindow window) => (this.window, game) = (window, new HeadlessGame(RunFrame));
+
+    public static Dictionary<string, double> Measure(long launched, int seed, bool playOn)
+    {
+        var folder = Directory.CreateTempSubdirectory("brindlemoor-frames-").FullName;
+        try
+        {
+            using var session = new DesktopSession(new CommandLine(folder), seed);
+            using var window = GameWindow.Open(session);
+            var probe = new WindowProbe(window);
+            probe.TimeTheStart(launched);
+            if (playOn)
+            {
+                probe.Play();
+            }
+
+            return probe.figures;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static double Percentile99(IEnumerable<TimeSpan> times) =>
+        times.Order().ToList() is var sorted ? sorted[sorted.Count * 99 / 100].TotalMilliseconds : 0;
+
+    private void RunFrame()
+    {
+        window.RunOneFrame();
+        recorded?.Add(window.LastFrame);
+    }
+
+    private void TimeTheStart(long launched)
+    {
+        game.Step();
+        figures["first"] = Stopwatch.GetElapsedTime(launched).TotalSeconds;
+        game.WaitUntil(() => game.CanClick("Let's play!"));
+        figures["ready"] = Stopwatch.GetElapsedTime(launched).TotalSeconds;
+    }
+
+    private void Play()
+    {
+        game.BecomeVeteran();
+        figures["lobbyBytes"] = IdleAllocation();
+        game.EnterTable(0);
+
+        // An ordinary round, and then rounds that are dealt the biggest jackpot until one has been won.
+        recorded = [];
+        game.StartRound();
+        game.WaitUntil(() => game.TakesMoves);
+        figures["boardBytes"] = IdleAllocation();
+        game.FinishRound();
+        for (var won = false; !won; game.FinishRound())
+        {
+            game.StartRound();
+            game.Table.ApplyJackpot(BiggestJackpot, 5);
+            game.SwapUntil(() => game.Board.displayingJackpot || !game.Table.IsPlaying || game.Player.IsPayingOut || game.CanClick("No thanks"));
+            won = game.Board.displayingJackpot;
+        }
+
+        figures["frames"] = recorded.Count;
+        figures["frame"] = Percentile99(recorded.Select(frame => frame.Total));
+        figures["logic"] = Percentile99(recorded.Select(frame => frame.Logic));
+        figures["calls"] = recorded.Max(frame => frame.DrawCalls);
+        figures["memory"] = EmptyWindow.PeakMegabytes;
+    }
+
+    /// <summary>The median leaves out the one frame a second in which a timer's text changes.</summary>
+    private long IdleAllocation()
+    {
+        game.Wait(2);
+        var bytes = new long[IdleFrames];
+        foreach (ref var frame in bytes.AsSpan())
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            window.RunOneFrame();
+            frame = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        return bytes.Order().ElementAt(IdleFrames / 2);
+    }
+}
