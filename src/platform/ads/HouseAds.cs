@@ -13,7 +13,9 @@ public sealed class HouseAds(ModalQueue modals) : IAdNetwork
     public void Start(string gameId, bool testMode, IAdListener listener)
     {
         (isStarted, isTest) = (gameId != "", testMode);
-        Dispatch.NextFrame(isStarted ? listener.OnNetworkStarted : () => listener.OnNetworkFailed(AdFailure.NoGameId, "No game id is set"));
+        Dispatch.NextFrame(isStarted
+            ? listener.OnNetworkStarted
+            : () => listener.OnNetworkFailed(AdFailure.NoGameId, "No game id is set"));
     }
 
     public void Load(string placement, IAdListener listener) => Dispatch.NextFrame(() =>

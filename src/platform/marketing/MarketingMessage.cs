@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Brindlemoor.Platform;
 
-/// <summary>An in-app message. It shows after the analytics event <paramref name="Trigger"/>, in up to <paramref name="Views"/> runs.</summary>
+/// <summary>An in-app message. It shows after the analytics event that is its trigger, in as many runs as it has views.</summary>
 public sealed record MarketingMessage(
     string Id, string Trigger, int Views, string Title, string Text, string Picture, IReadOnlyList<MarketingMessage.Button> Buttons)
 {
@@ -13,7 +13,8 @@ public sealed record MarketingMessage(
     public static List<MarketingMessage> ReadAll(JsonNode json) =>
     [
         .. json.AsArray()
-            .Select((entry, index) => SafeFile.ParseJson(entry?.ToJsonString() ?? "null", $"Message {index + 1} of messages.json", Read))
+            .Select((entry, index) =>
+                SafeFile.ParseJson(entry?.ToJsonString() ?? "null", $"Message {index + 1} of messages.json", Read))
             .OfType<MarketingMessage>(),
     ];
 

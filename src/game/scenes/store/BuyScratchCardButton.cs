@@ -1,6 +1,6 @@
 namespace Brindlemoor.Game;
 
-/// <summary>The price on a scratch card's "buy another" button. It takes no clicks: the lobby presses it once the card is collected.</summary>
+/// <summary>The price on a scratch card's "buy another" button. It takes no clicks: the lobby presses it itself.</summary>
 public static class BuyScratchCardButton
 {
     public static Node Build(MainMenuController lobby)

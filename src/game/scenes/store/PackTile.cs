@@ -15,7 +15,7 @@ public static class PackTile
             Icon(item.m_spriteName, 140).At(0, 35).As(out button.m_itemSprite),
             isFeatured ? Sparkles(130, 90, rate: 2).At(0, 35) : Space(0),
             Tag("store_tag_blue", 104, 15, Color.White).At(-42, 66).Rotated(9).As(out button.m_secondDesc),
-            Tag("store_tag", 168, 17, Theme.Gold).At(0, 2).As(out button.m_saleDesc),
+            Tag("store_tag", 150, 16, Theme.Gold).At(0, 0).As(out button.m_saleDesc),
             Heading("", 31, 156).At(0, -31).As(out button.m_currencyFinalAmount),
             Multiplier(button).At(0, -56),
             Price(button).At(0, -92));

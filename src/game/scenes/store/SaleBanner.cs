@@ -6,11 +6,12 @@ public static class SaleBanner
     private const string TimeLeft = "Player.SaleTimeLeft";
 
     public static Node Build(MainMenuController lobby) =>
-        Tappable(Image("store_tag", 320, 76).With(
-            Group("Burst", Icon("store_sale", 88).Swinging(7, 1.2f)).At(-128, 0),
-            Text("", Theme.Outlined with { Size = 13 }, 224).At(34, 24).Literal().BindText("Player.SaleDesc2Text"),
-            Heading("", 21, 224).At(34, 4).Literal().BindText("Player.SaleDescText"),
-            Countdown(17).At(34, -20))).Named("SaleBanner").OnClick(lobby.OnGetMoreChipsSalePanelOpen).DuringSale();
+        Tappable(Image("panel_gold", 320, 84).With(
+            Group("Burst", Icon("store_sale", 92).Swinging(7, 1.2f)).At(-126, 0),
+            Text("", Theme.Strong with { Size = 14 }, 220).At(32, 24).Literal().BindText("Player.SaleDesc2Text"),
+            Heading("", 22, 220).At(32, 4).Literal().BindText("Player.SaleDescText"),
+            Countdown(17).At(32, -20),
+            Sparkles(300, 70, rate: 2))).Named("SaleBanner").OnClick(lobby.OnGetMoreChipsSalePanelOpen).DuringSale();
 
     /// <summary>The text's box is fixed, so that the clock beside it doesn't jitter as the digits change.</summary>
     public static Node Countdown(float size) =>

@@ -1,12 +1,12 @@
 namespace Brindlemoor.Game;
 
-/// <summary>What the store sells, and at what price. Only real-money items belong here: any other keeps the store from opening.</summary>
+/// <summary>What the store sells. Only real-money items belong here: any other keeps the store from opening.</summary>
 public static class StoreCatalogue
 {
     public const string ScratchCard = "ScratchCard";
+    public const int Coins = 0;
+    public const int Tokens = 1;
 
-    private const int Coins = 0;
-    private const int Tokens = 1;
     private const string TokensName = StoreCurrencyButton.kLuckTokensName;
 
     // An old price is what the pack would cost at the rate of the smallest one.
@@ -26,13 +26,10 @@ public static class StoreCatalogue
         new("Tokens6", TokensName, "tokens_hoard", Tokens, 1_750, "$49.99", "$86.63", "Best value"),
     ];
 
-    public static IEnumerable<string> CoinPacks => PacksOf(Coins);
-
-    public static IEnumerable<string> TokenPacks => PacksOf(Tokens);
-
     public static void Register() => Template.Register(nameof(VOQStoreRegistry), Build);
 
-    private static IEnumerable<string> PacksOf(int currency) => Packs.Where(pack => pack.Currency == currency).Select(pack => pack.Name);
+    public static IEnumerable<string> PacksOf(int currency) =>
+        Packs.Where(pack => pack.Currency == currency).Select(pack => pack.Name);
 
     private static Node Build()
     {
@@ -60,8 +57,9 @@ public static class StoreCatalogue
         m_upgradeLevels = [new() { desc = new("One card, to scratch now") }],
     });
 
-    private sealed record Pack(string Name, string Title, string Picture, int Currency, int Amount, string Price, string OldPrice = "", string Tag = "")
+    private sealed record Pack(
+        string Name, string Title, string Picture, int Currency, int Amount, string Price, string OldPrice = "", string Tag = "")
     {
-        public string Contents => VOQMiscTools.StringFormat(Currency == Coins ? "{0:N0} coins" : "A pack of {0:N0}", Amount);
+        public string Contents => VOQMiscTools.StringFormat("{0:N0} {1}, plus any bonus", Amount, Currency == Coins ? "coins" : "tokens");
     }
 }

@@ -30,5 +30,6 @@ public static class StoreExtras
 
     private static Node Title(string text) => Text(text, Theme.Poster with { Size = 20 }, 160);
 
-    private static Node Pill(string skin, string caption) => Image(skin, 156, 52).With(Text(caption, Theme.Poster with { Size = 23 }, 124).At(0, 3));
+    private static Node Pill(string skin, string caption) =>
+        Image(skin, 156, 52).With(Text(caption, Theme.Poster with { Size = 23 }, 124).At(0, 3));
 }

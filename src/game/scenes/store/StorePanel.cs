@@ -5,20 +5,23 @@ public static class StorePanel
 {
     private const float Width = 584;
     private const float TabWidth = 276;
+    private const int PiecesFlown = 20;
+    private const int MidScreenSource = 2;
 
     public static Node Build(MainMenuController lobby)
     {
         var tabs = new StorePanelUI();
-        tabs.m_tab1 = Tab("CoinsTab", lobby, StoreCatalogue.CoinPacks, TabHeads(tabs, coinsOpen: true));
-        tabs.m_tab2 = Tab("TokensTab", lobby, StoreCatalogue.TokenPacks, TabHeads(tabs, coinsOpen: false)).Inactive();
+        tabs.m_tab1 = Tab("CoinsTab", lobby, StoreCatalogue.Coins, TabHeads(tabs, coinsOpen: true));
+        tabs.m_tab2 = Tab("TokensTab", lobby, StoreCatalogue.Tokens, TabHeads(tabs, coinsOpen: false)).Inactive();
 
-        var store = Popup("StorePanel", SaleStrip(), tabs.m_tab1, tabs.m_tab2, Row(StoreExtras.ScratchCard(), StoreExtras.Video()).Spaced(8));
+        var extras = Row(StoreExtras.ScratchCard(), StoreExtras.Video()).Spaced(8);
+        var store = Popup("StorePanel", SaleStrip(), tabs.m_tab1, tabs.m_tab2, extras);
         store.Find("Card")!.Padded(38, 42).Spaced(10).At(0, -40);
         store.Child("Popup")!.Having(tabs).Having(new StoreRefresher(lobby));
         return store.Titled("Store").Closable(() => Close(lobby));
     }
 
-    public static void Close(MainMenuController lobby)
+    private static void Close(MainMenuController lobby)
     {
         if (string.IsNullOrEmpty(GamePlayer.Instance.m_context.SaleTimeLeft))
         {
@@ -35,11 +38,17 @@ public static class StorePanel
             Text("", Theme.Poster with { Size = 24 }, 380).At(-80, 1).Aligned(TextAlign.Left).Literal().BindText("Player.SaleDescText"),
             SaleBanner.Countdown(22).At(202, 1)).DuringSale();
 
-    private static Node Tab(string name, MainMenuController lobby, IEnumerable<string> packs, Node heads)
+    private static Node Tab(string name, MainMenuController lobby, int currency, Node heads)
     {
-        var tiles = Group("Packs", [.. packs.Select(pack => PackTile.Build(pack, () => Close(lobby)))])
+        var tiles = Group("Packs", [.. StoreCatalogue.PacksOf(currency).Select(pack => PackTile.Build(pack, Bought))])
             .Having(new StoreGrid { Columns = 3, Cell = PackTile.Size + new Vector2(6, 8) });
         return Column(heads, Column(tiles).Backed("panel_inset").Padded(7, 10).AtLeast(Width, 0)).Spaced(-2).Named(name);
+
+        void Bought()
+        {
+            Close(lobby);
+            lobby.SpewCurrencyFrom(PiecesFlown, MidScreenSource, currency, mainMenu: true);
+        }
     }
 
     private static Node TabHeads(StorePanelUI tabs, bool coinsOpen) => Row(

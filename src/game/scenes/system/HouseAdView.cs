@@ -16,7 +16,8 @@ public static class HouseAdView
     public static Node Build(HouseAdRequest ad)
     {
         var player = new HouseAdPlayer(ad);
-        player.Slides = [.. Enumerable.Range(ad.Number, ad.IsRewarded ? TablesInAVideo : 1).Select(i => Slide(Pitches[i % Pitches.Length]))];
+        var tables = Enumerable.Range(ad.Number, ad.IsRewarded ? TablesInAVideo : 1);
+        player.Slides = [.. tables.Select(i => Slide(Pitches[i % Pitches.Length]))];
         return Layer("HouseAd", [Image("white").Stretched().Tinted(Theme.Ink), .. player.Slides, Controls(ad, player)])
             .Having(new Panel { Clips = true }).Having(player);
     }

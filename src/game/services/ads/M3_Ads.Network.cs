@@ -43,7 +43,8 @@ public sealed partial class M3_Ads
             Services.Ads.Load(kRewarded, this);
         }
 
-        public void OnNetworkFailed(AdFailure error, string message) => Debug.LogError($"Error initializing pelloads: {error} - {message}");
+        public void OnNetworkFailed(AdFailure error, string message) =>
+            Debug.LogError($"Error initializing pelloads: {error} - {message}");
 
         public void OnAdLoaded(string placement) => pelloAdsLoaded.Add(placement);
 

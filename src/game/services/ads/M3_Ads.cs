@@ -27,7 +27,8 @@ public sealed partial class M3_Ads : Component
     {
         var manager = VOQAdManager.Instance;
         bShowMoreGames = false;
-        manager.RegisterAdUnitUnion(nameof(eAdLocations.FreeCoins), [nameof(eAdLocations.Offerwall), nameof(eAdLocations.RewardedVideo)]);
+        manager.RegisterAdUnitUnion(
+            nameof(eAdLocations.FreeCoins), [nameof(eAdLocations.Offerwall), nameof(eAdLocations.RewardedVideo)]);
         manager.SetLocations(Enum.GetNames<eAdLocations>(), adSkips, adNeverDisable);
         manager.m_cfgPostfix = M3_GameInfo.kAdPostfix;
         manager.SetOnABData(manager.Node.Add<M3_Ads>().ApplyABData);

@@ -88,7 +88,8 @@ public sealed partial class VOQAdManager
     private void ShowOne(string location, float draw)
     {
         var sum = 0f;
-        foreach (var unit in m_adCatalogue[location].Values.Where(unit => unit is { m_weight: > 0, m_showAction: not null, IsPreloaded: true }))
+        var units = m_adCatalogue[location].Values;
+        foreach (var unit in units.Where(unit => unit is { m_weight: > 0, m_showAction: not null, IsPreloaded: true }))
         {
             sum += unit.m_weight;
             if (draw <= sum)

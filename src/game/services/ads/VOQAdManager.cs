@@ -52,7 +52,12 @@ public sealed partial class VOQAdManager : AutoCreatedSingleton<VOQAdManager>
     }
 
     public AdUnit? AddUnit(
-        string adType, string adName, Action<AdUnit>? preloadAction, Action<AdUnit>? showAction, Action<AdUnit>? hideAction, float weight)
+        string adType,
+        string adName,
+        Action<AdUnit>? preloadAction,
+        Action<AdUnit>? showAction,
+        Action<AdUnit>? hideAction,
+        float weight)
     {
         foreach (var union in m_adUnitUnions.Where(union => union.m_units.Contains(adType)))
         {

@@ -49,7 +49,9 @@ public sealed partial class VOQGameEventManager
 
     private static void ReportFetchFailure(Exception error)
     {
-        var reason = error is AggregateException all ? string.Concat(all.InnerExceptions.Select(inner => inner.Message + "; ")) : error.Message;
+        var reason = error is AggregateException all
+            ? string.Concat(all.InnerExceptions.Select(inner => inner.Message + "; "))
+            : error.Message;
         Debug.LogError($"FAILED TO FETCH SALES: {reason}");
     }
 
@@ -57,7 +59,9 @@ public sealed partial class VOQGameEventManager
     {
         foreach (var entry in found)
         {
-            if (ReadData(entry.Get<string>("data")) is { } data && entry.TryGet("Start", out DateTime start) && entry.TryGet("End", out DateTime end))
+            if (ReadData(entry.Get<string>("data")) is { } data
+                && entry.TryGet("Start", out DateTime start)
+                && entry.TryGet("End", out DateTime end))
             {
                 m_events.Add(new EventRecord(data, Clock.ToLocal(start), Clock.ToLocal(end)));
             }

@@ -17,7 +17,8 @@ public sealed partial class VOQGameEventManager
     /// <summary>The key is the events' backend class, and the stem of their A/B resource's name.</summary>
     public void Initialize(string? configKey) => m_configKey = string.IsNullOrEmpty(configKey) ? m_configKey : configKey;
 
-    public EventRecord? CheckForEvent() => m_events.Find(record => record.m_localStartTime < Clock.Now && Clock.Now < record.m_localEndTime);
+    public EventRecord? CheckForEvent() =>
+        m_events.Find(record => record.m_localStartTime < Clock.Now && Clock.Now < record.m_localEndTime);
 
     public void ForEachFutureEvent(Action<EventRecord> callback) => FutureEvents.ToList().ForEach(callback);
 

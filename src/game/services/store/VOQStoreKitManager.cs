@@ -1,6 +1,6 @@
 namespace Brindlemoor.Game;
 
-/// <summary>The hub through which every purchase outcome reaches the game. Handlers run in the order in which they were added.</summary>
+/// <summary>The hub through which every purchase outcome reaches the game. Handlers run in the order added.</summary>
 public sealed class VOQStoreKitManager : Component
 {
     /// <summary>Null until the store has listed its products.</summary>
@@ -48,7 +48,8 @@ public sealed class VOQStoreKitManager : Component
         purchaseSucceededEvent?.Invoke(productId, receipt);
     }
 
-    public void consumeCompleted(string productId, VOQStoreKit.ReceiptBase? receipt) => consumeCompleteEvent?.Invoke(productId, receipt);
+    public void consumeCompleted(string productId, VOQStoreKit.ReceiptBase? receipt) =>
+        consumeCompleteEvent?.Invoke(productId, receipt);
 
     public void consumeUnconsumedCompleted(string productId, string packageName) =>
         consumeFoundUnconsumedEvent?.Invoke(productId, packageName);

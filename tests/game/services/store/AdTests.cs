@@ -52,7 +52,7 @@ public sealed class AdTests : StoreScenario
         SetResource("AdCfg", """{ "MMInterPelloAds": "1", "MMInterstitial_skip": "1" }""");
         Device.Run(game =>
         {
-            // All of this can come before the lobby has set the ads up.
+            // Asking this early also makes the A/B data reach the manager before the lobby has set the ads up.
             game.Launch();
             Assert.False(VOQAdManager.Instance.AreAdsReady("RewardedVideo"));
 
@@ -71,17 +71,21 @@ public sealed class AdTests : StoreScenario
     [Fact]
     public void Ready_units_are_chosen_by_weight() => HeadlessGame.Play(game =>
     {
+        // The backend can report a paying player before there are locations.
         var ads = VOQAdManager.Instance;
+        ads.DisableAds();
         var shown = new List<string>();
         ads.SetLocations(["Spot"], null, null);
-        foreach (var (name, weight, isReady) in new[] { ("off", 0, true), ("twice", 2, true), ("loading", 9, false), ("once", 1, true) })
+        var units = new[] { ("off", 0, true), ("twice", 2, true), ("loading", 9, false), ("once", 1, true) };
+        foreach (var (name, weight, isReady) in units)
         {
             ads.AddUnit("Spot", name, isReady ? null : _ => { }, unit => shown.Add(unit.m_adName), null, weight);
         }
 
         for (var i = 0; i < 900; i++)
         {
-            ads.ShowAd("Spot", true, false);
+            ads.ShowAd("Spot", true, bIgnoreAdsOff: false);
+            ads.ShowAd("Spot", true, bIgnoreAdsOff: true);
         }
 
         Assert.InRange(shown.Count(name => name == "twice"), 550, 650);

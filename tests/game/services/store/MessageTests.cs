@@ -8,7 +8,8 @@ public sealed class MessageTests : StoreScenario
         SetMessages("""
             [
               { "id": "untitled" }, 7, { "id": "odd", "title": "Odd", "views": "many" },
-              { "id": "gift", "trigger": "MM_Buy.Close", "title": "Wait!", "buttons": [{ "caption": "Take", "action": "gift:tokens:50" }] }
+              { "id": "gift", "trigger": "MM_Buy.Close", "title": "Wait!",
+                "buttons": [{ "caption": "Take", "action": "gift:tokens:50" }] }
             ]
             """);
         Device.Play(game =>
@@ -40,7 +41,8 @@ public sealed class MessageTests : StoreScenario
     {
         game.BecomeVeteran(level: 5, coins: 0);
         var listener = Services.Marketing.MessageListener!;
-        foreach (var (action, error) in new[] { ("gift:coins:x", "Invalid"), ("buybonus:0:pack_0_15000", "broken"), ("buy:nothing", "FAIL") })
+        var malformed = new[] { ("gift:coins:x", "Invalid"), ("buybonus:0:pack_0_15000", "broken"), ("buy:nothing", "FAIL") };
+        foreach (var (action, error) in malformed)
         {
             listener.OnAction(action);
             game.ExpectError(error);

@@ -8,15 +8,17 @@ public sealed class SaleTests : StoreScenario
         // Backslashes are dropped before the data is read, which breaks the first sale's text.
         AddSale(-1, 5, """{"banner": "A \"broken\" one"}""");
         AddSale(-1, 2, "{'banner': 'Fair week', 'above': 7, 'pack_0_15000': {'b': 5000, 't': 'Extra'}, 'pack_0_35000': {'b': 1.5}}");
+
+        // The first two launches open with other popups, which the notice gives way to.
         Device.Play(game => game.BecomeVeteran(level: 5));
+        Device.Play(game => game.ReachLobby());
         Device.Play(game =>
         {
-            game.WaitForLobby();
-            game.DismissUntil(() => game.CanClick("SaleBanner") || game.CanClick("Go to store"));
+            game.WaitUntil(() => game.CanClick("Go to store"));
             Assert.Contains(game.Messages, message => message.Contains("is malformed"));
             Assert.True(game.Reads("Fair week") && game.Reads("Limited Time Offer!") && game.Reads("1:59:"), game.Describe());
 
-            game.ReachLobby();
+            game.Click("Later");
             game.Click("SaleBanner");
             game.WaitUntil(() => game.Reads("Extra") && game.Reads("20,000") && game.Reads("35,000"));
 

@@ -13,5 +13,5 @@ public static class UpcomingUnlockPanel
                             .BindText("Player.UpcomingUnlockLevelRequired", "Coming up at level {0}"),
                         Heading("", 30, 380).BindText("Player.UpcomingUnlock.DisplayName")).Spaced(0),
                     Icon("icon_lock", 48))
-                    .Padded(24, 8).Backed("panel_gold")).At(0, -346)).Inactive();
+                    .Padded(24, 8).AtLeast(660, 100).Backed("panel_gold")).At(0, -342)).Inactive();
 }

@@ -1,6 +1,6 @@
 namespace Brindlemoor.Game;
 
-/// <summary>A real-money item that names an amount of currency. It grants nothing itself, so it is sold only as a currency pack.</summary>
+/// <summary>A real-money item that names an amount of currency. It grants nothing itself, so it sells only as a pack.</summary>
 public sealed class VOQStoreItemIAPCurrency : VOQStoreItemIAP
 {
     public int m_currencyType;

@@ -45,7 +45,8 @@ public static class PackPainter
             """));
     }
 
-    private static Picture Pack(string name, string halo, string subject) => PrizePainter.Prize(name, halo, TokenDefinitions + subject, "store");
+    private static Picture Pack(string name, string halo, string subject) =>
+        PrizePainter.Prize(name, halo, TokenDefinitions + subject, "store");
 
     private static string Token(double x, double y, double scale, double turn = 0) => Place("icon_token", 64, x, y, scale, turn);
 
@@ -54,9 +55,12 @@ public static class PackPainter
 
     private static string Sack(string cloth, string contents, string emblem) => At(120, 178, $"""
         <ellipse cy="-116" rx="44" ry="11" fill="#2a1008"/>{contents}
-        <path d="M-24-92Q-46-104-46-118Q-30-104-16-108Q0-100 16-108Q30-104 46-118Q46-104 24-92Z" fill="url(#{cloth})" filter="url(#bevel)"/>
+        <path d="M-24-92Q-46-104-46-118Q-30-104-16-108Q0-100 16-108Q30-104 46-118Q46-104 24-92Z"
+              fill="url(#{cloth})" filter="url(#bevel)"/>
         <path d="M-24-94Q-72-62-66-22Q-64 2 0 2T66-22Q72-62 24-94Z" fill="url(#{cloth})" filter="url(#bevelLarge)"/>
-        {Mirrored(0, """<path d="M16-88Q30-76 34-62M24-88Q46-72 52-52" fill="none" stroke="#200810" stroke-opacity=".25" stroke-width="2.5"/>""")}
+        {Mirrored(0, """
+            <path d="M16-88Q30-76 34-62M24-88Q46-72 52-52" fill="none" stroke="#200810" stroke-opacity=".25" stroke-width="2.5"/>
+            """)}
         <rect x="-29" y="-98" width="58" height="10" rx="5" fill="url(#gold)" filter="url(#emblem)"/>
         {Place(emblem, 64, 0, -42, .95)}
         """);
