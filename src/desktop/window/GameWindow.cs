@@ -74,6 +74,7 @@ public sealed class GameWindow : Xna.Game
         Sdl.Decorate(Window.Handle, File.ReadAllBytes(Assets.PathOf("art/icon.rgba")));
         session.FinishLoading();
         App.ReadClipboard = Sdl.ReadClipboard;
+        App.WriteClipboard = Sdl.WriteClipboard;
         FollowWindowSize();
         events = new WindowEvents();
         sound = new SoundOutput();

@@ -42,6 +42,8 @@ internal static unsafe partial class Sdl
         return copy;
     }
 
+    public static void WriteClipboard(string text) => _ = SDL_SetClipboardText(text);
+
     [LibraryImport(Library)]
     public static partial void SDL_EnableScreenSaver();
 
@@ -78,6 +80,9 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library)]
     private static partial nint SDL_GetClipboardText();
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_SetClipboardText(string text);
 
     [LibraryImport(Library)]
     private static partial void SDL_free(nint memory);

@@ -16,6 +16,8 @@ public static class App
 
     public static Func<string> ReadClipboard { get; set; } = () => "";
 
+    public static Action<string> WriteClipboard { get; set; } = _ => { };
+
     /// <summary>Readies the engine. The calling thread becomes the main thread.</summary>
     public static void Start(TimeProvider time, int seed)
     {

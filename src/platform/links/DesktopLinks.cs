@@ -12,7 +12,7 @@ public sealed class DesktopLinks(PlatformOptions options, ModalQueue modals) : I
             return;
         }
 
-        _ = Open(page.AbsoluteUri, new LinkTextRequest("Web page", "No browser could be opened. Please visit:", page.AbsoluteUri));
+        _ = Open(page.AbsoluteUri, new LinkTextRequest("Web page", "No browser could be opened.\nPlease visit:", page.AbsoluteUri));
     }
 
     public void ComposeMail(string recipient, string subject, string body)
@@ -21,7 +21,7 @@ public sealed class DesktopLinks(PlatformOptions options, ModalQueue modals) : I
         var address = $"mailto:{mailbox}?subject={Uri.EscapeDataString(subject)}"
             + $"&body={Uri.EscapeDataString(body.ReplaceLineEndings("\r\n"))}";
         var text = $"To: {recipient}\nSubject: {subject}\n\n{body}";
-        _ = Open(address, new LinkTextRequest("E-mail", "No mail program could be opened. Please send this yourself:", text));
+        _ = Open(address, new LinkTextRequest("E-mail", "No mail program could be opened.\nPlease send this yourself:", text));
     }
 
     private async Task Open(string address, LinkTextRequest fallback)
