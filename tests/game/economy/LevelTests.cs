@@ -62,7 +62,7 @@ public class LevelTests
     public void ATierSetsTheStoreBonusAndADamagedOneFallsBack() => InLobby(game =>
     {
         Player.ApplyHighRollerTable("IAPCoinsScalar,dailyRewardBonusScalar,minBet\n1,1,10\n1.5,2,20\n2,3,30");
-        foreach (var (tier, store, daily, minBet) in new[] { (1, 1.5f, 2f, 20), (5, 1, 3, 30), (2, 2, 3, 30), (-1, 1, 1, 10) })
+        foreach (var (tier, store, daily, minBet) in new[] { (1, 1.5f, 2f, 20), (5, 1, 1, 10), (2, 2, 3, 30), (-1, 1, 1, 10) })
         {
             Player.HighRollerTier = tier;
             var storeBonus = VOQCurrencyIAPManager.Instance.GetBonusScalarForType(0);

@@ -61,9 +61,9 @@ public sealed partial class GamePlayer
             set => HighRollerShowNextTierOfferProperty.Value = value;
         }
 
-        /// <summary>A tier beyond the sheet reads as its last row, a negative one as its first.</summary>
+        /// <summary>A tier that the sheet doesn't have reads as its first row, which gives no bonus.</summary>
         private HighRollerTierData? CurrentTier =>
-            m_highRollerTiers.Count > 0 ? m_highRollerTiers[Math.Clamp(HighRollerTier, 0, m_highRollerTiers.Count - 1)] : null;
+            m_highRollerTiers.ElementAtOrDefault(HighRollerTier) ?? m_highRollerTiers.FirstOrDefault();
 
         public void ApplyHighRollerTable(string? pText)
         {
