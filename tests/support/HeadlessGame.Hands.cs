@@ -33,6 +33,13 @@ public sealed partial class HeadlessGame
 
     public void Click(Node button) => Click(() => IsReachable(button) ? button : null, button.FullName);
 
+    public void DoubleClick(string nameOrCaption)
+    {
+        Click(nameOrCaption);
+        Wait(0.1);
+        ClickAt(Input.Pointer);
+    }
+
     public void Tap(Key key) => Send(new InputEvent.Keyboard(key, true), new InputEvent.Keyboard(key, false));
 
     public void Escape() => Tap(Key.Escape);

@@ -2,7 +2,8 @@ namespace Brindlemoor.Game;
 
 public partial class MainMenuController
 {
-    public void SpewCoinsFrom(int num, int which, bool mainMenu, int currencyType) => SpewCurrencyFrom(num, which, currencyType, mainMenu);
+    public void SpewCoinsFrom(int num, int which, bool mainMenu, int currencyType) =>
+        SpewCurrencyFrom(num, which, currencyType, mainMenu);
 
     /// <summary>Flies coins or tokens from a source of the lobby or of the table to their counter. It credits nothing.</summary>
     public void SpewCurrencyFrom(int num, int which, int targetIndex, bool mainMenu)

@@ -51,5 +51,6 @@ public partial class MainMenuController
         ShowLobbyNotices();
     }
 
-    private static void ShowLobbyInterstitial() => VOQAdManager.Instance.ShowAd(nameof(M3_Ads.eAdLocations.MMInterstitial), true, false);
+    private static void ShowLobbyInterstitial() =>
+        VOQAdManager.Instance.ShowAd(nameof(M3_Ads.eAdLocations.MMInterstitial), true, false);
 }

@@ -10,8 +10,10 @@ public partial class MainMenuController
     public void OpenLevelUpPanel()
     {
         Block(LevelUpBlocker, true);
-        Push(m_levelUpPanel);
+
+        // Its first step clears away what the last level-up left on the panel.
         StartRoutine(m_levelUpControl.LevelUpSequence(), LevelUpRoutine);
+        Push(m_levelUpPanel);
         StartEventSound(PlayFx.LEVELUP);
     }
 

@@ -8,15 +8,16 @@ public partial class MainMenuController
 
     private bool m_scratcherBuyInProgess;
 
-    private bool IsTooBusyForNotices =>
-        IsOpen(m_processingPanel) || IsOpen(m_firstTimeFBSignInPanel) || IsOpen(m_playerReferralPanel) || IsOpen(m_dailyScratcherPanel);
+    private bool IsTooBusyForNotices => IsOpen(m_processingPanel) || IsOpen(m_firstTimeFBSignInPanel)
+        || IsOpen(m_playerReferralPanel) || IsOpen(m_dailyScratcherPanel);
 
     public void UpdateScratcherTime() => Player.ScratcherGameAvailable = Player.P_ScratcherTime <= Clock.UtcNow;
 
     /// <summary>True when this call opened the notice.</summary>
     public bool TryOpenNotifyScratcherPanel()
     {
-        if (IsTooBusyForNotices || m_highRollerOfferPanel.ActiveSelf || !Player.ScratcherGameAvailable || IsOpen(m_notifyScratcherPanel))
+        if (IsTooBusyForNotices || m_highRollerOfferPanel.ActiveSelf
+            || !Player.ScratcherGameAvailable || IsOpen(m_notifyScratcherPanel))
         {
             return false;
         }

@@ -35,7 +35,8 @@ public static partial class M3_GameInfo
         var settings = Services.Settings;
         var variant = VOQMiscTools.IsQABuild() && !VOQMiscTools.DebugTestProd() ? "QA" : null;
         VOQAnalytics.Instance.SetSwrveInfo(settings.GetInt("marketingAppId", variant), settings.Get("marketingApiKey", variant));
-        VOQFacebook.Instance.Init(settings["socialAppId"], settings["socialClientToken"], settings.Get("socialRedirectAddress", variant));
+        VOQFacebook.Instance.Init(
+            settings["socialAppId"], settings["socialClientToken"], settings.Get("socialRedirectAddress", variant));
         VOQAnalytics.StartSession(settings.Get("analyticsKey", variant));
         VOQAnalytics.StartTenjin(settings["installAttributionKey"]);
     }

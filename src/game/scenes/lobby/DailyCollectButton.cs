@@ -4,6 +4,7 @@ namespace Brindlemoor.Game;
 public static class DailyCollectButton
 {
     private const string TimeLeft = "Player.NextCollectTime";
+    private const string CardReady = "Player.ScratcherGameAvailable";
 
     public static Node Build()
     {
@@ -14,10 +15,14 @@ public static class DailyCollectButton
         var waiting = Face(Theme.Quiet, Icon("icon_clock", 54), Text("Free coins in", Theme.Strong with { Size = 18 }, 130), "");
         waiting.Find("Figure")!.BindText(TimeLeft);
 
-        var look = Group("DailyCollect", due.VisibleWhen(TimeLeft, BooleanTest.Empty), waiting.HiddenWhen(TimeLeft, BooleanTest.Empty));
-        return Tappable(look.Sized(250, 90)).Command("Player.OnCollectWindowOpen").Bind(
-            values => look.GetInParents<PushButton>()!.ClickSound = string.IsNullOrEmpty(values[0].AsText()) ? "click" : "refused",
-            TimeLeft);
+        var look = Group("DailyCollect",
+            due.VisibleWhen(TimeLeft, BooleanTest.Empty),
+            waiting.HiddenWhen(TimeLeft, BooleanTest.Empty),
+            Icon("icon_card", 60).At(112, 40).Swinging(9, 0.5f).VisibleWhen(CardReady));
+        var button = Tappable(look.Sized(250, 90)).Command("Player.OnCollectWindowOpen").As(out PushButton push);
+        return button.Bind(
+            values => push.ClickSound = string.IsNullOrEmpty(values[0].AsText()) || values[1].AsNumber() != 0 ? "click" : "refused",
+            TimeLeft, CardReady);
     }
 
     private static Node Face(ButtonSkin skin, Node icon, Node above, string figure) => Image(skin.Normal, 250, 90).With(

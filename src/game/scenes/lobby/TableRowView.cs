@@ -35,10 +35,12 @@ public static class TableRowView
             Row(Heading("Level", 30).Hugging(), Heading("", 30).Hugging().Named("starLabel")).Spaced(8).At(0, -70));
         var card = Tappable(Image(picture).With(locked, Heading(name, 30, 210).At(0, -146))).Named(name).Command(command);
         var play = Button("Play", Theme.Primary, 250, 80).Command(command);
+        var barred = Button("icon_lock", "Locked", Theme.Quiet, 250, 80).Command(command);
         var details = Group("Details",
             Image("glow", 620, 720).Tinted(Theme.Gold.Faded(0.35f)).Glowing().At(0, 56),
             Row(Text(pitchLine, Theme.Strong with { Size = 20 }).Hugging(300)).Padded(24, 11).Backed("counter_pill").At(0, -166),
-            play.At(0, -236));
+            play.At(0, -236),
+            barred.At(0, -236));
         var look = Group("Look", details.Having(new Panel(), out var fade), card.At(0, 56));
 
         return Group("Table" + index.ToStringInvariant(), look).Sized(Pitch, Height)
@@ -47,6 +49,7 @@ public static class TableRowView
             {
                 var isLocked = unlocked < GamePlayer.Instance.m_context.m_gameOrder.IndexOf(index);
                 locked.SetActive(isLocked);
+                barred.SetActive(isLocked);
                 play.SetActive(!isLocked);
             });
     }

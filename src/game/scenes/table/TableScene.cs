@@ -43,9 +43,14 @@ public static class TableScene
                 Group("TableScreen", cabinet).Having(screen),
                 BoardScene.Build())
             .Having(context)
-            .Having(new InGameModelView { m_rootContext = context });
+            .Having(new InGameModelView { m_rootContext = context })
+            .Do(HideBehindLobby);
     }
 
     /// <summary>Puts the node in the middle of the board.</summary>
     public static Node OverBoard(this Node node, float up = 0) => node.At(BoardScene.Centre.X, BoardScene.Centre.Y + up);
+
+    // The lobby covers the table completely, so drawing it there would only cost time.
+    private static void HideBehindLobby(Node scene) =>
+        scene.GetAllInChildren<Camera>().ForEach(camera => camera.Node.HiddenWhen("Player.P_InMainMenu"));
 }

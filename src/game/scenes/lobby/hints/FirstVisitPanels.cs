@@ -10,7 +10,7 @@ public static class FirstVisitPanels
         Fitted("FirstTableHint",
             Hint("Your first round", Gems("gem_red", "gem_red", "gem_red"),
                 "The reels spin, then it's your turn: every line of three or more gems pays coins.", "Press Play to begin!")
-                .Blocking().At(0, -20).PoppingIn(),
+                .Blocking().At(0, -20).PoppingIn().Having(new SoundOnShow("popup_open")),
             Image("hand_pointer").At(84, -470).Drifting(5, -7, 0.45f)).Inactive();
 
     public static Node Bets(MainMenuController lobby) => Sliding("BetHint", lobby.OnBetTutorialPanelClose,
@@ -31,7 +31,8 @@ public static class FirstVisitPanels
             "Maps and chests pay a fortune, but three skulls in a line sink your whole win.", "Keep the skulls apart!"));
 
     private static Node Sliding(string name, Action close, Node hint) =>
-        Fitted(name, Group("Popup", Tappable(hint).Named("Dismiss").OnClick(close)).At(MainMenuController.TutorialHiddenX, -20)).Inactive();
+        Fitted(name, Group("Popup", Tappable(hint).Named("Dismiss").OnClick(close)).At(MainMenuController.TutorialHiddenX, -20))
+            .Having(new SoundOnShow("whoosh", delay: 0.5f)).Inactive();
 
     private static Node Hint(string title, Node picture, string text, string advice) =>
         Column(

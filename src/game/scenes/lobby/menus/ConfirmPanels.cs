@@ -15,7 +15,7 @@ public static class ConfirmPanels
     public static Node LeaveRound(MainMenuController lobby) =>
         Popup("ExitConfirm",
             Showpiece(Image("coins_medium")),
-            Body("The round isn't over. If you leave now, you lose your bet and what you have won in it so far."),
+            Body("The round isn't over. If you leave now, you lose your bet and this round's win."),
             Row(
                 Button("Leave", Theme.Danger).OnClick(lobby.OnExitConfirmYesPressed),
                 Button("Stay", Theme.Primary).OnClick(lobby.OnExitConfirmCancelPressed).OnBackKey()))

@@ -12,13 +12,14 @@ public static class OptionsPanel
     {
         var sound = Toggle(_ => lobby.ToggleSound());
         var music = Toggle(_ => lobby.ToggleMusic());
+        var powerSaver = Toggle(_ => FramerateManager.Instance.FlipSwitch()).Having(new PowerSaverToggle());
         (lobby.m_soundButton, lobby.m_musicButton) = (sound.Get<ToggleButton>(), music.Get<ToggleButton>());
 
         return Popup("Options",
             Well(
                 Setting("icon_sound", "Sound", sound),
                 Setting("icon_music", "Music", music),
-                Setting("icon_battery", "Power saver", Toggle(_ => FramerateManager.Instance.FlipSwitch()).Having(new PowerSaverToggle()))),
+                Setting("icon_battery", "Power saver", powerSaver)),
             Grid(2, 256, 72,
                 Entry("icon_help", "Help").OnClick(lobby.OnHelpButtonPressed),
                 Entry("icon_ticket", "Redeem code").OnClick(lobby.OnRedeemButtonPressed),

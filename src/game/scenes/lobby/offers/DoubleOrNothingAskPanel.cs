@@ -14,7 +14,8 @@ public static class DoubleOrNothingAskPanel
                         Button("No thanks", Theme.Quiet).OnClick(lobby.DoubleOrNothingUserClose),
                         Button("Double it!", Theme.Primary).OnClick(lobby.OnDoubleOrNothingPanelOpen)))
                     .Spaced(14).Padded(34, 24).Backed("panel_gold").Blocking().At(0, -104))
-                .At(0, MainMenuController.AskHiddenY)).Inactive();
+                .At(0, MainMenuController.AskHiddenY))
+            .Having(new SoundOnShow("notification", delay: 0.5f)).Inactive();
 
     private static Node Wheel() => Icon("icon_roulette", 60).Spinning(160);
 }

@@ -20,6 +20,7 @@ public static class Celebration
         Spin = (-300, 300),
         Size = (12, 22),
         Life = (3, 4.5f),
+        Fade = (0.06f, 0.3f),
         Palette = [Theme.Gold, Theme.Rose, Theme.Mint, Theme.Sky, Theme.Cream],
         RealTime = true,
     });

@@ -15,7 +15,7 @@ public static class DailyReturnPanel
                 Divider(),
                 Amount(Icons.Coin, 52).BindNumber("Player.P_TotalDailyReward")).Spaced(4),
             Button("Collect", Theme.Primary, 300, 84).Command("Player.OnCollect").OnClick(lobby.OnCollectCoinsButton)
-                .EnabledWhen("Player.NextCollectTime", BooleanTest.Empty),
+                .Set<PushButton>(button => button.ClickSound = "coin_shower").EnabledWhen("Player.NextCollectTime", BooleanTest.Empty),
             Caption().BindText("Player.P_CollectTimeHours", "More every {0} hours. Come back daily for bigger gifts!"))
             .Titled("Free coins");
 

@@ -11,9 +11,10 @@ public static class LevelUpPanel
         return BarePopup("LevelUp",
             Showpiece(Image("level_burst").With(Heading("", 84, 130).BindText("Player.P_Level")), 300).At(0, 170),
             Image("ribbon", 500, 92).At(0, 352).With(Heading("LEVEL UP!", 48, 360).At(0, 8)),
-            SpinNotice().At(0, -110).PoppingIn().As(out steps.m_spinGroup),
-            Prize().At(0, -60).PoppingIn().As(out steps.m_RewardGroup),
-            Group("Unlocked", Unlock(), NextUnlock()).At(0, -200).PoppingIn().As(out steps.m_unlockedGroup),
+            SpinNotice().At(0, -110).PoppingIn().Having(new SoundOnShow("whoosh")).As(out steps.m_spinGroup),
+            Prize().At(0, -60).PoppingIn().Having(new SoundOnShow("coin_shower")).As(out steps.m_RewardGroup),
+            Group("Unlocked", Unlock(), NextUnlock()).At(0, -200).PoppingIn().Having(new SoundOnShow("unlock"))
+                .As(out steps.m_unlockedGroup),
             Button("Collect", Theme.Primary, 300, 88).At(0, -326).PoppingIn()
                 .Command("Player.CollectLevelUpReward").OnClick(lobby.LevelUpCollectPressed).As(out steps.m_collectButton),
             Button("icon_share", "Share", Theme.Secondary, 190, 56).At(0, -414).PoppingIn()
@@ -49,7 +50,8 @@ public static class LevelUpPanel
         var plate = Plate(Icon("icon_lock", 72), "", Heading("", 32, 340).BindText("Player.UpcomingUnlock.DisplayName"))
             .BindText("Player.UpcomingUnlockLevelRequired", "Coming up at level {0}");
         return Group("Next", plate).HiddenWhen("Player.HasLevelUpReward").Bind(
-            values => plate.SetActive(values[0].AsNumber() > values[1].AsNumber()), "Player.UpcomingUnlockLevelRequired", "Player.P_Level");
+            values => plate.SetActive(values[0].AsNumber() > values[1].AsNumber()),
+            "Player.UpcomingUnlockLevelRequired", "Player.P_Level");
     }
 
     private static Node Plate(Node icon, string caption, Node figure) =>

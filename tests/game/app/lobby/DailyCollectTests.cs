@@ -1,0 +1,62 @@
+namespace Brindlemoor.Game.Tests;
+
+public class DailyCollectTests
+{
+    [Fact]
+    public void ACollectPaysWhatItShowedOnceAndThenCountsDown() => HeadlessGame.Play(game =>
+    {
+        game.ReachLobby();
+        game.DoubleClick("DailyCollect");
+        var (before, shown) = (game.Coins, game.Lobby.m_dailyReturnPanel.Find("Amount")!.GetInChildren<Label>()!.Text);
+        game.DoubleClick("Collect");
+        game.Wait(3);
+        Assert.Equal(shown, $"{game.Coins - before:N0}");
+        Assert.True(game.Reads("3:59:56"), game.Describe());
+
+        var collects = M3_Achievements.LoyaltyCard.GetCurrentVal();
+        game.Click("DailyCollect");
+        game.Wait(1);
+        Assert.Equal(game.Lobby.m_titlePanel, game.Lobby.m_panelStack.Peek());
+        Assert.Equal((1, 1), (collects, M3_Achievements.LoyaltyCard.GetCurrentVal()));
+        Assert.Empty(VOQ_UIDeviceBackButton.Blockers);
+
+        game.Device.Time.Advance(TimeSpan.FromHours(4));
+        game.Click("DailyCollect");
+        game.WaitUntil(() => game.CanClick("Collect"));
+
+        // Taken on another device meanwhile.
+        game.Player.P_CollectTime = Clock.UtcNow.AddHours(50).AddSeconds(30);
+        game.WaitUntil(() => game.CanClick("Menu") && game.Reads("50:00:2"));
+
+        // The free card goes first.
+        game.Minimise(TimeSpan.FromHours(51));
+        game.Click("DailyCollect");
+        game.WaitUntil(() => game.CanClick("Scratch it!"));
+        Assert.False(game.Lobby.m_dailyReturnPanel.ActiveSelf);
+    });
+
+    [Fact]
+    public void TheStreakRaisesTheGiftUntilItBreaks()
+    {
+        using var device = new TestDevice();
+        var gifts = new List<long>();
+        foreach (var (hoursAway, day) in new[] { (0, 1), (25, 2), (46, 1) })
+        {
+            device.Time.Advance(TimeSpan.FromHours(hoursAway));
+            device.Play(game =>
+            {
+                game.Step();
+                game.Player.P_ScratcherTime = Clock.UtcNow.AddDays(9);
+                game.ReachLobby();
+                var before = game.Coins;
+                game.Click("DailyCollect");
+                Assert.True(game.Reads($"Day {day} in a row"), game.Describe());
+                game.Click("Collect");
+                gifts.Add(game.Coins - before);
+            });
+        }
+
+        Assert.True(gifts[1] > gifts[0]);
+        Assert.Equal(gifts[0], gifts[2]);
+    }
+}

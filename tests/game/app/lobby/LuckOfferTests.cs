@@ -1,0 +1,73 @@
+namespace Brindlemoor.Game.Tests;
+
+public class LuckOfferTests
+{
+    private const int JackpotWin = 2000;
+    private const int RedWin = 20;
+
+    [Theory]
+    [InlineData(FixedBoards.Moves, "Get 5 more moves?")]
+    [InlineData(FixedBoards.Time, "Get 5 more seconds?")]
+    [InlineData(FixedBoards.Pirate, "Save yourself?")]
+    public void PayingKeepsTheRoundGoingAndDecliningEndsIt(int table, string question) => HeadlessGame.Play(game =>
+    {
+        game.SitAt(table, tokens: 12);
+        RunOut(game, table);
+        Assert.True(game.Reads(question), game.Describe());
+        game.DoubleClick("Price");
+        game.WaitUntil(() => game.TakesMoves);
+        Assert.Equal((7, JackpotWin), (game.Tokens, game.Board.score));
+
+        // The offer comes once a round.
+        Assert.False(game.TryWaitUntil(() => !game.Table.IsPlaying, 3));
+        Assert.False(game.Lobby.OpenGetMoreMovesPanel(M3_Strings.eGetMoreWhat.NoSkull, 0, true));
+
+        RunOut(game, table);
+        var (coins, tokens) = (game.Coins, game.Tokens);
+        game.Wait(1);
+        game.Escape();
+        game.DismissUntil(() => game.IsBetting);
+        Assert.Equal(tokens, game.Tokens);
+        Assert.Equal(table == FixedBoards.Pirate ? 0 : JackpotWin, game.Coins - coins);
+    });
+
+    [Fact]
+    public void APoorRoundGetsNoOfferAndAnEmptyPurseLeadsToTheTokenTab() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Moves, tokens: 4);
+        game.StartOn("rr.r");
+        game.LeaveMoves(1);
+        game.Swap(3, 0, Check.LEFT);
+        game.WaitUntil(() => !game.Table.IsPlaying);
+        Assert.Equal(RedWin, game.Board.score);
+        game.FinishRound();
+
+        RunOut(game, FixedBoards.Moves);
+        game.Click("Price");
+        game.WaitUntil(() => game.CanClick("Tokens1"));
+        game.Wait(1);
+        game.Escape();
+        game.WaitUntil(() => game.CanClick("Price"));
+        Assert.Equal((4, true), (game.Tokens, game.Table.IsPlaying));
+    });
+
+    // A jackpot makes the round worth saving.
+    private static void RunOut(HeadlessGame game, int table)
+    {
+        game.StartOn(table == FixedBoards.Pirate ? "JJ.J/......./SS.S" : "JJ.J");
+        if (table == FixedBoards.Moves)
+        {
+            game.LeaveMoves(1);
+        }
+
+        game.Swap(3, table == FixedBoards.Pirate ? 2 : 0, Check.LEFT);
+        if (table == FixedBoards.Pirate)
+        {
+            game.Wait(1);
+            game.WaitUntil(() => game.TakesMoves);
+            game.Swap(3, 0, Check.LEFT);
+        }
+
+        game.WaitUntil(() => game.CanClick("Price"), 120);
+    }
+}

@@ -1,0 +1,111 @@
+namespace Brindlemoor.Game.Tests;
+
+public class NavigationTests
+{
+    [Fact]
+    public void EscapeClosesOnlyTheTopPopupAndAsksToQuitInTheLobby() => HeadlessGame.Play(game =>
+    {
+        game.ReachLobby();
+        game.Click("Menu");
+        game.Click("Help");
+        while (game.TryWaitUntil(() => game.CanClick("NextPage"), 1))
+        {
+            game.Click("NextPage");
+        }
+
+        Assert.True(game.Reads("Your fortune") && !game.Reads("A round"));
+        foreach (var top in new[] { "Options", "Title", "QuitConfirm", "Title", "QuitConfirm" })
+        {
+            game.Escape();
+            game.Wait(1);
+            Assert.Equal(top, game.Lobby.m_panelStack.Peek()!.Name);
+            Assert.Equal(top == "Options", game.Table.IsPaused);
+        }
+
+        Assert.False(App.QuitRequested);
+        game.Click("Quit");
+        Assert.True(App.QuitRequested);
+    });
+
+    [Fact]
+    public void ALockedTableNamesItsLevelAndOpensThereWithAHintForTheFirstVisitOnly() => HeadlessGame.Play(game =>
+    {
+        game.BecomeVeteran(level: 1, coins: 20_000);
+        VOQPlayer.Instance.PlayerExtra["modePlayed2"].SetValue(0);
+        var card = Stage.Root.Find("Storm Moor")!;
+        var level = int.Parse(card.Find("starLabel")!.Get<Label>()!.Text, System.Globalization.CultureInfo.InvariantCulture);
+
+        game.Player.P_Level = level - 1;
+        game.Click("NextTable");
+        game.Click(card);
+        Assert.True(game.Reads("LOCKED!") && game.Player.P_InMainMenu);
+        game.Click("OK");
+
+        game.Player.P_Level = level;
+        game.EnterTable(2);
+        game.WaitUntil(() => game.CanClick("Dismiss"));
+        game.PlayRound();
+        game.LeaveTable();
+        game.EnterTable(2);
+        Assert.False(game.TryWaitUntil(() => game.Lobby.m_tutorial3Panel.ActiveSelf, 2));
+    });
+
+    [Fact]
+    public void DelayedHintsDoNotOutliveTheirScreen() => HeadlessGame.Play(game =>
+    {
+        game.ReachLobby();
+        game.Lobby.TryShowUpcomingUnlock();
+        game.Click("Play");
+        game.Step(2);
+        game.Click("Play");
+        Assert.False(game.TryWaitUntil(() => game.Reads("Coming up") || game.Reads("Your first round"), 2));
+
+        game.LeaveTable();
+        game.WaitUntil(() => game.Reads("Coming up at level 2"));
+        game.Click("Play");
+        game.Lobby.ExitBackToTitle();
+        Assert.False(game.TryWaitUntil(() => game.Reads("Your first round"), 2));
+    });
+
+    [Fact]
+    public void ARewardThatArrivesOnTopSurvivesTheCloseOfThePanelBelow() => HeadlessGame.Play(game =>
+    {
+        game.ReachLobby();
+        game.Click("DailyCollect");
+        game.Click("Collect");
+        var before = game.Coins;
+        game.Lobby.OpenPlayerReferralSuccessPanel(700);
+        game.Wait(2);
+        Assert.False(game.Lobby.m_dailyReturnPanel.ActiveSelf);
+
+        game.DoubleClick("Collect");
+        game.Wait(2);
+        Assert.Equal(before + 700, game.Coins);
+        Assert.Empty(VOQ_UIDeviceBackButton.Blockers);
+    });
+
+    [Fact]
+    public void LeavingATableReleasesWhatTheDismissedPanelsHeld() => HeadlessGame.Play(game =>
+    {
+        game.BecomeVeteran(coins: 20_000);
+        foreach (var open in new Action[]
+        {
+            game.Lobby.OnGetMoreChipsPanelOpen,
+            () => game.Lobby.OpenScratcher(true),
+            game.Player.OnCollectWindowOpen,
+            game.Lobby.OpenLevelUpPanel,
+            () => game.Lobby.OpenPlayerReferralSuccessPanel(700),
+        })
+        {
+            game.EnterTable(0);
+            open();
+            game.Wait(1);
+            game.Lobby.ExitBackToTitle();
+            game.Wait(5);
+            Assert.Equal((false, 1f, true), (game.Table.IsPaused, Clock.TimeScale, game.CanClick("Menu")));
+            Assert.Empty(VOQ_UIDeviceBackButton.Blockers);
+        }
+
+        Assert.Equal(20_700, game.Coins);
+    });
+}

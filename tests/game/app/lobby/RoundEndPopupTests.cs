@@ -1,0 +1,88 @@
+namespace Brindlemoor.Game.Tests;
+
+public class RoundEndPopupTests
+{
+    [Fact]
+    public void ALateAcceptOpensNoRoulette() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Moves);
+        WinASmallRound(game);
+        game.WaitUntil(() => game.Table.DoubleOrNothingTimer > 1);
+        game.WaitUntil(() => game.Table.DoubleOrNothingTimer == 0);
+        var accept = game.Lobby.m_doubleOrNothingAskPanel.Find("Double it!")!;
+        var resting = accept.Position;
+        game.WaitUntil(() => accept.Position != resting);
+        PointerRouter.Click(accept);
+        Assert.False(game.Lobby.m_doubleOrNothingPanel.ActiveSelf);
+    });
+
+    [Fact]
+    public void ALevelUpShowsItsPrizeAndTakesOneCollect() => HeadlessGame.Play(game =>
+    {
+        game.BecomeVeteran(level: 1, coins: 20_000);
+        game.Player.P_CurrExp = game.Player.ToNextLevelXP - 1;
+        game.EnterTable(FixedBoards.Moves);
+        WinASmallRound(game);
+        game.WaitUntil(() => game.Reads("LEVEL UP!"));
+        var before = game.Coins;
+        game.Wait(1);
+        game.Escape();
+        game.WaitUntil(() => game.Lobby.m_spinnerPanel.ActiveSelf);
+
+        // A wheel that stops at once must not leave the table's cameras to be switched off after it.
+        const int Prize = 2345;
+        game.Player.SpinnerResult(Prize, 0);
+        game.Player.LevelUpRewardAmountView = Prize;
+        game.Lobby.CloseSpinnerPanel();
+        game.WaitUntil(() => game.CanClick("Share"));
+        Assert.True(game.Reads("2,345") && game.Reads($"{before:N0}") && game.Reads("Max Bet Up"), game.Describe());
+
+        game.Click("Collect");
+        game.Wait(0.9);
+        game.Click("Collect");
+        game.WaitUntil(() => !game.Lobby.m_panelStack.Contains(game.Lobby.m_levelUpPanel));
+        game.Lobby.OpenGenericMessagePopup("News", "Still here", null);
+        game.Wait(2);
+        game.Click("OK");
+        game.WaitUntil(() => game.IsBetting);
+        Assert.Equal((2, before + Prize), (game.Player.P_Level, game.Coins));
+        Assert.True(game.Reads($"{game.Coins:N0}") && game.Board.GameCamera.Enabled && game.CanClick("Menu"), game.Describe());
+    });
+
+    [Fact]
+    public void AHighRollerOfferIsDeclinedByEscapeAndAcceptedAWeekLater() => HeadlessGame.Play(game =>
+    {
+        game.BecomeVeteran(level: 1);
+        var tier = game.Player.m_highRollerTiers![1];
+        game.BecomeVeteran(tier.m_levelToUnlock, tier.m_coinsToUnlock + 10_000);
+        game.Player.P_ScratcherTime = Clock.UtcNow.AddDays(30);
+        game.EnterTable(FixedBoards.Moves);
+        WinASmallRound(game);
+        game.WaitUntil(() => game.CanClick("Accept"));
+        game.Wait(1);
+        game.Escape();
+        game.WaitUntil(() => game.IsBetting);
+        Assert.Equal(0, game.Player.HighRollerTier);
+
+        game.Device.Time.Advance(TimeSpan.FromDays(8));
+        WinASmallRound(game);
+        game.WaitUntil(() => game.CanClick("Accept"));
+        game.DoubleClick("Accept");
+        game.Wait(6);
+        game.Escape();
+        Assert.Equal((true, 0, false), (game.Player.P_InMainMenu, game.Player.HighRollerTier, game.CanClick("Play")));
+        game.WaitUntil(() => game.CanClick("Menu"), 8);
+        Assert.Equal((1, true), (game.Player.HighRollerTier, AudioPlayer.Instance.enableMusic));
+        Assert.Single(game.Sounds, "fx_fanfare_highroller");
+
+        game.EnterTable(FixedBoards.Moves);
+        Assert.True(game.Table.T_CurrentBet >= tier.m_minBet);
+    });
+
+    private static void WinASmallRound(HeadlessGame game)
+    {
+        game.StartOn("rr.r");
+        game.LeaveMoves(1);
+        game.Swap(3, 0, Check.LEFT);
+    }
+}
