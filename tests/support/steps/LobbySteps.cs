@@ -20,6 +20,8 @@ public static class LobbySteps
 
         public long Tokens => VOQCurrency.Instance.GetCurrencyAmount(1);
 
+        public void SetCoins(long coins) => VOQCurrency.Instance.AddCurrency(0, coins - game.Coins, "test");
+
         /// <summary>Waits for the start-up to end. The launch's popups stay open.</summary>
         public void WaitForLobby() => game.WaitUntil(() => game.Lobby.IsReady, 60);
 
@@ -46,7 +48,7 @@ public static class LobbySteps
                 OZMService.Instance.LevelIncremented(++game.Player.P_Level);
             }
 
-            VOQCurrency.Instance.AddCurrency(0, coins - game.Coins, "test");
+            game.SetCoins(coins);
             VOQCurrency.Instance.AddCurrency(1, tokens - game.Tokens, "test");
             game.ReachLobby();
         }

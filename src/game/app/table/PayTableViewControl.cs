@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 /// <summary>Switches between the strip of jackpot prizes and the full pay table, which holds the round while it is open.</summary>
 public sealed class PayTableViewControl : Component
 {
-    private const string kHold = "paytable";
+    public const string kHold = "paytable";
 
     public Node m_collapsedTable = null!;
     public Node m_expandedTable = null!;

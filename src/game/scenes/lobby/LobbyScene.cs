@@ -14,7 +14,7 @@ public static class LobbyScene
         var picture = PictureCamera("LobbyCamera", CameraOrder,
             LobbyBackdrop.Build(),
             TitlePanel.Build(lobby).As(out lobby.m_titlePanel),
-            Hints(lobby),
+            Hints(lobby).Having(new HiddenByPayTable()),
             ScreenDim(lobby.ScreenDimFinished).As(out lobby.m_screenDimHUD),
             TopBarView.Build(lobby),
             Popups(lobby),

@@ -1,0 +1,66 @@
+namespace Brindlemoor.Game.Tests;
+
+public class CelebrationTests
+{
+    private static InGameMenuViewControl View => InGameMenuViewControl.Instance;
+
+    [Fact]
+    public void ASmallJackpotsSwitchOffDoesNotBlankABigOneThatFollows() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(TableScene.MovesTable);
+        game.StartRound();
+        var (small, big) = (new GemContext { DisplayJackpot = 1, SlotNum = 40, Sprite = "gem_green" }, game.Table.GemCollection[5]);
+        var place = game.Board.ScreenPointOf(1, 2);
+
+        game.Board.StartRoutine(View.DisplayJackpot(place, true, small, () => { }));
+        game.Wait(2.1);
+        Assert.True(game.Reads("JACKPOT!") && !game.Table.IsPaused);
+
+        game.Board.StartRoutine(View.DisplayJackpot(place, false, big, () => { }));
+        game.Wait(6.8);
+        var spotlight = View.m_jackpotPanel.Child("DimSprite")!;
+        Assert.True(game.Reads("JACKPOT!") && spotlight.ActiveInHierarchy && game.Table.IsPaused);
+        Assert.True(Vector2.Distance(place.XY(), game.ScreenOf(spotlight)) < 1);
+        Assert.Equal(90, spotlight.Rotation);
+
+        game.Wait(0.4);
+        Assert.False(game.Reads("JACKPOT!") || game.Table.IsPaused || game.Table.IsJackpotSequence);
+    });
+
+    [Fact]
+    public void AComboThatArrivesWhileTheLastOneFadesIsShownInFull() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(TableScene.MovesTable);
+        foreach (var (combo, text) in new[] { (1.25f, "COMBO ×1.25"), (4f, "COMBO ×4") })
+        {
+            game.Table.Combo = combo;
+            View.MatchMade(game.Table.GemCollection[0]);
+            game.Wait(0.5);
+            game.Table.Combo = 1;
+            game.Wait(0.6);
+            Assert.True(game.Reads(text));
+        }
+
+        game.Wait(0.3);
+        Assert.False(game.Reads("COMBO"));
+    });
+
+    [Fact]
+    public void CoinsFlyByTheLogarithmOfTheWinAndAllComeHome() => HeadlessGame.Play(game =>
+    {
+        Assert.Equal([1, 1, 1, 2, 12, 18, 35], new[] { -5, 0, 1, 2, 100, 1000, 1_000_000 }.Select(HUDCoins.CoinsFor));
+
+        game.SitAt(TableScene.MovesTable);
+        var pool = game.Lobby.m_hudCoins!;
+        game.WaitUntil(() => pool.PoolFull);
+        View.SpewCoins(100, game.Board.ScreenPointOf(3, 3), false);
+        game.Step(15);
+        var flying = pool.Node.GetAllInChildren<CoinScale>(false);
+        Assert.Equal(12, flying.Count);
+        Assert.All(flying, coin => Assert.Equal(pool.originalScale.X, coin.Node.Size.X * coin.Node.LocalScale.X));
+
+        game.WaitUntil(() => pool.PoolFull || pool.coinFXSounds > pool.coinSFXMax, 2);
+        Assert.InRange(pool.coinFXSounds, 0, pool.coinSFXMax);
+        Assert.All(flying, coin => Assert.True(Vector2.Distance(game.ScreenOf(View.m_coinTargetObj), game.ScreenOf(coin.Node)) < 1));
+    });
+}

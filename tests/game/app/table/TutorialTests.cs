@@ -1,0 +1,106 @@
+using static Brindlemoor.Game.Tests.FrameworkRig;
+
+namespace Brindlemoor.Game.Tests;
+
+public class TutorialTests
+{
+    private static readonly (string Title, int X, int Y, Check Direction, int Lines)[] Lessons =
+    [
+        ("Make a match", 3, 4, Check.UP, 1),
+        ("Start a combo", 0, 3, Check.RIGHT, 2),
+        ("Longer lines pay more", 2, 1, Check.RIGHT, 2),
+    ];
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(9)]
+    public void EveryLessonComesTrueAtAnyFrameRate(int framesPerSecond) => HeadlessGame.Play(seed: framesPerSecond, play: game =>
+    {
+        StartFirstRound(game);
+        game.FrameTime = TimeSpan.FromSeconds(1.0 / framesPerSecond);
+        foreach (var (title, x, y, direction, lines) in Lessons)
+        {
+            game.WaitUntil(() => game.Reads(title));
+            var (gems, moves, won) = (Gems(game), game.Table.T_MovesLeft, game.Board.score);
+            Assert.False(game.CanClick("PayTable"));
+
+            TryEveryOtherSwap(game, game.Board.CellAt(x, y)!, direction);
+            Assert.Equal(gems, Gems(game));
+            Assert.Equal(moves, game.Table.T_MovesLeft);
+
+            game.PlayOut(x, y, direction);
+            Assert.Equal(lines, game.Board.currentCombo);
+            if (title == "Longer lines pay more")
+            {
+                Assert.True(game.Board.score - won > game.Table.GemCollection[2].Payout5Plus);
+            }
+        }
+
+        game.WaitUntil(() => game.Reads("Your turn!"));
+        game.SwapUntil(() => game.CanClick("PayTable"));
+        Assert.True(game.Table.IsPlaying);
+        Assert.All(["0", "1", "2", "3", "complete"], step => Assert.Single(Reports("FTE.TutorialNewTutorials" + step)));
+
+        game.FinishRound();
+        game.StartRound();
+        game.Wait(2);
+        Assert.False(game.Shows(TutorialDirected.kTemplateName));
+    });
+
+    [Fact]
+    public void LeavingMidwayLeavesNothingBehindAndTheNextTryStartsOver() => HeadlessGame.Play(game =>
+    {
+        StartFirstRound(game);
+        game.WaitUntil(() => game.Reads(Lessons[0].Title));
+        var firstBoard = Gems(game);
+        game.PlayOut(Lessons[0].X, Lessons[0].Y, Lessons[0].Direction);
+        game.WaitUntil(() => game.Reads(Lessons[1].Title));
+
+        game.LeaveTable();
+        Assert.Null(PieceTracker.sTutorialSpots);
+        Assert.False(InGameModelView.Instance.m_model.HidePaytableButton);
+        foreach (var gem in game.Table.GemCollection)
+        {
+            gem.CurCount = 0;
+        }
+
+        // A queued drop would be handed out without being counted.
+        game.Table.RandomGem();
+        Assert.Equal(1, game.Table.GemCollection.Sum(gem => gem.CurCount));
+
+        game.EnterTable(TableScene.MovesTable);
+        game.Table.IsStable = true;
+        game.StartRound();
+        game.Wait(2);
+        Assert.True(game.Reads(Lessons[0].Title));
+        Assert.Equal(firstBoard, Gems(game));
+    });
+
+    private static void StartFirstRound(HeadlessGame game)
+    {
+        game.ReachLobby();
+        game.EnterTable(TableScene.MovesTable);
+        game.StartRound();
+    }
+
+    private static void TryEveryOtherSwap(HeadlessGame game, Board taught, Check taughtWay)
+    {
+        Board?[] lit = [taught, Beside(taught, taughtWay)];
+        foreach (var cell in game.Cells)
+        {
+            foreach (var way in Enum.GetValues<Check>())
+            {
+                if (Beside(cell, way) is { } other && !(lit.Contains(cell) && lit.Contains(other))
+                    && (lit.Contains(cell) || game.Board.countScoreThisPosition(cell.X, cell.Y, way) > 0))
+                {
+                    game.Swap(cell.X, cell.Y, way);
+                    game.WaitUntil(() => game.TakesMoves);
+                }
+            }
+        }
+
+        Board? Beside(Board cell, Check way) => game.Board.CellAt(cell.X + way.Step().Item1, cell.Y + way.Step().Item2);
+    }
+
+    private static List<int?> Gems(HeadlessGame game) => [.. game.Cells.Select(cell => cell.Gem)];
+}
