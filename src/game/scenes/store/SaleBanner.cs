@@ -11,7 +11,7 @@ public static class SaleBanner
             Text("", Theme.Strong with { Size = 14 }, 220).At(32, 24).Literal().BindText("Player.SaleDesc2Text"),
             Heading("", 22, 220).At(32, 4).Literal().BindText("Player.SaleDescText"),
             Countdown(17).At(32, -20),
-            Sparkles(300, 70, rate: 2))).Named("SaleBanner").OnClick(lobby.OnGetMoreChipsSalePanelOpen).DuringSale();
+            Sparkles(80, 80, rate: 2).At(-126, 0))).Named("SaleBanner").OnClick(lobby.OnGetMoreChipsSalePanelOpen).DuringSale();
 
     /// <summary>The text's box is fixed, so that the clock beside it doesn't jitter as the digits change.</summary>
     public static Node Countdown(float size) =>
