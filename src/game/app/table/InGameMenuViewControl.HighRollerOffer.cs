@@ -45,8 +45,9 @@ public sealed partial class InGameMenuViewControl
     private static bool WasOfferedLately(int tier)
     {
         const DateTimeStyles AsUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+        var lastDate = Services.Preferences.GetString(kLastAskDateKey, "");
         if (tier != Services.Preferences.GetInt(kLastAskTierKey, 0)
-            || !DateTime.TryParse(Services.Preferences.GetString(kLastAskDateKey, ""), CultureInfo.InvariantCulture, AsUtc, out var asked))
+            || !DateTime.TryParse(lastDate, CultureInfo.InvariantCulture, AsUtc, out var asked))
         {
             return false;
         }

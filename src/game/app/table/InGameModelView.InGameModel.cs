@@ -90,7 +90,8 @@ public sealed partial class InGameModelView
         {
             if (!VOQMiscTools.CheckInternet())
             {
-                VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(M3_Strings.m_noInternet, M3_Strings.m_noInternetDesc, M3_Strings.m_OKText);
+                VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(
+                    M3_Strings.m_noInternet, M3_Strings.m_noInternetDesc, M3_Strings.m_OKText);
                 return;
             }
 

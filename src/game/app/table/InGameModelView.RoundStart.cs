@@ -103,7 +103,8 @@ public sealed partial class InGameModelView
 
         private void DrawOdds()
         {
-            if (!FTEManager.Instance.SetupFTEGame(CurrentTable.TableCollection.SelectedIndex, UseOddsColumn, CurrentTable.ApplyJackpot))
+            var tableIndex = CurrentTable.TableCollection.SelectedIndex;
+            if (!FTEManager.Instance.SetupFTEGame(tableIndex, UseOddsColumn, CurrentTable.ApplyJackpot))
             {
                 CurrentTable.GetGemOdds();
                 CurrentTable.GetJackpot();

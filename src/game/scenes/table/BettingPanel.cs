@@ -27,8 +27,8 @@ public static class BettingPanel
             PlayButton(),
             TotalBet().At(Deck.Side, UpperRow),
             Button("MAX BET", Theme.Premium, ColumnWidth, 58).Command("OnMaxBet").At(Deck.Side, LowerRow));
-        return Group("BettingPanel", Deck.Build("BettingGroup", controls.Having(screen.m_bettingPanelDimTween)).Having(screen.m_bettingGroupTween))
-            .As(out screen.m_bettingPanel);
+        var deck = Deck.Build("BettingGroup", controls.Having(screen.m_bettingPanelDimTween)).Having(screen.m_bettingGroupTween);
+        return Group("BettingPanel", deck).As(out screen.m_bettingPanel);
     }
 
     private static Node PlayButton() =>
@@ -57,5 +57,6 @@ public static class BettingPanel
             Notice("icon_bolt", "ONE SPIN").VisibleWhen(Moves, BooleanTest.EqualTo));
 
     private static Node Notice(string icon, string text) =>
-        Image("panel_inset", ColumnWidth, 54).With(Row(Icon(icon, 32), Text(text, Theme.Strong with { Size = 21 }).Hugging(136)).Spaced(6));
+        Image("panel_inset", ColumnWidth, 54)
+            .With(Row(Icon(icon, 32), Text(text, Theme.Strong with { Size = 21 }).Hugging(136)).Spaced(6));
 }

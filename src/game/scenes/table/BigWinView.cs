@@ -1,4 +1,4 @@
-using static Brindlemoor.Game.Celebrations;
+using static Brindlemoor.Game.Celebration;
 
 namespace Brindlemoor.Game;
 

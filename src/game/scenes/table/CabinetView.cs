@@ -15,7 +15,8 @@ public static class CabinetView
     {
         var reels = Enumerable.Range(0, InGameMenuViewControl.kMaxReels).Select(Reel).ToArray();
         return Group("Cabinet",
-            Grid(reels.Length, BoardScene.TileUnits, TableScene.BoardSize, reels).Named("Reels").OverBoard().As(out screen.m_reelFXGridRow),
+            Grid(reels.Length, BoardScene.TileUnits, TableScene.BoardSize, reels)
+                .Named("Reels").OverBoard().As(out screen.m_reelFXGridRow),
             Frame(screen).OverBoard().As(out screen.m_frameGameobject));
     }
 

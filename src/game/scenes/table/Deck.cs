@@ -15,8 +15,8 @@ public static class Deck
         TableLivery.Part("deck").Sized(664, 160).Named(name).With(content).At(0, Y).Blocking();
 
     /// <summary>A recessed display with its caption above the value.</summary>
-    public static Node Meter(string caption, Node value, float width, float height) =>
+    public static Node Meter(string caption, Node value, float width, float height, float captionSize = 15) =>
         Image("panel_inset", width, height).Named(caption).With(
-            Text(caption, Theme.Caption with { Size = height > 100 ? 20 : 15 }, width - 20).At(0, (height / 2) - (height > 100 ? 24 : 16)),
+            Text(caption, Theme.Caption with { Size = captionSize }, width - 20).At(0, (height / 2) - (captionSize * 1.1f)),
             value.At(0, -10));
 }

@@ -16,7 +16,7 @@ public static class EndOfRoundPanel
 
         // The big-win fireworks go between the veil and the banner, so that the amount stays readable.
         return Group("EndOfRound",
-            Celebrations.Veil(0).Having(new VeilFollower(entrance)),
+            Celebration.Veil(0).Having(new VeilFollower(entrance)),
             BigWinView.Build(screen),
             Group("EndOfRoundPanel", banner.Having(entrance)).OverBoard(BannerDrop).Inactive().As(out screen.m_endOfGamePanel),
             screen.m_coinSources[0]);
@@ -26,6 +26,7 @@ public static class EndOfRoundPanel
     {
         private const float Darkness = 0.6f;
 
-        protected override void LateUpdate() => Node.Get<Sprite>()!.Alpha = entrance.Node.ActiveInHierarchy ? entrance.Factor * Darkness : 0;
+        protected override void LateUpdate() =>
+            Node.Get<Sprite>()!.Alpha = entrance.Node.ActiveInHierarchy ? entrance.Factor * Darkness : 0;
     }
 }

@@ -18,7 +18,8 @@ public static class LastWinPanel
         return Row(
                 Text("LAST WIN", Theme.Caption with { Size = 20 }).Hugging(),
                 Amount(Icons.Coin, 32, 230).BindNumber("CurrentTable.T_LastGameWonAmount"),
-                Button("icon_share", "Share", Theme.Secondary, 150, 52).Command("OnShareLastWin").VisibleWhen("CurrentTable.T_ShowShareLastAmount"))
+                Button("icon_share", "Share", Theme.Secondary, 150, 52).Command("OnShareLastWin")
+                    .VisibleWhen("CurrentTable.T_ShowShareLastAmount"))
             .Named("LastWin")
             .Backed("panel_gold")
             .Spaced(14)

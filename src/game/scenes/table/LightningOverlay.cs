@@ -35,7 +35,7 @@ public static class LightningOverlay
                 Image($"fx_bolt_{bolt}", 150, 620).Glowing(),
                 Image($"fx_bolt_{(bolt + 1) % Bolts}", 110, 620).Tinted(Electric).Glowing().Rotated(180),
                 Image("fx_burst", 220, 160).Tinted(Electric).Glowing().At(0, -TableScene.BoardSize / 2),
-                Celebrations.StarBurst(14, 420).Tinted(Electric).At(0, -TableScene.BoardSize / 2))
+                Celebration.StarBurst(14, 420).Tinted(Electric).At(0, -TableScene.BoardSize / 2))
             .Having(new Fleeting(0.45f));
 
     private sealed class Cue(Node prompt) : Component

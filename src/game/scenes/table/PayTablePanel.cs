@@ -37,7 +37,8 @@ public static class PayTablePanel
             .Do(prize => prize.Bind(values => prize.Hidden = !IsTopPrize((int)values[0].AsNumber()), "SlotNum", Gems + ".Count"));
 
     private static bool IsTopPrize(int slot) =>
-        GameTable.Instance.m_context.GemCollection.OrderByDescending(gem => gem.Payout3).Take(TopPrizes).Any(gem => gem.SlotNum == slot);
+        GameTable.Instance.m_context.GemCollection
+            .OrderByDescending(gem => gem.Payout3).Take(TopPrizes).Any(gem => gem.SlotNum == slot);
 
     private static Node Header(string text) => Text(text, Theme.Caption with { Size = 20 }, PayColumn);
 
@@ -52,10 +53,13 @@ public static class PayTablePanel
             .Backed("panel_inset")
             .Bind<bool>("IsControlled", (row, isJackpot) => row.Get<Sprite>()!.SpriteName = isJackpot ? "panel_raised" : "panel_inset");
 
-    private static Node Cell(string payout) => Text("", Theme.Strong, PayColumn).Do(cell => cell.Bind(
-        values => cell.Get<Label>()!.Text = Math.Round(values[0].AsNumber() * values[1].AsNumber()).ToString("N0", CultureInfo.InvariantCulture),
-        payout,
-        Multiplier));
+    private static Node Cell(string payout)
+    {
+        var cell = Text("", Theme.Strong, PayColumn).As<Label>(out var label);
+        return cell.Bind(values => label.Text = Exact(values[0].AsNumber() * values[1].AsNumber()), payout, Multiplier);
+
+        static string Exact(double prize) => Math.Round(prize).ToString("N0", CultureInfo.InvariantCulture);
+    }
 
     private static Node Compact(Node text, string payout) => text.OnLabel(new VOQ_WEXOTextPayoutBinding
     {

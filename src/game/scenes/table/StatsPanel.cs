@@ -21,22 +21,23 @@ public static class StatsPanel
     }
 
     private static Node WinMeter() =>
-        Deck.Meter("WIN", Amount(Icons.Coin, 50, 180).BindCounter("CurrentTable.T_CurrentWonAmount"), 264, MeterHeight);
+        Meter("WIN", Amount(Icons.Coin, 50, 164).BindCounter("CurrentTable.T_CurrentWonAmount"), 264);
 
     private static Node MovesMeter() =>
-        SideMeter("MOVES", Figure().Bind<int>("CurrentTable.T_MovesLeft", (text, left) => Show(text, left.ToStringInvariant(), left <= LastMoves)))
-            .VisibleWhen(TotalMoves, BooleanTest.GreaterThan);
+        Meter("MOVES", Figure().Bind<int>("CurrentTable.T_MovesLeft", ShowMoves)).VisibleWhen(TotalMoves, BooleanTest.GreaterThan);
 
     private static Node BetMeter() =>
-        SideMeter("BET", Text("", Theme.Poster with { Size = 44 }, 150).BindNumber("CurrentTable.T_TotalBet"))
+        Meter("BET", Text("", Theme.Poster with { Size = 44 }, 150).BindNumber("CurrentTable.T_TotalBet"))
             .VisibleWhen(TotalMoves, BooleanTest.EqualTo);
 
     private static Node TimeMeter() =>
-        SideMeter("TIME", Figure().Bind<int>("CurrentTable.T_SecondsLeft", ShowSeconds)).VisibleWhen(TotalMoves, BooleanTest.LessThan);
+        Meter("TIME", Figure().Bind<int>("CurrentTable.T_SecondsLeft", ShowSeconds)).VisibleWhen(TotalMoves, BooleanTest.LessThan);
 
-    private static Node SideMeter(string caption, Node value) => Deck.Meter(caption, value, 176, MeterHeight);
+    private static Node Meter(string caption, Node value, float width = 176) => Deck.Meter(caption, value, width, MeterHeight, 20);
 
     private static Node Figure() => Text("", Theme.Poster with { Size = 64 }, 150);
+
+    private static void ShowMoves(Node text, int left) => Show(text, left.ToStringInvariant(), left <= LastMoves);
 
     private static void ShowSeconds(Node text, int seconds)
     {
@@ -57,8 +58,8 @@ public static class StatsPanel
 
     private static Node Shuffle()
     {
-        var button = RoundButton("icon_shuffle", size: 78).Named("Shuffle").Command("OnShuffle").EnabledWhen("CurrentTable.T_CanShuffle");
-        return Aid("SHUFFLE", "CurrentTable.ShuffleAvailable", button);
+        var button = RoundButton("icon_shuffle", size: 78).Named("Shuffle").Command("OnShuffle");
+        return Aid("SHUFFLE", "CurrentTable.ShuffleAvailable", button.EnabledWhen("CurrentTable.T_CanShuffle"));
     }
 
     private static Node Autoplay()

@@ -21,7 +21,8 @@ public static class TableBackdrops
     {
         var blink = new KeyCurve((0, 0), (0.8f, 0), (0.81f, 1), (0.83f, 0.25f), (0.85f, 0.9f), (0.93f, 0), (1, 0));
         return Place("lightning",
-            Image("bg_lightning_flash").At(-170, 302).Glowing().Having(new AlphaTweener { Curve = blink, Duration = 7, Repeat = Repeat.Loop }),
+            Image("bg_lightning_flash").At(-170, 302).Glowing()
+                .Having(new AlphaTweener { Curve = blink, Duration = 7, Repeat = Repeat.Loop }),
             Image("bg_lightning_clouds", 840, 260).At(0, 390).Drifting(30, 0, 9));
     }
 

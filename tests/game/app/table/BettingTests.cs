@@ -87,7 +87,8 @@ public class BettingTests
         game.LeaveMoves(3);
         game.Click("Shuffle");
         game.WaitUntil(() => game.Table.T_ReelsSpinning == 4);
-        Assert.Equal([false, false, false, true, true, true, true], Stage.Root.GetAllInChildren<SpinningReel>(false).Select(reel => reel.IsSpinning));
+        var reels = Stage.Root.GetAllInChildren<SpinningReel>(includeInactive: false);
+        Assert.Equal([false, false, false, true, true, true, true], reels.Select(reel => reel.IsSpinning));
 
         game.Click("Shuffle");
         game.WaitUntil(() => game.TakesMoves);

@@ -9,14 +9,14 @@ public static class SwapHighlighter
     /// <summary>The gem goes between two others, across its path.</summary>
     public static Node IntoTheMiddle() =>
         Highlighter("HighlighterT",
-            Celebrations.VeilAround(2 * Cell, 3 * Cell, Darkness).At(Cell / 2, 0),
+            Celebration.VeilAround(2 * Cell, 3 * Cell, Darkness).At(Cell / 2, 0),
             Shade(0, 1),
             Shade(0, -1),
             Outline().At(Cell, 0).Rotated(90));
 
     /// <summary>The gem joins the end of a pair that lies in its path.</summary>
     public static Node AlongTheLine() =>
-        Highlighter("HighlighterLong", Celebrations.VeilAround(4 * Cell, Cell, Darkness).At(1.5f * Cell, 0), Outline().At(2 * Cell, 0));
+        Highlighter("HighlighterLong", Celebration.VeilAround(4 * Cell, Cell, Darkness).At(1.5f * Cell, 0), Outline().At(2 * Cell, 0));
 
     private static Node Highlighter(string name, params ReadOnlySpan<Node> lighting)
     {

@@ -30,10 +30,14 @@ public static class TutorialScene
             m_OddsIndex = 2,
             m_elements =
             [
-                Step("gem_red", "Make a match", "Drag the red gem up to line up three. Every match pays coins!", new(3, 4), new(3, 5)),
-                Step("gem_teal", "Start a combo", "Drag the teal gem right. Falling gems that match pay a bonus!", new(0, 3), new(1, 3)),
-                Step("gem_yellow", "Longer lines pay more", "Match the blue gems, and a yellow one drops into a line of five!", new(2, 1), new(3, 1)),
-                Step("gem_diamond", "Your turn!", "Win all you can before your moves run out. Three diamonds are a jackpot!", -Vector2.One, -Vector2.One),
+                Step("gem_red", "Make a match", new(3, 4), new(3, 5),
+                    "Drag the red gem up to line up three. Every match pays coins!"),
+                Step("gem_teal", "Start a combo", new(0, 3), new(1, 3),
+                    "Drag the teal gem right. Falling gems that match pay a bonus!"),
+                Step("gem_yellow", "Longer lines pay more", new(2, 1), new(3, 1),
+                    "Match the blue gems, and a yellow one drops into a line of five!"),
+                Step("gem_diamond", "Your turn!", -Vector2.One, -Vector2.One,
+                    "Win all you can before your moves run out. Three diamonds are a jackpot!"),
             ],
         };
 
@@ -46,7 +50,7 @@ public static class TutorialScene
             .Having(tutorial);
     }
 
-    private static TutorialDirected.TutorialElement Step(string gem, string title, string text, Vector2 from, Vector2 to)
+    private static TutorialDirected.TutorialElement Step(string gem, string title, Vector2 from, Vector2 to, string text)
     {
         var words = Column(
             Text(title, Theme.Strong with { Size = 30, Color = Color.Hex(0x5a2da6) }, 490).Aligned(TextAlign.Left),

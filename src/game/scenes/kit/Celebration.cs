@@ -1,7 +1,7 @@
 namespace Brindlemoor.Game;
 
-/// <summary>The fireworks that wins are dressed with.</summary>
-public static class Celebrations
+/// <summary>The light, shade and fireworks that big occasions are dressed with.</summary>
+public static class Celebration
 {
     // Far enough to reach every edge of the narrowest picture from anywhere on the board.
     private const float Everywhere = 2400;
@@ -17,6 +17,13 @@ public static class Celebrations
 
     public static Node Veil(float darkness) => Image("white", Everywhere, Everywhere).Tinted(Theme.Ink.Faded(darkness));
 
+    /// <summary>Dims a frameless popup's surroundings further, short of the counters that its coins fly to.</summary>
+    public static Node Veiled(this Node popup)
+    {
+        var veil = Image("white").Tinted(Color.Hex(0x190a3c).Faded(0.8f)).Stretched(0, 38).Anchored(0, 0, 0, -38).FadingIn(0.4f);
+        return popup.With(veil.Ordered(-1));
+    }
+
     /// <summary>Darkens everything but a window of that size round the node's origin.</summary>
     public static Node VeilAround(float width, float height, float darkness)
     {
@@ -26,7 +33,7 @@ public static class Celebrations
             Side(x, 0, Everywhere, height), Side(-x, 0, Everywhere, height));
     }
 
-    public static Node CoinFountain(int burst, float rate, float speed, float heading = 90, float spread = 30) =>
+    public static Node CoinFountain(int burst = 20, float rate = 14, float speed = 720, float heading = 90, float spread = 30) =>
         Group("CoinFountain").Having(new Particles(CoinFrames)
         {
             Burst = burst,
@@ -39,10 +46,12 @@ public static class Celebrations
             Size = (36, 68),
             Spin = (-140, 140),
             Fade = (0.03f, 0.15f),
+            RealTime = true,
         });
 
-    public static Node Confetti(float rate) => Group("Confetti").At(0, 720).Having(new Particles("confetti")
+    public static Node Confetti(float rate = 24) => Group("Confetti").At(0, 700).Having(new Particles("confetti")
     {
+        Burst = (int)rate,
         Rate = rate,
         Area = new Vector2(780, 80),
         Heading = (250, 290),
@@ -51,6 +60,7 @@ public static class Celebrations
         Size = (14, 26),
         Spin = (-420, 420),
         Palette = Festive,
+        RealTime = true,
     });
 
     public static Node StarBurst(int count, float speed) => Group("StarBurst").Having(new Particles("sparkle", "spark")
