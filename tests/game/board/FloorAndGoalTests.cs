@@ -53,7 +53,10 @@ public class FloorAndGoalTests
         MeetGoal(on => rules.isClearShadedGame = on);
 
         rules.numToGet[0] = game.Board.matchCount[0] + 3;
+        (rules.placeholderPanel, rules.textHolder) = (Node.Create("Goals"), new Template("Goal", () => Ui.Body()));
+        rules.setUpTypes();
         MeetGoal(on => rules.isGetTypesGame = on);
+        Assert.Equal("0 left", rules.desc[0]!.Text);
 
         Place(game, 1, 1, Treasure);
         (rules.numOfTreasures, rules.treasureGoal) = (1, [new Vector2(1, 0)]);

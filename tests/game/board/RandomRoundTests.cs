@@ -55,7 +55,8 @@ public class RandomRoundTests
         game.Table.IsAutoPlay = false;
         if (over)
         {
-            Assert.True(game.Board.ignoreMatches || game.Cells.All(cell => cell.piece?.pd is NormalPiece), "a gap or a special is left");
+            var bankrupt = game.Board.ignoreMatches;
+            Assert.True(bankrupt || game.Cells.All(cell => cell.piece?.pd is NormalPiece), "a gap or a special is left");
             game.Wait(0.4);
             game.AssertPiecesRestInTheirCells();
         }

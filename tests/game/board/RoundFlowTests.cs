@@ -18,7 +18,8 @@ public class RoundFlowTests
             var win = game.Board.score;
             Assert.True(win > 0, $"table {table} paid nothing");
             Assert.Equal(coins - bet + win, game.Coins);
-            Assert.Equal([(-bet, coins - bet), (win, game.Coins)], Transaction.ReadLog().Skip(logged).Select(record => (record.Amount, record.Total)));
+            var records = Transaction.ReadLog().Skip(logged).Select(record => (record.Amount, record.Total));
+            Assert.Equal([(-bet, coins - bet), (win, game.Coins)], records);
             Assert.Equal(table == FixedBoards.Lightning, game.Board.moves == 0);
             game.LeaveTable();
         }
@@ -172,6 +173,7 @@ public class RoundFlowTests
         game.Sounds.Clear();
         AudioPlayer.Instance.playSound(PlayFx.DROPFX);
         Assert.Equal(["fx_dropfx"], game.Sounds);
-        Assert.Equal((false, false, "music_moves"), (game.Table.IsPaused, AudioPlayer.Instance.paused, AudioPlayer.Instance.CurrentMusicClip));
+        Assert.Equal((false, false), (game.Table.IsPaused, AudioPlayer.Instance.paused));
+        Assert.Equal("music_moves", AudioPlayer.Instance.CurrentMusicClip);
     });
 }

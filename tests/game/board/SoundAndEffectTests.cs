@@ -64,7 +64,8 @@ public class SoundAndEffectTests
             m_positionCurve = new KeyCurve((0, 0), (1, 1)) { Repeat = Repeat.PingPong },
             m_numLoopTimes = 2,
         }));
-        var tinted = Stage.Add(Ui.Image("glow").Having(new AnimateMatColor { m_animTime = 2, m_to = Color.Black, m_bReturnToOriginal = true }));
+        var tinted = Stage.Add(Ui.Image("glow")
+            .Having(new AnimateMatColor { m_animTime = 2, m_to = Color.Black, m_bReturnToOriginal = true }));
         var faded = Stage.Add(Ui.Image("glow").Having(new FadeOutMaterial { m_time = 2, m_bAlsoSetInactive = true }));
         var spray = VOQGlobalVFXContainer.SpawnGlobalVFX(new Template("Spray", () =>
             new Node("Spray").Having(new Particles("spark") { Rate = 10, Duration = 1.2f, Life = (0.8f, 0.8f) })))!;

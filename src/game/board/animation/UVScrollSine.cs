@@ -15,6 +15,7 @@ public sealed class UVScrollSine : Component
     {
         m_xScrollAccum += m_xScrollRate * Clock.DeltaTime;
         m_yScrollAccum += m_yScrollRate * Clock.DeltaTime;
-        Node.Get<Sprite>()?.Scroll = new Vector2(MathF.Sin(m_xScrollAccum) * m_xScrollAmount, MathF.Sin(m_yScrollAccum) * m_yScrollAmount);
+        Node.Get<Sprite>()?.Scroll =
+            new Vector2(MathF.Sin(m_xScrollAccum) * m_xScrollAmount, MathF.Sin(m_yScrollAccum) * m_yScrollAmount);
     }
 }

@@ -1,6 +1,6 @@
 namespace Brindlemoor.Game;
 
-/// <summary>One cell of the grid: its piece, its floor, and the flags by which the round's routines keep out of each other's way.</summary>
+/// <summary>One cell of the grid: its piece, its floor, and the flags that keep the round's routines apart.</summary>
 public sealed partial class Board
 {
     public readonly Vector3 position;
@@ -57,7 +57,8 @@ public sealed partial class Board
     public bool canBeMatched()
     {
         isFilled &= HasVisual;
-        return isFilled && !isFalling && !justCreated && panel.isMatchable() && piece is { markedForDestroy: false, pd.isSpecial: false };
+        return isFilled && !isFalling && !justCreated && panel.isMatchable()
+            && piece is { markedForDestroy: false, pd.isSpecial: false };
     }
 
     public bool preStartMatched() => piece?.pd is not null && panel.isMatchable();

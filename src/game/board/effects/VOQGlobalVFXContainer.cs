@@ -35,9 +35,8 @@ public sealed class VOQGlobalVFXContainer : AutoCreatedSingleton<VOQGlobalVFXCon
             return;
         }
 
-        var sprays = effect.GetAllInChildren<Particles>();
-        sprays.FindAll(spray => spray.Loops).ForEach(spray => spray.Stop());
-        effect.Add(new SelfDestruct { m_deathTime = sprays.Select(spray => spray.Span).DefaultIfEmpty().Max() });
+        effect.GetAllInChildren<Particles>().FindAll(spray => spray.Loops).ForEach(spray => spray.Stop());
+        effect.Add(new SelfDestruct { m_deathTime = ParticleTimes.LongestBelow(effect) });
     }
 
     public static void KillGlobalVFX(Node effect)

@@ -69,7 +69,8 @@ public sealed partial class GamePiece
         if (pd is HorizontalPiece or VerticalPiece)
         {
             pieceSpecialBack = Layer("voq_stripes_base", order: -1, gem.SpecialBGColor);
-            pieceSpecialStripes = Layer(pd is HorizontalPiece ? "voq_stripes_horizontal" : "voq_stripes_vertical", order: 1, Color.White);
+            var stripes = pd is HorizontalPiece ? "voq_stripes_horizontal" : "voq_stripes_vertical";
+            pieceSpecialStripes = Layer(stripes, order: 1, Color.White);
         }
         else if (pd is BombPiece)
         {

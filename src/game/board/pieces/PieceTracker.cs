@@ -13,6 +13,8 @@ public sealed class PieceTracker : Component, IPointerListener
     public bool isBeingDragged;
     public Vector2 startTouch;
 
+    private Node? mark;
+
     public enum SwitchedWith
     {
         LEFT,
@@ -42,6 +44,7 @@ public sealed class PieceTracker : Component, IPointerListener
 
         isBeingDragged = true;
         startTouch = Input.Pointer;
+        mark = gm.canMove ? gm.pressMark?.Spawn(Node) : null;
         FramerateManager.Instance.StartMatching();
         if (GameTable.s_autoplayParams.stopOnMoveAttempt && GameManager.Table.IsAutoPlay)
         {
@@ -50,7 +53,12 @@ public sealed class PieceTracker : Component, IPointerListener
         }
     }
 
-    public void released() => isBeingDragged = false;
+    public void released()
+    {
+        isBeingDragged = false;
+        mark?.Destroy();
+        mark = null;
+    }
 
     protected override void OnDisable() => released();
 
@@ -72,7 +80,7 @@ public sealed class PieceTracker : Component, IPointerListener
         // A quick flick passes the threshold on both axes in one frame; the longer one is what was meant.
         var sideways = drag.X < 0 ? SwitchedWith.LEFT : SwitchedWith.RIGHT;
         var upright = drag.Y < 0 ? SwitchedWith.DOWN : SwitchedWith.UP;
-        isBeingDragged = false;
+        released();
         gm.draggedFromHere(boardPosition, across >= up ? sideways : upright);
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class GameManager
 
     public Node? suggestedPiece;
 
+    private Node? m_shownHintMark;
     private int suggestionID;
     private Vector3 pieceOriginalSize;
     private Vector3 newSize;
@@ -56,7 +57,8 @@ public sealed partial class GameManager
             suggestedPiece.LocalScale = pieceOriginalSize;
         }
 
-        suggestedPiece = null;
+        m_shownHintMark?.Destroy();
+        suggestedPiece = m_shownHintMark = null;
     }
 
     public IEnumerator resetBoard()
@@ -138,6 +140,8 @@ public sealed partial class GameManager
     {
         if (suggestedPiece != null)
         {
+            m_shownHintMark = hintMark?.Spawn(suggestedPiece);
+            suggestedPiece.SetSiblingIndex(int.MaxValue);
             suggestionID = Tween.Scale(suggestedPiece, newSize, HintSeconds).Eased(Ease.InOutSine).Repeating(Repeat.PingPong).Id;
         }
     }

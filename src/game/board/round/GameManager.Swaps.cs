@@ -17,7 +17,8 @@ public sealed partial class GameManager
 
         FramerateManager.Instance.StartMatching();
         var (stepX, stepY) = partner.Step();
-        if (CellAt(pos[0], pos[1]) is { CanBeDragged: true } from && CellAt(from.X + stepX, from.Y + stepY) is { CanBeDragged: true } to)
+        if (CellAt(pos[0], pos[1]) is { CanBeDragged: true } from
+            && CellAt(from.X + stepX, from.Y + stepY) is { CanBeDragged: true } to)
         {
             StartRoutine(switchPositions(from.X, from.Y, to.X, to.Y));
         }
@@ -28,6 +29,9 @@ public sealed partial class GameManager
         StopRoutine(nameof(autoMover));
         audioScript.playSound(PlayFx.SWITCHFX);
         var (first, second) = (board[x1, y1], board[x2, y2]);
+
+        // The piece that was dragged passes over the other.
+        first.piece?.thisPiece?.SetSiblingIndex(int.MaxValue);
         SlidePast(first, second);
         var (firstPiece, secondPiece) = (first.piece, second.piece);
         m_swapsInFlight++;

@@ -16,6 +16,8 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     public bool showCorners, showGrid, showPaddedTile, showToolTips;
     public Template? destroyEffect;
     public Template? noMoreMoves;
+    public Template? pressMark;
+    public Template? hintMark;
     public Label? scoreTxtObject;
     public Label? movesTxtObject;
     public Node? comboTxtObject;

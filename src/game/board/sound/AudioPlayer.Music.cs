@@ -63,7 +63,8 @@ public sealed partial class AudioPlayer
 
     private IEnumerator waitLoad()
     {
-        while (!GameTable.Exists || !GameManager.Table.BetModApplied || !GamePlayer.Exists || GamePlayer.Instance.m_context.P_Level <= 0)
+        while (!GameTable.Exists || !GameManager.Table.BetModApplied
+            || !GamePlayer.Exists || GamePlayer.Instance.m_context.P_Level <= 0)
         {
             yield return null;
         }

@@ -36,7 +36,8 @@ public sealed class Powers : Component
         }
     }
 
-    public void LargeBlast(int[] pos) => new Blasts(gm).Square(pos[0], pos[1], reach: 2, Blasts.FlatScore, centreScore: Blasts.FlatScore);
+    public void LargeBlast(int[] pos) =>
+        new Blasts(gm).Square(pos[0], pos[1], reach: 2, Blasts.FlatScore, centreScore: Blasts.FlatScore);
 
     protected override void OnCreate() => gm = Node.Get<GameManager>()!;
 }

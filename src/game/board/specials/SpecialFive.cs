@@ -22,7 +22,8 @@ public sealed class SpecialFive : PieceDefinition
 
     public override bool powerMatched(
         int posX1, int posY1, int posX2, int posY2, bool execute, PieceDefinition pdMain, PieceDefinition? pdSub) =>
-        Merges(execute, pdSub is NormalPiece or StripePiece or BombPiece or SpecialFive ? Merge(posX1, posY1, posX2, posY2, pdSub) : null)
+        pdSub is NormalPiece or StripePiece or BombPiece or SpecialFive
+        && Merges(execute, Merge(posX1, posY1, posX2, posY2, pdSub))
         && pdSub is not SpecialFive;
 
     public override void extraPiecePositioning(Node thisPiece) => thisPiece.Order = 1;

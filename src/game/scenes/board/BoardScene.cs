@@ -15,11 +15,18 @@ public static class BoardScene
         var pieces = BoardKinds.Pieces();
         var floors = BoardKinds.Floors();
         var engine = Engine(pieces, floors);
-        return Group("Board", Group(GameManager.NodeName, pieces, floors).At(Centre.X, Centre.Y)
-                .Having(engine)
-                .Having(new BoardLayout { panelScripts = [.. floors.GetAll<PanelDefinition>()], pieceScripts = [.. pieces.GetAll<PieceDefinition>()] })
-                .Having(new WinningConditions { checkSpeed = 0.25f })
-                .Having(PowerEffects.Animations()))
+        var layout = new BoardLayout
+        {
+            panelScripts = [.. floors.GetAll<PanelDefinition>()],
+            pieceScripts = [.. pieces.GetAll<PieceDefinition>()],
+        };
+        var grid = Group(GameManager.NodeName, pieces, floors).At(Centre.X, Centre.Y)
+            .Having(engine)
+            .Having(layout)
+            .Having(new WinningConditions { checkSpeed = 0.25f })
+            .Having(PowerEffects.Animations());
+
+        return Group("Board", grid)
             .Having(new Camera { Order = CameraOrder, IsMain = true })
             .Having(new ClampCameraToRatio())
             .Having(new BoardZoom(engine));
@@ -35,6 +42,8 @@ public static class BoardScene
         defaultBackPanel = Tile("tile_a", "tile_b"),
         pirateBackPanel = Tile("tile_pirate_a", "tile_pirate_b"),
         destroyEffect = GemEffects.PlainBurst,
+        pressMark = new Template("PressMark", () => Image("tile_select").Ordered(-2)),
+        hintMark = new Template("HintMark", GemEffects.Hint),
         displayScoreHUD = true,
         scoreHUD = new Template("ScorePopUp", ScorePopUp),
         noMoreMoves = new Template("NoMoreMoves", () => Group("NoMoreMoves").Having(new NoMoreMoves())),
@@ -52,7 +61,7 @@ public static class BoardScene
         .Having(new Label { Face = Typeface.Poster, FontSize = 40 })
         .Having(new HUDPopUp
         {
-            m_scaleUpSize = 1.75f,
+            m_scaleUpSize = 2.2f,
             m_orgColor = Color.Hex(0xfff6dc),
             m_thousandsColor = Color.Hex(0xffdb57),
             m_millionsColor = Color.Hex(0x8dff7a),

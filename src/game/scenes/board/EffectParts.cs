@@ -16,12 +16,13 @@ internal static class EffectParts
 
     public static Node Growing(this Node node, Vector2 from, Vector2 to, float seconds, Ease ease = Ease.OutCubic)
     {
-        node.LocalScale = from.WithZ(1);
-        return node.Having(new ScaleTweener { From = from.WithZ(1), To = to.WithZ(1), Duration = seconds, Ease = ease, RealTime = false });
+        var (start, end) = (from.WithZ(1), to.WithZ(1));
+        node.LocalScale = start;
+        return node.Having(new ScaleTweener { From = start, To = end, Duration = seconds, Ease = ease, RealTime = false });
     }
 
-    public static Node FadingAway(this Node node, float seconds) =>
-        node.Having(new AlphaTweener { From = node.Get<Visual>()?.Alpha ?? 1, To = 0, Duration = seconds, Curve = LateFade, RealTime = false });
+    public static Node FadingAway(this Node node, float seconds) => node.Having(
+        new AlphaTweener { From = node.Get<Visual>()!.Alpha, To = 0, Duration = seconds, Curve = LateFade, RealTime = false });
 
     /// <summary>Splinters that fly out, tumble and drop.</summary>
     public static Node Shards(Color color, int count) => new Node("Shards").Having(new Particles("shard_0", "shard_1", "shard_2")

@@ -27,12 +27,17 @@ public static class GemEffects
 
     /// <summary>The gem swells for an instant, then collapses in a flash of its own colour.</summary>
     public static Node Burst(string gem, Color color) => Effect("Burst",
-        Flash("glow", color, 110, 190, 0.35f),
+        Flash("glow", color.Faded(0.7f), 110, 190, 0.35f),
         Image(gem).Growing(Vector2.One, Vector2.Zero, 0.17f, Ease.InBack),
-        Flash("ring", Color.Lerp(color, Color.White, 0.4f), 40, 125, 0.3f),
+        Flash("ring", Color.Lerp(color, Color.White, 0.25f).Faded(0.8f), 40, 125, 0.3f),
         Flash("fx_burst", Color.Lerp(color, Color.White, 0.6f), 30, 110, 0.2f),
-        Shards(color, 9),
+        Shards(color, 11),
         Sparks(color, 6));
+
+    /// <summary>The light behind a hinted piece.</summary>
+    public static Node Hint() => Group("Hint",
+        Image("glow", 130, 130).Tinted(Theme.Gold).Glowing(),
+        Image("rays", 150, 150).Glowing().Spinning(40)).Ordered(-2).FadingIn(0.5f);
 
     /// <summary>A band of light that crosses a jackpot symbol now and then, and a star that winks at its corner.</summary>
     public static Node Glint() => Group("Glint",

@@ -7,6 +7,7 @@ public static class PowerEffects
 {
     private const float Tile = BoardScene.TileUnits;
     private const int BeamTiles = 7;
+    private const int CometTiles = 10;
 
     private static readonly Color Fire = Color.Hex(0xff8a2a);
     private static readonly Color Gold = Color.Hex(0xffdb57);
@@ -26,13 +27,15 @@ public static class PowerEffects
         treasureCollectedAnim = Twinkle("TreasureCollected"),
     };
 
-    private static Template Debris(string name, Color color) => new(name, () => Effect(name, Smoke(color.Faded(0.35f), 3), Shards(color, 12)));
+    private static Template Debris(string name, Color color) =>
+        new(name, () => Effect(name, Smoke(color.Faded(0.35f), 3), Shards(color, 12)));
 
-    private static Template Twinkle(string name) => new(name, () => Effect(name, Flash("fx_burst", Gold, 40, 200, 0.45f), Sparks(Gold, 18)));
+    private static Template Twinkle(string name) =>
+        new(name, () => Effect(name, Flash("fx_burst", Gold, 40, 200, 0.45f), Sparks(Gold, 18)));
 
     private static Node Beam() => Effect("Beam",
-        Streak(Gold, 150, 0.7f),
-        Streak(Color.White, 70, 0.5f),
+        Streak(Gold.Faded(0.6f), 150, 0.7f),
+        Streak(Color.White, 44, 0.5f),
         Flash("fx_burst", Color.White, 60, 190, 0.3f),
         Comet(-1),
         Comet(1)).Having(new ClippedToGrid());
@@ -43,14 +46,21 @@ public static class PowerEffects
 
     /// <summary>It keeps pace with the blast, so each gem breaks just as the light reaches it.</summary>
     private static Node Comet(int direction) =>
-        Group("Comet", Image("fx_beam", 220, 120).At(-direction * 60, 0).Tinted(Gold).Glowing(), Image("fx_burst", 120, 120).Glowing().Spinning(400))
-            .Having(new PositionTweener { To = new Vector3(direction * (BeamTiles + 2) * Tile, 0, 0), Duration = (BeamTiles + 2) * Blasts.StepSeconds, RealTime = false });
+        Group("Comet",
+            Image("fx_beam", 220, 120).At(-direction * 60, 0).Tinted(Gold).Glowing(),
+            Image("fx_burst", 120, 120).Glowing().Spinning(400))
+        .Having(new PositionTweener
+        {
+            To = new Vector3(direction * CometTiles * Tile, 0, 0),
+            Duration = CometTiles * Blasts.StepSeconds,
+            RealTime = false,
+        });
 
     private static Node Explosion() => Effect("Explosion",
         Smoke(Color.Hex(0xb070a0, 0.45f), 9),
-        Flash("glow", Fire, 200, 520, 0.55f),
+        Flash("glow", Fire.Faded(0.55f), 200, 520, 0.55f),
         Flash("fx_shockwave", Gold, 50, 380, 0.45f),
-        Flash("fx_burst", Color.Hex(0xfff0c0), 90, 340, 0.32f),
+        Flash("fx_burst", Color.Hex(0xffb84a), 90, 340, 0.22f),
         Sparks(Fire, 30, speed: 820));
 
     private static Node WindUp() => Group("WindUp", new Node("Colours").Having(new Particles("sparkle")
