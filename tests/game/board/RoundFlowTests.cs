@@ -64,6 +64,15 @@ public class RoundFlowTests
     });
 
     [Fact]
+    public void An_emptied_column_takes_one_new_piece_a_cell_in_the_order_they_were_drawn() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Moves);
+        game.StartOn(".r/r/r////");
+        game.PlayOut(1, 6, Check.LEFT);
+        Assert.Equal([1, 2, 3], Enumerable.Range(4, 3).Select(y => game.Board.board[0, y].Gem));
+    });
+
+    [Fact]
     public void A_stuck_board_is_reshuffled_once_for_one_move() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves, tokens: 100);

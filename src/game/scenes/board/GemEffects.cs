@@ -37,7 +37,7 @@ public static class GemEffects
     /// <summary>The light behind a hinted piece.</summary>
     public static Node Hint() => Group("Hint",
         Image("glow", 130, 130).Tinted(Theme.Gold).Glowing(),
-        Image("rays", 150, 150).Glowing().Spinning(40)).Ordered(-2).FadingIn(0.5f);
+        Image("rays", 130, 130).Tinted(Theme.Gold.Faded(0.7f)).Glowing().Spinning(40)).Ordered(-2).FadingIn(0.5f);
 
     /// <summary>A band of light that crosses a jackpot symbol now and then, and a star that winks at its corner.</summary>
     public static Node Glint() => Group("Glint",
