@@ -24,5 +24,7 @@ public static class Painters
         .. PrizePainter.Paint(),
         .. TierPainter.Paint(),
         .. CabinetPainter.Paint(),
+        .. TicketPainter.Paint(),
+        .. WheelPainter.Paint(),
     ];
 }

@@ -117,6 +117,7 @@ public sealed partial class Spinner : MonoSingleton<Spinner>
     private static IEnumerator ShowLoss()
     {
         VOQAnalytics.LogEvent("IG_DoubleOrNothing.Lost");
+        AudioPlayer.Instance.playSound(PlayFx.NEGATIVE);
         yield return VOQMenuTools.CountUpNum(Table.T_CurrentWonAmountProperty, Table.T_CurrentWonAmount, 0, 1, false, false);
         yield return Wait.Seconds(0.5f);
         MainMenuController.Instance.CloseDoubleOrNothingPanel();

@@ -1,6 +1,6 @@
 namespace Brindlemoor.Game;
 
-/// <summary>One of the roulette's six bets. A gem's button shows that gem on its first child that is a sprite.</summary>
+/// <summary>One of the roulette's six bets. A gem's button shows that gem on the first picture on its face.</summary>
 public sealed class SpinnerBetButton : Component, IPointerListener
 {
     public Spinner.Selection m_selection;
@@ -25,11 +25,11 @@ public sealed class SpinnerBetButton : Component, IPointerListener
     protected override void OnStart()
     {
         if (Spinner.PaysFourTimes(m_selection)
-            && Node.Children.Select(child => child.Get<Sprite>()).FirstOrDefault(IsIcon) is { } icon)
+            && Node.GetAllInChildren<Sprite>().Find(IsIcon) is { } icon)
         {
             icon.SpriteName = Spinner.Instance.m_context.GetSpriteForSelection(m_selection);
         }
     }
 
-    private bool IsIcon(Sprite? sprite) => sprite != null && sprite != Node.Get<PushButton>()?.Face;
+    private bool IsIcon(Sprite sprite) => sprite != Node.Get<PushButton>()?.Face;
 }

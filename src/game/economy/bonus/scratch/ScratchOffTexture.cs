@@ -5,6 +5,8 @@ public sealed partial class ScratchOffTexture : Component
 {
     /// <summary>The foil as laid out in the scene. A working copy takes its place.</summary>
     public Visual UITextureToScratch = null!;
+
+    /// <summary>If the scene sets none, it is read from that sprite when the first card opens.</summary>
     public PixelTexture originalScratchTexture = null!;
     public bool bResetScratcherOnStart;
 
@@ -58,6 +60,7 @@ public sealed partial class ScratchOffTexture : Component
     public void ResetScratcher()
     {
         Initialize();
+        originalScratchTexture ??= PixelTexture.FromSprite(((Sprite)UITextureToScratch).SpriteName)!;
         scratchableTexture ??= new PixelTexture(originalScratchTexture.Width, originalScratchTexture.Height);
         originalScratchTexture.Texels.CopyTo(scratchableTexture.Texels, 0);
         scratchableTexture.Upload();

@@ -10,12 +10,13 @@ public static class ButtonPainter
     private static readonly Enamel Purple = new("purple", "#c583ff", "#8a3ce6", "#6a24c8", "#3c1282");
     private static readonly Enamel Gold = new("gold", "#ffe968", "#fba818", "#ec800c", "#9c4706");
     private static readonly Enamel Red = new("red", "#ff8572", "#ea2c3e", "#c41634", "#760a26");
+    private static readonly Enamel Black = new("black", "#575074", "#1f1a34", "#120e22", "#05030c");
     private static readonly Enamel Grey = new("grey", "#9a97b0", "#6d6987", "#5a5674", "#383450", "#757b9e");
 
     public static IEnumerable<Picture> Paint() =>
     [
-        .. new[] { Green, Blue, Purple, Gold, Red }.SelectMany(States).Append((Grey, 0)).Select(Oblong),
-        .. new[] { Green, Purple, Red, Grey }.SelectMany(States).Select(Round),
+        .. new[] { Green, Blue, Purple, Gold, Red, Black }.SelectMany(States).Append((Grey, 0)).Select(Oblong),
+        .. new[] { Green, Purple, Red, Grey }.SelectMany(States).Append((Black, 0)).Select(Round),
         Bar("bar_fill", Gold),
         Bar("bar_fill_green", Green),
         Bar("bar_fill_blue", Blue),

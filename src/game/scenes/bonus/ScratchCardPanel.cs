@@ -1,0 +1,78 @@
+namespace Brindlemoor.Game;
+
+/// <summary>A scratch card, what it turned out to be worth, and the two ways to collect it.</summary>
+public static class ScratchCardPanel
+{
+    private const string State = "Player.ScratcherGameFinished";
+
+    private static GamePlayer.PlayerContext Player => GamePlayer.Instance.m_context;
+
+    public static Node Build(MainMenuController lobby)
+    {
+        var card = new ScratcherGameController();
+        return BonusStage.Popup("ScratchCard",
+            ScratchTicketView.Build(card).At(0, 62),
+            Group("Hint",
+                    Image("hand_pointer", 72, 72).At(0, -424).Drifting(70, 0, 0.6f),
+                    Text("Hold and drag to scratch all nine squares", Theme.Outlined with { Size = 26 }, 600).At(0, -352))
+                .VisibleWhen(State, BooleanTest.EqualTo, GamePlayer.PlayerContext.CardInPlay),
+            Result().At(0, -346).HiddenWhen(State, BooleanTest.EqualTo, GamePlayer.PlayerContext.CardInPlay),
+            Buttons(lobby).At(0, -442).VisibleWhen(State, BooleanTest.EqualTo, GamePlayer.PlayerContext.CardScratched),
+            BigWin(card))
+            .Having(card).Having(new AudioSource { Clip = AudioClip.Named("scratch_win") });
+    }
+
+    private static Node Result()
+    {
+        var amount = Amount(Icons.Coin, 50, 300).BindNumber("Player.P_TotalScratcherReward");
+        var win = Row(Text("You win", Theme.Poster with { Size = 36 }).Hugging(), amount).PoppingIn();
+        var loss = Text("No match this time", Theme.Poster with { Size = 36 }).PoppingIn();
+        return Group("Result", win, loss).WhenScratched(won =>
+        {
+            amount.GetInChildren<Sprite>()!.SpriteName =
+                Player.ScratcherCurrencyType == GamePlayer.PlayerContext.LuckToken ? Icons.LuckToken : Icons.Coin;
+            win.SetActive(false);
+            loss.SetActive(false);
+            (won ? win : loss).SetActive(true);
+        });
+    }
+
+    private static Node Buttons(MainMenuController lobby)
+    {
+        var offer = Text("", Theme.Poster with { Size = 24 }, 280);
+        var collect = Button("Collect", Theme.Primary, 260, 88).OnClick(() => Collect(lobby.OnCollectScratcherButton));
+        var again = Button(Column(offer, BuyScratchCardButton.Build(lobby)).Spaced(-2), Theme.Secondary, 330, 88).Named("CollectAndBuy")
+            .OnClick(() => Collect(lobby.OnCollectScratcherAndBuyButton));
+        return Row(again, collect).WhenScratched(won =>
+        {
+            offer.Get<Label>()!.Text = won ? "Collect & buy another" : "Buy another";
+            collect.GetInChildren<Label>()!.Text = won ? "Collect" : "Done";
+        });
+    }
+
+    private static void Collect(Action close)
+    {
+        if (Player.ScratcherGameFinished == GamePlayer.PlayerContext.CardScratched)
+        {
+            Player.OnScratcherCollect();
+            close();
+        }
+    }
+
+    // The prize counts down to nothing as it is collected, so whether there was one is read only at this moment.
+    private static Node WhenScratched(this Node node, Action<bool> show) => node.Bind<int>(State, (_, state) =>
+    {
+        if (state == GamePlayer.PlayerContext.CardScratched)
+        {
+            show(Player.P_TotalScratcherReward > 0);
+        }
+    });
+
+    private static Node BigWin(ScratcherGameController card)
+    {
+        var effects = Group("BigWin", Celebration.Confetti(), Celebration.CoinFountain().At(0, -280));
+        card.fx_bigWin = [.. effects.GetAllInChildren<Particles>()];
+        Array.ForEach(card.fx_bigWin, effect => (effect.PlayOnEnable, effect.Duration) = (false, 2));
+        return effects;
+    }
+}

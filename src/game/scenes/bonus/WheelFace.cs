@@ -1,0 +1,61 @@
+namespace Brindlemoor.Game;
+
+/// <summary>Draws a wheel's slices, however many its sheet has, and lights the selected one.</summary>
+/// <param name="model">Asked when the face is first shown.</param>
+/// <param name="paint">The wedge sprite of the slice at an index.</param>
+/// <param name="emblem">What that slice shows, given the angle of its middle.</param>
+public sealed class WheelFace<TSlice>(Func<ContextList<TSlice>> model, Func<int, string> paint, Func<TSlice, float, Node> emblem) : Component
+    where TSlice : DataContext
+{
+    private const float LitAlpha = 0.55f;
+    private const float AfterglowFade = 4;
+
+    private readonly List<Sprite> m_lamps = [];
+    private ContextList<TSlice> m_slices = null!;
+    private Node? m_drawing;
+    private bool m_stale = true;
+
+    /// <summary>How far from the centre a peg stands on each border; 0 for none.</summary>
+    public float PegRadius { get; init; }
+
+    protected override void OnStart()
+    {
+        m_slices = model();
+        m_slices.ItemsChanged += () => m_stale = true;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (m_stale)
+        {
+            Redraw();
+        }
+
+        for (var i = 0; i < m_lamps.Count; i++)
+        {
+            m_lamps[i].Alpha = i == m_slices.SelectedIndex ? LitAlpha : Math.Max(0, m_lamps[i].Alpha - (AfterglowFade * Clock.DeltaTime));
+        }
+    }
+
+    private void Redraw()
+    {
+        m_stale = false;
+        m_lamps.Clear();
+        m_drawing?.Destroy();
+        m_drawing = Group("Slices");
+        var span = 360f / m_slices.Count;
+        for (var i = 0; i < m_slices.Count; i++)
+        {
+            var middle = (i + 0.5f) * span;
+            var lamp = WheelParts.Wedge("wedge_light", span).Tinted(Color.White.Faded(0)).Glowing();
+            var border = Group("Border", Image("wheel_spoke").At(0, WheelParts.FaceRadius / 2));
+            m_lamps.Add(lamp.Get<Sprite>()!);
+            m_drawing.With(
+                Group("Slice", WheelParts.Wedge(paint(i), span), lamp).Rotated(-middle),
+                (PegRadius > 0 ? border.With(Image("wheel_peg").At(0, PegRadius)) : border).Rotated(-i * span).Ordered(1),
+                emblem(m_slices[i], middle).Named("Emblem").Ordered(2));
+        }
+
+        m_drawing.SetParent(Node);
+    }
+}
