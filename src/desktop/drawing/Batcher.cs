@@ -70,17 +70,20 @@ internal sealed class Batcher
 
     private Batch BatchFor(Texture2D texture, Coverage.Cells cells)
     {
+        // The earliest batch that will do leaves the most room for what comes after.
+        Batch? earliest = null;
         for (var i = used - 1; i >= 0; i--)
         {
-            if (batches[i].Texture == texture)
-            {
-                return batches[i];
-            }
-
+            earliest = batches[i].Texture == texture ? batches[i] : earliest;
             if (batches[i].Covered.Touches(cells))
             {
                 break;
             }
+        }
+
+        if (earliest is not null)
+        {
+            return earliest;
         }
 
         if (used == batches.Count)

@@ -16,6 +16,13 @@ internal sealed unsafe class PixelBuffer(int width, int height) : IDisposable
 
     public Span<uint> Pixels => new(memory, Width * Height);
 
+    public static PixelBuffer Of(Engine.Texture texture)
+    {
+        var buffer = new PixelBuffer(texture.Width, texture.Height);
+        texture.ReadPremultiplied(MemoryMarshal.AsBytes(buffer.Pixels));
+        return buffer;
+    }
+
     /// <summary>The row, or the last one for a number beyond it.</summary>
     public Span<uint> Row(int y) => Pixels.Slice(Math.Min(y, Height - 1) * Width, Width);
 

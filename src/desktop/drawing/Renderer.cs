@@ -39,6 +39,19 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         Submit();
     }
 
+    /// <summary>Draws a speck of each sprite, so that its page is loaded and the driver's shaders are made before the first frame.</summary>
+    public void WarmUp(IEnumerable<string> sprites)
+    {
+        var list = new DrawList();
+        var brush = new Brush(list, Matrix3x2.Identity, 1, Rect.Centered(Vector2.Zero, Screen.Size));
+        foreach (var image in sprites.Select(Atlas.Named).OfType<AtlasImage>())
+        {
+            brush.Draw(image, Rect.Unit, new Rect(0, 0, 4, 4), Color.White.Packed());
+        }
+
+        Draw(list);
+    }
+
     public void Dispose()
     {
         text.Dispose();

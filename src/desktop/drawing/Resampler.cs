@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Brindlemoor.Desktop;
 
@@ -30,14 +31,22 @@ internal static class Resampler
 
     /// <summary>Each new pixel's centre lies a quarter of the way from one old pixel to the one that it shares with its neighbour.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static PixelBuffer TwoThirds(PixelBuffer source)
+    public static PixelBuffer TwoThirds(AtlasPage source)
     {
         var result = new PixelBuffer(source.Width * 2 / 3, source.Height * 2 / 3);
+        using var file = source.Open();
+        using var rows = new PixelBuffer(source.Width, 3);
         for (var y = 0; y < result.Height; y++)
         {
+            if (y % 2 == 0)
+            {
+                var bytes = MemoryMarshal.AsBytes(rows.Pixels);
+                file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+            }
+
             var target = result.Row(y);
-            var near = source.Row(Nearest(y));
-            var shared = source.Row(Shared(y));
+            var near = rows.Row(Nearest(y % 2));
+            var shared = rows.Row(Shared(y % 2));
             for (var x = 0; x < target.Length; x++)
             {
                 var (a, b) = (Nearest(x), Shared(x));
@@ -47,9 +56,9 @@ internal static class Resampler
 
         return result;
 
-        static int Nearest(int index) => (index >> 1) * 3 + ((index & 1) * 2);
+        static int Nearest(int index) => ((index >> 1) * 3) + ((index & 1) * 2);
 
-        static int Shared(int index) => (index >> 1) * 3 + 1;
+        static int Shared(int index) => ((index >> 1) * 3) + 1;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

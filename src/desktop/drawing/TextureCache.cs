@@ -10,6 +10,9 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     // What is in view is always kept; this limits how much else is. A bigger window has bigger copies, and more room.
     private const long PixelsKeptPerWindowPixel = 13;
 
+    // Pages this coarse hold big paintings, which are never drawn small enough to need mipmaps.
+    private const float BackdropDensity = 1.7f;
+
     private readonly Dictionary<Texture, Entry> entries = [];
     private readonly List<Texture> stale = [];
     private readonly uint[] strip = new uint[PixelBuffer.StripPixels];
@@ -50,16 +53,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     private static List<PixelBuffer> ReadLevels(Texture texture, bool reduced)
     {
-        var pixels = new PixelBuffer(texture.Width, texture.Height);
-        texture.ReadPremultiplied(MemoryMarshal.AsBytes(pixels.Pixels));
-        if (reduced)
-        {
-            using var whole = pixels;
-            pixels = Resampler.TwoThirds(whole);
-        }
-
-        List<PixelBuffer> levels = [pixels];
-        while (texture is AtlasPage && levels[^1].Pixels.Length > 1)
+        List<PixelBuffer> levels = [reduced ? Resampler.TwoThirds((AtlasPage)texture) : PixelBuffer.Of(texture)];
+        while (texture is AtlasPage { Density: > BackdropDensity } && levels[^1].Pixels.Length > 1)
         {
             levels.Add(Resampler.Half(levels[^1]));
         }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brindlemoor.Game;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Brindlemoor.Desktop;
@@ -42,8 +43,9 @@ public sealed class GameWindow : Xna.Game
     {
         try
         {
-            Sdl.RequireDisplay();
+            NativeHeap.ReturnLargeBlocks();
             session.BeginLoading();
+            Sdl.RequireDisplay();
             return new GameWindow(session);
         }
         catch (Exception failure) when (failure is not StartupException)
@@ -72,6 +74,7 @@ public sealed class GameWindow : Xna.Game
         base.Initialize();
         renderer = new Renderer(GraphicsDevice);
         Sdl.Decorate(Window.Handle, File.ReadAllBytes(Assets.PathOf("art/icon.rgba")));
+        renderer.WarmUp(GameLauncher.FirstPictures);
         session.FinishLoading();
         App.ReadClipboard = Sdl.ReadClipboard;
         App.WriteClipboard = Sdl.WriteClipboard;

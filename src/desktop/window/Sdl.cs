@@ -9,8 +9,11 @@ internal static unsafe partial class Sdl
     private const uint VideoSystem = 0x20;
     private const int IconSide = 128;
 
-    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (_, assembly, paths) => NativeLibrary.Load(
-        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, paths));
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) =>
+        name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
+
+    private static string FileName =>
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
     /// <summary>Without a display SDL falls back on a driver that draws to nowhere, and the game would run unseen.</summary>
     public static void RequireDisplay()

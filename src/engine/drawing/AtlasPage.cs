@@ -11,10 +11,13 @@ public sealed class AtlasPage(string file, int width, int height) : Texture(widt
     /// <summary>Pixels to a widget unit, over all its sprites.</summary>
     public float Density => MathF.Sqrt(pixels / units);
 
+    /// <summary>The same bytes as <see cref="ReadPremultiplied"/> gives, for a reader that needs only a few rows at a time.</summary>
+    public Stream Open() => new ZLibStream(File.OpenRead(file), CompressionMode.Decompress);
+
     public override void ReadPremultiplied(Span<byte> target)
     {
-        using var pixels = new ZLibStream(File.OpenRead(file), CompressionMode.Decompress);
-        pixels.ReadExactly(target[..(Width * Height * 4)]);
+        using var rows = Open();
+        rows.ReadExactly(target[..(Width * Height * 4)]);
     }
 
     internal void Count(float spritePixels, float scale) => (pixels, units) = (pixels + spritePixels, units + (spritePixels / scale / scale));

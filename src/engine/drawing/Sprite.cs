@@ -33,6 +33,9 @@ public class Sprite : Visual
     /// <summary>Fits the picture inside the box instead of stretching it.</summary>
     public bool KeepAspect { get; set; }
 
+    /// <summary>Leaves out the middle of a nine-slice: empty pixels cost as much to draw as full ones.</summary>
+    public bool Hollow { get; set; }
+
     /// <summary>Repeats the picture at its natural size.</summary>
     public bool Tiled { get; set; }
 
@@ -91,7 +94,7 @@ public class Sprite : Visual
         var tint = Tint(brush);
         for (var y = 0; y < 3; y++)
         {
-            for (var x = 0; x < 3; x++)
+            for (var x = 0; x < 3; x += Hollow && y == 1 ? 2 : 1)
             {
                 brush.Draw(image, Cell(cuts, x, y), Cell(edges, x, y), tint);
             }

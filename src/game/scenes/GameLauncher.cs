@@ -5,6 +5,9 @@ public static class GameLauncher
 {
     private const int LobbyNumber = 0;
 
+    /// <summary>A sprite from each atlas page that the lobby opens with, for a host that wants to load them early.</summary>
+    public static readonly string[] FirstPictures = ["bg_lobby", "logo", "card_moves", Icons.Coin, "display_gold_48"];
+
     public static void Launch()
     {
         SystemScene.Register();

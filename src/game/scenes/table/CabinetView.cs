@@ -41,7 +41,7 @@ public static class CabinetView
             m_lightPrefab = new Template("FrameLight", () => Image("bulb_off")),
         };
         return Group("Frame",
-                TableLivery.Part("board_frame").Stretched(-FrameOverhang, -FrameOverhang),
+                TableLivery.Part("board_frame").Stretched(-FrameOverhang, -FrameOverhang).Set<Sprite>(frame => frame.Hollow = true),
                 BulbRail(1, 0).As(out ring.m_LightGridRight),
                 BulbRail(0, -1).As(out ring.m_LightGridBottom),
                 BulbRail(-1, 0).As(out ring.m_LightGridLeft),

@@ -1,0 +1,21 @@
+using System.Runtime.InteropServices;
+
+namespace Brindlemoor.Desktop;
+
+internal static partial class NativeHeap
+{
+    private const int MapThresholdSetting = -3;
+    private const int LargeBlockBytes = 128 * 1024;
+
+    /// <summary>Left to itself, the C library of most Linux systems keeps freed textures for reuse: a hundred megabytes here.</summary>
+    public static void ReturnLargeBlocks()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), nameof(mallopt), out _))
+        {
+            _ = mallopt(MapThresholdSetting, LargeBlockBytes);
+        }
+    }
+
+    [LibraryImport("libc")]
+    private static partial int mallopt(int setting, int value);
+}
