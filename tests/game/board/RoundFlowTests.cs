@@ -59,8 +59,9 @@ public class RoundFlowTests
         game.Board.draggedFromHere([3, 0], PieceTracker.SwitchedWith.LEFT);
         game.Board.draggedFromHere([3, 2], PieceTracker.SwitchedWith.LEFT);
         game.Board.StartRoutine(game.Board.switchPositions(5, 5, 5, 6));
-        game.Wait(0.4);
-        Assert.Equal((false, 0, 20), (game.Board.canMove, game.Table.T_MovesLeft, game.Board.score));
+        game.WaitUntil(() => game.Table.T_MovesLeft <= 0);
+        Assert.False(game.TryWaitUntil(() => game.Board.canMove, 0.5));
+        Assert.Equal((0, 20), (game.Table.T_MovesLeft, game.Board.score));
     });
 
     [Fact]
