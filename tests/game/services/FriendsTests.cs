@@ -89,10 +89,45 @@ public sealed class FriendsTests : IDisposable
             game.StartRound();
             game.WaitUntil(() => game.Reads("won 9,000,000"));
             var label = Stage.Root.GetAllInChildren<Label>(false).First(label => label.Text.Contains("won 9,000,000"));
-            Assert.Equal(Line.Replace(" ", ""), string.Concat(label.Lines.Glyphs.ToArray().Select(glyph => glyph.Character)).Replace(" ", ""));
+            var drawn = string.Concat(label.Lines.Glyphs.ToArray().Select(glyph => glyph.Character));
+            Assert.Equal(Line.Replace(" ", ""), drawn.Replace(" ", ""));
             Assert.False(game.Reads("Too small"));
         }
     }
+
+    [Fact]
+    public void A_win_and_a_level_can_be_shared_once_the_player_is_signed_in() => ann.Play(game =>
+    {
+        game.BecomeVeteran(level: 1);
+        game.CreateProfile("Ann");
+        game.EnterTable(0);
+        game.StartRound();
+        game.Player.P_CurrExp = game.Player.LevelUpCollection[0].XPRequired - 1;
+        game.WaitUntil(() => game.TakesMoves);
+        game.Table.T_CurrentWonAmount = game.Board.score = 50_000;
+        game.SwapUntil(() => game.CanClick("Spin"));
+        game.Click("Spin");
+        game.WaitUntil(() => game.CanClick("Share"), 60);
+        ShareAndExpect("level 2");
+        game.FinishRound();
+        ShareAndExpect("won");
+
+        VOQFacebook.Instance.Logout();
+        game.Wait(1);
+        game.Click("Share");
+        game.WaitUntil(() => game.Reads("Not signed in"));
+        game.Escape();
+        game.WaitUntil(() => game.IsBetting && Clock.TimeScale > 0);
+
+        void ShareAndExpect(string news)
+        {
+            game.Click("Share");
+            game.WaitUntil(() => Services.Modals.Current is SharePreviewRequest);
+            Assert.Contains(news, ((SharePreviewRequest)Services.Modals.Current!).Post.Caption, StringComparison.OrdinalIgnoreCase);
+            game.Click("Share");
+            game.WaitUntil(() => Services.Modals.Current == null);
+        }
+    });
 
     [Fact]
     public void A_code_that_both_have_looked_up_pays_once()

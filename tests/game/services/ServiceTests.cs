@@ -79,7 +79,8 @@ public sealed class ServiceTests : IDisposable
         DrawUntilJackpot();
         OZMService.Instance.ReportJackpotComplete(true, 40, 900);
         game.LetSave();
-        Assert.Equal([(false, 0), (true, 900)], server.Operator.List("JPToken").Select(token => ((bool?)token["won"], (int?)token["score"])));
+        Assert.Equal([(false, 0), (true, 900)],
+            server.Operator.List("JPToken").Select(token => ((bool?)token["won"], (int?)token["score"])));
 
         server.Stop();
         Assert.Equal(0, Draw());
@@ -101,7 +102,8 @@ public sealed class ServiceTests : IDisposable
     public void The_switches_of_a_device_model_are_fetched_and_remembered()
     {
         device.Play(game => game.ReachLobby());
-        server.Operator.SetDevice((string)Assert.Single(server.Operator.List("DevicePerf"))["device"]!, ("reduceQuality", 1), ("reducedFX", 2));
+        var model = (string)Assert.Single(server.Operator.List("DevicePerf"))["device"]!;
+        server.Operator.SetDevice(model, ("reduceQuality", 1), ("reducedFX", 2));
         device.Play(ExpectSwitches);
         server.Stop();
         device.Play(ExpectSwitches);

@@ -33,7 +33,7 @@ public static class FriendPickerView
                     Row(
                         Portrait.At(friend.PictureUrl, 60),
                         Text(friend.Name, Theme.Strong, 296).Aligned(TextAlign.Left).Literal(),
-                        Image("field", 48, 48).With(
+                        Image("tick_box").With(
                             Icon("icon_check", 44).Following(picker, tick => tick.Hidden = !picker.IsTicked(friend))))))
             .Named(friend.Name).OnClick(() => picker.Toggle(friend));
 }

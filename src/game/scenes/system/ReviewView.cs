@@ -13,5 +13,6 @@ public static class ReviewView
             .Titled(request.Prompt.Title);
 
     private static Node Star(int place) =>
-        Icon("review_star", 100 - (14 * Math.Abs(place))).At(place * 92, 12 - (7 * place * place)).Rotated(place * -10).PoppingIn((place + 3) * 0.08f);
+        Icon("review_star", 100 - (14 * Math.Abs(place))).At(place * 92, 12 - (7 * place * place))
+            .Rotated(place * -10).PoppingIn((place + 3) * 0.08f);
 }

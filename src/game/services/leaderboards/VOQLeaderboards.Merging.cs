@@ -23,7 +23,8 @@ public sealed partial class VOQLeaderboards
         }
         else if (IsUpdating)
         {
-            Debug.LogError($"ERR: leaderboard online activity is happening, you're trying to do too much shit at once. {m_onlineUpdateCount}");
+            Debug.LogError(
+                $"ERR: leaderboard online activity is happening, you're trying to do too much shit at once. {m_onlineUpdateCount}");
         }
         else if (m_onlineUpdateCount < 0)
         {

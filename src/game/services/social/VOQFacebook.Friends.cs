@@ -22,7 +22,8 @@ public sealed partial class VOQFacebook
     public bool HasCachedFriends() => m_cachedFriends is { Count: > 0 };
 
     public void CheckForAppRequests(Action<bool>? OnDoneCheckingForRequests) =>
-        GraphRequest("me/apprequests", HttpMethodType.GET, new() { ["fields"] = "from,id,data" }, OnDoneCheckingForRequests, HandleApprequests);
+        GraphRequest("me/apprequests", HttpMethodType.GET, new() { ["fields"] = "from,id,data" },
+            OnDoneCheckingForRequests, HandleApprequests);
 
     public void DeleteObject(string fullid) => GraphRequest(fullid, HttpMethodType.DELETE, null, null, GenericHandleGraphDone);
 
@@ -41,7 +42,8 @@ public sealed partial class VOQFacebook
     }
 
     public void SendAppToUserRequest(string fbid, string message, string data) =>
-        GraphRequest(fbid + "/apprequests", HttpMethodType.POST, new() { ["data"] = data, ["message"] = message }, null, GenericHandleGraphDone);
+        GraphRequest(fbid + "/apprequests", HttpMethodType.POST, new() { ["data"] = data, ["message"] = message },
+            null, GenericHandleGraphDone);
 
     private static AppRequest ReadAppRequest(Dictionary<string, object?> request) => new()
     {

@@ -118,7 +118,8 @@ public sealed partial class OZMService
         {
             user["lvl"] = local;
             m_saveAgain = true;
-            VOQAnalytics.LogEventWithParameters("Sys.OldHollinUserRestore", new() { ["level"] = $"{online}vs{local}", ["id"] = user.ObjectId });
+            VOQAnalytics.LogEventWithParameters("Sys.OldHollinUserRestore",
+                new() { ["level"] = $"{online}vs{local}", ["id"] = user.ObjectId });
         }
 
         if (Player.P_Level > 1)

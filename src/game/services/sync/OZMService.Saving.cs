@@ -73,7 +73,8 @@ public sealed partial class OZMService
         catch (Exception failure)
         {
             bUserSaveInProgress = false;
-            ServiceTrouble.Report("Failed to save hollin user: ", "Sys.ServiceSaveUserErr", VOQServiceManager.ExtractHollinExceptionErr(failure));
+            ServiceTrouble.Report("Failed to save hollin user: ", "Sys.ServiceSaveUserErr",
+                VOQServiceManager.ExtractHollinExceptionErr(failure));
             VOQAnalytics.PushEvents();
         }
     }

@@ -60,7 +60,8 @@ public sealed partial class OZMService : AutoCreatedSingleton<OZMService>
         }
         catch (Exception failure)
         {
-            ServiceTrouble.Report("failed to create servicemanager:", "Sys.ServiceErr", VOQServiceManager.ExtractHollinExceptionErr(failure));
+            ServiceTrouble.Report("failed to create servicemanager:", "Sys.ServiceErr",
+                VOQServiceManager.ExtractHollinExceptionErr(failure));
             VOQAnalytics.PushEvents();
             yield break;
         }
