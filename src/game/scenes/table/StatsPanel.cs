@@ -14,7 +14,7 @@ public static class StatsPanel
         screen.m_statsGroupTween = new PositionTweener { From = Deck.Away, To = Deck.InPlace, Ease = Ease.OutCubic, Enabled = false };
         var deck = Deck.Build("StatsGroup",
             Group("Left", MovesMeter(), TimeMeter(), BetMeter()).At(-228, 0),
-            WinMeter().As(out screen.m_coinTargetObj),
+            WinMeter().Do(meter => screen.m_coinTargetObj = meter.Find(Icons.Coin)!),
             Shuffle().At(188, 10),
             Autoplay().At(274, 10));
         return Group("StatsPanel", deck.At(0, Deck.Away.Y).Having(screen.m_statsGroupTween)).As(out screen.m_statsPanel);
