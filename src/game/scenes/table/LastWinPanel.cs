@@ -21,7 +21,7 @@ public static class LastWinPanel
                 Button("icon_share", "Share", Theme.Secondary, 150, 52).Command("OnShareLastWin")
                     .VisibleWhen("CurrentTable.T_ShowShareLastAmount"))
             .Named("LastWin")
-            .Backed("panel_gold")
+            .With(TableLivery.Part("deck").Stretched().Ordered(-1))
             .Spaced(14)
             .Padded(26, 0)
             .AtLeast(300, 76)

@@ -13,8 +13,6 @@ public static class TableScene
 
     public const float BoardSize = InGameMenuViewControl.kRowsAtFullScale * BoardScene.TileUnits;
 
-    // The scene stays loaded between visits; drawing it under the lobby would be wasted.
-    private const string UnderTheLobby = "Player.P_InMainMenu";
     private const int BackdropOrder = 0;
     private const int CabinetOrder = 4;
 
@@ -41,9 +39,9 @@ public static class TableScene
 
         var context = new ContextHost();
         return Group("GameScene",
-                PictureCamera("BackdropCamera", BackdropOrder, TableBackdrops.Build(screen)).HiddenWhen(UnderTheLobby),
-                Group("TableScreen", cabinet.HiddenWhen(UnderTheLobby)).Having(screen),
-                BoardScene.Build().HiddenWhen(UnderTheLobby))
+                PictureCamera("BackdropCamera", BackdropOrder, TableBackdrops.Build(screen)),
+                Group("TableScreen", cabinet).Having(screen),
+                BoardScene.Build())
             .Having(context)
             .Having(new InGameModelView { m_rootContext = context })
             .Do(HideBehindLobby);

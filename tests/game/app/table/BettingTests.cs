@@ -97,4 +97,25 @@ public class BettingTests
         game.LeaveMoves(1);
         Assert.False(game.CanClick("Shuffle"));
     });
+
+    [Fact]
+    public void AHugeLastWinCanBeShared()
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        device.Play(game =>
+        {
+            game.BecomeVeteran();
+            game.CreateProfile("Wren");
+            game.ReachLobby();
+            game.EnterTable(TableScene.MovesTable);
+            game.StartOn("..r/rr.");
+            game.Board.score = 7 * game.Table.T_TotalBet;
+            game.LeaveMoves(0);
+            game.FinishRound();
+
+            game.Click("Share");
+            game.WaitUntil(() => game.Reads($"Just won a big jackpot worth {7 * game.Table.T_TotalBet} coins!"));
+        });
+    }
 }
