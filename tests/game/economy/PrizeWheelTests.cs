@@ -12,8 +12,7 @@ public class PrizeWheelTests
         {
             var logged = Transaction.ReadLog().Count;
             game.Lobby.OpenSpinnerPanel();
-            game.Click("Spin");
-            game.ClickAt(Input.Pointer);
+            game.DoubleClick("Spin");
             game.WaitUntil(() => game.Shows("WheelWin"));
 
             // Read off the screen: the prize that is drawn nearest to the brightest lamp.
@@ -27,6 +26,27 @@ public class PrizeWheelTests
             var paid = Assert.Single(Transaction.ReadLog().Skip(logged));
             Assert.Equal(("spin", currency, prize.Text), (paid.Tag, paid.Currency, $"{paid.Amount:N0}"));
         }
+    });
+
+    [Fact]
+    public void ALevelUpLeadsThroughTheWheelToOneCollect() => HeadlessGame.Play(game =>
+    {
+        game.BecomeVeteran(level: 2, coins: 20_000);
+        game.Player.P_CurrExp = game.Player.ToNextLevelXP - 1;
+        game.EnterTable(FixedBoards.Moves);
+        game.StartOn("rr.r");
+        game.LeaveMoves(1);
+        game.Swap(3, 0, Check.LEFT);
+        game.WaitUntil(() => game.CanClick("Spin"), 30);
+        game.Click("Spin");
+        game.WaitUntil(() => game.Shows("WheelWin"));
+        var shown = game.Lobby.m_spinnerPanel.Find("Amount")!.GetInChildren<Label>()!.Text;
+        game.DoubleClick("Collect");
+        game.WaitUntil(() => game.IsBetting);
+
+        // The level of the first luck offer brings the tokens to pay for it.
+        Assert.Equal((3, shown), (game.Player.P_Level, $"{game.Tokens:N0}"));
+        Assert.Equal([game.Tokens], game.Credited("spin"));
     });
 
     [Fact]

@@ -8,14 +8,17 @@ public sealed class BonusStage : Component
 
     private Panel m_fade = null!;
     private HitArea m_panelArea = null!;
+    private HitArea m_guard = null!;
+    private Node m_popup = null!;
 
     /// <summary>A closed panel that shows its content on this stage.</summary>
     public static Node Popup(string name, params ReadOnlySpan<Node> content)
     {
         var stage = new BonusStage();
         var panel = BarePopup(name, content).As(out stage.m_panelArea);
-        panel.Child("Popup")!.Order = 1;
+        stage.m_popup = panel.Child("Popup")!.Ordered(1);
         return panel.With(
+            Layer("Guard").Ordered(2).Having(new HitArea(), out stage.m_guard),
             Group("Stage",
                     Image("bonus_hall").Stretched(),
                     Image("rays", 1100, 1100).At(0, 70).Tinted(Theme.Gold.Faded(0.22f)).Glowing().Spinning(5),
@@ -28,10 +31,17 @@ public sealed class BonusStage : Component
 
     protected override void OnEnable() => m_fade.Alpha = 0;
 
-    // A panel gives up the pointer when it starts to slide away.
-    protected override void Update() =>
-        m_fade.Alpha = Maths.Clamp01(m_fade.Alpha + ((m_panelArea.Enabled ? FadeSpeed : -FadeSpeed) * Clock.RealDeltaTime));
+    protected override void Update()
+    {
+        // A panel gives up the pointer when it starts to slide away.
+        var isOpen = m_panelArea.Enabled;
+        m_fade.Alpha = Maths.Clamp01(m_fade.Alpha + ((isOpen ? FadeSpeed : -FadeSpeed) * Clock.RealDeltaTime));
+
+        // The second half of a double click on the offer must not land on a bet that is sliding past.
+        m_guard.Enabled = isOpen && m_popup.LocalPosition.Y != 0;
+    }
 
     private static Node Curtain(int side) =>
-        Image("bonus_curtain").Anchored(side, 0, -side * 84).Do(curtain => curtain.LocalScale = new Vector3(-side, 1, 1));
+        Image("bonus_curtain").Tinted(Color.Hex(0x9a86c4)).Anchored(side, 0, -side * 84)
+            .Do(curtain => curtain.LocalScale = new Vector3(-side, 1, 1));
 }

@@ -19,9 +19,9 @@ public static class PrizeWheelPanel
             m_cycleCurve = t => MathF.Pow(1 - MathF.Pow(1 - t, 2.2f), 1.3f),
             m_winParticlesPrefab = WheelParts.WinBurst(),
         };
-        var face = new WheelFace<ElectronicWheel.PieContext>(() => Slices, Paint, Prize);
+        var face = new WheelFace<ElectronicWheel.PieContext>(() => Slices, Paint, Prize) { LitAlpha = 0.35f, ShadeAlpha = 0.5f };
         return BonusStage.Popup("PrizeWheel",
-            Image("wheel_stand").At(0, -338),
+            Image("wheel_stand").At(0, -284),
             Group("Machine",
                 Group("Face").Having(face),
                 WheelParts.Rim(out wheel.m_frameLights),
@@ -29,9 +29,18 @@ public static class PrizeWheelPanel
                 Group("Wheel").Having(wheel),
                 Group("WinRadius").At(0, PrizeRadius).As(out wheel.m_winParticlesPos)).At(0, 22),
             Image("ribbon", 520, 92).At(0, 366).With(Heading("PRIZE WHEEL", 44, 380).At(0, 8)),
-            Group("Invitation", Button("Spin", Theme.Primary, 300, 96).OnClick(wheel.StartSpin)).At(0, -362).Pulsing(0.04f)
+            Group("Invitation", Button("Spin", Theme.Primary, 300, 88).OnClick(wheel.StartSpin)).At(0, -412).Pulsing(0.04f)
                 .As(out wheel.m_spinButton),
-            Text("Every slice wins. Press Spin!", Theme.Outlined with { Size = 26 }).At(0, -456).As(out wheel.m_pressToSpinText));
+            Text("Every slice wins. Press Spin!", Theme.Outlined with { Size = 22 }).At(0, -482).As(out wheel.m_pressToSpinText),
+            Winnings().At(0, -424).PoppingIn().As(out wheel.m_prizeBanner));
+    }
+
+    private static Node Winnings()
+    {
+        var amount = Amount(Icons.Coin, 50, 260).BindNumber("Player.LevelUpRewardAmountView")
+            .Bind<int>("Player.LevelUpRewardCurrencyTypeView", (node, currency) =>
+                node.GetInChildren<Sprite>()!.SpriteName = Icons.Of(currency));
+        return Row(Text("You win", Theme.Poster with { Size = 36 }).Hugging(), amount).Padded(36, 18).Backed("panel_gold");
     }
 
     private static string Paint(int index) => Rank(Slices[index]) == 1 ? "wedge_top" : "wedge_" + (index % Paints).ToStringInvariant();

@@ -4,7 +4,7 @@ namespace Brindlemoor.Game;
 public static class RoulettePanel
 {
     private const string Stake = "CurrentTable.T_CurrentWonAmount";
-    private const float PegRadius = 234;
+    private const float PegRadius = 232;
     private const float PivotRadius = 302;
     private const float BetHeight = 72;
 
@@ -17,24 +17,26 @@ public static class RoulettePanel
         var spinner = new Spinner { m_rotSpeed = 800, m_rotationsAfterStop = 3, m_winParticlesPrefab = WheelParts.WinBurst() };
         var bets = spinner.m_betButtons =
         [
-            GemBet(Spinner.Selection.GEM1), GemBet(Spinner.Selection.GEM2), GemBet(Spinner.Selection.GEM3), GemBet(Spinner.Selection.GEM4),
+            GemBet(Spinner.Selection.GEM1), GemBet(Spinner.Selection.GEM2),
+            GemBet(Spinner.Selection.GEM3), GemBet(Spinner.Selection.GEM4),
             ColourBet("Red", Theme.Danger, Spinner.Selection.RED), ColourBet("Black", Black, Spinner.Selection.BLACK),
         ];
         return BonusStage.Popup("Roulette",
             Image("ribbon", 600, 92).At(0, 394).Scaled(0.86f).With(Heading("DOUBLE OR NOTHING", 40, 460).At(0, 8)),
             Machine(spinner).At(0, 96).Scaled(0.8f),
-            History().At(-294, 96),
+            History(spinner.m_historyLength).At(-294, 96),
             SpinsLeft().At(294, 96),
             Winnings().At(0, -182),
             Row(bets[4], bets[5]).Spaced(12).At(0, -284),
             Row(bets.AsSpan(0, 4)).Spaced(12).At(0, -364),
-            Button("Take winnings", Theme.Primary, 340).At(0, -456).OnClick(lobby.UserCloseDoubleOrNothingPanel).As(out spinner.m_takeWinnings),
+            Button("Take winnings", Theme.Primary, 340).At(0, -456)
+                .OnClick(lobby.UserCloseDoubleOrNothingPanel).As(out spinner.m_takeWinnings),
             Group("WinBurst").At(0, 230).As(out spinner.m_winParticlesPos));
     }
 
     private static Node Machine(Spinner spinner)
     {
-        var face = new WheelFace<Spinner.PieContext>(() => Slices, Paint, Symbol) { PegRadius = PegRadius };
+        var face = new WheelFace<Spinner.PieContext>(() => Slices, Paint, Symbol) { PegRadius = PegRadius, LitAlpha = 0.12f };
         return Group("Machine",
             Group("Wheel").Rotated(15).Having(face).Having(spinner),
             Image("wheel_spotlight").Having(new AlphaTweener { From = 0, To = 1, Enabled = false }).As(out spinner.m_wheelDimSprite),
@@ -48,33 +50,37 @@ public static class RoulettePanel
 
     private static Node Symbol(Spinner.PieContext slice, float angle) => Icon(slice.Sprite, 76).AtPolar(184, angle).Rotated(-angle);
 
-    private static Node History() => SidePlate("LAST",
-        Column().Spaced(3).AtLeast(44, 325).Packed(0, 1).At(0, -16).BindList("Spinner.History", PastResult));
+    private static Node History(int length) => Image("panel_gold", 76, 390).With(
+        PlateCaption("LAST").At(0, 166),
+        HistoryColumn().With([.. Enumerable.Range(0, length).Select(_ => Image("round_black", 38, 38).Tinted(Theme.Ink.Faded(0.4f)))]),
+        HistoryColumn().BindList("Spinner.History", PastResult));
+
+    private static Node HistoryColumn() => Column().Spaced(3).AtLeast(44, 325).Packed(0, 1).At(0, -14);
 
     // The saved history holds only gems, so a result's colour is that of the slice it was matched with.
     private static Node PastResult()
     {
         var chip = Image("round_red", 38, 38);
-        return chip.With(Icon("", 30).At(0, 1).BindSprite("Sprite")).Do(_ => chip.Bind(
+        return chip.With(Icon("", 30).At(0, 1).BindSprite("Sprite")).Bind(
             _ => chip.Get<Sprite>()!.SpriteName =
                 chip.Get<ListItem>()!.Context is Spinner.PieContext { SliceColor: Spinner.Selection.RED } ? "round_red" : "round_black",
-            "Sprite"));
+            "Sprite");
     }
 
     private static Node SpinsLeft() => Image("panel_gold", 76, 124).With(
-        Text("SPINS", Theme.Caption with { Size = 15 }, 60).At(0, 36),
+        PlateCaption("SPINS").At(0, 36),
         Heading("", 46, 56).BindText("Spinner.NumSpinsLeft"),
-        Text("LEFT", Theme.Caption with { Size = 15 }, 60).At(0, -36));
+        PlateCaption("LEFT").At(0, -36));
 
-    private static Node SidePlate(string title, Node content) =>
-        Image("panel_gold", 76, 390).With(Text(title, Theme.Caption with { Size = 15 }, 60).At(0, 166), content);
+    private static Node PlateCaption(string text) => Text(text, Theme.Strong with { Size = 16 }, 58);
 
     private static Node Winnings()
     {
         var prompt = Text("", Theme.Strong with { Size = 20 }, 440).At(0, 29);
-        return Image("panel_gold", 500, 112).With(prompt, Amount(Icons.Coin, 44).At(0, -15).BindNumber(Stake)).Bind(
-            values => prompt.Get<Label>()!.Text =
-                values[0].AsNumber() <= 0 ? "No luck this time" : values[1].BoxedValue is true ? "At stake" : "Bet your win on a colour or a gem",
+        return Image("panel_gold", 500, 112).With(prompt, Amount(Icons.Coin, 44).Named("Stake").At(0, -15).BindNumber(Stake)).Bind(
+            values => prompt.Get<Label>()!.Text = values[0].AsNumber() <= 0 ? "No luck this time"
+                : values[1].BoxedValue is true ? "At stake"
+                : "Bet your win on a colour or a gem",
             Stake, "Spinner.IsSpinning");
     }
 
@@ -86,6 +92,12 @@ public static class RoulettePanel
 
     private static Node Odds(string text) => Heading(text, 32).Hugging();
 
-    private static Node Bet(Node face, ButtonSkin skin, float width, Spinner.Selection selection) =>
-        Button(face, skin, width, BetHeight).Having(new SpinnerBetButton { m_selection = selection });
+    private static Node Bet(Node face, ButtonSkin skin, float width, Spinner.Selection selection)
+    {
+        var bet = Button(face, skin, width, BetHeight).As<PushButton>(out var button).As<Panel>(out var caption);
+
+        // The chosen bet takes no clicks while the wheel turns, but it stays legible.
+        button.Refreshed += _ => caption.Alpha = button.Skin?.Disabled == skin.Pressed ? 1 : caption.Alpha;
+        return bet.Having(new SpinnerBetButton { m_selection = selection });
+    }
 }

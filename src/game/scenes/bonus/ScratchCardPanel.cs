@@ -12,25 +12,27 @@ public static class ScratchCardPanel
         var card = new ScratcherGameController();
         return BonusStage.Popup("ScratchCard",
             ScratchTicketView.Build(card).At(0, 62),
+            BigWin(card),
             Group("Hint",
                     Image("hand_pointer", 72, 72).At(0, -424).Drifting(70, 0, 0.6f),
                     Text("Hold and drag to scratch all nine squares", Theme.Outlined with { Size = 26 }, 600).At(0, -352))
                 .VisibleWhen(State, BooleanTest.EqualTo, GamePlayer.PlayerContext.CardInPlay),
             Result().At(0, -346).HiddenWhen(State, BooleanTest.EqualTo, GamePlayer.PlayerContext.CardInPlay),
-            Buttons(lobby).At(0, -442).VisibleWhen(State, BooleanTest.EqualTo, GamePlayer.PlayerContext.CardScratched),
-            BigWin(card))
+            Buttons(lobby).At(0, -442).VisibleWhen(State, BooleanTest.EqualTo, GamePlayer.PlayerContext.CardScratched))
             .Having(card).Having(new AudioSource { Clip = AudioClip.Named("scratch_win") });
     }
 
     private static Node Result()
     {
-        var amount = Amount(Icons.Coin, 50, 300).BindNumber("Player.P_TotalScratcherReward");
+        var amount = Amount(Icons.Coin, 50, 300);
         var win = Row(Text("You win", Theme.Poster with { Size = 36 }).Hugging(), amount).PoppingIn();
         var loss = Text("No match this time", Theme.Poster with { Size = 36 }).PoppingIn();
         return Group("Result", win, loss).WhenScratched(won =>
         {
-            amount.GetInChildren<Sprite>()!.SpriteName =
-                Player.ScratcherCurrencyType == GamePlayer.PlayerContext.LuckToken ? Icons.LuckToken : Icons.Coin;
+            amount.GetInChildren<Label>()!.Text = Player.P_TotalScratcherReward.ToString("N0", CultureInfo.InvariantCulture);
+            amount.GetInChildren<Sprite>()!.SpriteName = Icons.Of(Player.ScratcherCurrencyType);
+
+            // Off and on again, so that it springs up anew.
             win.SetActive(false);
             loss.SetActive(false);
             (won ? win : loss).SetActive(true);
@@ -59,7 +61,7 @@ public static class ScratchCardPanel
         }
     }
 
-    // The prize counts down to nothing as it is collected, so whether there was one is read only at this moment.
+    // The prize counts down to nothing as it is collected, so it is read only at this moment.
     private static Node WhenScratched(this Node node, Action<bool> show) => node.Bind<int>(State, (_, state) =>
     {
         if (state == GamePlayer.PlayerContext.CardScratched)
@@ -70,7 +72,7 @@ public static class ScratchCardPanel
 
     private static Node BigWin(ScratcherGameController card)
     {
-        var effects = Group("BigWin", Celebration.Confetti(), Celebration.CoinFountain().At(0, -280));
+        var effects = Group("BigWin", Celebration.Confetti(), Celebration.CoinFountain().At(0, 250));
         card.fx_bigWin = [.. effects.GetAllInChildren<Particles>()];
         Array.ForEach(card.fx_bigWin, effect => (effect.PlayOnEnable, effect.Duration) = (false, 2));
         return effects;

@@ -4,6 +4,7 @@ namespace Brindlemoor.Game;
 public static class ScratchTicketView
 {
     private const int Side = 3;
+    private const int Cells = Side * Side;
     private const float CellSize = 160;
     private const float BrushTexels = 104;
 
@@ -12,13 +13,13 @@ public static class ScratchTicketView
         card.backgroundTextures = [Paper(0xf0306a, 0x7a0c3c), Paper(0x2a9bf5, 0x1a2fa0), Paper(0x22bf6a, 0x07584a)];
         (card.numGameColumns, card.numGameRows) = (Side, Side);
         (card.regularColor, card.awesomeColor) = (Color.White, Theme.Mint);
-        (card.gameSprites, card.winGlowSprites, card.winAmountLabels) = (new Sprite[Side * Side], new Sprite[Side * Side], new Label[Side * Side]);
+        (card.gameSprites, card.winGlowSprites, card.winAmountLabels) = (new Sprite[Cells], new Sprite[Cells], new Label[Cells]);
         return Group("Ticket",
             Group("Paper").Sized(572, 692).Having(new Picture()).As(out card.currentBackgroundTexture),
             Image("ticket_print"),
             Heading("LUCKY GEMS", 54, 370).At(0, 292),
             TopPrize().At(0, 238),
-            Group("Field", [.. Enumerable.Range(0, Side * Side).Select(cell => Cell(card, cell)), Foil(card)]).At(0, -40),
+            Group("Field", [.. Enumerable.Range(0, Cells).Select(cell => Cell(card, cell)), Foil(card)]).At(0, -40),
             Rule().At(0, -315));
     }
 
@@ -26,14 +27,16 @@ public static class ScratchTicketView
     {
         var text = Text("", Theme.Poster with { Size = 24 }, 290);
         return text.Bind(
-            values => text.Get<Label>()!.Text = VOQMiscTools.StringFormat("Win up to {0:N0}", values[0].AsNumber() * values[1].AsNumber()),
+            values => text.Get<Label>()!.Text =
+                VOQMiscTools.StringFormat("Win up to {0:N0}", values[0].AsNumber() * values[1].AsNumber()),
             "MaxScratcher", "Player.HighRollerBonusMultiplier");
     }
 
-    private static Node Rule() => Text("", Theme.Poster with { Size = 22 }).Bind<float>("Player.HighRollerBonusMultiplier", (node, bonus) =>
-        node.Get<Label>()!.Text = bonus > 1
-            ? VOQMiscTools.StringFormat("Three alike win, with your ×{0:0.##} coin bonus", bonus)
-            : "Find three alike to win that prize");
+    private static Node Rule() => Text("", Theme.Poster with { Size = 22 })
+        .Bind<float>("Player.HighRollerBonusMultiplier", (node, bonus) =>
+            node.Get<Label>()!.Text = bonus > 1
+                ? VOQMiscTools.StringFormat("Three alike win, with your ×{0:0.##} coin bonus", bonus)
+                : "Find three alike to win that prize");
 
     private static Node Cell(ScratcherGameController card, int cell) =>
         Group("Cell",
@@ -51,12 +54,12 @@ public static class ScratchTicketView
             Area = new Vector2(50, 50),
             Speed = (40, 200),
             Gravity = new Vector2(0, -900),
-            Size = (7, 16),
+            Size = (10, 22),
             Spin = (-400, 400),
             Palette = [Color.White, Color.Hex(0xc9cdea), Color.Hex(0x9298c0)],
             RealTime = true,
         };
-        foil.Scratched += place => dust.Emit(4, place);
+        foil.Scratched += place => dust.Emit(7, place);
 
         // Once the card is decided, the scraps that are left would only hide the result.
         var scraps = new AlphaTweener { From = 1, To = 0, Duration = 0.4f, Enabled = false };

@@ -4,19 +4,24 @@ namespace Brindlemoor.Game;
 /// <param name="model">Asked when the face is first shown.</param>
 /// <param name="paint">The wedge sprite of the slice at an index.</param>
 /// <param name="emblem">What that slice shows, given the angle of its middle.</param>
-public sealed class WheelFace<TSlice>(Func<ContextList<TSlice>> model, Func<int, string> paint, Func<TSlice, float, Node> emblem) : Component
+public sealed class WheelFace<TSlice>(Func<ContextList<TSlice>> model, Func<int, string> paint, Func<TSlice, float, Node> emblem)
+    : Component
     where TSlice : DataContext
 {
-    private const float LitAlpha = 0.55f;
     private const float AfterglowFade = 4;
 
-    private readonly List<Sprite> m_lamps = [];
+    private readonly List<(Sprite Lamp, Sprite Shade)> m_lamps = [];
     private ContextList<TSlice> m_slices = null!;
     private Node? m_drawing;
     private bool m_stale = true;
 
     /// <summary>How far from the centre a peg stands on each border; 0 for none.</summary>
     public float PegRadius { get; init; }
+
+    public float LitAlpha { get; init; } = 0.5f;
+
+    /// <summary>How far the other slices darken while one is selected.</summary>
+    public float ShadeAlpha { get; init; }
 
     protected override void OnStart()
     {
@@ -31,9 +36,14 @@ public sealed class WheelFace<TSlice>(Func<ContextList<TSlice>> model, Func<int,
             Redraw();
         }
 
+        var fade = AfterglowFade * Clock.DeltaTime;
+        var shadeTarget = m_slices.SelectedIndex < 0 ? 0 : ShadeAlpha;
         for (var i = 0; i < m_lamps.Count; i++)
         {
-            m_lamps[i].Alpha = i == m_slices.SelectedIndex ? LitAlpha : Math.Max(0, m_lamps[i].Alpha - (AfterglowFade * Clock.DeltaTime));
+            var (lamp, shade) = m_lamps[i];
+            var isLit = i == m_slices.SelectedIndex;
+            lamp.Alpha = isLit ? LitAlpha : Math.Max(0, lamp.Alpha - fade);
+            shade.Alpha = isLit ? 0 : shade.Alpha + Math.Clamp(shadeTarget - shade.Alpha, -fade, fade);
         }
     }
 
@@ -48,11 +58,12 @@ public sealed class WheelFace<TSlice>(Func<ContextList<TSlice>> model, Func<int,
         {
             var middle = (i + 0.5f) * span;
             var lamp = WheelParts.Wedge("wedge_light", span).Tinted(Color.White.Faded(0)).Glowing();
+            var shade = WheelParts.Wedge("wedge_light", span).Tinted(Theme.Ink.Faded(0));
             var border = Group("Border", Image("wheel_spoke").At(0, WheelParts.FaceRadius / 2));
-            m_lamps.Add(lamp.Get<Sprite>()!);
+            m_lamps.Add((lamp.Get<Sprite>()!, shade.Get<Sprite>()!));
             m_drawing.With(
-                Group("Slice", WheelParts.Wedge(paint(i), span), lamp).Rotated(-middle),
-                (PegRadius > 0 ? border.With(Image("wheel_peg").At(0, PegRadius)) : border).Rotated(-i * span).Ordered(1),
+                Group("Slice", WheelParts.Wedge(paint(i), span), shade, lamp).Rotated(-middle),
+                (PegRadius > 0 ? border.With(Image("wheel_peg", 32, 32).At(0, PegRadius)) : border).Rotated(-i * span).Ordered(1),
                 emblem(m_slices[i], middle).Named("Emblem").Ordered(2));
         }
 

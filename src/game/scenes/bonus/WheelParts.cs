@@ -10,7 +10,8 @@ public static class WheelParts
 
     public static Vector2 Polar(float radius, float degrees) => Maths.Direction(90 - degrees) * radius;
 
-    public static Node AtPolar(this Node node, float radius, float degrees) => node.Do(_ => node.LocalPosition = Polar(radius, degrees).WithZ());
+    public static Node AtPolar(this Node node, float radius, float degrees) =>
+        node.Do(_ => node.LocalPosition = Polar(radius, degrees).WithZ());
 
     /// <summary>A slice's colour, pointing up from the centre. The rim hides the corners of its straight outer edge.</summary>
     public static Node Wedge(string sprite, float degrees) =>

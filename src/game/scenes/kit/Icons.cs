@@ -5,4 +5,6 @@ public static class Icons
 {
     public const string Coin = "icon_coin";
     public const string LuckToken = "icon_token";
+
+    public static string Of(int currency) => currency == GamePlayer.PlayerContext.LuckToken ? LuckToken : Coin;
 }

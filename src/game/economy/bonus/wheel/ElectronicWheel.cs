@@ -19,6 +19,7 @@ public sealed partial class ElectronicWheel : MonoSingleton<ElectronicWheel>
 
     public Node m_spinButton = null!;
     public Node m_pressToSpinText = null!;
+    public Node? m_prizeBanner;
 
     /// <summary>A sibling of the wheel that marks the radius of the win effect.</summary>
     public Node? m_winParticlesPos;
@@ -68,6 +69,7 @@ public sealed partial class ElectronicWheel : MonoSingleton<ElectronicWheel>
     {
         m_hasSpun = false;
         InviteToSpin(true);
+        m_prizeBanner?.SetActive(false);
         StopAllRoutines();
         m_context.ProcessWheelInfo();
         m_context.PieCollection.Select(NoSlice);
@@ -92,6 +94,7 @@ public sealed partial class ElectronicWheel : MonoSingleton<ElectronicWheel>
             yield return RunHighlight(path);
             StopOn(path[^1]);
             Award(prize);
+            m_prizeBanner?.SetActive(true);
             yield return Blink(path[^1]);
         }
         else

@@ -37,7 +37,7 @@ public static class WheelPainter
     }
 
     private static Picture Rim() => Picture.Paint(Group, "wheel_rim", 640, 640, At(320, 320, $"""
-        {Radial("recess", "0 #0b0218 0", ".86 #0b0218 0", "1 #0b0218 .6")}
+        {Radial("recess", "0 #0b0218 0", ".92 #0b0218 0", "1 #0b0218 .6")}
         {Radial("drop", "0 #0b0218 0", ".88 #0b0218 0", ".94 #0b0218 .8", "1 #0b0218 0")}
         {Diagonal("enamel", "#b81e4c", "#7a1238", "#45082a")}
         <circle r="320" fill="url(#drop)"/><circle r="252" fill="url(#recess)"/>

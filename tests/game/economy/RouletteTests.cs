@@ -1,0 +1,108 @@
+using static Brindlemoor.Game.Tests.EconomyFixture;
+
+namespace Brindlemoor.Game.Tests;
+
+public class RouletteTests
+{
+    private const int Win = 250;
+
+    private static Spinner.WheelContext Wheel => Spinner.Instance.m_context;
+
+    private static Node Panel => MainMenuController.Instance.m_doubleOrNothingPanel;
+
+    [Fact]
+    public void EverySpinRestsOnWhatItPaysAndTheRunIsCreditedOnce() => HeadlessGame.Play(game =>
+    {
+        SitDown(game);
+        string[] bets = ["Red", "Gem2", "Black", "Gem3", "Black", "Red", "Gem1", "Red", "Gem4", "Black"];
+        var outcomes = new HashSet<bool>();
+        for (var spins = 0; spins < 2 * bets.Length;)
+        {
+            var (before, stake) = (game.Coins, Win);
+            AcceptTheOffer(game, Win);
+            for (var left = 4; left >= 3 && stake > 0; left--)
+            {
+                var bet = bets[spins++ % bets.Length];
+                game.DoubleClick(bet);
+                Assert.Equal((left, false), (Wheel.NumSpinsLeft, game.CanClick("Take winnings")));
+                game.WaitUntil(() => Table.T_CurrentWonAmount != stake);
+                stake *= PayoutUnderTheFlapper(bet);
+                game.WaitUntil(() => !Wheel.IsSpinning);
+                Assert.Equal($"{stake:N0}", Panel.Find("Stake")!.GetInChildren<Label>()!.Text);
+                outcomes.Add(stake > 0);
+            }
+
+            if (stake > 0)
+            {
+                game.DoubleClick("Take winnings");
+            }
+
+            game.WaitUntil(() => !Player.IsPayingOut);
+            Assert.Equal(before + stake, game.Coins);
+            Assert.True(game.Board.GameCamera.Enabled);
+        }
+
+        Assert.Equal((2, 8), (outcomes.Count, Wheel.History.Count));
+    });
+
+    [Fact]
+    public void FiveWinsEndTheRunAndStopAtTheLargestWin() => InLobby(
+        game =>
+        {
+            SitDown(game);
+            var before = game.Coins;
+            AcceptTheOffer(game, 10_000_000);
+            for (var spin = 0; spin < 5; spin++)
+            {
+                game.Click("Gem1");
+                game.WaitUntil(() => !Wheel.IsSpinning);
+            }
+
+            game.DismissUntil(() => !Player.IsPayingOut);
+            Assert.Equal(before + int.MaxValue, game.Coins);
+        },
+        """{ "FTE": { "ftex4_1": "1", "ftex4_2": "1", "ftex4_3": "1" } }""");
+
+    [Fact]
+    public void ClicksWhileTheRouletteSlidesInPlaceNoBet() => HeadlessGame.Play(game =>
+    {
+        SitDown(game);
+        AcceptTheOffer(game, Win);
+        while (VOQMenuTools.bIsAnimating)
+        {
+            game.ClickAt(Input.Pointer);
+        }
+
+        Assert.Equal((5, true), (Wheel.NumSpinsLeft, game.Lobby.m_panelStack.Contains(Panel)));
+    });
+
+    private static void SitDown(HeadlessGame game)
+    {
+        game.BecomeVeteran(level: 1);
+        Player.ApplyLevelData("xp\n100000000");
+        Player.UnlockedDoubleOrNothing = true;
+        game.EnterTable(GameTable.MovesTable);
+        UseSmallTable();
+    }
+
+    private static void AcceptTheOffer(HeadlessGame game, int win)
+    {
+        Table.T_CurrentWonAmount = win;
+        game.Board.StartRoutine(Player.GainedChipsEndOfGame(win));
+        game.WaitUntil(() => game.CanClick("Double it!"), 30);
+        game.Click("Double it!");
+    }
+
+    /// <summary>What the bet pays by the picture alone: the gem and the colour that are drawn nearest to the flapper's tip.</summary>
+    private static int PayoutUnderTheFlapper(string bet)
+    {
+        var tip = Spinner.Instance.m_stopper.LocalToWorld(new Vector3(0, -78, 0));
+        var sprites = Panel.Find("Slices")!.GetAllInChildren<Sprite>();
+        string Nearest(params string[] prefixes) => sprites.Where(sprite => prefixes.Any(sprite.SpriteName.StartsWith))
+            .MinBy(sprite => Vector3.Distance(sprite.Node.Position, tip))!.SpriteName;
+
+        return bet is "Red" or "Black"
+            ? Nearest("wedge_red", "wedge_black") == "wedge_" + bet.ToLowerInvariant() ? 2 : 0
+            : Panel.Find(bet)!.GetAllInChildren<Sprite>().Exists(icon => icon.SpriteName == Nearest("gem_")) ? 4 : 0;
+    }
+}

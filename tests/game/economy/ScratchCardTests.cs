@@ -1,0 +1,92 @@
+using static Brindlemoor.Game.Tests.EconomyFixture;
+
+namespace Brindlemoor.Game.Tests;
+
+public class ScratchCardTests : StoreScenario
+{
+    [Theory]
+    [InlineData(4, 5000, 0)]
+    [InlineData(7, 0, 15)]
+    [InlineData(0, 0, 0)]
+    public void TheFreeCardComesDueAndPaysItsThreeAlikeOnce(int row, long coins, long tokens) => InLobby(
+        game =>
+        {
+            OpenTheFreeCard(game);
+            var (coinsBefore, tokensBefore) = (game.Coins, game.Tokens);
+            game.ScratchCard();
+            Assert.Equal(coins + tokens, ThreeAlike(game));
+            Assert.Equal(row > 0, game.Sounds.Contains("scratch_win"));
+            Assert.True(game.Reads(row > 0 ? "You win" : "No match"), game.Describe());
+
+            game.DoubleClick("Collect");
+            game.ReachLobby();
+            Assert.Equal((coinsBefore + coins, tokensBefore + tokens), (game.Coins, game.Tokens));
+            Assert.Equal((false, 1), (Player.ScratcherGameAvailable, Clock.TimeScale));
+        },
+        $$"""{ "FTE": { "scratchBought": "{{row}}" } }""");
+
+    [Fact]
+    public void AFlickLeavesNoGapAndAPeekUsesTheCardUp() => InLobby(game =>
+    {
+        OpenTheFreeCard(game);
+        game.Scratch(0, 8);
+        var foil = game.Card.scratchTexture.scratchableTexture!;
+        Assert.All(Enumerable.Range(foil.Width / 6, foil.Width * 2 / 3), i => Assert.Equal(0, foil[i, i].A));
+        Assert.Equal(255, foil[foil.Width / 6, foil.Height * 5 / 6].A);
+        Assert.Contains("scratch_loop", game.Sounds);
+        Assert.True(Player.P_ScratcherTime > Clock.UtcNow.AddHours(21));
+
+        // Cell 7 is still covered.
+        game.Scratch(0, 2);
+        game.Scratch(3, 5);
+        game.Scratch(3, 6);
+        game.Escape();
+        game.Wait(2);
+        Assert.False(game.CanClick("Collect") || game.CanClick("Menu"));
+        game.Scratch(6, 8);
+        game.WaitUntil(() => game.CanClick("Collect"));
+    });
+
+    [Fact]
+    public void BoughtCardsFollowOneAnotherAndLeaveTheFreeCardsTimerAlone() => Device.Play(game =>
+    {
+        game.BecomeVeteran();
+        var due = Player.P_ScratcherTime;
+        game.Buy("BuyScratchCard");
+        var shown = new List<long>();
+        foreach (var answer in new[] { "Buy", "Cancel" })
+        {
+            Assert.False(game.CanClick("Collect"));
+            Assert.All(game.Card.winGlowSprites, glow => Assert.Equal(0, glow.Alpha));
+            game.ScratchCard();
+            shown.Add(ThreeAlike(game));
+            game.DoubleClick("CollectAndBuy");
+            game.Click(answer);
+            game.Wait(1);
+        }
+
+        game.Click("OK.");
+        game.ExpectError("PlayerCancelled");
+        game.ReachLobby();
+        Assert.Equal(shown, game.Credited("scratcher"));
+        Assert.Equal((due, 1), (Player.P_ScratcherTime, Clock.TimeScale));
+    });
+
+    private static void OpenTheFreeCard(HeadlessGame game)
+    {
+        game.BecomeVeteran();
+        Assert.False(Player.ScratcherGameAvailable);
+        game.Minimise(TimeSpan.FromHours(22));
+        if (!game.TryWaitUntil(() => game.CanClick("Scratch it!"), 1))
+        {
+            game.Click("DailyCollect");
+        }
+
+        game.DoubleClick("Scratch it!");
+    }
+
+    /// <summary>The amount under the symbol that shows three times, or 0.</summary>
+    private static long ThreeAlike(HeadlessGame game) => game.Card.gameSprites.Zip(game.Card.winAmountLabels)
+        .CountBy(cell => (cell.First.SpriteName, Amount: cell.Second.Text.Replace(" MILLION", "000000").Replace(",", "")))
+        .Where(symbol => symbol.Value >= 3).Select(symbol => long.Parse(symbol.Key.Amount)).SingleOrDefault();
+}
