@@ -96,11 +96,15 @@ public sealed class PurchaseTests : StoreScenario
         Assert.True(game.Lobby.m_dailyScratcherPanel.ActiveSelf);
         Assert.False(game.Player.IsFreeScratcher);
 
-        game.Player.OnScratcherCollect();
-        game.Lobby.OnCollectScratcherButton();
+        game.ScratchCard();
+        game.Click("CollectAndBuy");
+        game.Click("Buy");
+        game.Wait(1);
+        game.ScratchCard();
+        game.Click("Collect");
         game.Wait(4);
         Assert.True(game.CanClick("Store"));
-        Assert.Equal(1, VOQStoreRegistry.Instance.GetItem(StoreCatalogue.ScratchCard)!.GetPurchased());
+        Assert.Equal(2, VOQStoreRegistry.Instance.GetItem(StoreCatalogue.ScratchCard)!.GetPurchased());
         Assert.Equal(freeCardDue, game.Player.P_ScratcherTime);
     });
 
