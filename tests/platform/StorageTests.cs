@@ -10,7 +10,7 @@ public class StorageTests
         device.Run(_ =>
         {
             id = Services.Device.UniqueId;
-            Services.Preferences.SetFloat("volume", 0.1f);
+            Services.Preferences.SetInt("volume", 7);
             Services.GameService.ReportScore("coins", 99, Assert.False);
             Services.GameService.SignIn(Assert.True);
             Services.GameService.ReportScore("coins", 5, Assert.True);
@@ -20,7 +20,7 @@ public class StorageTests
         });
         device.Run(_ =>
         {
-            Assert.Equal((id, 0.1f), (Services.Device.UniqueId, Services.Preferences.GetFloat("volume")));
+            Assert.Equal((id, 7), (Services.Device.UniqueId, Services.Preferences.GetInt("volume")));
             Assert.Equal([7, 5], Services.GameService.Scores("coins"));
             Assert.Equal(40, Services.GameService.Progress("friends"));
             if (!OperatingSystem.IsWindows())

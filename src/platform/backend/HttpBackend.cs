@@ -19,8 +19,6 @@ public sealed partial class HttpBackend(Task<Uri?> serverAddress, string credent
     /// <summary>How long a call may take, waiting for its turn included.</summary>
     public TimeSpan TimeLimit { get; init; } = TimeSpan.FromSeconds(10);
 
-    public bool IsStarted => _root != null;
-
     public BackendConfig? Config { get; private set; }
 
     public void Start(string applicationId, string clientKey, string url)

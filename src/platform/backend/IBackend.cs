@@ -6,8 +6,6 @@ namespace Brindlemoor.Platform;
 /// </summary>
 public interface IBackend
 {
-    bool IsStarted { get; }
-
     /// <summary>The signed-in user, kept between runs. Signing in to the same account again keeps the instance.</summary>
     BackendUser? CurrentUser { get; }
 

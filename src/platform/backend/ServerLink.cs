@@ -49,15 +49,13 @@ internal sealed class ServerLink(Task<Uri?> address, HttpMessageHandler? handler
     /// <summary>The whole address of a path on the server.</summary>
     public async Task<Uri> ResolveAsync(string path, CancellationToken deadline)
     {
-        if (Uri.TryCreate(path, UriKind.Absolute, out var whole) && whole.Scheme is "http" or "https")
+        if (WebAddress.IsServerPath(path))
         {
-            return whole;
+            await Task.WhenAny(address).WaitAsync(deadline);
         }
 
-        await Task.WhenAny(address).WaitAsync(deadline);
-        return address is { IsCompletedSuccessfully: true, Result: { } server }
-            ? new Uri(server, path)
-            : throw new BackendException(BackendError.NoConnection, "There is no server.");
+        return WebAddress.Resolve(path, address.IsCompletedSuccessfully ? address.Result : null)
+            ?? throw new BackendException(BackendError.NoConnection, "There is no server.");
     }
 
     public async Task<JsonElement> SendAsync(HttpRequestMessage request, CancellationToken deadline)

@@ -28,8 +28,6 @@ public sealed class DesktopDevice(DataFolders folders, PlatformOptions options) 
 
     public string OperatingSystem => RuntimeInformation.OSDescription;
 
-    public int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
-
     public string Language => SystemLanguage is { Length: 2 } and not "iv" ? SystemLanguage.ToUpperInvariant() : "EN";
 
     public bool IsOnline => options.IsOnline?.Invoke() ?? options.ServerAddress switch

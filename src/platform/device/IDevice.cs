@@ -16,8 +16,6 @@ public interface IDevice
 
     string OperatingSystem { get; }
 
-    int MemoryMegabytes { get; }
-
     /// <summary>The system language as two upper-case letters, such as "EN".</summary>
     string Language { get; }
 

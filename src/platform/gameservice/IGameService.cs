@@ -7,8 +7,6 @@ public interface IGameService
 
     string UserId { get; }
 
-    string UserName { get; }
-
     void SignIn(Action<bool>? done);
 
     /// <summary>100 is complete. Progress never goes back.</summary>

@@ -13,8 +13,6 @@ public sealed class LocalGameService(string path, ModalQueue modals) : IGameServ
 
     public string UserId => "local";
 
-    public string UserName => "You";
-
     public void SignIn(Action<bool>? done)
     {
         IsSignedIn = true;

@@ -1,7 +1,7 @@
 namespace Brindlemoor.Platform;
 
 /// <summary>The marketing service: it hands out A/B resources and takes reports of what players do.</summary>
-public partial interface IMarketing
+public interface IMarketing
 {
     /// <summary>Raised on the main thread when there are resources to ask for.</summary>
     event Action? ResourcesUpdated;
@@ -12,6 +12,11 @@ public partial interface IMarketing
     bool Verbose { get; set; }
 
     IReadOnlyDictionary<string, string> DeviceInfo { get; }
+
+    /// <summary>Carries out the actions of message buttons. Messages wait until there is one.</summary>
+    IMessageActionListener? MessageListener { get; set; }
+
+    bool IsShowingMessage { get; }
 
     /// <summary>Loads the saved state and starts a session. Nothing is delivered before the next <see cref="Update"/>.</summary>
     void StartSession(MarketingConfig config);

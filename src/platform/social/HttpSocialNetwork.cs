@@ -29,7 +29,7 @@ public sealed partial class HttpSocialNetwork : ISocialNetwork
 
     // With no server, port 0 makes the game's requests fail at once, as they would offline.
     public string BaseAddress => _serverAddress is { IsCompletedSuccessfully: true, Result: { } server }
-        ? server.GetLeftPart(UriPartial.Authority)
+        ? server.AbsoluteUri.TrimEnd('/')
         : "http://127.0.0.1:0";
 
     public void Initialize(string appId, string clientToken, Action? onReady, Action<bool>? onGameShown)

@@ -11,15 +11,9 @@ public interface IPreferences
 
     int GetInt(string key, int fallback = 0);
 
-    float GetFloat(string key, float fallback = 0);
-
     void SetString(string key, string value);
 
     void SetInt(string key, int value);
-
-    void SetFloat(string key, float value);
-
-    void DeleteKey(string key);
 
     /// <summary>Answers false, with a logged error, when the changes could not be stored.</summary>
     bool Flush();

@@ -15,9 +15,6 @@ public sealed class PreferenceFile(string path) : IPreferences
     public int GetInt(string key, int fallback = 0) =>
         int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
-    public float GetFloat(string key, float fallback = 0) =>
-        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
-
     public void SetString(string key, string value)
     {
         changed |= values.GetValueOrDefault(key) != value;
@@ -25,10 +22,6 @@ public sealed class PreferenceFile(string path) : IPreferences
     }
 
     public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
-
-    public void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
-
-    public void DeleteKey(string key) => changed |= values.Remove(key);
 
     public bool Flush()
     {

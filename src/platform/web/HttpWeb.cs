@@ -27,13 +27,12 @@ public sealed class HttpWeb(Task<Uri?> serverAddress) : IWeb
     private WebCall Begin(string address, HttpContent? body, KeyValuePair<string, string>[]? headers)
     {
         var call = new WebCall(address);
-        _ = Run(call, body, headers ?? []);
+        NetworkActivity.Track(Run(call, body, headers ?? []));
         return call;
     }
 
     private async Task Run(WebCall call, HttpContent? body, KeyValuePair<string, string>[] headers)
     {
-        using var activity = NetworkActivity.Begin();
         try
         {
             await Task.Run(() => Send(call, body, headers)).ConfigureAwait(false);

@@ -123,6 +123,43 @@ public class WidgetTests
         Assert.Equal(["000C", "002A"], grid.Children.Where(item => item.ActiveSelf).OrderBy(item => item.Position.X).Select(item => item.Name));
     });
 
+    [Fact]
+    public void LayoutHelpersFollowAndFitAnotherObjectsBounds() => HeadlessGame.Bare(game =>
+    {
+        var frame = Image("white", 200, 100).At(50, 20);
+        var badge = new Node("Badge")
+            .Having(new VOQ_UIAnchorBounds { anchorTo = frame, side = BoxSide.TopRight, relativeOffset = new(-0.5f, 0) });
+        var filling = Image("white", 20, 25).Having(new VOQ_UICenterChildren { objRef = frame, runOnlyOnce = true });
+        Stage.Add(new Node("Layout").With(frame, badge, filling));
+        game.Step();
+        Assert.Equal((new Vector2(50, 70), new Vector2(4, 4)), (badge.Position.XY(), filling.LocalScale.XY()));
+
+        frame.LocalPosition = Vector3.Zero;
+        game.Step();
+        Assert.Equal((new Vector2(0, 50), new Vector2(50, 20)), (badge.Position.XY(), filling.Position.XY()));
+    });
+
+    [Fact]
+    public void SwitchesFollowTheirFlagsAndTexts() => HeadlessGame.Bare(game =>
+    {
+        var model = new Model();
+        var (wave, idle) = (new SpriteAnimation(), new SpriteAnimation());
+        var node = Stage.Add(Image("white").Having(wave).Having(idle).Serving(model)
+            .Having(new VOQ_WEXOVisibilityORBinding { Path = "On", Path2 = "Lit" })
+            .Having(new VOQ_WEXOMultiSpriteBinding { Paths = ["On"], format = "gem_{0}", SpritePaths = ["red", "blue"] })
+            .Having(new VOQ_UISpriteAnimSwitch { Path = "Mood", m_anims = [new("wave", wave)], m_fallbackAnim = idle }));
+        game.Step();
+        Assert.Equal((true, "gem_blue", false, true), State());
+        model.Lit.Value = true;
+        node.Get<VOQ_UISpriteAnimSwitch>()!.PlayAnim("wave");
+        Assert.Equal((false, "gem_blue", true, false), State());
+        (model.On.Value, model.Lit.Value, model.Mood.Value) = (true, false, "");
+        Assert.Equal((false, "gem_red", false, true), State());
+
+        (bool Hidden, string? Picture, bool Waves, bool Idles) State() =>
+            (node.Hidden, node.Get<Sprite>()!.SpriteName, wave.Enabled, idle.Enabled);
+    });
+
     [Theory]
     [InlineData(1080, 1920, 0, 0)]
     [InlineData(1440, 3120, 0, 0.0385f)]
@@ -141,6 +178,12 @@ public class WidgetTests
         public Property<long> A { get; } = new();
 
         public Property<long> B { get; } = new();
+
+        public Property<bool> On { get; } = new();
+
+        public Property<bool> Lit { get; } = new();
+
+        public Property<string> Mood { get; } = new("");
 
         public int Runs { get; set; }
 

@@ -109,6 +109,25 @@ public class NetworkTests
     });
 
     [Fact]
+    public void APictureThatWasResetIgnoresItsLateDownload() => HeadlessGame.Bare(game =>
+    {
+        using var web = new LoopbackWeb();
+        var answer = new TaskCompletionSource<byte[]>();
+        var address = web.Serve("/portrait", answer.Task);
+        var portrait = Node.Create("Portrait").Add<VOQ_UIWWWTexture>();
+        portrait.Download(address);
+        game.Await(() => web.Requests.Count == 1);
+        portrait.ResetTexture();
+        answer.SetResult(OnePixel);
+        game.Await(() => NetworkActivity.InFlight == 0);
+        game.Step(2);
+        Assert.Null(portrait.Texture);
+
+        portrait.Download(address);
+        game.Await(() => portrait.Texture != null);
+    });
+
+    [Fact]
     public void TheSocketTalksReconnectsAndReportsItsEnd() => HeadlessGame.Bare(game =>
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);

@@ -32,7 +32,7 @@ public class VOQ_UIDeviceBackButton : Component
 
     public static bool IsWaitingBackButton()
     {
-        ms_backButtonStack.RemoveAll(button => button.IsDestroyed);
+        ms_backButtonStack.RemoveNulls();
         return ms_backButtonStack.Count > 0;
     }
 

@@ -4,7 +4,6 @@ public sealed partial class InGameMenuViewControl
 {
     private const string kLastAskTierKey = "lastHRAskTier";
     private const string kLastAskDateKey = "lastHRAskDate";
-    private const int kDefaultSecondsBetweenAsks = 7 * 24 * 60 * 60;
 
     /// <summary>Offers the highest tier that the player qualifies for, and waits for the answer.</summary>
     public IEnumerator CheckAndOfferHighRollerStatus()
@@ -54,7 +53,7 @@ public sealed partial class InGameMenuViewControl
 
         var wait = 0;
         VOQABTestManager.Instance.TryGetTestValueAsInt("HighRollerCfg", ref wait);
-        return (Clock.UtcNow - asked).TotalSeconds < (wait > 0 ? wait : kDefaultSecondsBetweenAsks);
+        return (Clock.UtcNow - asked).TotalSeconds < (wait > 0 ? wait : M3_GameInfo.secondsBetweenHighRollerOffers);
     }
 
     private static void DescribeOffer(int tier)

@@ -27,7 +27,12 @@ public class VOQ_UIWWWTexture : Picture
     public void ApplyNewTexture(Texture? texture) => Texture = texture;
 
     /// <summary>Also forgets the address, so that signing in again brings the same picture back.</summary>
-    public void ResetTexture() => (Texture, m_lastUrl) = (m_origTex, "");
+    public void ResetTexture()
+    {
+        // A download still under way would put the old picture back.
+        m_wwwTex?.Download("");
+        (Texture, m_lastUrl) = (m_origTex, "");
+    }
 
     protected override void OnCreate() => m_origTex = Texture;
 

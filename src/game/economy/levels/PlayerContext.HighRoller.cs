@@ -7,7 +7,7 @@ public sealed partial class GamePlayer
         /// <summary>Empty until the sheet has been applied.</summary>
         public List<HighRollerTierData> m_highRollerTiers = [];
 
-        public VOQ_PlayerProperty<int> HighRollerTierProperty { get; } = new("highRollerTier");
+        public VOQ_PlayerProperty<int> HighRollerTierProperty { get; } = new(M3_GameInfo.kHighRollerTierKey);
         public int HighRollerTier
         {
             get => HighRollerTierProperty.Value;

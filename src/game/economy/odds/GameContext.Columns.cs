@@ -4,7 +4,6 @@ public sealed partial class GameTable
 {
     public sealed partial class GameContext
     {
-        private const string HandicapsResource = "Handicaps";
         private const int NothingExcluded = -1;
 
         public int m_lastOddsIdx = -1;
@@ -43,7 +42,8 @@ public sealed partial class GameTable
             Debug.Log($"OddsIdx: {column} l:{lean.ToStringInvariant()}", "game");
 
             var twoColumns = 0;
-            VOQABTestManager.TryGetIntValue(VOQABTestManager.Instance.GetTestData(HandicapsResource), "odds2d_2", ref twoColumns);
+            var handicaps = VOQABTestManager.Instance.GetTestData(M3_GameInfo.kHandicapDataId);
+            VOQABTestManager.TryGetIntValue(handicaps, "odds2d_2", ref twoColumns);
             if (twoColumns <= 0 || table == LightningTable)
             {
                 (GemContext.OddsIndex2, GemContext.OddsLerpValue2) = (GemContext.NoSecondColumn, -1);
@@ -57,7 +57,7 @@ public sealed partial class GameTable
 
         public void _internalGetGemOdds(int table, out int index, out float lerpValue)
         {
-            var settings = VOQABTestManager.Instance.GetTestData(HandicapsResource);
+            var settings = VOQABTestManager.Instance.GetTestData(M3_GameInfo.kHandicapDataId);
             VOQABTestManager.TryGetIntValue(settings, "streakWindow", ref m_streakWindow);
             VOQABTestManager.TryGetFloatValue(settings, "roiHandicap", ref m_roiHandicapCeil);
             VOQABTestManager.TryGetFloatValue(settings, "roiHandicapFloor", ref m_roiHandicapFloor);

@@ -2,7 +2,7 @@ namespace Brindlemoor.Game;
 
 public sealed partial class VOQPlayer
 {
-    private static readonly (bool bExternal, bool bUseBackup)[] kLoadOrder =
+    private static readonly (bool bTryExternal, bool bUseBackup)[] kLoadOrder =
         [(false, false), (false, true), (true, false), (true, true)];
 
     public void LoadLastPlayer(Action? onFail)
@@ -36,7 +36,7 @@ public sealed partial class VOQPlayer
     {
         // First, because the file about to be read may be this very record's.
         SaveIfMarked();
-        var record = kLoadOrder.Select(place => TryLoad(id, place.bUseBackup, place.bExternal)).FirstOrDefault(read => read != null);
+        var record = kLoadOrder.Select(place => LoadData(id, place.bUseBackup, place.bTryExternal)).FirstOrDefault(read => read != null);
         if (record == null && OnLoadFail != null)
         {
             OnLoadFail();
@@ -64,10 +64,10 @@ public sealed partial class VOQPlayer
         return GenericJson.ParseObject(json) is { } members ? QuilNode.CreateFromGenericDictionary(members) : null;
     }
 
-    private QuilNode? TryLoad(string pid, bool bUseBackup, bool bExternal)
+    private QuilNode? LoadData(string pid, bool bUseBackup, bool bTryExternal)
     {
         VOQAnalytics.LogEventWithParameters("Sys.LoadingNewPlayer", new() { ["newpid"] = pid, ["oldpid"] = PID is "" ? "[NA]" : PID });
-        var files = new PlayerFile(VOQMiscTools.GetSaveFolder(bExternal), pid);
+        var files = new PlayerFile(VOQMiscTools.GetSaveFolder(bTryExternal), pid);
         Debug.Log($"Trying to load from: {files.Folder}", "system");
         if (bUseBackup)
         {

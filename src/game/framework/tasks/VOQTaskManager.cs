@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 /// <summary>
 /// Watches tasks once a frame and reports their outcome on the main thread. A time-out is a notice: watching goes on.
 /// </summary>
-public sealed class VOQTaskManager : AutoCreatedSingleton<VOQTaskManager>
+public sealed partial class VOQTaskManager : AutoCreatedSingleton<VOQTaskManager>
 {
     public static void RunTask(Task task, Action? OnResult, Action<Exception>? OnError) =>
         RunTask(task, 0, OnResult, OnError, null);
@@ -31,6 +31,11 @@ public sealed class VOQTaskManager : AutoCreatedSingleton<VOQTaskManager>
             yield return null;
         }
 
+        Deliver(task, OnResult, OnError);
+    }
+
+    private static void Deliver(Task task, Action? OnResult, Action<Exception>? OnError)
+    {
         if (task.IsCompletedSuccessfully)
         {
             OnResult?.Invoke();

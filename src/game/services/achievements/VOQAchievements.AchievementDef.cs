@@ -54,6 +54,9 @@ public static partial class VOQAchievements
 
         public bool Add(int amount) => SetValue(m_currentVal + amount);
 
+        /// <summary>For achievements that are earned by doing a thing once.</summary>
+        public bool AddUnlessUnlocked() => !IsUnlocked() && Add(1);
+
         /// <summary>True only when this call unlocked the achievement.</summary>
         public bool SetValue(int newVal)
         {

@@ -17,7 +17,8 @@ public sealed partial class ScratcherGameController
             return;
         }
 
-        VOQABTestManager.TryGetIntValue(VOQABTestManager.Instance.GetTestData("GameDataV9"), "scratchAwesome", ref awesomeThreshold);
+        var tuning = VOQABTestManager.Instance.GetTestData(M3_GameInfo.kGameDataId);
+        VOQABTestManager.TryGetIntValue(tuning, "scratchAwesome", ref awesomeThreshold);
         var prize = Math.Clamp(Player.P_ScratcherRewardType, 0, m_prizes.Count - 1);
         var fillers = FillerRows(m_prizes, prize, Player.LuckTokensEnabled);
         var timesShown = new int[m_prizes.Count];
