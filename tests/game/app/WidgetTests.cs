@@ -49,7 +49,12 @@ public class WidgetTests
         var (more, less, same) = (Theme.Mint, Theme.Rose, Theme.Gold);
         var label = Shown(model, new VOQ_WEXOMultiColorBinding
         {
-            Paths = ["A"], CheckType = Compare, Reference = 5, m_Color1 = more, m_Color2 = less, m_Color3 = same,
+            Paths = ["A"],
+            CheckType = Compare,
+            Reference = 5,
+            m_Color1 = more,
+            m_Color2 = less,
+            m_Color3 = same,
         });
         var spark = new Template("Spark", () => new Node("Spark"));
         label.Node.Add(new VOQ_WEXOParticleEffectBinding { Paths = ["A"], CheckType = Compare, Reference = 5, m_particleFX = spark });

@@ -13,7 +13,7 @@ public sealed partial class InGameMenuViewControl
             yield break;
         }
 
-        Services.Preferences.SetString(kLastAskDateKey, Clock.UtcNow.ToString(CultureInfo.InvariantCulture));
+        Services.Preferences.SetString(kLastAskDateKey, StoredTime.Write(Clock.UtcNow));
         Services.Preferences.SetInt(kLastAskTierKey, tier);
         DescribeOffer(tier);
         Lobby.OpenHighRollerAskPanel();
@@ -43,10 +43,8 @@ public sealed partial class InGameMenuViewControl
 
     private static bool WasOfferedLately(int tier)
     {
-        const DateTimeStyles AsUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
-        var lastDate = Services.Preferences.GetString(kLastAskDateKey, "");
         if (tier != Services.Preferences.GetInt(kLastAskTierKey, 0)
-            || !DateTime.TryParse(lastDate, CultureInfo.InvariantCulture, AsUtc, out var asked))
+            || StoredTime.Read(Services.Preferences.GetString(kLastAskDateKey)) is not { } asked)
         {
             return false;
         }

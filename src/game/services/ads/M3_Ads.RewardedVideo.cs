@@ -23,9 +23,7 @@ public sealed partial class M3_Ads
 
     public static bool CanDisplayPelloAds()
     {
-        const DateTimeStyles AsUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
-        var stored = Services.Preferences.GetString(kWindowStartKey, "");
-        sLastPelloAdsTime = DateTime.TryParse(stored, CultureInfo.InvariantCulture, AsUtc, out var start) ? start : DateTime.MinValue;
+        sLastPelloAdsTime = StoredTime.Read(Services.Preferences.GetString(kWindowStartKey)) ?? DateTime.MinValue;
         if (IsWindowOver)
         {
             ClearPelloAdsTime();
@@ -51,7 +49,7 @@ public sealed partial class M3_Ads
         if (sLastPelloAdsTime == DateTime.MinValue)
         {
             sLastPelloAdsTime = Clock.UtcNow;
-            preferences.SetString(kWindowStartKey, sLastPelloAdsTime.ToString(CultureInfo.InvariantCulture));
+            preferences.SetString(kWindowStartKey, StoredTime.Write(sLastPelloAdsTime));
         }
 
         preferences.SetInt(kWindowCountKey, preferences.GetInt(kWindowCountKey, 0) + 1);

@@ -66,7 +66,7 @@ public sealed partial class VOQMetroBridge : AutoCreatedSingleton<VOQMetroBridge
         }
 
         var skipped = record["revReqSkipped"];
-        var bTooSoon = DateTime.TryParse(record["revReqLast"].AsString(), CultureInfo.InvariantCulture, out var last)
+        var bTooSoon = StoredTime.Read(record["revReqLast"].AsString()) is { } last
             && (Clock.UtcNow - last).TotalHours < howOftenHours;
         if (skipped.AsInt() > 0 || bTooSoon)
         {
@@ -74,7 +74,7 @@ public sealed partial class VOQMetroBridge : AutoCreatedSingleton<VOQMetroBridge
             return;
         }
 
-        record["revReqLast"].SetValue(Clock.UtcNow.ToString(CultureInfo.InvariantCulture));
+        record["revReqLast"].SetValue(StoredTime.Write(Clock.UtcNow));
         skipped.SetValue(howOftenAsks);
         _AskForReview?.Invoke(title, desc, onDismiss);
     }

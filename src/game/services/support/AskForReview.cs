@@ -93,7 +93,7 @@ public static class AskForReview
             return false;
         }
 
-        return !DateTime.TryParse(Preferences.GetString("reviewAsk", ""), CultureInfo.InvariantCulture, out var lastAsk)
+        return StoredTime.Read(Preferences.GetString("reviewAsk")) is not { } lastAsk
             || (Clock.UtcNow - lastAsk).TotalHours >= m_reviewMinHours;
     }
 
@@ -106,7 +106,7 @@ public static class AskForReview
             SupportManager.OnReviewSucceeded += SupportManager_OnReviewSucceeded;
         }
 
-        Preferences.SetString("reviewAsk", Clock.UtcNow.ToString(CultureInfo.InvariantCulture));
+        Preferences.SetString("reviewAsk", StoredTime.Write(Clock.UtcNow));
         Preferences.SetInt("launches", 0);
         Preferences.SetInt("asks", Preferences.GetInt("asks", 0) + 1);
         Preferences.Flush();

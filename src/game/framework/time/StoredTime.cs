@@ -1,6 +1,6 @@
 namespace Brindlemoor.Game;
 
-/// <summary>Times as the player record keeps them: invariant text, to the second, with no zone.</summary>
+/// <summary>Times as the player record and the preferences keep them: invariant text, to the second, with no zone.</summary>
 public static class StoredTime
 {
     public static string Write(DateTime time) => time.ToString(CultureInfo.InvariantCulture);
