@@ -8,7 +8,7 @@ namespace Brindlemoor.Desktop;
 internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     // What is in view is always kept; this limits how much else is. A bigger window has bigger copies, and more room.
-    private const long PixelsKeptPerWindowPixel = 13;
+    private const long PixelsKeptPerWindowPixel = 11;
 
     // Pages this coarse hold big paintings, which are never drawn small enough to need mipmaps.
     private const float BackdropDensity = 1.7f;

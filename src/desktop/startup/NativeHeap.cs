@@ -5,7 +5,9 @@ namespace Brindlemoor.Desktop;
 internal static partial class NativeHeap
 {
     private const int MapThresholdSetting = -3;
-    private const int LargeBlockBytes = 128 * 1024;
+    private const int TrimThresholdSetting = -1;
+    private const int LargeBlockBytes = 512 * 1024;
+    private const int SpareBytes = 12 * 1024 * 1024;
 
     /// <summary>Left to itself, the C library of most Linux systems keeps freed textures for reuse: a hundred megabytes here.</summary>
     public static void ReturnLargeBlocks()
@@ -13,6 +15,9 @@ internal static partial class NativeHeap
         if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), nameof(mallopt), out _))
         {
             _ = mallopt(MapThresholdSetting, LargeBlockBytes);
+
+            // That also stops it from adapting this one, and a driver's scratch memory would be given back after every frame.
+            _ = mallopt(TrimThresholdSetting, SpareBytes);
         }
     }
 

@@ -34,7 +34,7 @@ public static class App
         if (IsPaused != paused)
         {
             IsPaused = paused;
-            TellAll(component => component.TellPause(paused));
+            TellAll(static component => component.TellPause(IsPaused));
         }
     }
 
@@ -43,7 +43,7 @@ public static class App
         if (HasFocus != focused)
         {
             HasFocus = focused;
-            TellAll(component => component.TellFocus(focused));
+            TellAll(static component => component.TellFocus(HasFocus));
         }
     }
 

@@ -6,7 +6,7 @@ public static class GameLauncher
     private const int LobbyNumber = 0;
 
     /// <summary>A sprite from each atlas page that the lobby opens with, for a host that wants to load them early.</summary>
-    public static readonly string[] FirstPictures = ["bg_lobby", "logo", "card_moves", Icons.Coin, "display_gold_48"];
+    public static readonly string[] FirstPictures = [Icons.Coin, "bg_lobby", "bg_lobby_wheel", "bg_lobby_front", "logo", "card_moves"];
 
     public static void Launch()
     {

@@ -85,7 +85,7 @@ public sealed class ArtPipelineTests : IDisposable
         var index = JsonSerializer.SerializeToElement(atlas.Describe());
         var pages = index.GetProperty("Pages").EnumerateArray().Select(ReadPage).ToArray();
         Assert.Equal(sizes.Length, index.GetProperty("Sprites").GetPropertyCount());
-        Assert.All(pages, page => Assert.True(page.Width <= 2048 && page.Height <= 2048));
+        Assert.All(pages, page => Assert.True(page.Width <= 2048 && page.Height <= 4096));
         foreach (var sprite in index.GetProperty("Sprites").EnumerateObject())
         {
             int Field(string name) => sprite.Value.GetProperty(name).GetInt32();

@@ -5,6 +5,9 @@ namespace Brindlemoor.Content;
 /// <summary>All sprites, packed so that each group has pages of its own and loads only when it is shown.</summary>
 public sealed class Atlas(IReadOnlyList<AtlasPage> pages)
 {
+    /// <summary>A sprite this big gets a page to itself: it is drawn once, and would keep its neighbours in memory.</summary>
+    private const int LonerPixels = 300_000;
+
     public static Atlas Pack(IEnumerable<RasterSprite> sprites) =>
         new([.. sprites.GroupBy(sprite => sprite.Picture.Group)
             .OrderBy(group => group.Key, StringComparer.Ordinal).SelectMany(PackGroup)]);
@@ -39,14 +42,16 @@ public sealed class Atlas(IReadOnlyList<AtlasPage> pages)
         sprite.Border,
     });
 
+    private static bool IsLoner(RasterSprite sprite) => sprite.Raster.Width * sprite.Raster.Height > LonerPixels;
+
     private static List<AtlasPage> PackGroup(IGrouping<string, RasterSprite> group)
     {
         List<AtlasPage> pages = [];
         foreach (var sprite in group.OrderByDescending(sprite => sprite.Raster.Height))
         {
-            if (!pages.Exists(page => page.TryAdd(sprite)))
+            if (IsLoner(sprite) || !pages.Exists(page => !IsLoner(page.Placed[0].Sprite) && page.TryAdd(sprite)))
             {
-                pages.Add(new AtlasPage($"{group.Key}{pages.Count}.rgba"));
+                pages.Add(new AtlasPage($"{group.Key}-{pages.Count}.rgba"));
                 pages[^1].TryAdd(sprite);
             }
         }

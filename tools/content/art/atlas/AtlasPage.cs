@@ -3,7 +3,10 @@ namespace Brindlemoor.Content;
 /// <summary>One texture of a group, filled from the top along a skyline.</summary>
 public sealed class AtlasPage(string file)
 {
+    /// <summary>The longest side of a sprite, and the greatest width of a page.</summary>
     public const int MaxSize = 2048;
+
+    private const int MaxHeight = 4096;
 
     /// <summary>Both the margin around a sprite and the grid it sits on: two mipmap levels stay free of the neighbours.</summary>
     private const int Padding = 4;
@@ -18,9 +21,9 @@ public sealed class AtlasPage(string file)
 
     public IReadOnlyList<(RasterSprite Sprite, int X, int Y)> Placed => placed;
 
-    public int Width => Extent(placed.Max(place => place.X + place.Sprite.Raster.Width));
+    public int Width => Extent(placed.Max(place => place.X + place.Sprite.Raster.Width), MaxSize);
 
-    public int Height => Extent(placed.Max(place => place.Y + place.Sprite.Raster.Height));
+    public int Height => Extent(placed.Max(place => place.Y + place.Sprite.Raster.Height), MaxHeight);
 
     public bool TryAdd(RasterSprite sprite)
     {
@@ -28,7 +31,7 @@ public sealed class AtlasPage(string file)
         var (x, y) = Enumerable.Range(0, Span - width + 1)
             .Select(left => (X: left, Y: skyline[left..(left + width)].Max()))
             .MinBy(spot => spot.Y);
-        if (y + height > Span)
+        if (y + height > MaxHeight / Padding + 2)
         {
             return false;
         }
@@ -45,8 +48,8 @@ public sealed class AtlasPage(string file)
         foreach (var (sprite, left, top) in placed)
         {
             var raster = sprite.Raster;
-            var (from, to) = (Math.Max(left - Padding, 0), Extent(left + raster.Width));
-            for (var y = Math.Max(top - Padding, 0); y < Extent(top + raster.Height); y++)
+            var (from, to) = (Math.Max(left - Padding, 0), Extent(left + raster.Width, MaxSize));
+            for (var y = Math.Max(top - Padding, 0); y < Extent(top + raster.Height, MaxHeight); y++)
             {
                 var source = raster.Row(Math.Clamp(y - top, 0, raster.Height - 1));
                 var target = page.Row(y);
@@ -61,5 +64,5 @@ public sealed class AtlasPage(string file)
 
     private static int Cells(int pixels) => (pixels + Padding - 1) / Padding;
 
-    private static int Extent(int edge) => Math.Min((Cells(edge) + 1) * Padding, MaxSize);
+    private static int Extent(int edge, int limit) => Math.Min((Cells(edge) + 1) * Padding, limit);
 }

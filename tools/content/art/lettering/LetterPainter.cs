@@ -44,7 +44,7 @@ public static class LetterPainter
     };
 
     private static Picture Layer(string layer, char glyph, string body) =>
-        Picture.Paint("letters", $"display_{layer}_{(int)glyph}", CellWidth, CellHeight, body, Attributes);
+        Picture.Paint("ui", $"display_{layer}_{(int)glyph}", CellWidth, CellHeight, body, Attributes);
 
     private static string Face(string shape, string top, string upper, string lower, string bottom, string shade) => $"""
         <linearGradient id="face" gradientUnits="userSpaceOnUse" x1="0" x2="0" y1="{OriginY - Em * Typeface.Bold.CapHeight}"
