@@ -17,6 +17,9 @@ public sealed partial class HeadlessGame
     /// <summary>The buttons that a click on their centre would reach.</summary>
     public IEnumerable<Node> Buttons() => Shown<PushButton>().Select(button => button.Node).Where(IsReachable);
 
+    /// <summary>Everything that a click on its centre would reach, be it a button or not.</summary>
+    public IEnumerable<Node> Targets() => Shown<HitArea>().Select(area => area.Node).Where(IsReachable);
+
     public string Describe() =>
         $"Buttons: {string.Join(", ", Buttons().Select(button => button.Name))}\nTexts: {string.Join(" | ", Texts().Take(60))}";
 

@@ -36,7 +36,7 @@ public sealed partial class HeadlessGame
         DesktopPlatform.Install(new PlatformOptions
         {
             DataFolder = device.DataFolder,
-            ServerAddress = Task.FromResult(device.Server?.Address),
+            ServerAddress = Task.FromResult(device.ServerAddress),
             Settings = device.Settings,
             IsOnline = () => IsOnline ?? device.Server is not null,
             OpenLink = address =>
@@ -154,6 +154,16 @@ public sealed partial class HeadlessGame
         {
             throw Failure("Errors were logged");
         }
+    }
+
+    /// <summary>Drops what has been recorded so far, so that a long run measures the game's memory and not its own.</summary>
+    public void Forget()
+    {
+        ThrowIfErrors();
+        errors.Clear();
+        Messages.Clear();
+        Sounds.Clear();
+        Device.OpenedLinks.Clear();
     }
 
     /// <summary>A failure that also tells what was on screen and what had gone wrong before.</summary>

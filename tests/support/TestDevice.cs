@@ -8,6 +8,9 @@ public sealed class TestDevice(TestServer? server = null) : IDisposable
     /// <summary>Without one the game runs offline.</summary>
     public TestServer? Server { get; } = server;
 
+    /// <summary>Where the game sends its requests: straight to the server, unless a <see cref="Relay"/> stands between.</summary>
+    public Uri? ServerAddress { get; init; } = server?.Address;
+
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("brindlemoor-").FullName;
 
     public ManualTime Time { get; } = server?.Time ?? new();

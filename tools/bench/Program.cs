@@ -5,6 +5,7 @@ CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureIn
 (string Name, string Purpose, Func<Options, bool> Run)[] commands =
 [
     ("frames", "start-up, memory and frame times in the real window, beside an empty one", FramesCommand.Run),
+    ("soak", "a monkey, sudden deaths, damaged data and a second copy, none of which may break the game", SoakCommand.Run),
 ];
 
 if (Array.Find(commands, command => command.Name == args.FirstOrDefault()).Run is { } run)

@@ -1,0 +1,81 @@
+using System.Net;
+using System.Runtime.CompilerServices;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+
+namespace Brindlemoor.Testing;
+
+/// <summary>Stands between a device and its server, and can lose requests, lose answers or rewrite them.</summary>
+public sealed class Relay : IDisposable
+{
+    // Boxed, so that this object's copies in other load contexts steer the same relay.
+    private readonly StrongBox<bool> losesRequests = new();
+    private readonly StrongBox<bool> losesAnswers = new();
+    private readonly StrongBox<Func<string, byte[], byte[]>?> rewrite = new();
+    private readonly HttpClient upstream;
+    private readonly WebApplication app;
+
+    public Relay(Uri server)
+    {
+        upstream = new HttpClient { BaseAddress = server };
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        app = builder.Build();
+        app.Run(Pass);
+        Task.Run(() => app.StartAsync()).Wait();
+        Address = new Uri(app.Urls.Single());
+    }
+
+    public Uri Address { get; }
+
+    public bool LosesRequests { get => losesRequests.Value; set => losesRequests.Value = value; }
+
+    /// <summary>The server acts on each request, and the device never hears of it.</summary>
+    public bool LosesAnswers { get => losesAnswers.Value; set => losesAnswers.Value = value; }
+
+    /// <summary>Given the path and the server's answer, gives what the device is to receive. It runs on a worker thread.</summary>
+    public Func<string, byte[], byte[]>? Rewrite { get => rewrite.Value; set => rewrite.Value = value; }
+
+    public void Dispose()
+    {
+        Task.Run(() => app.DisposeAsync().AsTask()).Wait();
+        upstream.Dispose();
+    }
+
+    private async Task Pass(HttpContext exchange)
+    {
+        using var answer = LosesRequests ? null : await Forward(exchange.Request);
+        if (answer is null || LosesAnswers)
+        {
+            exchange.Abort();
+            return;
+        }
+
+        var body = await answer.Content.ReadAsByteArrayAsync();
+        body = Rewrite?.Invoke(exchange.Request.Path, body) ?? body;
+        exchange.Response.StatusCode = (int)answer.StatusCode;
+        exchange.Response.ContentType = answer.Content.Headers.ContentType?.ToString();
+        exchange.Response.ContentLength = body.Length;
+        await exchange.Response.Body.WriteAsync(body);
+    }
+
+    private async Task<HttpResponseMessage> Forward(HttpRequest asked)
+    {
+        using var body = new MemoryStream();
+        await asked.Body.CopyToAsync(body);
+        using var request = new HttpRequestMessage(new HttpMethod(asked.Method), asked.Path.ToUriComponent() + asked.QueryString);
+        if (asked.ContentLength is not null)
+        {
+            request.Content = new ByteArrayContent(body.ToArray());
+            request.Content.Headers.TryAddWithoutValidation("Content-Type", asked.ContentType);
+        }
+
+        foreach (var (name, value) in asked.Headers.Where(header => header.Key.StartsWith("X-", StringComparison.Ordinal)))
+        {
+            request.Headers.Add(name, value.ToString());
+        }
+
+        return await upstream.SendAsync(request);
+    }
+}
