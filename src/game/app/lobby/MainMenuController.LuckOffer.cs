@@ -2,7 +2,7 @@ namespace Brindlemoor.Game;
 
 public partial class MainMenuController
 {
-    private const int LuckTokenCurrency = 1;
+    private const int LuckTokenCurrency = GamePlayer.PlayerContext.LuckToken;
 
     private bool m_hasPlayerSpentLuckToken;
 

@@ -2,7 +2,7 @@ namespace Brindlemoor.Game;
 
 public partial class MainMenuController
 {
-    private const string MenuPause = "menu";
+    public const string MenuPause = "menu";
 
     /// <summary>The back key presses this button too, and in the lobby it means leaving the game.</summary>
     public void OnOptionsButtonPressed()
@@ -69,30 +69,6 @@ public partial class MainMenuController
         VOQDorvik.Instance.ShowTextPrompt(
             "", M3_Strings.m_redeemPrompt, "", "", M3_Strings.m_OKText, M3_Strings.m_CancelText, OZMService.Instance.RedeemCode);
     }
-
-    public void OnLeaderboardButtonPressed()
-    {
-        if (!Services.GameService.IsSignedIn)
-        {
-            ShowGooglePlayGameServicesFailed("");
-        }
-        else if (!M3_GameInfo.IsAmazon)
-        {
-            Services.GameService.ShowLeaderboards();
-        }
-    }
-
-    public void OnAchievementsPressed()
-    {
-        if (!M3_GameInfo.IsAmazon && Services.GameService.IsSignedIn && RequireInternet())
-        {
-            Services.GameService.ShowAchievements();
-        }
-    }
-
-    public void ShowGooglePlayGameServicesFailed(string err) => ShowAlert(M3_Strings.m_gpgsFail, err);
-
-    public void OnGameCenterFailed() => ShowAlert(M3_Strings.m_failedGamecenter, M3_Strings.m_failedGamecenterDesc);
 
     private void LeaveOptions()
     {

@@ -4,7 +4,6 @@ public partial class MainMenuController
 {
     private const string NoticeBlocker = "NotifyScratcher";
     private const string ScratcherPause = "scratcher";
-    private const int ScratcherCollected = 2;
 
     private bool m_scratcherBuyInProgess;
 
@@ -48,7 +47,7 @@ public partial class MainMenuController
         CloseNotifyScratcherPanel();
         OnCloseGetMoreChipsPanel();
         OnCloseGetMoreChipsSalePanel();
-        Player.HighRollerBonusMultiplier = VOQCurrencyIAPManager.Instance.GetBonusScalarForType(0);
+        Player.HighRollerBonusMultiplier = VOQCurrencyIAPManager.Instance.GetBonusScalarForType(GamePlayer.PlayerContext.Coin);
         if (IsOpen(m_processingPanel))
         {
             Debug.LogWarning("Waiting for processing panel to leave");
@@ -101,7 +100,7 @@ public partial class MainMenuController
     {
         if (IsOpen(m_dailyScratcherPanel) && !IsRoutineRunning(nameof(CloseScratcherPanel)))
         {
-            Player.ScratcherGameFinished = ScratcherCollected;
+            Player.ScratcherGameFinished = GamePlayer.PlayerContext.CardCollected;
             VOQAnalytics.LogEvent(eventName);
             AfterRealSeconds(nameof(CloseScratcherPanel), CollectCloseDelay, close);
         }

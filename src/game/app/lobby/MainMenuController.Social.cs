@@ -75,7 +75,6 @@ public partial class MainMenuController
         Player.P_OnlineCoinsReward = referralBonus;
         Player.OnCollectOnlineChips(ReferralCoinSource);
         VOQReferralManager.MarkRewardPaid();
-        VOQReferralManager.MarkRewardPaid();
         referralBonus = 0;
         Block(ReferralBlocker, false);
         Close(m_playerReferralSuccessPanel);
@@ -92,23 +91,9 @@ public partial class MainMenuController
         Model.Social.FBSignIn();
     }
 
-    public void OnShareLevelUpButton()
-    {
-        if (!RequireInternet())
-        {
-            return;
-        }
-
-        var site = Services.Settings["webSiteAddress"];
-        VOQFacebook.Instance.ShowShareDialog(new()
-        {
-            ["link"] = site,
-            ["name"] = VOQMiscTools.StringFormat(M3_Strings.m_shareLevelUp, Player.P_Level),
-            ["description"] = M3_Strings.m_shareCaption,
-            ["caption"] = VOQMiscTools.StringFormat(M3_Strings.m_shareLevelUpDesc, Player.P_Level),
-            ["picture"] = site + "/images/Icon.png",
-        });
-    }
+    public void OnShareLevelUpButton() => GameSharing.Share(
+        VOQMiscTools.StringFormat(M3_Strings.m_shareLevelUp, Player.P_Level),
+        VOQMiscTools.StringFormat(M3_Strings.m_shareLevelUpDesc, Player.P_Level));
 
     // These two popups pay as they close, so sweeping them away would lose their coins.
     private void PayWaitingRewards()

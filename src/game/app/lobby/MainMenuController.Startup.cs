@@ -43,8 +43,8 @@ public partial class MainMenuController
         var amount = M3_GameInfo.PendingReturnReward;
         if (amount > 0)
         {
-            VOQCurrency.Instance.AddCurrency(0, amount, "ReturnNote_" + amount.ToStringInvariant());
-            ShowAlert(VOQMiscTools.StringFormat(Localization.Get("{0} Free Coins!"), amount), "");
+            VOQCurrency.Instance.AddCurrency(GamePlayer.PlayerContext.Coin, amount, "ReturnNote_" + amount.ToStringInvariant());
+            GameAlerts.Show(VOQMiscTools.StringFormat(Localization.Get("{0} Free Coins!"), amount));
             M3_GameInfo.PendingReturnReward = 0;
         }
     }

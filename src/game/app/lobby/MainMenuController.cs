@@ -61,18 +61,6 @@ public partial class MainMenuController : MonoSingleton<MainMenuController>
 
     private MainMenuModelView.Model Model => m_mainMenuUIModel.m_model;
 
-    /// <summary>Whether the device is online. If it is not, the player is told.</summary>
-    public static bool RequireInternet()
-    {
-        if (VOQMiscTools.CheckInternet())
-        {
-            return true;
-        }
-
-        ShowAlert(M3_Strings.m_noInternet, M3_Strings.m_noInternetDesc);
-        return false;
-    }
-
     protected override void OnAppPause(bool paused)
     {
         Debug.Log(paused.ToString(), "system");
@@ -87,7 +75,4 @@ public partial class MainMenuController : MonoSingleton<MainMenuController>
         Debug.Log(focused.ToString(), "system");
         OnAppPause(!focused);
     }
-
-    private static void ShowAlert(string title, string message) =>
-        VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(title, message, M3_Strings.m_OKText);
 }

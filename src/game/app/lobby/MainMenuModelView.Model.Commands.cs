@@ -16,14 +16,7 @@ public sealed partial class MainMenuModelView
             MainMenuController.Instance.SpendLuck(ContinueLuckCost);
         }
 
-        public void ToggleAutoplay()
-        {
-            if (CurrentTable.AutoplayAvailable)
-            {
-                CurrentTable.IsAutoPlay = !CurrentTable.IsAutoPlay;
-                VOQAnalytics.LogEvent(CurrentTable.IsAutoPlay ? "IG_Autoplay.Enabled" : "IG_Autoplay.Disabled");
-            }
-        }
+        public void ToggleAutoplay() => InGameModelView.InGameModel.ToggleAutoplayOf(CurrentTable);
 
         public void AutoplayOff()
         {
@@ -35,7 +28,7 @@ public sealed partial class MainMenuModelView
 
         public void OnSendRequest()
         {
-            if (!MainMenuController.RequireInternet())
+            if (!GameAlerts.RequireInternet())
             {
                 return;
             }

@@ -82,14 +82,14 @@ public sealed partial class MainMenuModelView
 
         private static void ShowFirstVisitHelp(MainMenuController lobby, int table)
         {
-            var rounds = VOQPlayer.Instance.PlayerExtra[table == 0 ? "gameCount" : "modePlayed" + table.ToStringInvariant()].AsInt();
+            var rounds = table == GameTable.MovesTable ? PlayerStatsHelper.RoundsFinished : PlayerStatsHelper.RoundsFinishedOn(table);
             Action? show = (table, rounds) switch
             {
-                (0, 0) => lobby.OnTutorialPanelOpen,
-                (0, 1) => lobby.OnBetTutorialPanelOpen,
-                (1, 0) => lobby.OnTutorial2PanelOpen,
-                (2, 0) => lobby.OnTutorial3PanelOpen,
-                (3, 0) => lobby.OnTutorial4PanelOpen,
+                (GameTable.MovesTable, 0) => lobby.OnTutorialPanelOpen,
+                (GameTable.MovesTable, 1) => lobby.OnBetTutorialPanelOpen,
+                (GameTable.TimeTable, 0) => lobby.OnTutorial2PanelOpen,
+                (GameTable.LightningTable, 0) => lobby.OnTutorial3PanelOpen,
+                (GameTable.PirateTable, 0) => lobby.OnTutorial4PanelOpen,
                 _ => null,
             };
             show?.Invoke();

@@ -68,7 +68,7 @@ public sealed class FramerateManager : AutoCreatedSingleton<FramerateManager>
             {
                 FlipSwitch();
                 var title = IsSavingPower ? "Entering power saver mode." : "Entering high quality mode";
-                VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(title, "Tap with 4 fingers to switch", M3_Strings.m_OKText);
+                GameAlerts.Show(title, "Tap with 4 fingers to switch");
 
                 // The fingers are still down in the next frame.
                 yield return Wait.RealSeconds(1);

@@ -24,8 +24,7 @@ public static partial class M3_GameInfo
             : VOQCurrencyIAPManager.Instance.m_idToInfo.GetValueOrDefault(prodId)?.title;
         if (name is not null)
         {
-            var message = VOQMiscTools.StringFormat(M3_Strings.m_purchaseCompletedDesc, name);
-            VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(M3_Strings.m_purchaseCompleted, message, M3_Strings.m_OKText);
+            GameAlerts.Show(M3_Strings.m_purchaseCompleted, VOQMiscTools.StringFormat(M3_Strings.m_purchaseCompletedDesc, name));
         }
     }
 

@@ -3,7 +3,6 @@ namespace Brindlemoor.Game;
 // The screen's side of the payout, and the way back to betting.
 public sealed partial class InGameMenuViewControl
 {
-    private const int kLightningTable = 2;
     private const int kLightningRoundsPerAd = 10;
 
     private static readonly Vector3 kPopInScale = new(0.1f, 0.1f, 1);
@@ -88,7 +87,8 @@ public sealed partial class InGameMenuViewControl
             return;
         }
 
-        if (Table.TableCollection.SelectedIndex != kLightningTable || RoundsPlayedOn(kLightningTable) % kLightningRoundsPerAd == 0)
+        var table = Table.TableCollection.SelectedIndex;
+        if (table != GameTable.LightningTable || PlayerStatsHelper.RoundsFinishedOn(table) % kLightningRoundsPerAd == 0)
         {
             VOQAdManager.Instance.ShowAd("Interstitial", true, false);
         }

@@ -30,10 +30,6 @@ public sealed partial class InGameMenuViewControl
         HideLeftovers();
 
         IsBetting = true;
-        if (!Lobby.m_highRollerUpgradeInProgress)
-        {
-            Lobby.m_mainMenuUIModel.m_model.EnableMenu = true;
-        }
     }
 
     protected override void OnAppPause(bool paused)
@@ -55,7 +51,7 @@ public sealed partial class InGameMenuViewControl
 
     private static void PauseBehindOptions()
     {
-        var alreadyHeld = Table.IsPausedBy("menu")
+        var alreadyHeld = Table.IsPausedBy(MainMenuController.MenuPause)
             || Lobby.m_optionsPanel.ActiveSelf
             || Lobby.m_getMoreChipsPanel.ActiveSelf
             || Lobby.m_helpPanel.ActiveSelf

@@ -65,7 +65,7 @@ public sealed partial class InGameMenuViewControl
 
     private static void AdvanceTutorials()
     {
-        var gameCount = Extra("gameCount");
+        var gameCount = PlayerStatsHelper.RoundsFinished;
         if (gameCount == 0)
         {
             Lobby.DisableTutorialPanel();
@@ -76,17 +76,17 @@ public sealed partial class InGameMenuViewControl
             Lobby.OnBetTutorialPanelClose();
         }
 
-        if (RoundsPlayedOn(1) == 0)
+        if (PlayerStatsHelper.RoundsFinishedOn(GameTable.TimeTable) == 0)
         {
             Lobby.OnTutorial2PanelClose();
         }
 
-        if (RoundsPlayedOn(2) == 0)
+        if (PlayerStatsHelper.RoundsFinishedOn(GameTable.LightningTable) == 0)
         {
             Lobby.OnTutorial3PanelClose();
         }
 
-        if (RoundsPlayedOn(3) == 0)
+        if (PlayerStatsHelper.RoundsFinishedOn(GameTable.PirateTable) == 0)
         {
             Lobby.OnTutorial4PanelClose();
         }

@@ -56,10 +56,6 @@ public sealed partial class InGameMenuViewControl : MonoSingleton<InGameMenuView
         m_waveBGFX.SetActive(false);
     }
 
-    private static int Extra(string key) => VOQPlayer.Instance.PlayerExtra[key].AsInt();
-
-    private static int RoundsPlayedOn(int table) => Extra($"modePlayed{table}");
-
     private static void RestartTweens(Node root) => root.GetAllInChildren<Tweener>().ForEach(tween => tween.Restart());
 
     private static void SnapToStart(Tweener tween)

@@ -20,6 +20,15 @@ public sealed partial class InGameModelView
         // The payout still reads the bet after the round has ended, so it stays fixed until the betting panel is back.
         private bool BetsAreOpen => !CurrentTable.IsPlaying && InGameMenuViewControl.Instance.IsBetting;
 
+        public static void ToggleAutoplayOf(GameTable.GameContext table)
+        {
+            if (table.AutoplayAvailable)
+            {
+                table.IsAutoPlay = !table.IsAutoPlay;
+                VOQAnalytics.LogEvent(table.IsAutoPlay ? "IG_Autoplay.Enabled" : "IG_Autoplay.Disabled");
+            }
+        }
+
         public void OnMaxBet()
         {
             if (!BetsAreOpen)
@@ -77,34 +86,10 @@ public sealed partial class InGameModelView
             AudioPlayer.Instance.playSound(PlayFx.BADMOVEFX);
         }
 
-        public void ToggleAutoplay()
-        {
-            if (CurrentTable.AutoplayAvailable)
-            {
-                CurrentTable.IsAutoPlay = !CurrentTable.IsAutoPlay;
-                VOQAnalytics.LogEvent(CurrentTable.IsAutoPlay ? "IG_Autoplay.Enabled" : "IG_Autoplay.Disabled");
-            }
-        }
+        public void ToggleAutoplay() => ToggleAutoplayOf(CurrentTable);
 
-        public void OnShareLastWin()
-        {
-            if (!VOQMiscTools.CheckInternet())
-            {
-                VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(
-                    M3_Strings.m_noInternet, M3_Strings.m_noInternetDesc, M3_Strings.m_OKText);
-                return;
-            }
-
-            var site = Services.Settings["webSiteAddress"];
-            VOQFacebook.Instance.ShowShareDialog(new()
-            {
-                ["link"] = site,
-                ["name"] = (string)M3_Strings.m_shareBigWin,
-                ["description"] = (string)M3_Strings.m_shareCaption,
-                ["caption"] = VOQMiscTools.StringFormat(M3_Strings.m_shareBigWinDesc, CurrentTable.T_LastGameWonAmount),
-                ["picture"] = site + "/images/Icon.png",
-            });
-        }
+        public void OnShareLastWin() => GameSharing.Share(
+            M3_Strings.m_shareBigWin, VOQMiscTools.StringFormat(M3_Strings.m_shareBigWinDesc, CurrentTable.T_LastGameWonAmount));
 
         public void OnNewFeed(List<VOQGameFeed.FeedItem> list)
         {

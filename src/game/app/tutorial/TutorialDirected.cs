@@ -25,7 +25,7 @@ public sealed partial class TutorialDirected : Component
 
     public static void CheckAndLaunchTutorial()
     {
-        if (VOQPlayer.Instance.PlayerExtra["gameCount"].AsInt() != 0)
+        if (PlayerStatsHelper.RoundsFinished != 0)
         {
             return;
         }

@@ -16,7 +16,7 @@ public static partial class PlayerStatsHelper
         Raise("ltBet", Table.T_TotalBet);
         Raise("ltWin", score);
         RoundsFinished = roundsBefore + 1;
-        var plays = Raise("modePlayed" + table, 1);
+        var plays = Raise(RoundsKey(table), 1);
         VOQPlayer.Instance.SetDirty();
 
         var lifetime = GetLTROI().ToStringInvariant();

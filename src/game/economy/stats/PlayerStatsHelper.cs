@@ -12,6 +12,8 @@ public static partial class PlayerStatsHelper
 
     private static GameTable.GameContext Table => GameTable.Instance.m_context;
 
+    public static int RoundsFinishedOn(int table) => Extra[RoundsKey(table)].AsInt();
+
     /// <summary>The return over the recent rounds at a table.</summary>
     public static float GetModeROI(int modeIdx) => ModeROI(modeIdx).AsFloat();
 
@@ -65,4 +67,6 @@ public static partial class PlayerStatsHelper
     private static QuilNode ModeROI(int modeIdx) => Extra["roi_" + M3_GameInfo.kGameModeTags[modeIdx]];
 
     private static float Ratio(long amount, long per) => per == 0 ? 0 : (float)amount / per;
+
+    private static string RoundsKey(int table) => "modePlayed" + table.ToStringInvariant();
 }

@@ -14,7 +14,10 @@ public static partial class Ui
 
     public static Node Ordered(this Node node, int order) => node.Do(_ => node.Order = order);
 
-    public static Node Inactive(this Node node) => node.Do(_ => node.SetActive(false));
+    public static Node Inactive(this Node node) => node.ShownIf(false);
+
+    /// <summary>For what a build either has or lacks. What changes in play takes a binding.</summary>
+    public static Node ShownIf(this Node node, bool shown) => node.Do(_ => node.SetActive(shown));
 
     public static Node Tinted(this Node node, Color color) => node.Set<Visual>(visual => visual.Color = color);
 

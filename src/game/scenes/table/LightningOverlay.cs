@@ -42,7 +42,7 @@ public static class LightningOverlay
     {
         protected override void Update() => prompt.SetActive(GameTable.Instance.m_context is
         {
-            TableCollection.SelectedIndex: TableScene.LightningTable,
+            TableCollection.SelectedIndex: GameTable.LightningTable,
             T_ReelsSpinning: > 0,
             pressedReel: false,
             IsAutoPlay: false,

@@ -51,5 +51,5 @@ public static class TableBackdrops
             Sparkles(760, 1000, 14),
             Group("Swell", Image("fx_wave", 880, 260).At(0, -450).Drifting(-44, 16, 1.7f))
                 .FadingIn(0.8f)
-                .VisibleWhen(TableScene.SelectedTable, BooleanTest.EqualTo, TableScene.PirateTable));
+                .VisibleWhen(TableScene.SelectedTable, BooleanTest.EqualTo, GameTable.PirateTable));
 }

@@ -3,11 +3,6 @@ namespace Brindlemoor.Game;
 /// <summary>"GameScene": the backdrop, the board, and the slot cabinet in front of them.</summary>
 public static class TableScene
 {
-    public const int MovesTable = 0;
-    public const int TimeTable = 1;
-    public const int LightningTable = 2;
-    public const int PirateTable = 3;
-
     /// <summary>The binding path of the selected table's number.</summary>
     public const string SelectedTable = "CurrentTable.TableCollection.SelectedIndex";
 

@@ -59,8 +59,7 @@ public sealed partial class M3_Ads : Component
         VOQPlayer.Instance.PlayerData["offerDone"].SetValue(1);
         VOQAnalytics.LogEventWithParameters("Ad.GotFree", new() { ["from"] = from, ["howmuch"] = amount.ToStringInvariant() });
         Debug.Log("Show message", VOQAdManager.kLogChannel);
-        var title = VOQMiscTools.StringFormat(M3_Strings.m_freeCoinsSuccessMsg, amount);
-        VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(title, "", M3_Strings.m_OKText);
+        GameAlerts.Show(VOQMiscTools.StringFormat(M3_Strings.m_freeCoinsSuccessMsg, amount));
     }
 
     public void ApplyABData()

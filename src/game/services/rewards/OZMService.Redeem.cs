@@ -38,7 +38,7 @@ public sealed partial class OZMService
     private static void FailRedeem(string error)
     {
         Debug.LogError(error);
-        Alert(M3_Strings.m_redeemFailed);
+        GameAlerts.Show(M3_Strings.m_redeemFailed);
     }
 
     private static void Grant(BackendObject redemption)
@@ -56,7 +56,7 @@ public sealed partial class OZMService
         if (redemption.TryGet("ltokens", out int tokens))
         {
             Player.AddCurrency(LuckTokens, tokens, RedeemTag);
-            Alert($"+{tokens.ToStringInvariant()} {(string)M3_Strings.m_luckTokensString}");
+            GameAlerts.Show($"+{tokens.ToStringInvariant()} {(string)M3_Strings.m_luckTokensString}");
         }
 
         if (redemption.TryGet("highroller", out int tier))
@@ -81,13 +81,13 @@ public sealed partial class OZMService
 
         if (level <= Player.P_Level)
         {
-            Alert(string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess, coins));
+            GameAlerts.Show(string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess, coins));
             return;
         }
 
         Player.P_Level = level;
         Player.P_CurrExp = 0;
-        Alert(string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess2, coins, level));
+        GameAlerts.Show(string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess2, coins, level));
     }
 
     private static void RecordRedemption(BackendObject redemption) => _ = Services.Backend.SaveAsync(new BackendObject("Redeemed")

@@ -43,7 +43,7 @@ public sealed class VOQ_SocialContext : DataContext
 
     public void FBSignIn()
     {
-        if (RequireInternet())
+        if (GameAlerts.RequireInternet())
         {
             VOQAnalytics.LogEvent("MM_FBConnect");
             VOQFacebook.Instance.LoginWithRequestedPermissions(FBSignInResult, "public_profile", "");
@@ -54,7 +54,7 @@ public sealed class VOQ_SocialContext : DataContext
 
     public void FBInviteFriends()
     {
-        if (RequireInternet())
+        if (GameAlerts.RequireInternet())
         {
             VOQFacebook.Instance.SendAppRequests(null, m_inviteTitle, m_inviteMsg, "default");
         }
@@ -76,15 +76,4 @@ public sealed class VOQ_SocialContext : DataContext
     }
 
     public void OnMetroApplicationActivated() => IsOnline = VOQMetroBridge.Instance.IsOnTheInternet;
-
-    private static bool RequireInternet()
-    {
-        if (VOQMiscTools.CheckInternet())
-        {
-            return true;
-        }
-
-        VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(M3_Strings.m_noInternet, M3_Strings.m_noInternetDesc, M3_Strings.m_OKText);
-        return false;
-    }
 }

@@ -69,7 +69,7 @@ public sealed partial class OZMService
         AssignCoinDelegate(false);
         VOQPlayer.Instance.SetLocalPlayer();
         Player.UpdateLevel();
-        Alert(M3_Strings.m_fbOut, M3_Strings.m_fbOutDesc);
+        GameAlerts.Show(M3_Strings.m_fbOut, M3_Strings.m_fbOutDesc);
     }
 
     private static void DropOvertakenIncrements(BackendUser user)
@@ -97,7 +97,7 @@ public sealed partial class OZMService
     private void OnSignInFailed()
     {
         ServiceTrouble.Report("Err: failed to sign into service!!!", "Social.ServiceSignInFail");
-        Alert(M3_Strings.m_signInErrText, M3_Strings.m_signInErrDesc);
+        GameAlerts.Show(M3_Strings.m_signInErrText, M3_Strings.m_signInErrDesc);
         AssignCoinDelegate(false);
         if (VOQPlayer.Instance.PID != LocalPlayerId)
         {

@@ -47,9 +47,6 @@ public sealed partial class OZMService : AutoCreatedSingleton<OZMService>
 
     protected override void OnStart() => StartRoutine(StartSession());
 
-    private static void Alert(string title, string message = "") =>
-        VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(title, message, M3_Strings.m_OKText);
-
     private IEnumerator StartSession()
     {
         yield return null;

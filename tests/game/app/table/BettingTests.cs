@@ -7,7 +7,7 @@ public class BettingTests
     [Fact]
     public void TheChosenBetIsTakenRememberedAndFixedUntilBettingReturns() => HeadlessGame.Play(game =>
     {
-        game.SitAt(TableScene.MovesTable);
+        game.SitAt(GameTable.MovesTable);
         game.Click("BetPlus");
         game.Click("Moves");
         var (bet, total, moves, coins) = (game.Table.T_CurrentBet, game.Table.T_TotalBet, game.Table.T_TotalMoves, game.Coins);
@@ -39,7 +39,7 @@ public class BettingTests
     [Fact]
     public void AShortPurseLowersTheBetAndAnEmptyOneOpensTheStore() => HeadlessGame.Play(game =>
     {
-        game.SitAt(TableScene.MovesTable);
+        game.SitAt(GameTable.MovesTable);
         var bets = game.Table.m_betAmounts;
         game.SetCoins(bets[2] - 1);
         game.Click("MAX BET");
@@ -56,7 +56,7 @@ public class BettingTests
     [Fact]
     public void AutoplayBetsAgainUntilALevelUpAndNeverWhereItIsForbidden() => HeadlessGame.Play(game =>
     {
-        game.SitAt(TableScene.MovesTable);
+        game.SitAt(GameTable.MovesTable);
         game.SetCoins(40_000);
         game.StartRound();
         game.Click("Autoplay");
@@ -68,7 +68,7 @@ public class BettingTests
         game.DismissUntil(() => game.IsBetting);
         Assert.Equal((level + 1, false), (game.Player.P_Level, game.Table.IsAutoPlay));
 
-        foreach (var table in new[] { TableScene.TimeTable, TableScene.PirateTable })
+        foreach (var table in new[] { GameTable.TimeTable, GameTable.PirateTable })
         {
             game.LeaveTable();
             game.EnterTable(table);
@@ -81,7 +81,7 @@ public class BettingTests
     [Fact]
     public void AShuffleCostsAMoveAndSpinsTheReelsButNeverTakesTheLastMove() => HeadlessGame.Play(game =>
     {
-        game.SitAt(TableScene.MovesTable);
+        game.SitAt(GameTable.MovesTable);
         game.StartRound();
         game.WaitUntil(() => game.TakesMoves);
         game.LeaveMoves(3);
@@ -108,7 +108,7 @@ public class BettingTests
             game.BecomeVeteran();
             game.CreateProfile("Wren");
             game.ReachLobby();
-            game.EnterTable(TableScene.MovesTable);
+            game.EnterTable(GameTable.MovesTable);
             game.StartOn("..r/rr.");
             game.Board.score = 7 * game.Table.T_TotalBet;
             game.LeaveMoves(0);

@@ -7,7 +7,7 @@ public class CelebrationTests
     [Fact]
     public void ASmallJackpotsSwitchOffDoesNotBlankABigOneThatFollows() => HeadlessGame.Play(game =>
     {
-        game.SitAt(TableScene.MovesTable);
+        game.SitAt(GameTable.MovesTable);
         game.StartRound();
         var (small, big) = (new GemContext { DisplayJackpot = 1, SlotNum = 40, Sprite = "gem_green" }, game.Table.GemCollection[5]);
         var place = game.Board.ScreenPointOf(1, 2);
@@ -30,7 +30,7 @@ public class CelebrationTests
     [Fact]
     public void AComboThatArrivesWhileTheLastOneFadesIsShownInFull() => HeadlessGame.Play(game =>
     {
-        game.SitAt(TableScene.MovesTable);
+        game.SitAt(GameTable.MovesTable);
         foreach (var (combo, text) in new[] { (1.25f, "COMBO ×1.25"), (4f, "COMBO ×4") })
         {
             game.Table.Combo = combo;
@@ -50,7 +50,7 @@ public class CelebrationTests
     {
         Assert.Equal([1, 1, 1, 2, 12, 18, 35], new[] { -5, 0, 1, 2, 100, 1000, 1_000_000 }.Select(HUDCoins.CoinsFor));
 
-        game.SitAt(TableScene.MovesTable);
+        game.SitAt(GameTable.MovesTable);
         var pool = game.Lobby.m_hudCoins!;
         game.WaitUntil(() => pool.PoolFull);
         View.SpewCoins(100, game.Board.ScreenPointOf(3, 3), false);

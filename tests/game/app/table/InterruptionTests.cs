@@ -9,7 +9,7 @@ public class InterruptionTests
     [Fact]
     public void MinimisingAndThePayTableHoldTheClock() => HeadlessGame.Play(game =>
     {
-        game.SitAt(TableScene.TimeTable);
+        game.SitAt(GameTable.TimeTable);
         game.StartRound();
         game.Wait(3);
         var seconds = game.Table.T_SecondsLeft;
@@ -35,7 +35,7 @@ public class InterruptionTests
     [Fact]
     public void APoorPlayerReturnsToTheLobbyUnlessThatWouldCutSomethingShort() => HeadlessGame.Play(game =>
     {
-        game.SitAt(TableScene.MovesTable);
+        game.SitAt(GameTable.MovesTable);
         game.SetCoins(10_000);
         Assert.False(ReturnsToLobby());
 
@@ -62,7 +62,7 @@ public class InterruptionTests
     [Fact]
     public void LeavingAtAnyMomentOfABankruptOrAPayoutGivesACleanTable() => HeadlessGame.Play(game =>
     {
-        game.SitAt(TableScene.PirateTable);
+        game.SitAt(GameTable.PirateTable);
         foreach (var delay in new[] { 0.05, 3, 6, 8.5 })
         {
             game.StartOn("..S/SS.");
@@ -91,7 +91,7 @@ public class InterruptionTests
             InGameMenuViewControl.Instance.m_payTable.Expand();
             game.Lobby.ExitBackToTitle();
             game.ReachLobby();
-            game.EnterTable(TableScene.PirateTable);
+            game.EnterTable(GameTable.PirateTable);
             Assert.True(game.IsBetting && game.CanClick("Menu") && game.CanClick("PayTable"));
             Assert.False(game.Table.IsPaused || game.Table.IsJackpotSequence || Clock.TimeScale == 0);
             Assert.All(["BANKRUPT!", "YOU WON", "MEGA WIN", "NO MORE MOVES"], text => Assert.False(game.Reads(text), text));
@@ -102,7 +102,7 @@ public class InterruptionTests
     [Fact]
     public void TheCabinetStaysOnTheBoardWhenTheWindowChangesMidSpin() => HeadlessGame.Play(game =>
     {
-        game.SitAt(TableScene.LightningTable);
+        game.SitAt(GameTable.LightningTable);
         game.Click("Play");
         foreach (var (width, height) in new[] { (540, 1080), (1920, 1080), (400, 1200), (3840, 2160), (720, 1080) })
         {

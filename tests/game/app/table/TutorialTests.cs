@@ -68,7 +68,7 @@ public class TutorialTests
         game.Table.RandomGem();
         Assert.Equal(1, game.Table.GemCollection.Sum(gem => gem.CurCount));
 
-        game.EnterTable(TableScene.MovesTable);
+        game.EnterTable(GameTable.MovesTable);
         game.Table.IsStable = true;
         game.StartRound();
         game.Wait(2);
@@ -79,7 +79,7 @@ public class TutorialTests
     private static void StartFirstRound(HeadlessGame game)
     {
         game.ReachLobby();
-        game.EnterTable(TableScene.MovesTable);
+        game.EnterTable(GameTable.MovesTable);
         game.StartRound();
     }
 

@@ -13,6 +13,7 @@ public static class OptionsPanel
         var sound = Toggle(_ => lobby.ToggleSound());
         var music = Toggle(_ => lobby.ToggleMusic());
         var powerSaver = Toggle(_ => FramerateManager.Instance.FlipSwitch()).Having(new PowerSaverToggle());
+        var hasRankings = MainMenuController.HasGameServiceScreens;
         (lobby.m_soundButton, lobby.m_musicButton) = (sound.Get<ToggleButton>(), music.Get<ToggleButton>());
 
         return Popup("Options",
@@ -23,8 +24,8 @@ public static class OptionsPanel
             Grid(2, 256, 72,
                 Entry("icon_help", "Help").OnClick(lobby.OnHelpButtonPressed),
                 Entry("icon_ticket", "Redeem code").OnClick(lobby.OnRedeemButtonPressed),
-                Entry("icon_trophy", "Achievements").OnClick(lobby.OnAchievementsPressed),
-                Entry("icon_medal", "Leaderboard").OnClick(lobby.OnLeaderboardButtonPressed),
+                Entry("icon_trophy", "Achievements").OnClick(lobby.OnAchievementsPressed).ShownIf(hasRankings),
+                Entry("icon_medal", "Leaderboard").OnClick(lobby.OnLeaderboardButtonPressed).ShownIf(hasRankings),
                 Entry("icon_mail", "Support").OnClick(() => SupportManager.Instance.LaunchSupport("support")),
                 Entry("icon_info", "Privacy").Command("OnPrivacyPolicy")),
             Entry("icon_star", "More games").Command("OnMoreGames").VisibleWhen("Player.P_ShowMoreGamesButton"),

@@ -28,7 +28,7 @@ public static class LevelUpPanel
     private static Node Prize()
     {
         var icon = Icon(Icons.Coin, 84).Bind<int>("Player.LevelUpRewardCurrencyTypeView", (node, currency) =>
-            node.Get<Sprite>()!.SpriteName = currency == 1 ? Icons.LuckToken : Icons.Coin);
+            node.Get<Sprite>()!.SpriteName = Icons.Of(currency));
         return Plate(icon, "Your prize", Heading("", 52, 340).BindNumber("Player.LevelUpRewardAmountView"));
     }
 

@@ -79,7 +79,7 @@ public sealed partial class SpinningReel
 
     private void LoadStrip(bool fromBoard)
     {
-        var family = Table.TableCollection.SelectedIndex == TableScene.PirateTable ? "tile_pirate_" : "tile_";
+        var family = Table.TableCollection.SelectedIndex == GameTable.PirateTable ? "tile_pirate_" : "tile_";
         (tiles[0], tiles[1]) = (Atlas.Named(family + "a"), Atlas.Named(family + "b"));
 
         var board = fromBoard ? GameManager.Instance.OrNull()?.board : null;

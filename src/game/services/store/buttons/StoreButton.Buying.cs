@@ -36,8 +36,7 @@ public partial class StoreButton : IPointerListener
         if (isRealMoney && !VOQMiscTools.CheckInternet())
         {
             ShowProcessingPanel(false);
-            VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(
-                M3_Strings.m_noInternet, M3_Strings.m_noInternetDesc, M3_Strings.m_OKText);
+            GameAlerts.ShowNoInternet();
             return;
         }
 
