@@ -30,6 +30,61 @@ public class FloorAndGoalTests
     });
 
     [Fact]
+    public void Only_a_match_on_it_wears_the_weakest_lock() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Moves);
+        var cell = game.Board.board[0, 0];
+        cell.panel.setType(game.Layout.panelScripts[Lock], strength: -1);
+        game.Board.splashFromHere(1, 0);
+        Assert.IsType<LockedPanel>(cell.panel.pnd);
+        cell.panelHit();
+        Assert.IsType<BasicPanel>(cell.panel.pnd);
+    });
+
+    [Fact]
+    public void Pieces_fall_the_way_gravity_points() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Moves);
+        foreach (var gravity in Enum.GetValues<Gravity>())
+        {
+            game.StartOn("rr.r");
+            game.Board.currentGravity = gravity;
+            var (stepX, stepY) = gravity.Step();
+            var (board, behind) = (game.Board.board, game.Board.board[3 - stepX, 3 - stepY].piece);
+            var ahead = board[3 + stepX, 3 + stepY].piece;
+            game.Board.ignoreMatches = true;
+            board[3, 3].destroyBox();
+            game.Board.notifyBoardHasChanged();
+            game.WaitUntil(() => game.Table.IsStable);
+            game.Wait(0.4);
+            Assert.Equal((behind, ahead), (board[3, 3].piece, board[3 + stepX, 3 + stepY].piece));
+            Assert.All(game.Cells, cell => Assert.NotNull(cell.Gem));
+            game.AssertNoOrphans();
+            game.AssertPiecesRestInTheirCells();
+        }
+    });
+
+    [Fact]
+    public void Each_power_pays_for_the_cells_in_its_reach() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Moves);
+        var powers = game.Board.Node.Add<Powers>();
+
+        // At 100 a cell; the board-wide wave also meets some of the pieces that fall in behind it.
+        (PowerType Power, int Least, int Most)[] reaches =
+            [(PowerType.NONE, 0, 0), (PowerType.POWH, 7, 7), (PowerType.POWV, 7, 7), (PowerType.POWT, 9, 9), (PowerType.POW6, 49, 64)];
+        foreach (var (power, least, most) in reaches)
+        {
+            game.StartOn("rr.r");
+            powers.validatePower((int)power, [3, 3]);
+            game.Wait(2);
+            game.WaitUntil(() => game.TakesMoves);
+            Assert.InRange(game.Board.score, least * 100, most * 100);
+            game.AssertNoOrphans();
+        }
+    });
+
+    [Fact]
     public void Rounds_on_random_floors_end() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
@@ -55,6 +110,7 @@ public class FloorAndGoalTests
         rules.numToGet[0] = game.Board.matchCount[0] + 3;
         (rules.placeholderPanel, rules.textHolder) = (Node.Create("Goals"), new Template("Goal", () => Ui.Body()));
         rules.setUpTypes();
+        Assert.Equal(2.5f, rules.placeholderPanel.Children[0].Bounds().Height, 0.01f);
         MeetGoal(on => rules.isGetTypesGame = on);
         Assert.Equal("0 left", rules.desc[0]!.Text);
 

@@ -47,6 +47,26 @@ public class MatchPayoutTests
     });
 
     [Fact]
+    public void A_big_jackpot_is_posted_to_the_feed()
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        device.Play(game =>
+        {
+            game.SitAt(FixedBoards.Moves);
+            game.StartOn("JJ.J");
+            game.Table.ApplyJackpot(game.Table.GemCollection.Count(gem => gem.IsControlled), 3);
+            game.Table.PayoutMultiplier = 1000;
+            game.LeaveMoves(1);
+            game.Swap(3, 0, Check.LEFT);
+            game.FinishRound();
+            game.LetSave();
+        });
+        Assert.Contains(server.Operator.List("Feed"), post =>
+            (string?)post["text"] == "A Lucky Player won 1,000,000 with a Green Gem Jackpot!");
+    }
+
+    [Fact]
     public void Amounts_stop_at_the_limit_and_are_shown_in_three_digits() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);

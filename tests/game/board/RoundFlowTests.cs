@@ -26,7 +26,7 @@ public class RoundFlowTests
     });
 
     [Fact]
-    public void A_drag_takes_a_quarter_of_a_tile_in_any_window() => HeadlessGame.Play(game =>
+    public void A_drag_takes_a_quarter_of_a_tile_in_any_window_and_goes_sideways_first() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
         foreach (var (width, height) in new[] { (480, 720), (3840, 2160), (500, 1400) })
@@ -42,6 +42,13 @@ public class RoundFlowTests
             game.Wait(0.5);
             Assert.Equal(20, game.Board.score);
         }
+
+        game.StartOn("rr.r");
+        game.PressAt(game.Board.ScreenPointOf(3, 0).XY());
+        game.MoveTo(game.Board.ScreenPointOf(2, 2).XY());
+        game.Release();
+        game.Wait(0.5);
+        Assert.Equal(20, game.Board.score);
     });
 
     [Fact]
@@ -71,6 +78,24 @@ public class RoundFlowTests
         game.StartOn(".r/r/r////");
         game.PlayOut(1, 6, Check.LEFT);
         Assert.Equal([1, 2, 3], Enumerable.Range(4, 3).Select(y => game.Board.board[0, y].Gem));
+    });
+
+    [Fact]
+    public void A_damaged_board_file_is_refused_and_the_one_before_it_is_played() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Moves);
+        int[] pairs = [.. game.Cells.SelectMany(cell => new[] { 0, (cell.X + (2 * cell.Y)) % 4 })];
+        game.Board.LoadBoard(Bytes([pairs.Length, .. pairs]));
+        foreach (var damaged in new[] { [], Bytes([-2]), Bytes([3, 0, 0]), Bytes([int.MaxValue, 0]) })
+        {
+            game.Board.LoadBoard(damaged);
+            game.ExpectError("loadb: ");
+        }
+
+        game.StartRound();
+        Assert.All(game.Cells, cell => Assert.Equal((cell.X + (2 * cell.Y)) % 4, cell.Gem));
+
+        static byte[] Bytes(int[] values) => [.. values.SelectMany(BitConverter.GetBytes)];
     });
 
     [Fact]

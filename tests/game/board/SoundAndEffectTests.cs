@@ -82,6 +82,48 @@ public class SoundAndEffectTests
     });
 
     [Fact]
+    public void Steady_motions_keep_their_pace() => HeadlessGame.Bare(game =>
+    {
+        var leader = Stage.Add(new Node("Leader") { Rotation = 90 }.Having(
+            new AnimateXF { m_translateSpeeds = new(100, 0, 0), m_translateSpace = AnimateXF.eSpace.Self, m_animTime = 1 }));
+        var follower = Stage.Add(Ui.Group("Follower").At(5, 7).Having(new CustomAttach { m_object = leader }));
+        var scrolling = new Sprite("glow") { Scroll = new Vector2(0.9f, 0) };
+        Stage.Add(new Node("Scrolling").Having(scrolling).Having(new UVScroll { m_xScrollRate = 0.25f }));
+        var book = new MultiRendererFlipbook { m_numBlankFrames = 2, m_bRandomizeStart = false };
+        Stage.Add(new Node("Book").Having(book));
+        book.AddRenderer(scrolling);
+
+        HashSet<Rect?> frames = [];
+        game.Wait(0.2);
+        for (var until = Clock.Time + 1.8; Clock.Time < until; game.Step())
+        {
+            frames.Add(scrolling.Window);
+        }
+
+        Assert.Equal(14, frames.Count);
+        Assert.Equal(0.4f, scrolling.Scroll.X, 0.02f);
+        Assert.True(Vector3.Distance(new Vector3(5, 107, 0), follower.Position) < 3);
+    });
+
+    [Fact]
+    public void A_new_combo_step_restarts_the_banner() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Moves);
+        var banner = Stage.Add(new Node("Combo").Having(new Label()).Having(new ComboPopUp()));
+        game.Board.comboScript = banner.Get<ComboPopUp>();
+        foreach (var shown in new[] { "", "Combo\n2", "Combo\n3" })
+        {
+            game.Board.increaseCombo();
+            game.Wait(1.2);
+            Assert.Equal(shown, banner.Get<Label>()!.Text);
+            Assert.Equal(shown == "" ? 0 : 1, banner.LocalScale.X, 0.01f);
+        }
+
+        game.Wait(0.5);
+        Assert.Equal(Vector3.Zero, banner.LocalScale);
+    });
+
+    [Fact]
     public void Slow_frames_lower_the_quality_until_they_are_fast_enough() => HeadlessGame.Bare(game =>
     {
         App.QualityLevel = 3;

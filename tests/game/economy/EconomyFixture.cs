@@ -39,7 +39,6 @@ internal static class EconomyFixture
     public static void InLobby(Action<HeadlessGame> play, string tuning = "{}") => HeadlessGame.Bare(game =>
     {
         var resources = JsonNode.Parse(File.ReadAllText(Assets.PathOf("live/resources.json")))!.AsObject();
-        resources.Remove("MaxBetAccelLevel");
         foreach (var (name, values) in JsonNode.Parse(tuning)!.AsObject())
         {
             resources[name] = values!.DeepClone();

@@ -5,6 +5,21 @@ namespace Brindlemoor.Game.Tests;
 public class LevelTests
 {
     [Fact]
+    public void ALevelUpNamesTheBetThatItReallyOpens() => InLobby(_ =>
+    {
+        UseSmallTable();
+        UseLevels("bet", "bet", "bet", "bet");
+
+        // From the third unlock on each counts double, up to the ladder's spare last entry.
+        foreach (var highest in new[] { 200, 300, 700, 800 })
+        {
+            Player.P_CurrExp = 100;
+            Table.T_CurrentBetIndex = 100;
+            Assert.Equal((highest, highest), (Table.T_CurrentBet, Player.LevelUpCollection.SelectedItem!.NewMaxBet));
+        }
+    });
+
+    [Fact]
     public void ExperienceClimbsOneLevelAtATime() => InLobby(_ =>
     {
         UseSmallTable();

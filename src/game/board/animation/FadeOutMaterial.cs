@@ -7,6 +7,9 @@ public sealed class FadeOutMaterial : Component
     public float m_time;
     public bool m_bAlsoSetInactive;
 
+    /// <summary>Has no say: the fade starts over at every showing.</summary>
+    public bool m_bResetOnEnable;
+
     private Visual? m_renderer;
     private Color m_baseColor;
     private float m_timer;

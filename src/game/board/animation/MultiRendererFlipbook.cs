@@ -9,6 +9,7 @@ public sealed class MultiRendererFlipbook : Component
     public float m_frameRate = 30;
     public bool m_bRandomizeStart = true;
     public bool m_bPlaying = true;
+    public int m_initialRendererCount = 100;
 
     private readonly List<Sprite> m_renderers = [];
     private readonly List<int> m_frameIdxs = [];
@@ -29,6 +30,12 @@ public sealed class MultiRendererFlipbook : Component
     {
         m_renderers.Clear();
         m_frameIdxs.Clear();
+    }
+
+    protected override void OnCreate()
+    {
+        m_renderers.EnsureCapacity(m_initialRendererCount);
+        m_frameIdxs.EnsureCapacity(m_initialRendererCount);
     }
 
     protected override void OnStart() => m_timer = 1 / m_frameRate;

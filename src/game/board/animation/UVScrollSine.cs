@@ -8,6 +8,9 @@ public sealed class UVScrollSine : Component
     public float m_xScrollAmount;
     public float m_yScrollAmount;
 
+    /// <summary>Has no say: unlike <see cref="UVScroll"/>, this always moves the sprite on its own node.</summary>
+    public Sprite? m_mat;
+
     private float m_xScrollAccum;
     private float m_yScrollAccum;
 

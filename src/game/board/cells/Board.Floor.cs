@@ -34,8 +34,12 @@ public sealed partial class Board
             return;
         }
 
+        var before = panel.durability;
         panel.splashDamage();
-        ShowWear();
+        if (panel.durability < before)
+        {
+            ShowWear();
+        }
     }
 
     /// <summary>A power that can't reach the piece wears the floor instead.</summary>

@@ -20,6 +20,11 @@ public sealed class BoardLayout : Component
     public int[] pStrength = [];
     public int[] pieceArray = [];
 
+    // What a layout editor keeps with the layout; the game reads none of it.
+    public bool hidePanel1, hidePanel2, hidePanel3;
+    public TextureArray[] panelEditVisuals = [];
+    public Vector2 scrollPos;
+
     private GameManager gm => Node.Get<GameManager>()!;
 
     private int CellCount => gm.BoardWidthProp * gm.BoardHeightProp;
@@ -118,4 +123,7 @@ public sealed class BoardLayout : Component
 
     /// <summary>The most cells that a random layout gives one floor kind.</summary>
     public readonly record struct PanelLimit(string name, int randomLimit);
+
+    /// <summary>The picture by which an editor shows one floor kind.</summary>
+    public readonly record struct TextureArray(string name, Texture? texture);
 }

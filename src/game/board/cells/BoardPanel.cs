@@ -3,8 +3,6 @@ namespace Brindlemoor.Game;
 /// <summary>The floor of one cell: its kind, its remaining strength and its visuals.</summary>
 public sealed class BoardPanel
 {
-    private const int PirateTable = 3;
-
     public readonly Board master;
     public int durability;
     public PanelDefinition pnd;
@@ -101,7 +99,7 @@ public sealed class BoardPanel
             return;
         }
 
-        var onPirateTable = GameManager.Table.TableCollection.SelectedIndex == PirateTable;
+        var onPirateTable = GameManager.Table.TableCollection.SelectedIndex == GameTable.PirateTable;
         defaultPanel = Place(onPirateTable ? master.gm.pirateBackPanel ?? plain : plain, BoardOrder.Tiles);
         defaultPanel.Get<ChequeredTile>()?.ShowFor(master);
     }

@@ -3,6 +3,8 @@ namespace Brindlemoor.Game;
 /// <summary>Lowers the quality level step by step until frames are fast enough.</summary>
 public sealed class VOQQualitySelector : AutoCreatedSingleton<VOQQualitySelector>
 {
+    public const float kBigDiffThreshold = 1.5f;
+
     private const float kThrowOutThreshold = 1f / 12;
     private const int kMaxTossedFrames = 10;
     private const int FramesToSkipAfterChange = 3;

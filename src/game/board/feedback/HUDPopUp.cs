@@ -8,18 +8,6 @@ public sealed class HUDPopUp : Component
     private const float ShowSeconds = 1.2f;
     private const float PopSeconds = 0.22f;
     private const float FadeSeconds = 0.3f;
-    private const long Thousand = 1_000, Million = 1_000_000, Billion = 1_000_000_000;
-
-    // At most three significant digits.
-    private static readonly (long Threshold, long RoundToNearest, long Unit)[] Formats =
-    [
-        (999_500_000, 10_000_000, Billion),
-        (99_950_000, 1_000_000, Million),
-        (9_995_000, 100_000, Million),
-        (999_500, 10_000, Million),
-        (99_950, 1_000, Thousand),
-        (1_000, 100, Thousand),
-    ];
 
     public Vector3 m_originalPosition;
     public Color m_orgColor = Color.White;
@@ -36,13 +24,9 @@ public sealed class HUDPopUp : Component
     public void display(int score)
     {
         var (text, color) = (score.ToStringInvariant(), m_orgColor);
-        foreach (var (threshold, roundToNearest, unit) in Formats)
+        if (CompactAmount.For(score) is { } band)
         {
-            if (GetFormattedScore(score, threshold, roundToNearest, unit, out var shortened, out var unitColor))
-            {
-                (text, color) = (shortened, unitColor);
-                break;
-            }
+            GetFormattedScore(score, band.From, band.Step, band.Unit, out text, out color);
         }
 
         (myLabel.Text, myLabel.Color, myLabel.Enabled) = (text, color, true);
@@ -57,13 +41,8 @@ public sealed class HUDPopUp : Component
             return false;
         }
 
-        (var suffix, c) = prefixNum switch
-        {
-            Billion => ("B", m_billionsColor),
-            Million => ("M", m_millionsColor),
-            _ => ("K", m_thousandsColor),
-        };
-        scoreString = (MathF.Round((float)score / roundToNearest) * roundToNearest / prefixNum).ToStringInvariant() + suffix;
+        var band = new CompactAmount(threshold, roundToNearest, prefixNum);
+        (scoreString, c) = (band.Format(score), band.ByUnit(m_thousandsColor, m_millionsColor, m_billionsColor));
         return true;
     }
 

@@ -41,7 +41,8 @@ public static class ZLNUtils
         }
     }
 
-    private static void Fit(Node obj, float side)
+    /// <summary>Scales the visual so that its longer side measures that much.</summary>
+    public static void Fit(Node obj, float side)
     {
         var bounds = findObjectBounds(obj);
         obj.LocalScale = new Vector3(side / Math.Max(Math.Max(bounds.Width, bounds.Height), SmallestSize));

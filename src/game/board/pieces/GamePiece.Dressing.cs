@@ -10,6 +10,10 @@ public sealed partial class GamePiece
     public Node? pieceSpecialStripes;
     public Node? pieceBombBack;
 
+    // Relative to the gem. The marks are drawn at the gem's own size.
+    public Vector2 pieceSpecialBackScale = Vector2.One;
+    public Vector2 pieceBombBackScale = Vector2.One;
+
     public void dressMe(bool realloc)
     {
         if (realloc)
@@ -86,7 +90,8 @@ public sealed partial class GamePiece
         {
             var layer = Node.Create(spriteName, gemSprite.Node);
             layer.Order = order;
-            layer.Add(new Sprite(spriteName) { Color = tint, Scale = gemSprite.Scale });
+            var scale = pd is BombPiece ? pieceBombBackScale : pieceSpecialBackScale;
+            layer.Add(new Sprite(spriteName) { Color = tint, Scale = gemSprite.Scale * scale });
             layer.Add(new PulsateScale { m_scaleAmount = MarkPulse, m_pulsateSpeed = MarkPulseSpeed });
             return layer;
         }

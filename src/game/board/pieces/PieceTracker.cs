@@ -71,16 +71,18 @@ public sealed class PieceTracker : Component, IPointerListener
 
         // Measured on the board, so that it feels the same in any window.
         var drag = gm.GameCamera.ScreenToWorld(Input.Pointer.WithZ()) - gm.GameCamera.ScreenToWorld(startTouch.WithZ());
-        var (across, up) = (Math.Abs(drag.X), Math.Abs(drag.Y));
-        if (Math.Max(across, up) <= DragTiles * gm.size)
+        if (DirectionOf(drag, DragTiles * gm.size) is { } direction)
         {
-            return;
+            released();
+            gm.draggedFromHere(boardPosition, direction);
         }
-
-        // A quick flick passes the threshold on both axes in one frame; the longer one is what was meant.
-        var sideways = drag.X < 0 ? SwitchedWith.LEFT : SwitchedWith.RIGHT;
-        var upright = drag.Y < 0 ? SwitchedWith.DOWN : SwitchedWith.UP;
-        released();
-        gm.draggedFromHere(boardPosition, across >= up ? sideways : upright);
     }
+
+    /// <summary>Null while the drag is too short. One that is long enough on both axes goes sideways.</summary>
+    private static SwitchedWith? DirectionOf(Vector3 drag, float threshold) =>
+        drag.X < -threshold ? SwitchedWith.LEFT
+        : drag.X > threshold ? SwitchedWith.RIGHT
+        : drag.Y < -threshold ? SwitchedWith.DOWN
+        : drag.Y > threshold ? SwitchedWith.UP
+        : null;
 }

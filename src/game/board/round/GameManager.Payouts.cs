@@ -33,11 +33,12 @@ public sealed partial class GameManager
 
         if (num > 0)
         {
-            num = Capped(MathF.Round(Table.PayoutMultiplier * num));
+            num = Coins.Rounded(Table.PayoutMultiplier * num);
             var steps = m_currentCombo - 1;
             if (allowcombo && steps > 0)
             {
-                num = Capped((double)num + Math.Max(Capped(Table.m_comboMultiplier * steps * num), steps));
+                var bonus = int.CreateSaturating(Table.m_comboMultiplier * steps * num);
+                num = Coins.Limited((long)num + Math.Max(bonus, steps));
             }
         }
 
@@ -47,10 +48,8 @@ public sealed partial class GameManager
         }
 
         InGameMenuViewControl.Instance.SpewCoins(num, ScreenPointOf(x, y), isJackpot);
-        score = Capped((double)m_score + num);
+        score = Coins.Limited((long)m_score + num);
     }
-
-    private static int Capped(double amount) => (int)Math.Clamp(amount, int.MinValue, int.MaxValue);
 
     private static void ReportJackpot(GemContext gem, int basePay, int gain, int across, int upright)
     {
@@ -68,7 +67,7 @@ public sealed partial class GameManager
     private void PayLines(Board origin, GemContext gem, int across, int upright)
     {
         var before = m_score;
-        var basePay = Capped((double)Table.GemPayout(gem.SlotNum, across) + Table.GemPayout(gem.SlotNum, upright));
+        var basePay = Coins.Limited((long)Table.GemPayout(gem.SlotNum, across) + Table.GemPayout(gem.SlotNum, upright));
         if (basePay > 0)
         {
             increaseScore(basePay, origin.X, origin.Y, isJackpot: gem.DisplayJackpot > 0, allowcombo: true);

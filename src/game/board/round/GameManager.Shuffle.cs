@@ -26,7 +26,7 @@ public sealed partial class GameManager
         StartRoutine(Table.ReelSpinAnimations());
         RepositionReels();
         Table.IsShuffling = true;
-        var noPrematches = SelectedTable.PreventPrematches;
+        var noPrematches = Table.SelectedTable.PreventPrematches;
         Debug.Log("No Prematches: " + noPrematches, "game");
         var lightning = Table.T_TotalMoves == 0;
 

@@ -8,39 +8,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
 
     public const int MaxGems = 9;
 
-    public int boardWidth = 4;
-    public int boardHeight = 4;
-    public float size = 4;
-    public float paddingPercentage = 20;
     public float boxPadding;
-    public bool showCorners, showGrid, showPaddedTile, showToolTips;
-    public Template? destroyEffect;
-    public Template? noMoreMoves;
-    public Template? pressMark;
-    public Template? hintMark;
-    public Label? scoreTxtObject;
-    public Label? movesTxtObject;
-    public Node? comboTxtObject;
-    public int NumOfActiveType = 3;
-    public bool pieceDropExtraEffect = true;
-    public bool moveOnlyAfterSettle;
-    public bool delayedGravity = true;
-    public float gravityDelayAmount;
-    public bool acceleratedVelocity = true;
-    public bool displayScoreHUD;
-    public Template? scoreHUD;
-    public float pieceAcceleration = 15;
-    public float boardRefreshSpeed = 0.2f;
-    public float gameUpdateSpeed = 0.2f;
-    public float noMoreMoveResetTime = 2;
-    public float suggestionTimer = 5;
-    public float gemSwitchSpeed = 0.2f;
-    public Gravity currentGravity = Gravity.DOWN;
-    public Template? defaultBackPanel;
-    public Template? pirateBackPanel;
-    public Node pieceDefinitionObj = null!;
-    public Node panelDefinitionObj = null!;
-
     public PieceDefinition[] pieceTypes = [];
     public PanelDefinition[] panelTypes = [];
     public Board[,] board = new Board[0, 0];
@@ -111,8 +79,6 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
 
     internal static GameTable.GameContext Table => GameTable.Instance.m_context;
 
-    internal static TableContext SelectedTable => Table.TableCollection.SelectedItem!;
-
     /// <summary>The engine's node, for components that are created before the engine has registered itself.</summary>
     internal static Node? FindNode() => Exists ? Instance.Node : Stage.Root.Find(NodeName);
 
@@ -161,7 +127,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     /// <summary>The first round of a new player is followed step by step.</summary>
     private static void LogFirstGame(string step)
     {
-        if (VOQPlayer.Instance.PlayerExtra["gameCount"].AsInt() == 0)
+        if (PlayerStatsHelper.RoundsFinished == 0)
         {
             VOQAnalytics.LogEvent("IG_FirstGame." + step);
         }

@@ -6,7 +6,6 @@ public sealed record RoundBoast(string Text, int Score, float MaxCombo)
     private const int DiamondSlot = 5;
     private const int PurpleSlot = 6;
     private const int GreenSlot = 7;
-    private const int PirateTable = 3;
     private const float ComboWorthTelling = 8;
 
     /// <summary>Null for a round that isn't worth a post.</summary>
@@ -32,8 +31,8 @@ public sealed record RoundBoast(string Text, int Score, float MaxCombo)
             return table.maxCombo > ComboWorthTelling ? M3_Strings.feedComboWinString : null;
         }
 
-        var pirate = table.TableCollection.SelectedIndex == PirateTable;
-        return Enumerable.Range(0, table.GemCollection.Count).LastOrDefault(slot => table.GemCollection[slot].CurJackpot) switch
+        var pirate = table.TableCollection.SelectedIndex == GameTable.PirateTable;
+        return table.JackpotGem?.SlotNum switch
         {
             DiamondSlot => M3_Strings.feedDiamondWinString,
             PurpleSlot => pirate ? M3_Strings.feedPirateMapString : M3_Strings.feedPurpleWinString,

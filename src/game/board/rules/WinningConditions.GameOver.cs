@@ -9,6 +9,8 @@ public sealed partial class WinningConditions
     public int movesPerSpecial = 5;
     public bool popSpecialsBeforeEnd = true;
 
+    private bool IsBoardStable => Table.IsStable && !gm.displayingJackpot;
+
     /// <summary>The table is being closed, in a round or between two.</summary>
     public void EndGamePrematurely()
     {
@@ -95,26 +97,15 @@ public sealed partial class WinningConditions
         gm.ClearSuggestion();
         StopRoutine(nameof(timer));
 
-        yield return UntilStable();
-        for (var converted = 0; specialTheLeftovers && isMaxMovesGame && convertMoves(ref converted);)
+        if (specialTheLeftovers)
         {
-            yield return Wait.Seconds(WindDownStepSeconds);
+            yield return SpendLeftoverMoves();
         }
 
-        yield return UntilStable();
-        while (popSpecialsBeforeEnd && hasRemainingSpecials())
-        {
-            popASpecialPiece();
-            yield return Wait.Seconds(gm.gameUpdateSpeed);
-            yield return UntilStable();
-        }
+        yield return popSpecialsBeforeEnd ? PopSpecials() : LetBoardSettle();
 
         // The skulls may also have lined up in the cascades just above.
-        if (m_endGamePieceMatched && kEndGamePieceMatchStealsWinnings)
-        {
-            gm.score = 0;
-        }
-
+        ForfeitWinIfBankrupt();
         m_endGamePieceMatched = false;
         gm.isGameOver = true;
         var score = gm.score;
@@ -127,11 +118,41 @@ public sealed partial class WinningConditions
         AwaitNextRound();
     }
 
-    private IEnumerator UntilStable()
+    private IEnumerator SpendLeftoverMoves()
     {
-        while (!Table.IsStable || gm.displayingJackpot)
+        yield return UntilStable();
+        for (var converted = 0; isMaxMovesGame && convertMoves(ref converted);)
+        {
+            yield return Wait.Seconds(WindDownStepSeconds);
+        }
+    }
+
+    private IEnumerator PopSpecials()
+    {
+        yield return UntilStable();
+        while (hasRemainingSpecials())
+        {
+            popASpecialPiece();
+            yield return Wait.Seconds(gm.gameUpdateSpeed);
+            yield return UntilStable();
+        }
+    }
+
+    private IEnumerator LetBoardSettle()
+    {
+        yield return null;
+        do
         {
             yield return null;
+        }
+        while (!IsBoardStable);
+    }
+
+    private IEnumerator UntilStable()
+    {
+        while (!IsBoardStable)
+        {
+            yield return Wait.Seconds(WindDownStepSeconds);
         }
     }
 }

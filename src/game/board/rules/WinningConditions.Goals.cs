@@ -92,11 +92,12 @@ public sealed partial class WinningConditions
     private Node MakeGoalIcon(GemContext gem, Node panel)
     {
         var icon = gm.pieceTypes[0].getSkin().Spawn(panel);
-        icon.Get<Sprite>()!.SpriteName = gem.Sprite;
-        icon.LocalScale = new Vector3(GoalIconSize / Math.Max(icon.Size.X, icon.Size.Y));
+        var sprite = icon.Get<Sprite>()!;
+        sprite.SpriteName = gem.Sprite;
+        ZLNUtils.Fit(icon, GoalIconSize);
         if (!string.IsNullOrEmpty(gem.GlintFX))
         {
-            Template.Named(gem.GlintFX)?.Spawn(icon);
+            Template.Named(gem.GlintFX)?.Spawn(icon).LocalScale = new Vector3(sprite.Scale, 1);
         }
 
         return icon;

@@ -11,6 +11,11 @@ public sealed partial class WinningConditions : Component
     public Label? timeLabel, timeText;
     public Label? movesLabel, movesText;
 
+    // For a scene's own displays. The rules take the round's time from the table, and convert only moves.
+    public float TimeGiven = 120;
+    public float secondsPerSpecial = 5;
+    public Node? GameOverMessage;
+
     private GameManager gm = null!;
     private bool m_timesUp;
     private bool isGameOver;
@@ -20,14 +25,19 @@ public sealed partial class WinningConditions : Component
 
     private static GameTable.GameContext Table => GameManager.Table;
 
-    private static float LuckBonus => GameManager.SelectedTable.m_luckBonus;
+    private static float LuckBonus => Table.SelectedTable.m_luckBonus;
 
     /// <summary>Every cascade has been paid, so the score is final unless the player moves again.</summary>
-    private bool IsBoardAtRest => Table.IsStable && gm.IsSettled && !gm.displayingJackpot;
+    private bool IsBoardAtRest => IsBoardStable && gm.IsSettled;
 
     public void MatchEndTriggeredByPiece() => m_endGamePieceMatched = true;
 
-    public bool EndGamePieceMatched() => m_endGamePieceMatched;
+    /// <summary>Ends a bankrupt round at once, without its win.</summary>
+    public void EndGamePieceMatched()
+    {
+        ForfeitWinIfBankrupt();
+        EndIf(m_endGamePieceMatched);
+    }
 
     public void checkTime()
     {
@@ -65,7 +75,7 @@ public sealed partial class WinningConditions : Component
         }
         else
         {
-            Node.Find("CollectGamePanel")?.SetActive(false);
+            Stage.Root.Find("CollectGamePanel")?.SetActive(false);
         }
 
         AwaitNextRound();
@@ -133,12 +143,7 @@ public sealed partial class WinningConditions : Component
     {
         while (!isGameOver)
         {
-            if (m_endGamePieceMatched)
-            {
-                gm.score = 0;
-                EndIf(true);
-            }
-
+            EndGamePieceMatched();
             if (isTimerGame)
             {
                 checkTime();
@@ -174,6 +179,14 @@ public sealed partial class WinningConditions : Component
         else
         {
             EndIf(true);
+        }
+    }
+
+    private void ForfeitWinIfBankrupt()
+    {
+        if (m_endGamePieceMatched && kEndGamePieceMatchStealsWinnings)
+        {
+            gm.score = 0;
         }
     }
 

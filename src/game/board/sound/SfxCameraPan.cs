@@ -11,7 +11,7 @@ public sealed class SfxCameraPan : Component
     protected override void Update()
     {
         var source = Node.Get<AudioSource>();
-        var across = (Camera.Of(Node)?.WorldToScreen(Node.Position).X ?? 0) / (Screen.Width / 2f);
+        var across = VOQUITools.WorldToScreenCenteredNormalized(Node.Position).X;
         source?.Pan = Math.Clamp(across * m_panFactor, -1, 1);
         Enabled = m_bMoves && source is not null;
     }

@@ -63,7 +63,7 @@ public sealed partial class GamePlayer
             {
                 var table = GameTable.Instance.m_context;
                 table.ApplyUnlocks();
-                reached?.NewMaxBet = table.GetBetLevel(UnlockedBetLevel);
+                reached?.NewMaxBet = table.HighestOpenBet;
             }
         }
 

@@ -14,7 +14,7 @@ public sealed partial class GameTable
             set
             {
                 var tierMinimum = Player.GetCurrentHighRollerMinBet();
-                var highest = Math.Max(GetMaxBetIdx(), 1) - 1;
+                var highest = HighestOpenBetIndex;
                 var first = m_betAmounts.FindIndex(bet => bet >= tierMinimum);
                 var lowest = first < 0 ? highest : Math.Min(first, highest);
                 T_CurrentBetIndexProperty.Value = Math.Clamp(value, lowest, highest);
@@ -45,6 +45,11 @@ public sealed partial class GameTable
         public bool T_ReachedMaxBet { get => T_ReachedMaxBetProperty.Value; set => T_ReachedMaxBetProperty.Value = value; }
 
         public int MaxBet => GetBetLevel(Player.UnlockedBetLevel);
+
+        /// <summary>Unlike <see cref="MaxBet"/>, this counts in the tier and the faster climb of the later unlocks.</summary>
+        public int HighestOpenBet => m_betAmounts[HighestOpenBetIndex];
+
+        private int HighestOpenBetIndex => Math.Max(GetMaxBetIdx(), 1) - 1;
 
         private int SavedBetIndex => Record["betIndex" + TableCollection.SelectedIndex].AsInt();
 

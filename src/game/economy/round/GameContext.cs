@@ -79,9 +79,7 @@ public sealed partial class GameTable
             CountRoundTowardAchievement();
             VOQAnalytics.EndTimedEvent("IG_Session");
             IsPlaying = false;
-
-            // A jackpot that was scripted or rolled on the device has no token, and so nothing to report.
-            if (JackpotGem is { } gem && Record["pendingJP"].AsString() != "")
+            if (JackpotGem is { } gem)
             {
                 OZMService.Instance.ReportJackpotComplete(GotJackpot, gem.Payout3, score);
             }
