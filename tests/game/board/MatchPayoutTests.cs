@@ -109,7 +109,7 @@ public class MatchPayoutTests
         // The player leaves between the skulls' match and the end of the round.
         game.StartOn("SS.S");
         game.Swap(3, 0, Check.LEFT);
-        game.DismissUntil(game.Rules.EndGamePieceMatched);
+        game.DismissUntil(() => game.Board.ignoreMatches);
         game.Lobby.ExitBackToTitle();
         game.ReachLobby();
         game.EnterTable(FixedBoards.Pirate);
