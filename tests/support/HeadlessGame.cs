@@ -13,6 +13,7 @@ public sealed partial class HeadlessGame
     private readonly List<string> allowed = ["Invalid username"];
     private readonly Action runFrame;
     private bool killed;
+    private bool onlyExceptionsFail;
 
     internal HeadlessGame(TestDevice device, int seed)
     {
@@ -134,6 +135,9 @@ public sealed partial class HeadlessGame
     /// <summary>Errors that hold this text no longer fail the run.</summary>
     public void AllowError(string fragment) => allowed.Add(fragment);
 
+    /// <summary>From now on only an exception fails the run: with damaged data, complaints are in order.</summary>
+    public void AllowAllButExceptions() => onlyExceptionsFail = true;
+
     /// <summary>Allows what the game logs when it can't reach its server.</summary>
     public void AllowOfflineErrors() => allowed.AddRange([nameof(BackendError.NoConnection), "failed to sign into service", "FAILED TO FETCH SALES"]);
 
@@ -201,5 +205,10 @@ public sealed partial class HeadlessGame
     }
 
     private List<string> UnexpectedErrors() =>
-        [.. errors.Where(error => !allowed.Exists(fragment => error.Contains(fragment, StringComparison.Ordinal))).Distinct()];
+        [.. errors.Where(error => !IsAllowed(error)).Distinct()];
+
+    // An exception is the only error that comes with a stack trace.
+    private bool IsAllowed(string error) => onlyExceptionsFail
+        ? !error.Contains("   at ", StringComparison.Ordinal)
+        : allowed.Exists(fragment => error.Contains(fragment, StringComparison.Ordinal));
 }

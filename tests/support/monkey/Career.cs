@@ -6,7 +6,6 @@ public sealed class Career : IDisposable
     private const double LongestLaunch = 3000;
 
     private readonly TestServer? server;
-    private readonly Relay? relay;
     private readonly TestDevice device;
     private readonly SaveKind kind;
     private readonly Random chance;
@@ -16,14 +15,19 @@ public sealed class Career : IDisposable
     {
         (this.kind, chance) = (kind, new Random(seed));
         server = kind == SaveKind.Offline ? null : new TestServer(seed);
-        relay = server is null ? null : new Relay(server.Address);
-        device = new TestDevice(server) { Seed = seed, ServerAddress = relay?.Address };
+        Relay = server is null ? null : new Relay(server.Address);
+        device = new TestDevice(server) { Seed = seed, ServerAddress = Relay?.Address };
         server?.Operator.AddRedeemCode(Monkey.Code, ("coins", 2500));
         if (kind == SaveKind.Promotions)
         {
-            Promotions.Start(server!, relay!);
+            Promotions.Start(server!, Relay!);
         }
     }
+
+    /// <summary>Null for a player without a server.</summary>
+    public Relay? Relay { get; }
+
+    public string DataFolder => device.DataFolder;
 
     /// <summary>How often each thing happened: "seconds", "launches", "actions", "rounds", "checks".</summary>
     public Dictionary<string, double> Tally { get; } = [];
@@ -51,7 +55,7 @@ public sealed class Career : IDisposable
         {
             device.Play(game =>
             {
-                var monkey = new Monkey(game, relay, ledger, chance, Tally);
+                var monkey = new Monkey(game, Relay, ledger, chance, Tally);
                 if (isFirst)
                 {
                     Prepare(game);
@@ -70,7 +74,7 @@ public sealed class Career : IDisposable
     public void Dispose()
     {
         device.Dispose();
-        relay?.Dispose();
+        Relay?.Dispose();
         server?.Dispose();
     }
 

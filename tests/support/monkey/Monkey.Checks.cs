@@ -6,15 +6,17 @@ public sealed partial class Monkey
     private const double Patience = 400;
     private const double SyncPatience = 60;
 
-    // What the game logs when its network or session is taken away, and for a wrong code, a cancelled purchase or a first link.
+    // What the game logs when its network or session is taken away, and for a wrong code, a cancellation or a first link.
     private static readonly string[] ExpectedErrors =
     [
-        "The server could not be reached", "Invalid session token", "Invalid hollin token handle",
-        "Invalid redeem code", "PlayerCancelled", "online stored fbid does not match",
+        "The server could not be reached", "An error occurred while sending the request", "Can't open the web page",
+        "Invalid session token", "Invalid hollin token handle",
+        "Invalid redeem code", "PlayerCancelled", "FB dialog failed", "online stored fbid does not match",
     ];
 
     // The moves that led up to a search for a way on, kept apart because a long search pushes them off the trail.
     private string[]? mischief;
+    private bool audits = true;
 
     private void Check()
     {
@@ -35,7 +37,7 @@ public sealed partial class Monkey
         relay?.LosesAnswers = false;
         Persevere("a round that takes moves", targets =>
         {
-            if (TryMoveOn(targets, shops: true) || TryClick(targets, "Play", "Jewel Hall", "PreviousTable") || !GameManager.Exists)
+            if (TryMoveOn(targets, shops: true) || TryStartRound(targets) || !GameManager.Exists)
             {
                 return false;
             }
@@ -45,7 +47,7 @@ public sealed partial class Monkey
                 ? game.Table is { IsPlaying: true, T_ReelsSpinning: 0 } && Clock.TimeScale > 0
                 : TrySwap() && game.TryWaitUntil(() => game.Board.score > score, 3);
         });
-        Require(ledger.Audit());
+        Require(audits ? ledger.Audit() : null);
         game.Forget();
     }
 
@@ -71,8 +73,12 @@ public sealed partial class Monkey
                 && VOQ_UIDeviceBackButton.Blockers.Count == 0 && !VOQMenuTools.IsScreenDimmed && !VOQMenuTools.bIsAnimating
                 && (game.Player.P_Currency, game.Player.P_LuckToken) == (game.Coins, game.Tokens);
         });
-        game.TryWaitUntil(() => Clock.Frame % 8 == 0 && Disagreement() is null, SyncPatience);
-        Require(Disagreement() ?? ledger.Audit());
+        if (audits)
+        {
+            game.TryWaitUntil(() => Clock.Frame % 8 == 0 && Disagreement() is null, SyncPatience);
+            Require(Disagreement() ?? ledger.Audit());
+        }
+
         game.Forget();
     }
 

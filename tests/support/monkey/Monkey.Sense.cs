@@ -15,6 +15,8 @@ public sealed partial class Monkey
 
     private static readonly string[] Temptations = ["Double it!", "Red", "Gem1", "Accept", "Buy", "CollectAndBuy", "Price"];
 
+    private int favourite;
+
     private bool IsBroke => !game.Player.P_InMainMenu && game.Coins < game.Table.T_TotalBet && game.Table.T_CurrentBetIndex == 0;
 
     private void PlayAlong()
@@ -57,6 +59,17 @@ public sealed partial class Monkey
         return false;
     }
 
+    private bool TryStartRound(List<Node> targets)
+    {
+        if (!game.Player.P_InMainMenu)
+        {
+            return TryClick(targets, "Play");
+        }
+
+        var card = Stage.Root.Find(Tables[Math.Max(game.Player.m_gameOrder.IndexOf(favourite), 0) <= game.Player.UnlockedModeLevel ? favourite : 0])!;
+        return TryClick(targets, card.Name, card.Position.X > 0 ? "NextTable" : "PreviousTable");
+    }
+
     private bool TrySwap()
     {
         if (!GameManager.Exists || !game.TakesMoves || game.Table.TableCollection.SelectedIndex == LightningTable)
@@ -67,7 +80,13 @@ public sealed partial class Monkey
         Note("swap");
         if (PieceTracker.sTutorialSpots is not [>= 0 and var x, var y, var toX, var toY])
         {
-            return game.TryBestSwap();
+            // The only move left may be a line of skulls, which pays nothing and so is never the best.
+            if (!game.TryBestSwap())
+            {
+                SwapAnything();
+            }
+
+            return true;
         }
 
         game.Drag(game.Board.ScreenPointOf(x, y).XY(), game.Board.ScreenPointOf(toX, toY).XY());

@@ -51,6 +51,19 @@ public sealed partial class Monkey
         ComeToRest();
     });
 
+    /// <summary>Given time, a spell at every table. Then a round and the lobby, with no audit: the data may be damaged.</summary>
+    public void Tour(double secondsPerTable) => Timed(() =>
+    {
+        audits = false;
+        for (favourite = secondsPerTable > 0 ? Tables.Length - 1 : 0; favourite >= 0; favourite--)
+        {
+            FindTheWayBack();
+            Misbehave(secondsPerTable, heedsQuit: false);
+            FindTheWayBack();
+            ComeToRest();
+        }
+    });
+
     private void Misbehave(double seconds, bool heedsQuit = true)
     {
         // Some spells are nearly all play, so that rounds end and levels come; others are nearly all mischief.

@@ -7,6 +7,8 @@ public static class SoakCommand
     [
         ("monkey", MonkeyTrial.Run),
         ("growth", GrowthTrial.Run),
+        ("damage", DamageTrial.Run),
+        ("kills", KillTrial.Run),
     ];
 
     public static bool Run(Options options)

@@ -6,8 +6,6 @@ namespace Brindlemoor.Bench;
 /// <summary>Runs each case of a trial in a process of its own, so that even a crash or an endless loop is only a result.</summary>
 public static class Workers
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
-
     /// <summary>The outcomes in order. With --case N it plays just that case, here, prints its outcome and exits.</summary>
     public static Outcome[] Run(Options options, string trial, int cases, Func<int, Outcome> play)
     {
@@ -21,17 +19,17 @@ public static class Workers
         var lanes = new ParallelOptions { MaxDegreeOfParallelism = options.Number("lanes", 3) };
         Parallel.ForEachAsync(Enumerable.Range(0, cases), lanes, async (number, _) =>
         {
-            outcomes[number] = await RunApart(trial, number);
+            outcomes[number] = await RunApart(trial, number, TimeSpan.FromSeconds(options.Number("patience", 900)));
             outcomes[number].Faults.ForEach(fault => Console.Error.WriteLine($"\nFAULT in --only {trial} --case {number}, {fault}"));
         }).Wait();
         return outcomes;
     }
 
-    private static async Task<Outcome> RunApart(string trial, int number)
+    private static async Task<Outcome> RunApart(string trial, int number, TimeSpan patience)
     {
         string[] arguments = [.. Environment.GetCommandLineArgs().Skip(1), "--only", trial, "--case", $"{number}"];
         using var worker = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
-        using var deadline = new CancellationTokenSource(Patience);
+        using var deadline = new CancellationTokenSource(patience);
         using var killer = deadline.Token.Register(worker.Kill);
         var output = await worker.StandardOutput.ReadToEndAsync();
         await worker.WaitForExitAsync();

@@ -42,7 +42,9 @@ public sealed class PayTableViewControl : Component
     {
         m_collapsedTable.SetActive(false);
         m_expandedTable.SetActive(false);
-        GameTable.Instance.m_context.Pause(kHold, false);
+
+        // A payout can put the level-up or the roulette over the pay table, and with time stopped neither would ever close.
+        GameTable.Instance.m_context.Pause(kHold, bLeaveTimeScaleAlone: GamePlayer.Instance.m_context.IsPayingOut);
     }
 
     protected override void OnStart() => Show(collapsed: true);

@@ -1,0 +1,82 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Brindlemoor.Testing;
+
+/// <summary>Spoils one kind of thing that the game reads from outside.</summary>
+public static class Sabotage
+{
+    private static readonly string[] Envelope = ["id", "session", "revision", "applied", "createdAt"];
+
+    /// <summary>Has the server hand out these sheets, spoilt and then signed, as an operator's slip would.</summary>
+    public static void Sheets(Relay relay, Damage damage, params string[] keys)
+    {
+        var salt = (string)JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "settings.json")))!["applicationSalt"]!;
+        relay.Rewrite = (path, answer) =>
+        {
+            if (keys.FirstOrDefault(key => path == $"/live/{key}.csv") is { } sheet)
+            {
+                var text = damage.SpoilSheet(File.ReadAllText(Assets.PathOf($"sheets/{sheet}.csv")).Split('\n', 2)[1]);
+                VOQCrypt.ms_applicationHash = salt;
+                return Encoding.UTF8.GetBytes(VOQCrypt.AddFileHash(text));
+            }
+
+            return path != "/live/resources.json" ? answer : Edit(answer, resources => Array.ForEach(keys, key =>
+            {
+                resources["GameDataGroup_1"]![key] = "spoilt";
+                resources["UrlRepo_" + key] = new JsonObject { ["spoilt"] = $"/live/{key}.csv" };
+            }));
+        };
+    }
+
+    /// <summary>Sets every A/B value that the game reads.</summary>
+    public static void TestValues(Relay relay, Damage damage) => relay.Rewrite = (path, answer) =>
+        path != "/live/resources.json" ? answer
+        : !damage.KeepsShape ? damage.Spoil(answer)
+        : Edit(answer, resources =>
+        {
+            foreach (var (name, keys) in TestValueNames.All)
+            {
+                resources[name] = new JsonObject(keys.Split(' ').Select(key => KeyValuePair.Create(key, (JsonNode?)damage.Value)));
+            }
+        });
+
+    /// <summary>Spoils every answer whole, envelope and all.</summary>
+    public static void Answers(Relay relay, Damage damage) => relay.Rewrite = (_, answer) => damage.Spoil(answer);
+
+    /// <summary>Leaves the envelopes readable. A wrong number in the player's own record is a lie, not damage, and is left out.</summary>
+    public static void AnswerValues(Relay relay, Damage damage) => relay.Rewrite = (path, answer) =>
+        damage < Damage.Words && (path.Contains("_User") || path.Contains("login") || path.Contains("signup"))
+            ? answer
+            : damage.Spoil(answer, Envelope);
+
+    /// <summary>Spoils the files whose paths, from the data folder on, are chosen.</summary>
+    public static void Files(string dataFolder, Damage damage, Func<string, bool> chosen)
+    {
+        foreach (var file in Directory.GetFiles(dataFolder, "*", SearchOption.AllDirectories))
+        {
+            if (chosen(Path.GetRelativePath(dataFolder, file)))
+            {
+                var bytes = File.ReadAllBytes(file);
+                File.WriteAllBytes(file, damage.KeepsShape && file.Contains(".data") ? SpoilRecord(bytes, damage) : damage.Spoil(bytes));
+            }
+        }
+    }
+
+    private static byte[] SpoilRecord(byte[] save, Damage damage)
+    {
+        var reader = new BinaryReader(new MemoryStream(save));
+        var spoilt = new MemoryStream();
+        var writer = new BinaryWriter(spoilt);
+        writer.Write(Encoding.UTF8.GetString(damage.Spoil(Encoding.UTF8.GetBytes(reader.ReadString()), "id")));
+        writer.Write(reader.ReadString());
+        return spoilt.ToArray();
+    }
+
+    private static byte[] Edit(byte[] json, Action<JsonNode> edit)
+    {
+        var root = JsonNode.Parse(json)!;
+        edit(root);
+        return Encoding.UTF8.GetBytes(root.ToJsonString());
+    }
+}

@@ -1,0 +1,129 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Brindlemoor.Bench;
+
+/// <summary>Kills the running program --kills times and checks each next start. Now and then a second copy tries the same folder.</summary>
+public sealed class KillTrial(string folder, Random chance)
+{
+    private const int Folders = 10;
+    private const int KillsBetweenCopies = 10;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly Outcome outcome = new([], []);
+    private Save? last;
+
+    public static bool Run(Options options)
+    {
+        if (options.Text("victim") is { } victimFolder)
+        {
+            return KillVictim.Play(victimFolder, options.Seed);
+        }
+
+        var kills = options.Number("kills", 200) / Folders;
+        var outcomes = Workers.Run(options, "kills", Folders, number =>
+            new KillTrial(Directory.CreateTempSubdirectory("brindlemoor-kills-").FullName, new((options.Seed * 1000) + number)).Play(kills));
+        var report = new Report($"Kills, seed {options.Seed}", "what happened", "times");
+        foreach (var figure in outcomes.SelectMany(outcome => outcome.Figures.Keys).Distinct().Order())
+        {
+            report.Add(figure, outcomes.Sum(outcome => outcome[figure]));
+        }
+
+        report.Add("faults", outcomes.Sum(outcome => outcome.Faults.Count));
+        report.Print();
+        return outcomes.All(outcome => outcome.Faults.Count == 0);
+    }
+
+    private Outcome Play(int kills)
+    {
+        for (var kill = 0; kill < kills; kill++)
+        {
+            Launch("playing", chance.NextDouble() * 3, withSecondCopy: kill % KillsBetweenCopies == 1);
+            Count("killed in play");
+            if (chance.Next(5) == 0)
+            {
+                Launch(null, chance.NextDouble() * 2);
+                Count("killed while starting");
+            }
+        }
+
+        Launch("synced", 0);
+        Directory.Delete(folder, recursive: true);
+        return outcome;
+    }
+
+    private void Launch(string? awaited, double secondsAfter, bool withSecondCopy = false)
+    {
+        string[] arguments = ["soak", "--only", "kills", "--victim", folder, "--seed", $"{chance.Next()}"];
+        using var victim = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
+        var said = new ConcurrentQueue<string[]>();
+        using var reached = new ManualResetEventSlim(awaited is null);
+        victim.OutputDataReceived += (_, line) =>
+        {
+            said.Enqueue(line.Data?.Split(' ') ?? [""]);
+            if (line.Data?.Split(' ')[0] is var word && (word is null || word == awaited))
+            {
+                reached.Set();
+            }
+        };
+        victim.BeginOutputReadLine();
+        Expect(reached.Wait(Patience), $"the game never got to \"{awaited}\"");
+        if (withSecondCopy)
+        {
+            StartSecondCopy();
+        }
+
+        Thread.Sleep(TimeSpan.FromSeconds(secondsAfter));
+        Expect(!victim.HasExited, "the game ended by itself; it needs a display, such as xvfb-run gives");
+        victim.Kill();
+        victim.WaitForExit();
+        said.ToList().ForEach(Hear);
+    }
+
+    private void StartSecondCopy()
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Brindlemoor.Desktop.dll");
+        using var copy = Process.Start(new ProcessStartInfo("dotnet", [program, "--data-dir", folder]) { RedirectStandardError = true })!;
+        var ended = copy.WaitForExit(Patience);
+        copy.Kill();
+        var refused = ended && copy.ExitCode == 1 && copy.StandardError.ReadToEnd().Contains("already running");
+        Expect(refused, "a second copy was not turned away");
+        Count("second copy said so and exited", refused ? 1 : 0);
+    }
+
+    private void Hear(string[] words)
+    {
+        switch (words)
+        {
+            case ["saved", var serial, var coins, var player]:
+                last = new(long.Parse(serial), coins, player);
+                break;
+            case ["loaded", var serial, var coins, var player] when last is not null:
+                Compare(new(long.Parse(serial), coins, player), last);
+                break;
+            case ["synced", var coins, var online]:
+                Expect(coins == online && coins == last?.Coins, $"after {last} the device has {coins} coins and the server {online}");
+                break;
+            case ["crashed", ..]:
+                Expect(false, string.Join(' ', words));
+                break;
+        }
+    }
+
+    private void Compare(Save loaded, Save saved)
+    {
+        // A save can reach the disk in the instant before it is reported.
+        var isLast = loaded == saved || (loaded.Serial == saved.Serial + 1 && loaded.Player == saved.Player);
+        var isPrevious = loaded.Serial == saved.Serial - 1 && loaded.Player == saved.Player;
+        Expect(isLast || isPrevious, $"the game started with {loaded} after {saved}");
+        Count(isLast ? "started with the last save" : isPrevious ? "started with the previous save" : "started with something else");
+        last = loaded;
+    }
+
+    private void Count(string what, int times = 1) => outcome.Figures[what] = outcome[what] + times;
+
+    private void Expect(bool holds, string fault) => outcome.Faults.AddRange(holds ? [] : [fault]);
+
+    private sealed record Save(long Serial, string Coins, string Player);
+}
