@@ -8,7 +8,9 @@ public sealed partial class HeadlessGame
     /// <summary>Whether a node of that name is drawn, covered or not.</summary>
     public bool Shows(string name) => Shown<Component>().Any(component => component.Node.Name == name);
 
-    public IEnumerable<string> Texts() => Shown<Label>().Select(label => label.Text).Where(text => text.Length > 0);
+    public IEnumerable<Label> Labels() => Shown<Label>();
+
+    public IEnumerable<string> Texts() => Labels().Select(label => label.Text).Where(text => text.Length > 0);
 
     public bool Reads(string fragment) => Texts().Any(text => text.Contains(fragment, StringComparison.Ordinal));
 

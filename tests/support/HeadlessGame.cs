@@ -43,7 +43,7 @@ public sealed partial class HeadlessGame
             OpenLink = address =>
             {
                 device.OpenedLinks.Add(address);
-                return Task.FromResult(true);
+                return Task.FromResult(device.OpensLinks);
             },
         });
     }

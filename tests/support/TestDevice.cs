@@ -23,6 +23,9 @@ public sealed class TestDevice(TestServer? server = null) : IDisposable
     /// <summary>The web and mail addresses that the game asked the system to open.</summary>
     public List<string> OpenedLinks { get; } = [];
 
+    /// <summary>Whether the system has a browser and a mail program.</summary>
+    public bool OpensLinks { get; init; } = true;
+
     /// <summary>Launches the game, plays, and closes the window.</summary>
     public void Play(Action<HeadlessGame> play) => Run(game =>
     {
@@ -36,6 +39,9 @@ public sealed class TestDevice(TestServer? server = null) : IDisposable
         var seed = Seed + (launches++ * 7919);
         Isolated.Run(() => new HeadlessGame(this, seed).Run(script));
     }
+
+    /// <summary>Runs the script on this thread and in this load context, which a process can do only once.</summary>
+    public void RunInPlace(Action<HeadlessGame> script) => new HeadlessGame(this, Seed).Run(script);
 
     public void Dispose() => Directory.Delete(DataFolder, recursive: true);
 }

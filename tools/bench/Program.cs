@@ -6,6 +6,7 @@ CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureIn
 [
     ("frames", "start-up, memory and frame times in the real window, beside an empty one", FramesCommand.Run),
     ("soak", "a monkey, sudden deaths, damaged data and a second copy, none of which may break the game", SoakCommand.Run),
+    ("screens", "a picture of every screen, and a check of its texts", ScreensCommand.Run),
 ];
 
 if (Array.Find(commands, command => command.Name == args.FirstOrDefault()).Run is { } run)

@@ -1,0 +1,53 @@
+namespace Brindlemoor.Bench;
+
+/// <summary>Each table on a first visit, while betting, spinning and in play.</summary>
+public static class TableTour
+{
+    private static readonly string[] Names = ["moves", "time", "lightning", "pirate"];
+
+    public static void Play(HeadlessGame game, Photographer photo)
+    {
+        photo.Arrive(level: 14, coins: 48_250);
+        VOQGameFeed.Instance.PostFeed("Marigold T. won 9,000,000", 9_000_000);
+        foreach (var (table, name) in Names.Index())
+        {
+            game.SitDown(table, photo);
+            photo.Shoot($"{name}-betting");
+            if (table != TableScene.MovesTable)
+            {
+                Action[] hints = [game.Lobby.OnTutorial2PanelOpen, game.Lobby.OnTutorial3PanelOpen, game.Lobby.OnTutorial4PanelOpen];
+                hints[table - 1]();
+                photo.Shoot($"{name}-hint", 1.5);
+                game.Click("Dismiss");
+            }
+
+            game.Click("PayTable");
+            photo.Shoot($"{name}-pay-table");
+            game.Escape();
+            game.Click("Play");
+            photo.Shoot($"{name}-spinning", 1.1);
+            if (game.CanClick("StopReels"))
+            {
+                game.Click("StopReels");
+                photo.Film($"{name}-strike", 2);
+            }
+            else
+            {
+                game.WaitUntil(() => game.TakesMoves);
+                game.TryBestSwap();
+                photo.Shoot($"{name}-match", 0.45);
+                game.WaitUntil(() => game.TakesMoves);
+                photo.Shoot($"{name}-play", 1.5);
+            }
+
+            game.LeaveTable();
+        }
+
+        game.SitDown(TableScene.MovesTable, photo);
+        game.StartRound();
+        game.Click("Menu");
+        photo.Shoot("pause");
+        game.Click("Leave table");
+        photo.Shoot("leave-round");
+    }
+}

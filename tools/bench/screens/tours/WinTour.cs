@@ -1,0 +1,57 @@
+namespace Brindlemoor.Bench;
+
+/// <summary>The ends of a round, from a plain win to the jackpots, and the pirates' bankrupt.</summary>
+public static class WinTour
+{
+    public static void Play(HeadlessGame game, Photographer photo)
+    {
+        photo.Arrive(level: 25, coins: 12_250);
+        game.SitDown(TableScene.MovesTable, photo);
+        game.WinRound(0.6);
+        photo.Shoot("plain");
+        game.FinishRound();
+        photo.Shoot("last-win");
+        foreach (var (tier, times) in new[] { 1.7, 3.2, 8 }.Index())
+        {
+            game.WinRound(times);
+            game.DismissUntil(() => Array.Exists(InGameMenuViewControl.Instance.m_bigWinTexts, sign => sign.ActiveSelf));
+            photo.Shoot($"big{tier + 1}", 0.7);
+            game.FinishRound();
+        }
+
+        game.WinRound(2);
+        photo.Film("payout", 9);
+        game.FinishRound();
+
+        LineUp("GG.G");
+        photo.Shoot("jackpot-small");
+        game.Wait(4);
+        Reenter(TableScene.MovesTable);
+        LineUp("DD.D");
+        photo.Shoot("jackpot-line", 0.8);
+        photo.Shoot("jackpot-big", 2);
+        game.WaitUntil(() => game.TakesMoves);
+        game.Board.moves = game.Table.T_TotalMoves - 1;
+        game.SwapUntil(() => game.CanClick("Price") || !game.Table.IsPlaying);
+        photo.Shoot("luck-offer");
+        game.FinishRound();
+
+        Reenter(TableScene.PirateTable);
+        LineUp("SS.S");
+        photo.Shoot("bankrupt", 4);
+        photo.Film("bankrupt-tide", 4.4);
+
+        void LineUp(string line)
+        {
+            game.Deal($".{line}/./.");
+            game.Swap(4, 2, Check.LEFT);
+            game.DismissUntil(() => game.Board.displayingJackpot);
+        }
+
+        void Reenter(int table)
+        {
+            game.LeaveTable();
+            game.SitDown(table, photo);
+        }
+    }
+}
