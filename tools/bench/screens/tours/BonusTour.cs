@@ -7,7 +7,7 @@ public static class BonusTour
     {
         photo.Arrive(level: 5, coins: 18_250);
         ScratchCard(game, photo);
-        game.SitDown(TableScene.MovesTable, photo);
+        game.SitDown(GameTable.MovesTable, photo);
         LevelUp(game, photo);
         Roulette(game, photo);
     }

@@ -31,7 +31,7 @@ public static class DialogTour
         game.ReachLobby();
         Services.Modals.Show(new HouseAdRequest(nameof(M3_Ads.eAdLocations.RewardedVideo), null));
         Leave("ad");
-        MarketingMessage.Button[] buttons = [new("Later", null), new("Show me", "store")];
+        MarketingMessage.Button[] buttons = [new("Show me", "store"), new("Later", null)];
         var message = new MarketingMessage("fair", "", 1, "Fair week", "Every pack holds more coins until Sunday.", "coins_huge", buttons);
         Visit("message", () => Services.Modals.Show(new MarketingMessageRequest(message, new Deaf())));
         var review = new ReviewPrompt(0, 0, 0, "Having Fun?", "Help us out by leaving a review!", "Review now!", "Not right now", false);
@@ -67,6 +67,8 @@ public static class DialogTour
         game.Type("secret word");
         photo.Shoot("sign-in");
         game.Click("New profile");
+        game.WaitUntil(() => game.CanClick("Collect"));
+        photo.Shoot("signed-in");
         game.Click("Collect");
         game.ReachLobby();
         photo.Shoot("player-badge", 5);

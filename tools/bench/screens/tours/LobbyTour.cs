@@ -36,7 +36,6 @@ public static class LobbyTour
         game.ReachLobby();
 
         Visit("sign-in-ask", lobby.OpenFirstTimeFBSignInPanel);
-        Visit("signed-in", lobby.OpenFBSignInSuccessPanel);
         Visit("invite", lobby.OpenPlayerReferralPanel);
         game.Player.P_OnlineCoinsReward = 10_000;
         Visit("invited", () => lobby.OpenPlayerReferralSuccessPanel(10_000));

@@ -6,7 +6,7 @@ public static class MoveTour
     public static void Play(HeadlessGame game, Photographer photo)
     {
         photo.Arrive(level: 14, coins: 48_250);
-        game.SitDown(TableScene.MovesTable, photo);
+        game.SitDown(GameTable.MovesTable, photo);
         game.Click("Play");
         photo.Film("reels", 3);
         Film("match", ".rr.r/./.", 4, 2, 1);
@@ -25,7 +25,7 @@ public static class MoveTour
         void Film(string name, string corner, int x, int y, double seconds)
         {
             game.LeaveTable();
-            game.SitDown(TableScene.MovesTable, photo);
+            game.SitDown(GameTable.MovesTable, photo);
             game.Deal(corner);
             photo.Shoot($"{name}-before", 0.2);
             game.Swap(x, y, Check.LEFT);

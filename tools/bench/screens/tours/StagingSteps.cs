@@ -45,10 +45,10 @@ public static class StagingSteps
         public void SitDown(int table, Photographer photo)
         {
             game.EnterTable(table);
-            if (photo.IsRich)
+            while (photo.IsRich && game.TryWaitUntil(() => game.CanClick("BetPlus"), 1))
             {
-                game.Click("MAX BET");
-                game.Wait(1);
+                game.Click("BetPlus");
+                game.Wait(0.3);
             }
         }
     }

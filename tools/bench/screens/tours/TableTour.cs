@@ -13,7 +13,7 @@ public static class TableTour
         {
             game.SitDown(table, photo);
             photo.Shoot($"{name}-betting");
-            if (table != TableScene.MovesTable)
+            if (table != GameTable.MovesTable)
             {
                 Action[] hints = [game.Lobby.OnTutorial2PanelOpen, game.Lobby.OnTutorial3PanelOpen, game.Lobby.OnTutorial4PanelOpen];
                 hints[table - 1]();
@@ -25,7 +25,7 @@ public static class TableTour
             photo.Shoot($"{name}-pay-table");
             game.Escape();
             game.Click("Play");
-            photo.Shoot($"{name}-spinning", 1.1);
+            photo.Shoot($"{name}-spinning", 1.4);
             if (game.CanClick("StopReels"))
             {
                 game.Click("StopReels");
@@ -43,7 +43,7 @@ public static class TableTour
             game.LeaveTable();
         }
 
-        game.SitDown(TableScene.MovesTable, photo);
+        game.SitDown(GameTable.MovesTable, photo);
         game.StartRound();
         game.Click("Menu");
         photo.Shoot("pause");

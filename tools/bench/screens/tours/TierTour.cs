@@ -7,15 +7,15 @@ public static class TierTour
     {
         photo.Arrive(level: 35, coins: 1_480_000);
         game.Player.HighRollerTier = 0;
-        game.EnterTable(TableScene.MovesTable);
+        game.EnterTable(GameTable.MovesTable);
         game.WinRound(0.6);
         game.WaitUntil(() => game.CanClick("Accept"));
         photo.Shoot("offer");
         game.Click("Accept");
         photo.Film("crowning", 7);
-        photo.Shoot("crowned", 0.5);
+        photo.Shoot("crowned", 2);
         game.ReachLobby();
-        for (var table = 0; table <= TableScene.PirateTable; table++)
+        for (var table = 0; table <= GameTable.PirateTable; table++)
         {
             game.EnterTable(table);
             for (var tier = 1; tier < game.Player.m_highRollerTiers!.Count; tier++)

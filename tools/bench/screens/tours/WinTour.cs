@@ -6,7 +6,7 @@ public static class WinTour
     public static void Play(HeadlessGame game, Photographer photo)
     {
         photo.Arrive(level: 25, coins: 12_250);
-        game.SitDown(TableScene.MovesTable, photo);
+        game.SitDown(GameTable.MovesTable, photo);
         game.WinRound(0.6);
         photo.Shoot("plain");
         game.FinishRound();
@@ -26,7 +26,7 @@ public static class WinTour
         LineUp("GG.G");
         photo.Shoot("jackpot-small");
         game.Wait(4);
-        Reenter(TableScene.MovesTable);
+        Reenter(GameTable.MovesTable);
         LineUp("DD.D");
         photo.Shoot("jackpot-line", 0.8);
         photo.Shoot("jackpot-big", 2);
@@ -36,7 +36,7 @@ public static class WinTour
         photo.Shoot("luck-offer");
         game.FinishRound();
 
-        Reenter(TableScene.PirateTable);
+        Reenter(GameTable.PirateTable);
         LineUp("SS.S");
         photo.Shoot("bankrupt", 4);
         photo.Film("bankrupt-tide", 4.4);
@@ -44,6 +44,7 @@ public static class WinTour
         void LineUp(string line)
         {
             game.Deal($".{line}/./.");
+            game.Table.T_CurrentWonAmount = game.Board.score = game.Table.T_TotalBet * 3 / 4;
             game.Swap(4, 2, Check.LEFT);
             game.DismissUntil(() => game.Board.displayingJackpot);
         }
