@@ -9,8 +9,8 @@ public sealed partial class HeadlessGame
 
     private readonly ConcurrentQueue<string> errors = new();
 
-    // A device finds out that it has no account yet by failing to log in.
-    private readonly List<string> allowed = ["Invalid username"];
+    // A device finds out that it has no account yet by failing to log in, and a jackpot that it rolled itself has no token.
+    private readonly List<string> allowed = ["Invalid username", "pending Jackpot isn't set"];
     private readonly Action runFrame;
     private bool killed;
     private bool onlyExceptionsFail;

@@ -1,5 +1,6 @@
 namespace Brindlemoor.Platform;
 
+/// <summary>Why the ad network could not start, load or show.</summary>
 public enum AdFailure
 {
     NoGameId,

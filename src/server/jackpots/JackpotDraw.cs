@@ -15,6 +15,7 @@ internal sealed class JackpotDraw(ContentFiles content, int? seed)
     public JsonObject Answer(JsonObject request, RecordStore records)
     {
         request.Only("uid", "ver", "slice", "set", "table", "tracking");
+        CheckLabels(request);
         var uid = request.Text("uid");
         var table = request.Integer("table");
         var slice = request.OptionalInteger("slice") ?? AskEveryRound;
@@ -35,6 +36,16 @@ internal sealed class JackpotDraw(ContentFiles content, int? seed)
         }
 
         return answer;
+    }
+
+    // There is one set of odds for every version, so these two are only checked.
+    private static void CheckLabels(JsonObject request)
+    {
+        request.OptionalText("ver");
+        if (request["set"].AsInteger() == null)
+        {
+            request.OptionalText("set");
+        }
     }
 
     private (int Gem, int Count) Draw(long table, long slice)

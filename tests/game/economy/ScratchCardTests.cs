@@ -2,7 +2,7 @@ using static Brindlemoor.Game.Tests.EconomyFixture;
 
 namespace Brindlemoor.Game.Tests;
 
-public class ScratchCardTests : StoreScenario
+public class ScratchCardTests : OnlineScenario
 {
     [Theory]
     [InlineData(4, 5000, 0)]

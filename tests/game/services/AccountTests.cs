@@ -3,24 +3,13 @@ using static Brindlemoor.Game.Tests.OnlineSteps;
 namespace Brindlemoor.Game.Tests;
 
 /// <summary>Signing in, switching accounts, and getting a session back.</summary>
-public sealed class AccountTests : IDisposable
+public sealed class AccountTests : OnlineScenario
 {
-    private readonly TestServer server = new();
-    private readonly TestDevice device;
-
-    public AccountTests() => device = new TestDevice(server);
-
-    public void Dispose()
-    {
-        device.Dispose();
-        server.Dispose();
-    }
-
     [Fact]
     public void One_profile_carries_one_account_between_two_devices()
     {
         var account = "";
-        device.Play(game =>
+        Device.Play(game =>
         {
             game.ReachLobby();
             game.CreateProfile("Robin Ash");
@@ -30,7 +19,7 @@ public sealed class AccountTests : IDisposable
             account = UserId;
         });
 
-        using var second = new TestDevice(server);
+        using var second = new TestDevice(Server);
         second.Play(game =>
         {
             game.ReachLobby();
@@ -43,7 +32,7 @@ public sealed class AccountTests : IDisposable
             game.ExpectCoins(6234);
         });
 
-        device.Play(game =>
+        Device.Play(game =>
         {
             var loginChanges = 0;
             VOQFacebook.m_onChangedLoginEvent += () => loginChanges++;
@@ -58,7 +47,7 @@ public sealed class AccountTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_revoked_session_recovers_by_itself(bool hasProfile) => device.Play(game =>
+    public void A_revoked_session_recovers_by_itself(bool hasProfile) => Device.Play(game =>
     {
         game.ReachLobby();
         if (hasProfile)
@@ -68,7 +57,7 @@ public sealed class AccountTests : IDisposable
 
         game.LetSave();
         var (account, coins) = (UserId, game.Coins);
-        server.Operator.RevokeSessions(account);
+        Server.Operator.RevokeSessions(account);
         game.Earn(-75);
         game.ExpectError("[InvalidSessionToken]");
         game.ExpectError("Invalid hollin token handle");
@@ -82,7 +71,7 @@ public sealed class AccountTests : IDisposable
     [Fact]
     public void The_starting_coins_after_a_failed_sign_in_are_not_added_to_the_account()
     {
-        device.Run(game =>
+        Device.Run(game =>
         {
             var network = game.LaunchOnUnreliableNetwork();
             game.ReachLobby();
@@ -100,10 +89,10 @@ public sealed class AccountTests : IDisposable
             network.LosesRequests = false;
             game.Earn(1);
             game.LetRetry();
-            Assert.Equal(6000, server.Stored("chips"));
+            Assert.Equal(6000, Server.Stored("chips"));
         });
 
-        device.Play(game =>
+        Device.Play(game =>
         {
             game.ReachLobby();
             game.LetSave();
@@ -114,16 +103,16 @@ public sealed class AccountTests : IDisposable
     [Fact]
     public void A_test_build_logs_no_token_and_support_gets_none()
     {
-        device.Settings["version"] = "1.0.0-QA";
-        device.Play(game =>
+        Device.Settings["version"] = "1.0.0-QA";
+        Device.Play(game =>
         {
             game.ReachLobby();
             game.CreateProfile("Robin");
             game.OpenMenuEntry("Support");
-            game.WaitUntil(() => device.OpenedLinks.Count > 0);
+            game.WaitUntil(() => Device.OpenedLinks.Count > 0);
 
-            var address = Uri.UnescapeDataString(device.OpenedLinks[0]).Split("data: ")[1];
-            Assert.StartsWith(server.Address.ToString(), address);
+            var address = Uri.UnescapeDataString(Device.OpenedLinks[0]).Split("data: ")[1];
+            Assert.StartsWith(Server.Address.ToString(), address);
             Assert.Contains(game.Messages, line => line.Contains("www url:"));
 
             using var bundle = new System.IO.Compression.ZipArchive(SupportManager.Instance.PackLogFile()!);

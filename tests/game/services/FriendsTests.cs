@@ -63,7 +63,34 @@ public sealed class FriendsTests : IDisposable
     }
 
     [Fact]
-    public void A_big_win_reaches_the_ticker_of_another_player_as_it_was_written()
+    public void A_jackpot_that_one_player_wins_reaches_the_ticker_of_the_other()
+    {
+        var line = "";
+        ann.Play(game =>
+        {
+            game.BecomeVeteran();
+            game.CreateProfile("Ann Marie");
+            game.EnterTable(FixedBoards.Moves);
+            game.StartOn("JJ.J");
+            game.Table.ApplyJackpot(game.Table.GemCollection.Count(gem => gem.IsControlled), gemCount: 3);
+            game.Table.JackpotGem!.Payout3 = 4_000_000;
+            game.LeaveMoves(1);
+            game.Swap(3, 0, Check.LEFT);
+            game.FinishRound();
+            line = FormattableString.Invariant($"Ann M. won {game.Credited("win").Single():N0} with a Green Gem Jackpot!");
+        });
+
+        ben.Play(game =>
+        {
+            game.BecomeVeteran(level: 1, coins: 5000);
+            game.EnterTable(0);
+            game.StartRound();
+            game.WaitUntil(() => game.Reads(line));
+        });
+    }
+
+    [Fact]
+    public void The_ticker_draws_a_line_as_it_was_written_and_keeps_it_for_the_next_start()
     {
         const string Line = "[ff0000]Ann | B. won 9,000,000";
         ann.Play(game =>

@@ -3,21 +3,10 @@ using static Brindlemoor.Game.Tests.OnlineSteps;
 namespace Brindlemoor.Game.Tests;
 
 /// <summary>Support, reviews, jackpots, device switches and the game service's screens.</summary>
-public sealed class ServiceTests : IDisposable
+public sealed class ServiceTests : OnlineScenario
 {
-    private readonly TestServer server = new();
-    private readonly TestDevice device;
-
-    public ServiceTests() => device = new TestDevice(server);
-
-    public void Dispose()
-    {
-        device.Dispose();
-        server.Dispose();
-    }
-
     [Fact]
-    public void Support_opens_one_mail_however_the_upload_goes() => device.Run(game =>
+    public void Support_opens_one_mail_however_the_upload_goes() => Device.Run(game =>
     {
         var network = game.LaunchOnUnreliableNetwork();
         game.ReachLobby();
@@ -29,8 +18,8 @@ public sealed class ServiceTests : IDisposable
         answer.SetResult();
         game.WaitsForNetwork = true;
         game.LetSave();
-        Assert.Empty(device.OpenedLinks);
-        Assert.Equal(UserId, (string?)Assert.Single(server.Operator.List("Support"))["userID"]);
+        Assert.Empty(Device.OpenedLinks);
+        Assert.Equal(UserId, (string?)Assert.Single(Server.Operator.List("Support"))["userID"]);
 
         // A folder stands where the old log has to go.
         File.WriteAllText(Path.Combine(Services.Folders.Save, "trans.log"), "old");
@@ -42,14 +31,14 @@ public sealed class ServiceTests : IDisposable
         void ExpectMail(string ending)
         {
             game.Click("Support");
-            game.WaitUntil(() => device.OpenedLinks.Count > 0 && game.CanClick("Support"));
-            Assert.EndsWith(ending, Uri.UnescapeDataString(Assert.Single(device.OpenedLinks)));
-            device.OpenedLinks.Clear();
+            game.WaitUntil(() => Device.OpenedLinks.Count > 0 && game.CanClick("Support"));
+            Assert.EndsWith(ending, Uri.UnescapeDataString(Assert.Single(Device.OpenedLinks)));
+            Device.OpenedLinks.Clear();
         }
     });
 
     [Fact]
-    public void A_review_is_asked_for_at_most_daily_until_it_is_given() => device.Play(game =>
+    public void A_review_is_asked_for_at_most_daily_until_it_is_given() => Device.Play(game =>
     {
         game.ReachLobby();
         Assert.False(IsAskedAfter(hours: 1, level: 4));
@@ -60,11 +49,11 @@ public sealed class ServiceTests : IDisposable
         Assert.True(IsAskedAfter(hours: 2, level: 4));
         game.Click("Review now!");
         Assert.False(IsAskedAfter(hours: 100, level: 4));
-        Assert.EndsWith("/review", Assert.Single(device.OpenedLinks));
+        Assert.EndsWith("/review", Assert.Single(Device.OpenedLinks));
 
         bool IsAskedAfter(int hours, int level)
         {
-            device.Time.Advance(TimeSpan.FromHours(hours));
+            Device.Time.Advance(TimeSpan.FromHours(hours));
             game.Player.P_Level = level;
             AskForReview.Ask();
             return Services.Modals.Current is ReviewRequest;
@@ -72,7 +61,7 @@ public sealed class ServiceTests : IDisposable
     });
 
     [Fact]
-    public void Every_jackpot_token_is_reported_and_a_failed_draw_still_answers() => device.Play(game =>
+    public void Every_jackpot_token_is_reported_and_a_failed_draw_still_answers() => Device.Play(game =>
     {
         game.ReachLobby();
         DrawUntilJackpot();
@@ -80,9 +69,9 @@ public sealed class ServiceTests : IDisposable
         OZMService.Instance.ReportJackpotComplete(true, 40, 900);
         game.LetSave();
         Assert.Equal([(false, 0), (true, 900)],
-            server.Operator.List("JPToken").Select(token => ((bool?)token["won"], (int?)token["score"])));
+            Server.Operator.List("JPToken").Select(token => ((bool?)token["won"], (int?)token["score"])));
 
-        server.Stop();
+        Server.Stop();
         Assert.Equal(0, Draw());
         game.ExpectError("FAIL - reqJP");
         game.AllowError("Err calling method ReqJP");
@@ -99,14 +88,31 @@ public sealed class ServiceTests : IDisposable
     });
 
     [Fact]
+    public void A_round_can_take_its_jackpot_from_the_server_and_be_recorded_there()
+    {
+        SetResource("OnlineJP", """{ "description": "1" }""");
+        SetResource("EnableQARecords", """{ "description": "7.7.7" }""");
+        Device.Settings["version"] = "7.7.7";
+        Device.Play(game =>
+        {
+            game.SitAt(FixedBoards.Moves);
+            game.PlayRound();
+            Assert.NotEmpty(OZMService.JPVersion);
+            var round = Assert.Single(Server.Operator.List("QAGameRecord"));
+            Assert.EndsWith(OZMService.JPVersion, (string?)round["ver"]);
+            Assert.Equal((UserId, game.Credited("win").Sum()), ((string?)round["uid"], (long)round["chipWin"]!));
+        });
+    }
+
+    [Fact]
     public void The_switches_of_a_device_model_are_fetched_and_remembered()
     {
-        device.Play(game => game.ReachLobby());
-        var model = (string)Assert.Single(server.Operator.List("DevicePerf"))["device"]!;
-        server.Operator.SetDevice(model, ("reduceQuality", 1), ("reducedFX", 2));
-        device.Play(ExpectSwitches);
-        server.Stop();
-        device.Play(ExpectSwitches);
+        Device.Play(game => game.ReachLobby());
+        var model = (string)Assert.Single(Server.Operator.List("DevicePerf"))["device"]!;
+        Server.Operator.SetDevice(model, ("reduceQuality", 1), ("reducedFX", 2));
+        Device.Play(ExpectSwitches);
+        Server.Stop();
+        Device.Play(ExpectSwitches);
 
         static void ExpectSwitches(HeadlessGame game)
         {
@@ -117,7 +123,7 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
-    public void The_leaderboard_keeps_the_five_best_and_every_achievement_is_listed() => device.Play(game =>
+    public void The_leaderboard_keeps_the_five_best_and_every_achievement_is_listed() => Device.Play(game =>
     {
         game.ReachLobby();
         foreach (var fortune in new[] { 1100, 3300, 2200, 9_999_999_999, 3300, 4400, 50 })
@@ -141,7 +147,7 @@ public sealed class ServiceTests : IDisposable
     });
 
     [Fact]
-    public void Scores_on_the_social_network_merge_into_a_board() => device.Play(game =>
+    public void Scores_on_the_social_network_merge_into_a_board() => Device.Play(game =>
     {
         game.ReachLobby();
         game.CreateProfile("Robin");

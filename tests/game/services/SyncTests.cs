@@ -1,21 +1,10 @@
 namespace Brindlemoor.Game.Tests;
 
 /// <summary>Coins and progress are neither lost nor doubled, whatever happens to the connection.</summary>
-public sealed class SyncTests : IDisposable
+public sealed class SyncTests : OnlineScenario
 {
-    private readonly TestServer server = new();
-    private readonly TestDevice device;
-
-    public SyncTests() => device = new TestDevice(server);
-
-    public void Dispose()
-    {
-        device.Dispose();
-        server.Dispose();
-    }
-
     [Fact]
-    public void Rounds_played_while_the_server_is_down_reach_it_once_it_is_back() => device.Play(game =>
+    public void Rounds_played_while_the_server_is_down_reach_it_once_it_is_back() => Device.Play(game =>
     {
         game.ReachLobby();
         game.LetSave();
@@ -24,24 +13,24 @@ public sealed class SyncTests : IDisposable
         game.AllowOutage();
         game.AllowError("reqJP");
         game.AllowError("ReqJP");
-        server.Stop();
+        Server.Stop();
         game.BecomeVeteran(level: 1, coins: 5000);
         game.EnterTable(0);
         game.PlayRound();
         var (coins, experience) = (game.Coins, game.Player.P_CurrExp);
         Assert.NotEqual(5000, coins);
 
-        server.Start();
+        Server.Start();
         game.LetRetry();
         game.ExpectCoins(coins);
-        Assert.Equal((experience, game.Player.P_Level), (server.Stored("xp"), server.Stored("lvl")));
+        Assert.Equal((experience, game.Player.P_Level), (Server.Stored("xp"), Server.Stored("lvl")));
     });
 
     [Fact]
     public void A_first_start_without_the_server_plays_on_and_seeds_the_account_later()
     {
-        server.Stop();
-        device.Play(game =>
+        Server.Stop();
+        Device.Play(game =>
         {
             game.AllowOutage();
             game.Click("OK");
@@ -51,13 +40,99 @@ public sealed class SyncTests : IDisposable
             game.Player.HighRollerTier = 1;
         });
 
-        server.Start();
-        device.Play(game =>
+        Server.Start();
+        Device.Play(game =>
         {
             game.ReachLobby();
             game.LetSave();
             game.ExpectCoins(3800);
-            Assert.Equal((1, 1), (game.Player.HighRollerTier, server.Stored("highRollerTier")));
+            Assert.Equal((1, 1), (game.Player.HighRollerTier, Server.Stored("highRollerTier")));
+        });
+    }
+
+    [Fact]
+    public void A_first_start_without_the_server_signs_in_by_itself_once_it_is_back_and_the_lobby_is_idle()
+    {
+        Server.Stop();
+        Device.Play(game =>
+        {
+            game.AllowOutage();
+            game.Click("OK");
+            game.BecomeVeteran(level: 1, coins: 5000);
+            game.LetRetry();
+            Assert.Null(Services.Modals.Current);
+
+            game.EnterTable(0);
+            game.StartRound();
+            Server.Start();
+            game.LetRetry();
+            game.FinishRound();
+            Assert.Empty(Server.Operator.List("_User"));
+
+            var (coins, experience) = (game.Coins, game.Player.P_CurrExp);
+            game.LeaveTable();
+            game.LetRetry();
+            game.ExpectCoins(coins);
+            Assert.Equal((experience, experience), (game.Player.P_CurrExp, Server.Stored("xp")));
+            game.Earn(7);
+            game.ExpectCoins(coins + 7);
+            game.EnterTable(0);
+        });
+    }
+
+    [Fact]
+    public void A_visit_to_another_server_leaves_the_first_account_as_it_was()
+    {
+        using var shared = new TestServer();
+        Device.Play(game =>
+        {
+            game.ReachLobby();
+            game.Earn(900);
+        });
+
+        var address = shared.Address;
+        Device.Run(game =>
+        {
+            Services.Backend = new HttpBackend(Task.FromResult<Uri?>(address), Services.Folders.Credentials);
+            Arrive(game);
+            game.AllowError("possibly invalid hollinuser");
+            game.Earn(-100);
+            Assert.Equal((4900, 4900), (game.Coins, shared.Stored("chips")));
+        });
+
+        Device.Run(game =>
+        {
+            Arrive(game);
+            game.Earn(1);
+            game.ExpectCoins(5901);
+        });
+
+        // The kept session is the other server's.
+        static void Arrive(HeadlessGame game)
+        {
+            game.Launch();
+            game.AllowError("Invalid session token");
+            game.AllowError("FAILED TO SYNC PERF OBJECT");
+            game.AllowError("Invalid hollin token handle");
+            game.ReachLobby();
+            game.LetRetry();
+        }
+    }
+
+    [Fact]
+    public void Whole_values_can_be_written_in_place_of_increments()
+    {
+        SetResource("HollinUseSet", """{ "description": "1" }""");
+        Device.Play(game =>
+        {
+            game.BecomeVeteran(level: 3, coins: 800);
+            game.LetSave();
+            game.ExpectCoins(800);
+            Assert.True(OZMService.Instance.FallbackToSet);
+            Assert.Equal(3, Server.Stored("lvl"));
+
+            game.Earn(-300);
+            game.ExpectCoins(500);
         });
     }
 
@@ -70,7 +145,7 @@ public sealed class SyncTests : IDisposable
     public void A_broken_save_counts_once_across_restarts(bool reachedServer, int laterChange, bool nextStartIsCutOff)
     {
         const long Win = 3_000_000_000;
-        device.Run(game =>
+        Device.Run(game =>
         {
             var network = game.LaunchOnUnreliableNetwork();
             game.ReachLobby();
@@ -79,11 +154,11 @@ public sealed class SyncTests : IDisposable
             (network.LosesAnswers, network.LosesRequests) = (reachedServer, !reachedServer);
             game.Earn(Win);
             game.Earn(laterChange);
-            Assert.Equal(reachedServer ? 5000 + Win : 5000, server.Stored("chips"));
+            Assert.Equal(reachedServer ? 5000 + Win : 5000, Server.Stored("chips"));
             game.Kill();
         });
 
-        device.Run(game =>
+        Device.Run(game =>
         {
             var network = game.LaunchOnUnreliableNetwork();
             network.LosesRequests = nextStartIsCutOff;
@@ -97,7 +172,7 @@ public sealed class SyncTests : IDisposable
     }
 
     [Fact]
-    public void A_lost_answer_and_a_change_in_mid_save_settle_within_the_run() => device.Run(game =>
+    public void A_lost_answer_and_a_change_in_mid_save_settle_within_the_run() => Device.Run(game =>
     {
         var network = game.LaunchOnUnreliableNetwork();
         game.ReachLobby();
@@ -118,7 +193,7 @@ public sealed class SyncTests : IDisposable
     [Fact]
     public void A_level_and_a_tier_reached_offline_survive_a_restart()
     {
-        device.Play(game =>
+        Device.Play(game =>
         {
             game.ReachLobby();
             game.Player.P_CurrExp = 3;
@@ -130,12 +205,12 @@ public sealed class SyncTests : IDisposable
             game.Earn(1);
         });
 
-        device.Play(game =>
+        Device.Play(game =>
         {
             game.ReachLobby();
             game.Earn(1);
             Assert.Equal((2, 2, 1), (game.Player.P_Level, game.Player.P_CurrExp, game.Player.HighRollerTier));
-            Assert.Equal((2, 2, 1), (server.Stored("lvl"), server.Stored("xp"), server.Stored("highRollerTier")));
+            Assert.Equal((2, 2, 1), (Server.Stored("lvl"), Server.Stored("xp"), Server.Stored("highRollerTier")));
         });
     }
 
@@ -145,7 +220,7 @@ public sealed class SyncTests : IDisposable
     [InlineData(4000, false)]
     public void The_device_id_alone_brings_the_progress_back(int winnings, bool keepsSession)
     {
-        device.Play(game =>
+        Device.Play(game =>
         {
             game.ReachLobby();
             game.LetSave();
@@ -155,12 +230,12 @@ public sealed class SyncTests : IDisposable
             Array.ForEach(keepsSession ? [] : Directory.GetFiles(Services.Folders.Credentials, "session*"), File.Delete);
         });
 
-        device.Play(game =>
+        Device.Play(game =>
         {
             game.ReachLobby();
             game.LetSave();
             game.ExpectCoins(5000 + winnings);
-            Assert.Single(server.Operator.List("_User"));
+            Assert.Single(Server.Operator.List("_User"));
         });
     }
 }

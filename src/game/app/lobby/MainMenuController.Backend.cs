@@ -2,6 +2,9 @@ namespace Brindlemoor.Game;
 
 public partial class MainMenuController
 {
+    /// <summary>The lobby shows with nothing over it.</summary>
+    public bool IsAtRest => IsReady && Player.P_InMainMenu && IsOnTop(m_titlePanel) && Services.Modals.Current == null;
+
     private IEnumerator WaitForBackend()
     {
         bool answered;

@@ -56,8 +56,8 @@ public sealed partial class OZMService
         var token = Record[PendingJackpotKey].AsString();
         if (token.Length == 0)
         {
-            // Usual for a jackpot that was rolled on the device.
-            Debug.LogWarning("Err - pending Jackpot isn't set", "Jackpots");
+            // Harmless: a jackpot that was rolled on the device has no token.
+            Debug.LogError("Err - pending Jackpot isn't set");
             return;
         }
 

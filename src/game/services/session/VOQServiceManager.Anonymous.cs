@@ -40,7 +40,7 @@ public sealed partial class VOQServiceManager
         Debug.LogError("Failed to login generic user! " + text);
         if (!text.Contains("Invalid username"))
         {
-            CallSignInComplete(false, false);
+            FailAnonymousLogin(error);
             return;
         }
 
@@ -48,7 +48,16 @@ public sealed partial class VOQServiceManager
         VOQTaskManager.RunTask(Services.Backend.SignUpAsync(deviceId, PasswordOf(deviceId), email), OnHollinSignedIn, failure =>
         {
             Debug.LogError("Failed to sign up generic user! " + ExtractHollinExceptionErr(failure));
-            CallSignInComplete(false, false);
+            FailAnonymousLogin(failure);
         });
+    }
+
+    private void FailAnonymousLogin(Exception error)
+    {
+        CallSignInComplete(false, false);
+        if (HasCode(error, BackendError.NoConnection) || HasCode(error, BackendError.TimedOut))
+        {
+            AwaitServer();
+        }
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class OZMService
 
         for (var currency = 0; currency < currencyKeys.Length; currency++)
         {
-            user[currencyKeys[currency]] = user.Has(currencyKeys[currency]) ? null : VOQCurrency.Instance.GetCurrencyAmount(currency);
+            user[currencyKeys[currency]] ??= VOQCurrency.Instance.GetCurrencyAmount(currency);
         }
 
         if (MainMenuController.Exists)

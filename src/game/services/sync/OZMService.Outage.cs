@@ -4,12 +4,7 @@ namespace Brindlemoor.Game;
 // because only the server's own save counter can tell what it has applied already.
 public sealed partial class OZMService
 {
-    private const float RetrySeconds = 15;
-
     private bool m_isOutOfTouch;
-
-    /// <summary>Whether the cache may hold a save of an earlier run that the server applied.</summary>
-    private bool m_hasDoubtfulSaves;
 
     private void OnSaveFailed(BackendUser user, string error)
     {
@@ -27,7 +22,7 @@ public sealed partial class OZMService
 
     private IEnumerator RetryLater()
     {
-        yield return Wait.RealSeconds(RetrySeconds);
+        yield return Wait.RealSeconds(VOQServiceManager.RetrySeconds);
         while (Session.IsSessionInvalid)
         {
             yield return null;
@@ -54,60 +49,5 @@ public sealed partial class OZMService
 
             FinishSave();
         }, error => OnSaveFailed(user, VOQServiceManager.ExtractHollinExceptionErr(error)));
-    }
-
-    /// <summary>Queues what the record says was never confirmed. Must come before anything else is queued for it.</summary>
-    private void ReplayCache(BackendUser user, bool bFreshData)
-    {
-        if (VOQServiceManager.bRefreshed)
-        {
-            return;
-        }
-
-        m_saveAgain |= Session.RefreshCachedValues();
-        m_isOutOfTouch = !bFreshData;
-        m_hasDoubtfulSaves = !bFreshData;
-        if (bFreshData)
-        {
-            IncrementCache.ClearMarks();
-        }
-    }
-
-    private void SettleDoubtfulSaves(BackendUser user)
-    {
-        if (!m_hasDoubtfulSaves)
-        {
-            return;
-        }
-
-        m_hasDoubtfulSaves = false;
-        Session.WithdrawAppliedSaves(user);
-        IncrementCache.ClearMarks();
-        WriteUncachedProgress(user);
-    }
-
-    /// <summary>Whole values aren't cached, so those that an earlier run never got through are written again.</summary>
-    private void WriteUncachedProgress(BackendUser user)
-    {
-        if (user.Get<long>("lvl") < Player.P_Level)
-        {
-            Write("lvl", Player.P_Level);
-        }
-
-        if (user.Get<long>("lvl") == Player.P_Level && user.Get<long>("xp") != Player.P_CurrExp)
-        {
-            Write("xp", Player.P_CurrExp);
-        }
-
-        if (user.Get<long>("highRollerTier") < LocalTier)
-        {
-            Write("highRollerTier", LocalTier);
-        }
-
-        void Write(string key, int value)
-        {
-            user[key] = value;
-            m_saveAgain = true;
-        }
     }
 }

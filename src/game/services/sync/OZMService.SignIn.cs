@@ -72,28 +72,6 @@ public sealed partial class OZMService
         GameAlerts.Show(M3_Strings.m_fbOut, M3_Strings.m_fbOutDesc);
     }
 
-    private static void DropOvertakenIncrements(BackendUser user)
-    {
-        if (SaveCountOf(user) >= LocalSaveCount)
-        {
-            Session.ClearIncrementCache();
-        }
-
-        // With equal counters nothing is restored, so what was never sent still counts.
-        if (SaveCountOf(user) > LocalSaveCount)
-        {
-            IncrementCache.ClearUnsent();
-        }
-    }
-
-    private void WriteUncachedProgressIfAhead(BackendUser user)
-    {
-        if (LocalSaveCount >= SaveCountOf(user))
-        {
-            WriteUncachedProgress(user);
-        }
-    }
-
     private void OnSignInFailed()
     {
         ServiceTrouble.Report("Err: failed to sign into service!!!", "Social.ServiceSignInFail");

@@ -1,6 +1,6 @@
 namespace Brindlemoor.Game.Tests;
 
-public sealed class AdTests : StoreScenario
+public sealed class AdTests : OnlineScenario
 {
     [Fact]
     public void The_rewarded_video_pays_up_to_its_cap_across_restarts()
@@ -66,6 +66,30 @@ public sealed class AdTests : StoreScenario
             game.Click("Store");
             game.WaitUntil(() => game.CanClick("WatchVideo"));
         });
+    }
+
+    [Fact]
+    public void An_ad_comes_between_rounds_once_the_skipped_rounds_are_played()
+    {
+        SetResource("AdCfg", """{ "InterPelloAds": "1", "Interstitial_skip": "1" }""");
+        Device.Play(game =>
+        {
+            game.SitAt(FixedBoards.Moves);
+            Assert.False(RoundEndsInAnAd(game));
+            Assert.True(RoundEndsInAnAd(game));
+            game.Click("Continue");
+            Assert.False(RoundEndsInAnAd(game));
+            Assert.Empty(game.Credited("Ad_PelloAds"));
+        });
+
+        static bool RoundEndsInAnAd(HeadlessGame game)
+        {
+            game.StartOn("rr.r");
+            game.LeaveMoves(1);
+            game.Swap(3, 0, Check.LEFT);
+            game.DismissUntil(() => game.IsBetting || game.Shows("HouseAd"));
+            return game.Shows("HouseAd");
+        }
     }
 
     [Fact]

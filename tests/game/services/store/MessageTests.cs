@@ -1,6 +1,6 @@
 namespace Brindlemoor.Game.Tests;
 
-public sealed class MessageTests : StoreScenario
+public sealed class MessageTests : OnlineScenario
 {
     [Fact]
     public void A_message_shows_once_after_its_trigger_and_malformed_ones_are_ignored()
@@ -33,6 +33,30 @@ public sealed class MessageTests : StoreScenario
             game.Click("Close");
             game.Wait(1);
             Assert.False(game.Reads("Wait!"));
+        });
+    }
+
+    [Fact]
+    public void A_button_can_cast_a_vote_or_lead_to_the_store()
+    {
+        SetMessages("""
+            [
+              { "id": "poll", "trigger": "MM_Buy.Close", "title": "Best table?",
+                "buttons": [{ "caption": "The ship", "action": "Vote:pirate" }] },
+              { "id": "offer", "trigger": "vote", "title": "Thank you", "buttons": [{ "caption": "Browse", "action": "VisitStore" }] }
+            ]
+            """);
+        Device.Play(game =>
+        {
+            game.BecomeVeteran(level: 5);
+            game.Click("Store");
+            game.Click("Close");
+            game.Click("The ship");
+            Assert.Equal("pirate", Assert.Single(FrameworkRig.Reports("vote"))["value"]);
+            game.Click("Browse");
+            game.Click("Coins1");
+            game.Click("Buy");
+            game.WaitUntil(() => game.CanClick("Store"));
         });
     }
 

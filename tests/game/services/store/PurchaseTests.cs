@@ -1,6 +1,6 @@
 namespace Brindlemoor.Game.Tests;
 
-public sealed class PurchaseTests : StoreScenario
+public sealed class PurchaseTests : OnlineScenario
 {
     [Theory]
     [InlineData("game.brindlemoor")]

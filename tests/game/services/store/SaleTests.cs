@@ -1,6 +1,6 @@
 namespace Brindlemoor.Game.Tests;
 
-public sealed class SaleTests : StoreScenario
+public sealed class SaleTests : OnlineScenario
 {
     [Fact]
     public void A_sale_shows_its_banner_and_countdown_and_ends()
@@ -29,6 +29,25 @@ public sealed class SaleTests : StoreScenario
             game.Click("Buy");
             Assert.Equal([15_000], game.Credited("IAP"));
             Assert.Empty(game.Credited("SaleBonus"));
+        });
+    }
+
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(6, 0)]
+    public void A_purchase_that_completes_just_after_the_end_still_gets_the_bonus(int minutesLate, int bonuses)
+    {
+        AddSale(-1, 1, "{'pack_0_15000': {'b': 5000}}");
+        Device.Play(game =>
+        {
+            game.BecomeVeteran(level: 5);
+            game.Click("Store");
+            game.Click("Coins1");
+
+            // No frame runs meanwhile, as when the window is minimised, so the lobby hasn't seen the sale end.
+            Device.Time.Advance(TimeSpan.FromMinutes(60 + minutesLate));
+            ((PurchaseSheetRequest)Services.Modals.Current!).Buy();
+            Assert.Equal(Enumerable.Repeat(5000L, bonuses), game.Credited("SaleBonus"));
         });
     }
 

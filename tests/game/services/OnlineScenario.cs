@@ -3,11 +3,11 @@ using System.Text.Json.Nodes;
 namespace Brindlemoor.Game.Tests;
 
 /// <summary>A device and a server whose live tuning a test can rewrite.</summary>
-public abstract class StoreScenario : IDisposable
+public abstract class OnlineScenario : IDisposable
 {
     private readonly string content = Directory.CreateTempSubdirectory("brindlemoor-live-").FullName;
 
-    protected StoreScenario()
+    protected OnlineScenario()
     {
         foreach (var section in new[] { "live", "sheets" })
         {

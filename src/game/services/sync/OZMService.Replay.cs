@@ -1,0 +1,85 @@
+namespace Brindlemoor.Game;
+
+// What an earlier run left unconfirmed is sent again, unless the server has it already or has moved on since.
+public sealed partial class OZMService
+{
+    /// <summary>Whether the cache may hold a save of an earlier run that the server applied.</summary>
+    private bool m_hasDoubtfulSaves;
+
+    private static void DropOvertakenIncrements(BackendUser user)
+    {
+        if (SaveCountOf(user) >= LocalSaveCount)
+        {
+            Session.ClearIncrementCache();
+        }
+
+        // With equal counters nothing is restored, so what was never sent still counts.
+        if (SaveCountOf(user) > LocalSaveCount)
+        {
+            IncrementCache.ClearUnsent();
+        }
+    }
+
+    private void WriteUncachedProgressIfAhead(BackendUser user)
+    {
+        if (LocalSaveCount >= SaveCountOf(user))
+        {
+            WriteUncachedProgress(user);
+        }
+    }
+
+    /// <summary>Queues what the record says was never confirmed. Must come before anything else is queued for it.</summary>
+    private void ReplayCache(BackendUser user, bool bFreshData)
+    {
+        if (VOQServiceManager.bRefreshed)
+        {
+            return;
+        }
+
+        m_saveAgain |= Session.RefreshCachedValues();
+        m_isOutOfTouch = !bFreshData;
+        m_hasDoubtfulSaves = !bFreshData;
+        if (bFreshData)
+        {
+            IncrementCache.ClearMarks();
+        }
+    }
+
+    private void SettleDoubtfulSaves(BackendUser user)
+    {
+        if (!m_hasDoubtfulSaves)
+        {
+            return;
+        }
+
+        m_hasDoubtfulSaves = false;
+        Session.WithdrawAppliedSaves(user);
+        IncrementCache.ClearMarks();
+        WriteUncachedProgress(user);
+    }
+
+    /// <summary>Whole values aren't cached, so those that an earlier run never got through are written again.</summary>
+    private void WriteUncachedProgress(BackendUser user)
+    {
+        if (user.Get<long>("lvl") < Player.P_Level)
+        {
+            Write("lvl", Player.P_Level);
+        }
+
+        if (user.Get<long>("lvl") == Player.P_Level && user.Get<long>("xp") != Player.P_CurrExp)
+        {
+            Write("xp", Player.P_CurrExp);
+        }
+
+        if (user.Get<long>("highRollerTier") < LocalTier)
+        {
+            Write("highRollerTier", LocalTier);
+        }
+
+        void Write(string key, int value)
+        {
+            user[key] = value;
+            m_saveAgain = true;
+        }
+    }
+}
