@@ -5,7 +5,7 @@ public interface IBillingListener
 {
     void OnInitialized(IBillingShop shop);
 
-    void OnInitializeFailed(BillingStartFailure error, string? message);
+    void OnInitializeFailed(BillingStartFailure error, string message);
 
     /// <summary>The player has paid. The transaction is finished when this returns.</summary>
     void ProcessPurchase(BillingPurchase purchase);

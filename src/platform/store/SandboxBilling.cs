@@ -9,7 +9,7 @@ public sealed class SandboxBilling(ModalQueue modals) : IBilling
     {
         if (products.Count == 0)
         {
-            listener.OnInitializeFailed(BillingStartFailure.NoProducts, null);
+            listener.OnInitializeFailed(BillingStartFailure.NoProducts, "The game listed no products.");
             return;
         }
 

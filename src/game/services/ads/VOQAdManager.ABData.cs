@@ -34,7 +34,7 @@ public sealed partial class VOQAdManager
             ApplyAttribute(key, value);
         }
 
-        foreach (var location in m_adCatalogue.Keys)
+        foreach (var location in m_adLocations)
         {
             RecalcWeights(location);
         }

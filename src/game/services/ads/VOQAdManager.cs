@@ -13,6 +13,7 @@ public sealed partial class VOQAdManager : AutoCreatedSingleton<VOQAdManager>
     private readonly OrderedDictionary<string, OrderedDictionary<string, AdUnit>> m_adCatalogue = [];
     private readonly Dictionary<string, LocationData> m_adCatalogueLocationData = [];
     private readonly List<AdUnion> m_adUnitUnions = [];
+    private string[] m_adLocations = [];
 
     public enum eAdType
     {
@@ -26,6 +27,7 @@ public sealed partial class VOQAdManager : AutoCreatedSingleton<VOQAdManager>
 
     public void SetLocations(string[] locations, int[]? skips, eAdType[]? neverDisable)
     {
+        m_adLocations = [.. locations];
         m_adCatalogue.Clear();
         m_adCatalogueLocationData.Clear();
         foreach (var (i, location) in locations.Index())
@@ -90,7 +92,7 @@ public sealed partial class VOQAdManager : AutoCreatedSingleton<VOQAdManager>
 
         VOQPlayer.Instance.PlayerData[kPaidUserKey].SetValue(Chance.Range(1, 999));
         VOQPlayer.Instance.SetDirty();
-        foreach (var location in m_adCatalogue.Keys)
+        foreach (var location in m_adLocations)
         {
             ShowAd(location, false, false);
         }

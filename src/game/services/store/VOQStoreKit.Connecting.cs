@@ -25,13 +25,14 @@ public sealed partial class VOQStoreKit
         Hub.receivedProductList(products);
     }
 
-    public void OnInitializeFailed(BillingStartFailure error, string? message)
+    public void OnInitializeFailed(BillingStartFailure error, string message)
     {
-        if (message != null)
-        {
-            Debug.LogError(message);
-        }
+        Debug.LogError(message);
+        OnInitializeFailed(error);
+    }
 
+    public void OnInitializeFailed(BillingStartFailure error)
+    {
         Debug.LogError(error switch
         {
             BillingStartFailure.BillingOff => "Billing disabled!",

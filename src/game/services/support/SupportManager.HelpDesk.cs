@@ -54,6 +54,22 @@ public sealed partial class SupportManager
         }
     }
 
+    public void OnSupportSessionBegan()
+    {
+    }
+
+    public void OnConversationStarted(string message)
+    {
+    }
+
+    public void OnUserReplied(string message)
+    {
+    }
+
+    public void OnSurveyCompleted(string result)
+    {
+    }
+
     public void OnSupportSessionEnded()
     {
         if (m_bHasPushToken || !m_bNeedAskForPush || Services.Preferences.GetInt(PushAskedPreference, 0) > 0)
