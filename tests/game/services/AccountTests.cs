@@ -27,6 +27,7 @@ public sealed class AccountTests : OnlineScenario
             game.Click("SignIn");
             game.FillInProfile("Robin Ash", "Sign in");
             Assert.Equal((account, 6), (UserId, game.Player.P_Level));
+            Assert.False(FTEManager.Instance.SetupFTEGame(GameTable.MovesTable, _ => { }, (_, _) => { }));
             Assert.False(game.Shows("SignInSuccess"));
             game.Earn(-4000);
             game.ExpectCoins(6234);

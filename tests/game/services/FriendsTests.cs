@@ -19,16 +19,7 @@ public sealed class FriendsTests : IDisposable
     [Fact]
     public void An_invitation_pays_once_even_if_the_game_is_closed_on_its_popup()
     {
-        // A profile has to exist to be invited; its owner hasn't signed in to the game with it yet.
-        ben.Run(game =>
-        {
-            Services.Social.LogInToRead([], _ => { });
-            var dialog = (SocialSignInRequest)Services.Modals.Current!;
-            (dialog.Name, dialog.Password) = ("Ben", "secret word");
-            dialog.CreateProfile();
-            game.WaitUntil(() => Services.Social.IsLoggedIn);
-            Services.Social.LogOut();
-        });
+        ben.Run(game => game.RegisterProfile("Ben"));
         ann.Play(game =>
         {
             game.ReachLobby();

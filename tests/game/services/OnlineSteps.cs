@@ -66,6 +66,17 @@ public static class OnlineSteps
         game.LetSave();
     }
 
+    /// <summary>Makes a profile that can be invited, without its owner signing in to the game with it.</summary>
+    public static void RegisterProfile(this HeadlessGame game, string name)
+    {
+        Services.Social.LogInToRead([], _ => { });
+        var dialog = (SocialSignInRequest)Services.Modals.Current!;
+        (dialog.Name, dialog.Password) = (name, "secret word");
+        dialog.CreateProfile();
+        game.WaitUntil(() => Services.Social.IsLoggedIn);
+        Services.Social.LogOut();
+    }
+
     /// <summary>Makes a profile from the lobby and collects the gift for it.</summary>
     public static void CreateProfile(this HeadlessGame game, string name, string button = "New profile")
     {

@@ -33,12 +33,12 @@ public static class LobbySteps
             game.DismissUntil(() => game.CanClick("Menu") && !VOQMenuTools.bIsAnimating && VOQ_UIDeviceBackButton.Blockers.Count == 0);
         }
 
-        /// <summary>Reaches the lobby as a player who is past the tutorial, the scripted rounds and every first-visit hint.</summary>
-        public void BecomeVeteran(int level = 20, long coins = 1_000_000, long tokens = 0)
+        /// <summary>Reaches the lobby as a player who is past the tutorial, the scripted rounds and, by default, the tables' hints.</summary>
+        public void BecomeVeteran(int level = 20, long coins = 1_000_000, long tokens = 0, bool firstVisits = false)
         {
             game.WaitForLobby();
             FTEManager.Instance.SkipFTE();
-            for (var table = 1; table < TableCards.Length; table++)
+            for (var table = 1; table < TableCards.Length && !firstVisits; table++)
             {
                 VOQPlayer.Instance.PlayerExtra[$"modePlayed{table}"].SetValue(1);
             }

@@ -35,9 +35,15 @@ public static class RoundSteps
             game.Drag(game.Board.ScreenPointOf(x, y).XY(), game.Board.ScreenPointOf(x + stepX, y + stepY).XY());
         }
 
-        /// <summary>Drags the swap that autoplay would choose; false when the board takes none just now.</summary>
+        /// <summary>Drags the swap that the tutorial shows, or else autoplay's choice; false when the board takes none just now.</summary>
         public bool TryBestSwap()
         {
+            if (game.TakesMoves && PieceTracker.sTutorialSpots is [>= 0 and var x, var y, var toX, var toY])
+            {
+                game.Drag(game.Board.ScreenPointOf(x, y).XY(), game.Board.ScreenPointOf(toX, toY).XY());
+                return true;
+            }
+
             if (!game.TakesMoves || game.Board.bestMatch() is not { score: > 0 } best)
             {
                 return false;

@@ -122,7 +122,9 @@ public sealed partial class OZMService
                 new() { ["level"] = $"{online}vs{local}", ["id"] = user.ObjectId });
         }
 
-        if (Player.P_Level > 1)
+        // Only levels earned elsewhere mark a seasoned player: a new one reaches level 2 long before the script is over.
+        var earnedHere = Player.P_Level == local && PlayerStatsHelper.RoundsFinishedOn(GameTable.MovesTable) > 0;
+        if (Player.P_Level > 1 && !earnedHere)
         {
             FTEManager.Instance.SkipFTE();
         }
