@@ -25,6 +25,7 @@ public sealed class BadInputTests : ServerTest
         ("/api/objects/Nonsense", "{}", 103),
         ("/api/functions/nonsense", "{}", 103),
         ("/api/functions/ReqJP", "{'uid': 'x', 'table': 'one'}", 111),
+        ("/api/functions/ReqJP", "{'uid': 'x', 'table': 0, 'set': [2]}", 111),
         ("/api/signup", "{'username': 5, 'password': 'x'}", 111),
         ("/api/nonsense", "{}", 103),
         (Feed, "{'where': [{'field': 'value', 'is': '= 1 OR 1 =', 'value': 1}]}", 103),

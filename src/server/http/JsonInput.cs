@@ -23,7 +23,8 @@ internal static class JsonInput
 
     public static string? AsText(this JsonNode? node) => node?.GetValueKind() == JsonValueKind.String ? (string?)node : null;
 
-    public static long? AsInteger(this JsonNode? node) => node is JsonValue value && value.TryGetValue(out long number) ? number : null;
+    public static long? AsInteger(this JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue(out long number) ? number : null;
 
     public static string Text(this JsonObject body, string name, int longest = LongestText) =>
         body[name].AsText() is { Length: > 0 } text && text.Length <= longest ? text : throw Refusal.WrongType(name);

@@ -65,7 +65,8 @@ internal sealed class ObjectService(Database database, RecordStore records, Uplo
         var search = RecordSearch.Parse(type, body);
         if (type.Query == Access.Owner)
         {
-            search = search with { Conditions = [.. search.Conditions, SearchCondition.Equal(type.OwnerField!, caller.RequireUser())] };
+            var own = SearchCondition.Equal(type.OwnerField!, caller.RequireUser());
+            search = search with { Conditions = [.. search.Conditions, own] };
         }
 
         return new() { ["results"] = new JsonArray([.. records.Search(type, search).Select(record => record.ToJson(applied: 0))]) };

@@ -8,7 +8,8 @@ public static class OnlineSteps
 {
     public static string UserId => VOQServiceManager.Instance.UserId;
 
-    public static JsonObject Account(this TestServer server) => server.Operator.List("_User").Single(user => (string?)user["id"] == UserId);
+    public static JsonObject Account(this TestServer server) =>
+        server.Operator.List("_User").Single(user => (string?)user["id"] == UserId);
 
     public static long Stored(this TestServer server, string field) => (long?)server.Account()[field] ?? 0;
 

@@ -143,7 +143,8 @@ public sealed class ServiceTests : OnlineScenario
         Assert.Contains($"1 of {VOQAchievements.GetAchievements().Count} earned", ModalTexts());
         Assert.Contains("3 / 10", ModalTexts());
 
-        static IEnumerable<string> ModalTexts() => Stage.Root.Find("Modal")!.GetAllInChildren<Label>(false).Select(label => label.Text);
+        static IEnumerable<string> ModalTexts() =>
+            Stage.Root.Find("Modal")!.GetAllInChildren<Label>(false).Select(label => label.Text);
     });
 
     [Fact]

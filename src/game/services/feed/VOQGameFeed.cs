@@ -26,7 +26,8 @@ public sealed partial class VOQGameFeed : AutoCreatedSingleton<VOQGameFeed>
     public static string MakePrivateName(string name)
     {
         var words = name.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return string.Join(' ', words.Select((word, i) => i == 0 && words.Length > 1 ? word : StringInfo.GetNextTextElement(word) + "."));
+        return string.Join(' ',
+            words.Select((word, i) => i == 0 && words.Length > 1 ? word : StringInfo.GetNextTextElement(word) + "."));
     }
 
     public void StartFeed(float pollTime, int itemCount)
@@ -101,7 +102,8 @@ public sealed partial class VOQGameFeed : AutoCreatedSingleton<VOQGameFeed>
         }
         catch (Exception failure)
         {
-            ServiceTrouble.Report("feed query exception: ", "Sys.FeedServiceErr", VOQServiceManager.ExtractHollinExceptionErr(failure));
+            ServiceTrouble.Report("feed query exception: ", "Sys.FeedServiceErr",
+                VOQServiceManager.ExtractHollinExceptionErr(failure));
         }
     }
 }

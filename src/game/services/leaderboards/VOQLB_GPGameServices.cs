@@ -28,5 +28,6 @@ public sealed class VOQLB_GPGameServices(string board) : VOQLeaderboards.Provide
         return true;
     }
 
-    public override bool IsMe(VOQLeaderboards.PlayerRec rec) => Services.GameService.IsSignedIn && rec.id == Services.GameService.UserId;
+    public override bool IsMe(VOQLeaderboards.PlayerRec rec) =>
+        Services.GameService.IsSignedIn && rec.id == Services.GameService.UserId;
 }

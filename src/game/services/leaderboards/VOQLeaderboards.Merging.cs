@@ -75,7 +75,8 @@ public sealed partial class VOQLeaderboards
         Debug.Log($"UpdateOnlineCount {tag}: {m_onlineUpdateCount}", "LB");
     }
 
-    public void InsertScore(string lb, PlayerRec newRec) => (m_leaderboards[lb] = m_leaderboards.GetValueOrDefault(lb) ?? []).Add(newRec);
+    public void InsertScore(string lb, PlayerRec newRec) =>
+        (m_leaderboards[lb] = m_leaderboards.GetValueOrDefault(lb) ?? []).Add(newRec);
 
     public void Clear(string boardid) => m_leaderboards[boardid] = null;
 }

@@ -16,7 +16,7 @@ public sealed partial class VOQLeaderboards
         /// <summary>True when a fetch has started, which ends with <see cref="GetScoresComplete"/>.</summary>
         public abstract bool GetScores();
 
-        /// <summary>True when a report has started, which ends with <see cref="OnSubmitDone"/> or <see cref="OnSubmitFailed"/>.</summary>
+        /// <summary>True when a report has begun; it ends in <see cref="OnSubmitDone"/> or <see cref="OnSubmitFailed"/>.</summary>
         public abstract bool SubmitHighScore(long score);
 
         public abstract bool IsMe(PlayerRec rec);

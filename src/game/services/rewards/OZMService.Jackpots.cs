@@ -98,7 +98,9 @@ public sealed partial class OZMService
     {
         var column = GemContext.OddsIndex;
         var allowed = column < 0 || column >= bAllowJP.Length
-            || (tuning.SafeGetString("allowJP" + column.ToStringInvariant()).TryParseInteger(out int flag) ? flag != 0 : bAllowJP[column]);
+            || (tuning.SafeGetString("allowJP" + column.ToStringInvariant()).TryParseInteger(out int flag)
+                ? flag != 0
+                : bAllowJP[column]);
         if (!allowed)
         {
             Debug.Log("no jp allowed", "game");

@@ -77,6 +77,7 @@ public sealed partial class VOQServiceManager
             MainMenuController.Instance.OpenFBSignInSuccessPanel();
         }
 
-        ServiceTrouble.Report("FAIL: online stored fbid does not match locally logged on user!", "Mismatched fbid online and logged in");
+        ServiceTrouble.Report("FAIL: online stored fbid does not match locally logged on user!",
+            "Mismatched fbid online and logged in");
     }
 }

@@ -22,8 +22,8 @@ public sealed partial class VOQFacebook
         return $"{baseUrl}{path}?{query}";
     }
 
-    public void GraphRequest(string relativePath, HttpMethodType httpMethodType, Dictionary<string, string>? args, object? userDelegate,
-        InternalDelegate internalDelegate)
+    public void GraphRequest(string relativePath, HttpMethodType httpMethodType, Dictionary<string, string>? args,
+        object? userDelegate, InternalDelegate internalDelegate)
     {
         Debug.Log($"VOQFacebook:GraphRequest {relativePath} {httpMethodType}", "FB");
         if (!m_initialized)

@@ -28,7 +28,8 @@ public sealed partial class SupportManager : AutoCreatedSingleton<SupportManager
             return;
         }
 
-        VOQTaskManager.RunTask(Services.Backend.UploadAsync("supportdata.zip", bundle, "application/octet-stream"), UploadPatienceSeconds,
+        VOQTaskManager.RunTask(Services.Backend.UploadAsync("supportdata.zip", bundle, "application/octet-stream"),
+            UploadPatienceSeconds,
             file =>
             {
                 bundle.Dispose();

@@ -81,7 +81,8 @@ internal static class IncrementCache
 
     private static long CountOf(string mark) => mark.TryParseInteger(out long count) ? count : long.MaxValue;
 
-    private static Dictionary<string, QuilNode>? Section(string key) => Record.TryGetValue(key, out var node) ? node.AsDictionary() : null;
+    private static Dictionary<string, QuilNode>? Section(string key) =>
+        Record.TryGetValue(key, out var node) ? node.AsDictionary() : null;
 
     private static Dictionary<string, QuilNode> Open(string key)
     {

@@ -39,5 +39,6 @@ public sealed class StoreCurrencyButton : StoreButton
         m_currencyFinalAmount?.Text = AmountText(finalAmount);
     }
 
-    private string AmountText(long amount) => m_addCommas ? VOQMiscTools.StringFormat(CommaFormat, amount) : amount.ToStringInvariant();
+    private string AmountText(long amount) =>
+        m_addCommas ? VOQMiscTools.StringFormat(CommaFormat, amount) : amount.ToStringInvariant();
 }
