@@ -11,6 +11,7 @@ public sealed partial class HeadlessGame
 
     // A device finds out that it has no account yet by failing to log in, and a jackpot that it rolled itself has no token.
     private readonly List<string> allowed = ["Invalid username", "pending Jackpot isn't set"];
+    private readonly List<Voice> voices = [];
     private readonly Action runFrame;
     private bool killed;
     private bool onlyExceptionsFail;
@@ -32,7 +33,12 @@ public sealed partial class HeadlessGame
                 errors.Enqueue(message);
             }
         };
-        Voice.Started += voice => Sounds.Add(voice.Clip.Name);
+        Voice.Started += voice =>
+        {
+            Sounds.Add(voice.Clip.Name);
+            voices.RemoveAll(static other => other.IsOver);
+            voices.Add(voice);
+        };
         App.Start(device.Time, seed);
         DesktopPlatform.Install(new PlatformOptions
         {
@@ -66,6 +72,9 @@ public sealed partial class HeadlessGame
 
     /// <summary>The name of every clip started so far.</summary>
     public List<string> Sounds { get; } = [];
+
+    /// <summary>The name of every clip that can be heard just now, oldest first.</summary>
+    public List<string> Audible => [.. voices.Where(voice => !voice.IsOver && !voice.IsPaused).Select(voice => voice.Clip.Name)];
 
     /// <summary>Plays one launch on a new offline device.</summary>
     public static void Play(Action<HeadlessGame> play, int seed = 1)

@@ -5,10 +5,10 @@ namespace Brindlemoor.Desktop;
 /// <summary>Keeps one sound on the device in step with its voice.</summary>
 internal class Channel(Voice voice, SoundEffectInstance sound) : IDisposable
 {
-    // Cutting a sound dead clicks, so a stopped one is turned down and let go a few frames later.
-    private const int FadeFrames = 4;
+    // Cutting a sound dead clicks, so it is turned down before it is paused or let go, and up again when it goes on.
+    private const float FadeSeconds = 0.08f;
 
-    private int fadeLeft = FadeFrames;
+    private float level = 1;
     private bool started;
 
     public Voice Voice { get; } = voice;
@@ -17,35 +17,53 @@ internal class Channel(Voice voice, SoundEffectInstance sound) : IDisposable
 
     protected virtual bool HasRunOut => Sound.State == SoundState.Stopped;
 
-    /// <summary>Called once a frame; false when the sound is over.</summary>
-    public virtual bool Follow(float gain)
+    /// <summary>Called once a frame, with the seconds since the last; false when the sound is over.</summary>
+    public virtual bool Follow(float gain, float elapsed)
     {
-        if ((started && HasRunOut) || (Voice.IsStopped && (!started || fadeLeft-- == 0)))
+        var wanted = !Voice.IsStopped && !Voice.IsPaused;
+        if (!started)
+        {
+            if (wanted)
+            {
+                Begin(gain);
+            }
+
+            return !Voice.IsStopped;
+        }
+
+        if (HasRunOut || (Voice.IsStopped && level == 0))
         {
             return false;
         }
 
-        Sound.Volume = Maths.Clamp01(Voice.Volume * gain * fadeLeft / FadeFrames);
-        Sound.Pan = Math.Clamp(Voice.Pan, -1, 1);
-        if (!started)
-        {
-            started = true;
-            Sound.Pitch = Math.Clamp(MathF.Log2(Voice.Pitch), -1, 1);
-            Sound.IsLooped = Voice.Loop && Sound is not DynamicSoundEffectInstance;
-            Sound.Play();
-        }
-
-        if (Voice.IsPaused && Sound.State == SoundState.Playing)
-        {
-            Sound.Pause();
-        }
-        else if (!Voice.IsPaused && Sound.State == SoundState.Paused)
+        if (wanted && Sound.State == SoundState.Paused)
         {
             Sound.Resume();
         }
+        else if (!wanted && level == 0 && Sound.State == SoundState.Playing)
+        {
+            Sound.Pause();
+        }
 
+        level = Maths.Clamp01(level + ((wanted ? elapsed : -elapsed) / FadeSeconds));
+        Mix(gain);
         return true;
     }
 
     public virtual void Dispose() => Sound.Dispose();
+
+    private void Begin(float gain)
+    {
+        started = true;
+        Mix(gain);
+        Sound.Pitch = Math.Clamp(MathF.Log2(Voice.Pitch), -1, 1);
+        Sound.IsLooped = Voice.Loop && Sound is not DynamicSoundEffectInstance;
+        Sound.Play();
+    }
+
+    private void Mix(float gain)
+    {
+        Sound.Volume = Maths.Clamp01(Voice.Volume * gain * level);
+        Sound.Pan = Math.Clamp(Voice.Pan, -1, 1);
+    }
 }

@@ -5,16 +5,18 @@ namespace Brindlemoor.Desktop;
 /// <summary>Makes the engine's voices heard. With no sound device the game runs silent.</summary>
 internal sealed class SoundOutput : IDisposable
 {
-    // Longer clips are music, and are read from disk as they play.
+    // Longer clips are music and fanfares, and are read from disk as they play.
     private const float StreamedAboveSeconds = 4;
-    private const int MostVoices = 48;
 
-    // Leaves room for a cascade's stacked effects below full scale.
+    // Leaves room for a cascade's stacked effects, so that the limiter seldom has to act.
     private const float Headroom = 0.8f;
 
     private readonly Dictionary<AudioClip, SoundEffect> effects = [];
     private readonly List<Channel> channels = [];
     private readonly List<Voice> suspended = [];
+    private readonly VoiceCrowd crowd = new();
+    private bool isOpen;
+    private double lastUpdate;
 
     public SoundOutput() => Voice.Started += Start;
 
@@ -46,9 +48,11 @@ internal sealed class SoundOutput : IDisposable
 
     public void Update()
     {
+        var elapsed = (float)(Clock.RealTime - lastUpdate);
+        lastUpdate += elapsed;
         for (var i = channels.Count - 1; i >= 0; i--)
         {
-            if (!channels[i].Follow(Headroom))
+            if (!channels[i].Follow(Headroom, elapsed))
             {
                 channels[i].Dispose();
                 channels.RemoveAt(i);
@@ -68,18 +72,20 @@ internal sealed class SoundOutput : IDisposable
 
     private void Start(Voice voice)
     {
-        try
-        {
-            var streamed = voice.Clip.Length > StreamedAboveSeconds;
-            if (streamed || channels.Count < MostVoices)
-            {
-                channels.Add(streamed ? new StreamedChannel(voice) : new Channel(voice, EffectOf(voice.Clip).CreateInstance()));
-            }
-        }
-        catch (NoAudioHardwareException)
+        // Opened at the first sound, which keeps it out of the way of the first picture.
+        isOpen = isOpen || SoundDevice.TryOpen();
+        if (!isOpen)
         {
             Voice.Started -= Start;
             Log.Warning("There is no sound device; the game runs silent.");
+        }
+        else if (voice.Clip.Length > StreamedAboveSeconds)
+        {
+            channels.Add(new StreamedChannel(voice));
+        }
+        else if (crowd.Admit(voice))
+        {
+            channels.Add(new Channel(voice, EffectOf(voice.Clip).CreateInstance()));
         }
     }
 
@@ -87,9 +93,11 @@ internal sealed class SoundOutput : IDisposable
     {
         if (!effects.TryGetValue(clip, out var effect))
         {
-            var file = File.ReadAllBytes(clip.File);
-            var bytes = file.Length - AudioClip.HeaderBytes;
-            effects[clip] = effect = new SoundEffect(file, AudioClip.HeaderBytes, bytes, clip.SampleRate, (AudioChannels)clip.Channels, 0, 0);
+            // The constructor that takes an offset ignores it, and would play the file's header as a loud click.
+            using var file = clip.OpenSamples();
+            var samples = new byte[file.Length - file.Position];
+            file.ReadExactly(samples);
+            effects[clip] = effect = new SoundEffect(samples, clip.SampleRate, (AudioChannels)clip.Channels);
         }
 
         return effect;

@@ -90,10 +90,12 @@ public sealed class GameWindow : Xna.Game
         FollowWindowSize();
         App.SetFocus(events!.HasFocus);
         App.SetPaused(events.IsMinimised);
-        sound!.IsSuspended = App.IsPaused;
 
-        // The frame in which the pause begins still runs, so that what the pause changed is saved.
-        if (wasPaused && App.IsPaused)
+        // The frame in which the pause begins still runs, so that what the pause changed is saved. Voices are held only
+        // after it, or the game would take them for finished.
+        var isAsleep = wasPaused && App.IsPaused;
+        sound!.IsSuspended = isAsleep;
+        if (isAsleep)
         {
             SuppressDraw();
             Thread.Sleep(MinimisedNapMilliseconds);

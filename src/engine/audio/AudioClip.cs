@@ -46,4 +46,12 @@ public sealed class AudioClip
 
         return clip;
     }
+
+    /// <summary>The file, positioned at its first sample.</summary>
+    public FileStream OpenSamples()
+    {
+        var stream = System.IO.File.OpenRead(File);
+        stream.Position = HeaderBytes;
+        return stream;
+    }
 }

@@ -62,6 +62,9 @@ public sealed class AudioSource : Component
 
     public void Pause() => voice?.IsPaused = true;
 
+    /// <summary>Goes on from a pause, but never starts a clip that has been stopped.</summary>
+    public void Resume() => voice?.IsPaused = false;
+
     public void Stop()
     {
         voice?.Stop();

@@ -15,7 +15,9 @@ public class ScratchCardTests : OnlineScenario
             var (coinsBefore, tokensBefore) = (game.Coins, game.Tokens);
             game.ScratchCard();
             Assert.Equal(coins + tokens, ThreeAlike(game));
-            Assert.Equal(row > 0, game.Sounds.Contains("scratch_win"));
+            game.Step(2);
+            Assert.Equal((row > 0, row == 0), (game.Sounds.Contains("scratch_win"), game.Sounds.Contains("fx_negative")));
+            Assert.DoesNotContain("scratch_loop", game.Audible);
             Assert.True(game.Reads(row > 0 ? "You win" : "No match"), game.Describe());
 
             game.DoubleClick("Collect");

@@ -13,6 +13,8 @@ public class VOQ_WEXOPressHoldBinding : CommandBinding, IPointerListener
     private double lastCommandTime;
     private double checkClickTimeLast;
 
+    public bool IsRepeating => isHeldDown && triggeringStarted;
+
     public void OnPress(bool pressed)
     {
         if (pressed)

@@ -104,7 +104,13 @@ public sealed partial class AudioPlayer
     private IEnumerator pauseBGM(float seconds)
     {
         HoldMusic();
-        yield return Wait.RealSeconds(seconds);
+
+        // Counted in frames' lengths: a fanfare waits while the window is minimised, and so must the music.
+        for (var left = seconds; left > 0; left -= Clock.RealDeltaTime)
+        {
+            yield return null;
+        }
+
         ReleaseMusic();
     }
 

@@ -96,12 +96,14 @@ public sealed partial class AudioPlayer : SingletonResource<AudioPlayer>
     {
         base.OnCreate();
         player ??= Stage.Root.Find("AudioSource")!.Get<AudioSource>()!;
+        VOQOptionsHandler.sSfxSettingChanged += player.Stop;
         loadBGM();
     }
 
     protected override void OnDestroy()
     {
         VOQOptionsHandler.sMusicSettingChanged -= toggleBGM;
+        VOQOptionsHandler.sSfxSettingChanged -= player.Stop;
         base.OnDestroy();
     }
 

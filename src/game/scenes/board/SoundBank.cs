@@ -48,7 +48,7 @@ public static class SoundBank
     private static Template Sound(PlayFx effect, bool loop = false) => new(effect.ToString(), () =>
     {
         var sound = Playing(effect, loop);
-        return loop ? sound : sound.Having(new FXKeepAliveWithSound());
+        return loop ? sound.Having(new QuietWhilePaused(sound.Get<AudioSource>()!)) : sound.Having(new FXKeepAliveWithSound());
     });
 
     private static Template Tune(PlayFx effect, bool loop) => new(effect.ToString(), () =>

@@ -26,7 +26,8 @@ public static class ScratchCardPanel
     {
         var amount = Amount(Icons.Coin, 50, 300);
         var win = Row(Text("You win", Theme.Poster with { Size = 36 }).Hugging(), amount).PoppingIn();
-        var loss = Text("No match this time", Theme.Poster with { Size = 36 }).PoppingIn();
+        var loss = Text("No match this time", Theme.Poster with { Size = 36 }).PoppingIn()
+            .Having(new SoundOnShow("fx_negative")).Inactive();
         return Group("Result", win, loss).WhenScratched(won =>
         {
             amount.GetInChildren<Label>()!.Text = Player.P_TotalScratcherReward.ToString("N0", CultureInfo.InvariantCulture);

@@ -1,17 +1,33 @@
 namespace Brindlemoor.Game;
 
-/// <summary>Plays a clip each time its node is shown, and cuts it off when the node is hidden.</summary>
+/// <summary>Plays a clip each time its node is shown, and cuts it off when the node is hidden or the sound is switched off.</summary>
 public sealed class SoundOnShow(string clip, float delay = 0, bool loop = false) : Component
 {
-    protected override void OnEnable() => CallLater(nameof(Play), delay, Play);
+    private AudioSource? source;
+
+    protected override void OnEnable()
+    {
+        VOQOptionsHandler.sSfxSettingChanged += FollowOption;
+        CallLater(nameof(Play), delay, Play);
+    }
+
+    protected override void OnDisable() => VOQOptionsHandler.sSfxSettingChanged -= FollowOption;
 
     private void Play()
     {
+        source ??= Node.Add(new AudioSource { Clip = AudioClip.Named(clip), Loop = loop });
         if (UiSound.IsOn())
         {
-            var source = Node.GetOrAdd<AudioSource>();
-            (source.Clip, source.Loop) = (AudioClip.Named(clip), loop);
             source.Play();
+        }
+    }
+
+    private void FollowOption()
+    {
+        source?.Stop();
+        if (loop && !IsRoutineRunning(nameof(Play)))
+        {
+            Play();
         }
     }
 }

@@ -38,9 +38,18 @@ public static class BettingPanel
 
     private static Node BetStepper() =>
         Deck.Meter("BET", Heading("", 26, 92).BindNumber("CurrentTable.T_CurrentBet"), ColumnWidth - 30, 66).With(
-            RoundButton("icon_minus", size: 52).Named("BetMinus").HoldCommand("OnBetMinusPressed").At(-75, 0),
-            RoundButton("icon_plus", size: 52).Named("BetPlus").HoldCommand("OnBetPlusPressed").At(75, 0)
-                .DisabledWhen("CurrentTable.T_ReachedMaxBet"));
+            BetButton("icon_minus", "OnBetMinusPressed").Named("BetMinus").At(-75, 0),
+            BetButton("icon_plus", "OnBetPlusPressed").Named("BetPlus").At(75, 0).DisabledWhen("CurrentTable.T_ReachedMaxBet"));
+
+    /// <summary>While it is held, every step of the bet ticks.</summary>
+    private static Node BetButton(string icon, string command) =>
+        RoundButton(icon, size: 52).HoldCommand(command).Bind<int>("CurrentTable.T_CurrentBet", (button, _) =>
+        {
+            if (button.Get<VOQ_WEXOPressHoldBinding>()!.IsRepeating)
+            {
+                UiSound.Play("count_tick");
+            }
+        });
 
     private static Node TotalBet()
     {
