@@ -17,9 +17,12 @@ public sealed class Isolated : AssemblyLoadContext
     private readonly List<(object Original, FieldInfo Field, FieldInfo TwinField, object? Before)> shared = [];
 
     private Isolated()
-        : base(isCollectible: true)
+        : base(isCollectible: Unloads)
     {
     }
+
+    /// <summary>Code that can be unloaded is compiled the slow way. A process that makes only a few launches does better without.</summary>
+    public static bool Unloads { get; set; } = true;
 
     public static void Run(Action action)
     {
@@ -43,7 +46,10 @@ public sealed class Isolated : AssemblyLoadContext
         thread.Join();
         context.CopyBack();
         failure?.Throw();
-        context.Unload();
+        if (context.IsCollectible)
+        {
+            context.Unload();
+        }
     }
 
     protected override Assembly? Load(AssemblyName name) =>

@@ -14,9 +14,9 @@ public static class Sabotage
         var salt = (string)JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "settings.json")))!["applicationSalt"]!;
         relay.Rewrite = (path, answer) =>
         {
-            if (keys.FirstOrDefault(key => path == $"/live/{key}.csv") is { } sheet)
+            if (path.StartsWith("/sheets/", StringComparison.Ordinal))
             {
-                var text = damage.SpoilSheet(File.ReadAllText(Assets.PathOf($"sheets/{sheet}.csv")).Split('\n', 2)[1]);
+                var text = damage.SpoilSheet(VOQCrypt.StripFileHash(Encoding.UTF8.GetString(answer), out _));
                 VOQCrypt.ms_applicationHash = salt;
                 return Encoding.UTF8.GetBytes(VOQCrypt.AddFileHash(text));
             }
@@ -24,7 +24,7 @@ public static class Sabotage
             return path != "/live/resources.json" ? answer : Edit(answer, resources => Array.ForEach(keys, key =>
             {
                 resources["GameDataGroup_1"]![key] = "spoilt";
-                resources["UrlRepo_" + key] = new JsonObject { ["spoilt"] = $"/live/{key}.csv" };
+                resources["UrlRepo_" + key] = new JsonObject { ["spoilt"] = $"/sheets/{key}.csv" };
             }));
         };
     }

@@ -11,6 +11,7 @@ public static class Workers
     {
         if (options.Text("case") is not null)
         {
+            Isolated.Unloads = false;
             Console.WriteLine(JsonSerializer.Serialize(play(options.Number("case", 0))));
             Environment.Exit(0);
         }

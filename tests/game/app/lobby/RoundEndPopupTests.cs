@@ -50,6 +50,20 @@ public class RoundEndPopupTests
     });
 
     [Fact]
+    public void ThePayTableOpenedDuringAPayoutDoesNotFreezeTheLevelUp() => HeadlessGame.Play(game =>
+    {
+        game.BecomeVeteran(level: 1, coins: 20_000);
+        game.Player.P_CurrExp = game.Player.ToNextLevelXP - 1;
+        game.EnterTable(GameTable.MovesTable);
+        WinASmallRound(game);
+        var coins = game.Coins;
+        game.WaitUntil(() => game.Player.P_Currency > coins);
+        game.Click("PayTable");
+        game.FinishRound();
+        Assert.Equal(2, game.Player.P_Level);
+    });
+
+    [Fact]
     public void AHighRollerOfferIsDeclinedByEscapeAndAcceptedAWeekLater() => HeadlessGame.Play(game =>
     {
         game.BecomeVeteran(level: 1);

@@ -1,0 +1,16 @@
+namespace Brindlemoor.Game.Tests;
+
+public class MonkeyTests
+{
+    [Theory]
+    [InlineData(SaveKind.NewPlayer)]
+    [InlineData(SaveKind.Promotions)]
+    public void AShortRunFindsNothingWrong(SaveKind kind)
+    {
+        using var career = new Career(kind, seed: 1);
+        career.Launch((_, monkey) => monkey.Play(400));
+        career.Launch((_, monkey) => monkey.PlaySpell(200));
+        Assert.True(career.Faults.Count == 0, string.Join("\n\n", career.Faults));
+        Assert.True(career.Tally["rounds"] > 2, "The monkey hardly played");
+    }
+}
