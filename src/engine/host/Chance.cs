@@ -19,6 +19,4 @@ public static class Chance
     public static float Range(float min, float max) => min + ((max - min) * Value);
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
-
-    public static Vector2 InsideUnitCircle() => Maths.Direction(Range(0f, 360f)) * MathF.Sqrt(Value);
 }

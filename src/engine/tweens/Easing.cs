@@ -9,12 +9,9 @@ public static class Easing
     {
         Ease.InQuad => t * t,
         Ease.OutQuad => Mirrored(Ease.InQuad, t),
-        Ease.InOutQuad => BothEnds(Ease.InQuad, t),
         Ease.InCubic => t * t * t,
         Ease.OutCubic => Mirrored(Ease.InCubic, t),
-        Ease.InOutCubic => BothEnds(Ease.InCubic, t),
         Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
-        Ease.OutSine => Mirrored(Ease.InSine, t),
         Ease.InOutSine => BothEnds(Ease.InSine, t),
         Ease.InCirc => 1 - MathF.Sqrt(1 - (t * t)),
         Ease.OutCirc => Mirrored(Ease.InCirc, t),

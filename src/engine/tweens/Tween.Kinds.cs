@@ -15,9 +15,6 @@ public sealed partial class Tween
     public static Tween Scale(Node node, Vector3 to, float seconds) =>
         Towards(node, () => node.LocalScale, to, seconds, value => node.LocalScale = value);
 
-    public static Tween Rotate(Node node, float degrees, float seconds) =>
-        Towards(node, () => new(node.Rotation), new(degrees), seconds, value => node.Rotation = value.X);
-
     /// <summary>The alpha of the node's panel, or else of its visual.</summary>
     public static Tween Fade(Node node, float alpha, float seconds) =>
         Towards(node, () => new(Opacity.Of(node)), new(alpha), seconds, value => Opacity.Set(node, value.X));

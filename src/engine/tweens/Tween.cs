@@ -46,19 +46,6 @@ public sealed partial class Tween
         }
     }
 
-    public static bool IsTweening(Node node)
-    {
-        foreach (var tween in Running)
-        {
-            if (!tween.IsDone && ReferenceEquals(tween.owner, node))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     public Tween Eased(Ease curve)
     {
         ease = curve;
