@@ -51,8 +51,9 @@ public class TuningTests
     });
 
     [Fact]
-    public void EveryBuiltInSheetIsSignedAndHasRows() => HeadlessGame.Play(_ =>
-        Assert.All(Enum.GetValues<Sheet>().SkipLast(1), sheet => Assert.NotEmpty(CSVParser.LoadCSV(GetSheet(sheet))!)));
+    public void EveryBuiltInSheetIsSignedAndUsable() => HeadlessGame.Play(_ =>
+        Assert.All(Enum.GetValues<Sheet>().SkipLast(1), sheet =>
+            Assert.True(CSVParser.LoadCSV(GetSheet(sheet)) is [_, ..] rows && TableSheets.CanBePlayed(sheet, rows))));
 
     [Theory]
     [InlineData(Downloaded, true, false, true)]

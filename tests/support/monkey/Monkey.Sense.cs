@@ -66,7 +66,8 @@ public sealed partial class Monkey
             return TryClick(targets, "Play");
         }
 
-        var card = Stage.Root.Find(Tables[Math.Max(game.Player.m_gameOrder.IndexOf(favourite), 0) <= game.Player.UnlockedModeLevel ? favourite : 0])!;
+        var isOpen = game.Player.m_gameOrder.Take(game.Player.UnlockedModeLevel + 1).Contains(favourite);
+        var card = Stage.Root.Find(Tables[isOpen ? favourite : 0])!;
         return TryClick(targets, card.Name, card.Position.X > 0 ? "NextTable" : "PreviousTable");
     }
 

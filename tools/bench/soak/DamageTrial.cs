@@ -59,6 +59,7 @@ public static class DamageTrial
             game.AllowAllButExceptions();
             game.WaitForLobby();
             game.WaitUntil(() => game.Coins >= coins && game.Player.P_Level >= level, 5, $"the player's {coins} coins and level {level}");
+            (coins, level) = (0, 0);
             play();
             (coins, level) = (game.Coins, game.Player.P_Level);
         }

@@ -16,7 +16,7 @@ public sealed partial class SpreadSheetRepository
 
         void Check(bool success, string text)
         {
-            if (success && !(VOQCrypt.ValidateFileHash(ref text) && HasRows(text)))
+            if (success && !(VOQCrypt.ValidateFileHash(ref text) && IsUsable(which, text)))
             {
                 Debug.LogError("online cfg failed validation");
                 (success, text) = (false, "");
@@ -30,7 +30,8 @@ public sealed partial class SpreadSheetRepository
 
     protected override void OnDestroy() => VOQABTestManager.Instance.UnregisterForABData(OnABTestReceived);
 
-    private static bool HasRows(string text) => CSVParser.LoadCSV(text)?.Exists(row => row.AsDictionary()!.Count > 0) == true;
+    private static bool IsUsable(Sheet which, string text) =>
+        CSVParser.LoadCSV(text) is { } rows && rows.Exists(row => row.AsDictionary()!.Count > 0) && TableSheets.CanBePlayed(which, rows);
 
     // This empties the A/B resource itself: under a data group, its other readers see only the group's sheets too.
     private static void UseGroupAddresses(Dictionary<string, string> group, Dictionary<string, string> addresses)
