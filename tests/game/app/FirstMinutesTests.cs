@@ -18,6 +18,8 @@ public class FirstMinutesTests
         {
             game.Click("Let's play!");
             game.WaitUntil(() => game.Reads("Press Play to begin!"));
+            Assert.True(game.Reads($"{game.Table.T_TotalMoves} MOVES") && !game.CanClick("Moves"), game.Describe());
+
             var jackpotRounds = new List<int>();
             for (var round = 1; round <= ScriptedRounds; round++)
             {

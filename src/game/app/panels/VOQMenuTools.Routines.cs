@@ -5,7 +5,8 @@ public partial class VOQMenuTools
     private const int kCountUpSlowestRate = 30;
     private const float kCountUpTickSeconds = 0.2f;
 
-    public static IEnumerator FadePanel(Node menuPanel, bool fadeIn, float totalTime, Action? transitionEndDelegate, bool bStopAllOthers)
+    public static IEnumerator FadePanel(
+        Node menuPanel, bool fadeIn, float totalTime, Action? transitionEndDelegate, bool bStopAllOthers)
     {
         if (menuPanel.Get<Panel>() is not { } panel)
         {

@@ -48,7 +48,8 @@ public class VOQ_UIPanelStack
     }
 
     /// <summary>Closes that panel even if another has arrived on top of it; does nothing if it isn't stacked. Gives the top.</summary>
-    public Node? Close(Node panel) => m_panelStack.FindLastIndex(entry => entry.go == panel) is var index and >= 0 ? RemoveAt(index) : Peek();
+    public Node? Close(Node panel) =>
+        m_panelStack.FindLastIndex(entry => entry.go == panel) is var index and >= 0 ? RemoveAt(index) : Peek();
 
     public bool Contains(Node panel) => m_panelStack.Exists(entry => entry.go == panel);
 

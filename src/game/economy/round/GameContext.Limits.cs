@@ -16,6 +16,8 @@ public sealed partial class GameTable
             }
         }
 
+        public bool HasChoiceOfMoves => m_moveAmounts.Count > 1 && Player.UnlockedMoveLevel + m_startingMovesLevel > 0;
+
         public Property<int> T_TotalMovesProperty { get; } = new();
         public int T_TotalMoves
         {

@@ -59,11 +59,24 @@ public static class BettingPanel
 
     private static Node RoundLength() =>
         Group("RoundLength",
-            Button("icon_moves", "", Theme.Secondary, ColumnWidth, 58).Named("Moves").BindText(Moves, "{0} MOVES")
-                .Command("OnMovesPressed", 0.1f)
-                .VisibleWhen(Moves, BooleanTest.GreaterThan),
+            MovesChoice().VisibleWhen(Moves, BooleanTest.GreaterThan),
             Notice("icon_clock", "").BindText("CurrentTable.T_TotalTime", "{0} SECONDS").VisibleWhen(Moves, BooleanTest.LessThan),
             Notice("icon_bolt", "ONE SPIN").VisibleWhen(Moves, BooleanTest.EqualTo));
+
+    // Until a level unlocks longer rounds a button would have nothing to switch to.
+    private static Node MovesChoice()
+    {
+        var button = Button("icon_moves", "", Theme.Secondary, ColumnWidth, 58).Named("Moves").BindText(Moves, "{0} MOVES")
+            .Command("OnMovesPressed", 0.1f);
+        var notice = Notice("icon_moves", "").BindText(Moves, "{0} MOVES");
+        return Group("MovesChoice", button, notice).Bind(
+            _ =>
+            {
+                button.SetActive(GameTable.Instance.m_context.HasChoiceOfMoves);
+                notice.SetActive(!button.ActiveSelf);
+            },
+            Moves, "Player.UnlockedMoveLevel", TableScene.SelectedTable);
+    }
 
     private static Node Notice(string icon, string text) =>
         Image("panel_inset", ColumnWidth, 54)
