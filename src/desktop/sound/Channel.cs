@@ -8,7 +8,8 @@ internal class Channel(Voice voice, SoundEffectInstance sound) : IDisposable
     // Cutting a sound dead clicks, so it is turned down before it is paused or let go, and up again when it goes on.
     private const float FadeSeconds = 0.08f;
 
-    private float level = 1;
+    // A loop is cut from the middle of its own echo, so it has to be faded in too.
+    private float level = voice.Loop ? 0 : 1;
     private bool started;
 
     public Voice Voice { get; } = voice;
