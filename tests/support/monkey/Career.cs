@@ -36,12 +36,16 @@ public sealed class Career : IDisposable
     public List<string> Faults { get; } = [];
 
     /// <summary>Plays launches of random length, each ended by closing the window or by a sudden death.</summary>
-    public void Play(double seconds, double longestLaunch = LongestLaunch)
+    public void Play(double seconds, bool outrunsNetwork)
     {
         while (seconds - Tally.GetValueOrDefault("seconds") is > 0 and var left)
         {
-            var length = Math.Min(left, longestLaunch * Math.Pow(chance.NextDouble(), 2));
-            Launch((_, monkey) => monkey.Play(length));
+            var length = Math.Min(left, LongestLaunch * Math.Pow(chance.NextDouble(), 2));
+            Launch((_, monkey) =>
+            {
+                monkey.OutrunsNetwork = outrunsNetwork;
+                monkey.Play(length);
+            });
             device.Time.Advance(TimeSpan.FromMinutes(Math.Pow(chance.NextDouble(), 4) * 4000));
         }
     }

@@ -11,7 +11,7 @@ public sealed partial class Monkey
     [
         "The server could not be reached", "An error occurred while sending the request", "Can't open the web page",
         "Invalid session token", "Invalid hollin token handle",
-        "Invalid redeem code", "PlayerCancelled", "FB dialog failed", "online stored fbid does not match",
+        "Invalid redeem code", "FAIL to redeem", "redeem err", "possibly invalid hollinuser", "PlayerCancelled", "FB dialog failed", "online stored fbid does not match",
     ];
 
     // The moves that led up to a search for a way on, kept apart because a long search pushes them off the trail.
@@ -32,7 +32,9 @@ public sealed partial class Monkey
     {
         Count("checks");
         Note("way back");
-        game.IsOnline = null;
+
+        // Even a device without a server gets a connection: a player with no coins needs the store.
+        (game.IsOnline, game.WaitsForNetwork) = (true, true);
         relay?.LosesRequests = false;
         relay?.LosesAnswers = false;
         Persevere("a round that takes moves", targets =>

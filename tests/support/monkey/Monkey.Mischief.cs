@@ -7,6 +7,9 @@ public sealed partial class Monkey
 
     private double secondsAway;
 
+    /// <summary>Lets frames run on while a request is out, at times. That finds more, but a seed no longer repeats exactly.</summary>
+    public bool OutrunsNetwork { get; set; }
+
     /// <summary>Seconds for which frames have run.</summary>
     private double Played => Clock.RealTime - secondsAway;
 
@@ -25,6 +28,23 @@ public sealed partial class Monkey
         < 98 => ChangeFocus,
         _ => Resize,
     };
+
+    /// <summary>Whatever changes when the game moves from one step to the next.</summary>
+    private object Phase => (game.Table.IsPlaying, game.Table.T_ReelsSpinning > 0, game.Table.IsPaused, game.Table.IsShuffling,
+        game.Player.IsPayingOut, game.Player.P_Currency, game.Lobby.m_panelStack.Peek(), Services.Modals.Current,
+        VOQ_UIDeviceBackButton.Blockers.Count, GameManager.Exists && game.Board.isGameOver);
+
+    /// <summary>Most faults hide in the few frames around a change of phase, which chance alone seldom hits.</summary>
+    private void Ambush()
+    {
+        var before = Phase;
+        game.TryWaitUntil(() => !before.Equals(Phase), 4);
+        game.Step(Pick(0, 0, 1, 3));
+        for (var strikes = Pick(1, 1, 2, 4); strikes > 0; strikes--)
+        {
+            PickMischief()();
+        }
+    }
 
     private void ClickSomething()
     {
@@ -116,8 +136,9 @@ public sealed partial class Monkey
             return;
         }
 
-        var state = Pick("fine", "fine", "fine", "unplugged", "requests lost", "answers lost", "session revoked");
+        var state = Pick("fine", "fine", "fine", "unplugged", "requests lost", "answers lost", "session revoked", "slow");
         Note("network: " + state);
+        game.WaitsForNetwork = !(state == "slow" && OutrunsNetwork);
         game.IsOnline = state != "unplugged";
         relay.LosesRequests = state is "unplugged" or "requests lost";
         relay.LosesAnswers = state is "answers lost";

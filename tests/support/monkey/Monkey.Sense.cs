@@ -15,14 +15,20 @@ public sealed partial class Monkey
 
     private static readonly string[] Temptations = ["Double it!", "Red", "Gem1", "Accept", "Buy", "CollectAndBuy", "Price"];
 
+    private static readonly string[] Whims =
+    [
+        "SignIn", "Switch player", "Sign out", "DailyCollect", "Invite friends", "Share", "Autoplay", "MAX BET", "Moves", "Shuffle",
+    ];
+
     private int favourite;
 
-    private bool IsBroke => !game.Player.P_InMainMenu && game.Coins < game.Table.T_TotalBet && game.Table.T_CurrentBetIndex == 0;
+    private bool IsBroke => !game.Player.P_InMainMenu && game.Coins < game.Table.T_TotalBet;
 
     private void PlayAlong()
     {
         var targets = game.Targets().ToList();
-        if (OneIn(2) && (TrySignIn(targets) || TryClick(targets, Temptations)))
+        if ((!OneIn(5) && TrySignIn(targets)) || (OneIn(2) && TryClick(targets, Temptations))
+            || (OneIn(2) && TryClick(targets, Pick(Whims), Pick(Whims))))
         {
             return;
         }

@@ -72,7 +72,7 @@ public sealed partial class Monkey
         for (var end = Played + seconds; Played < end && !(heedsQuit && App.QuitRequested);)
         {
             Count("actions");
-            (chance.NextDouble() < wildness ? PickMischief() : PlayAlong)();
+            (chance.NextDouble() >= wildness ? PlayAlong : OneIn(3) ? Ambush : PickMischief())();
             game.Wait(Math.Pow(chance.NextDouble(), 3) * 1.5);
             game.ThrowIfErrors();
             if (OneIn(10))

@@ -18,7 +18,7 @@ public static class GrowthTrial
 
     public static bool Run(Options options)
     {
-        var spells = options.Number("spells", 30);
+        var spells = options.Number("spells", 60);
         var outcomes = Workers.Run(options, "growth", Kinds.Length, number => Play(Kinds[number], options.Seed, spells));
         var report = new Report(
             $"Growth in one launch, by thirds, seed {options.Seed}", ["save", "hours", "rounds", .. Measures.Select(measure => measure.Name)]);

@@ -12,7 +12,7 @@ public static class MonkeyTrial
         var outcomes = Workers.Run(options, "monkey", careers, number =>
         {
             using var career = new Career(Kinds[number % Kinds.Length], (options.Seed * 1000) + number);
-            career.Play(seconds);
+            career.Play(seconds, outrunsNetwork: number % 2 == 1);
             return new(career.Tally, career.Faults);
         });
 
