@@ -4,9 +4,11 @@ using Brindlemoor.Bench;
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 (string Name, string Purpose, Func<Options, bool> Run)[] commands =
 [
+    ("balance", "what each table returns, and how new players get on", BalanceCommand.Run),
     ("frames", "start-up, memory and frame times in the real window, beside an empty one", FramesCommand.Run),
     ("soak", "a monkey, sudden deaths, damaged data and a second copy, none of which may break the game", SoakCommand.Run),
     ("screens", "a picture of every screen, and a check of its texts", ScreensCommand.Run),
+    ("server", "200 players saving at once, and the server killed under that load", ServerCommand.Run),
 ];
 
 if (Array.Find(commands, command => command.Name == args.FirstOrDefault()).Run is { } run)

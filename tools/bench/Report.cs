@@ -5,7 +5,9 @@ public sealed class Report(string title, params string[] headings)
 {
     private readonly List<string[]> rows = [headings];
 
-    public void Add(params object[] cells) => rows.Add(Array.ConvertAll(cells, cell => cell.ToString() ?? ""));
+    /// <summary>A short row is filled up with empty cells.</summary>
+    public void Add(params object[] cells) =>
+        rows.Add([.. headings.Select((_, column) => cells.ElementAtOrDefault(column)?.ToString() ?? "")]);
 
     public void Print()
     {
