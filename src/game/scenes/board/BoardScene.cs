@@ -58,7 +58,7 @@ public static class BoardScene
     private static Template Tile(string even, string odd) => new(even, () => new Node("Tile").Having(new ChequeredTile(even, odd)));
 
     private static Node ScorePopUp() => new Node("ScorePopUp").Sized(240, 64)
-        .Having(new Label { Face = Typeface.Poster, FontSize = 40 })
+        .Having(new Label { Face = Typeface.Poster, FontSize = 48 })
         .Having(new HUDPopUp
         {
             m_scaleUpSize = 2.2f,

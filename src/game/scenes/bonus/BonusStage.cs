@@ -1,10 +1,12 @@
 namespace Brindlemoor.Game;
 
-/// <summary>The curtained hall in which the bonus games are played. It hides all but the top bar, and fades with its panel.</summary>
+/// <summary>The curtained hall of the bonus games and the ceremonies. It hides all but the top bar, and fades with its panel.</summary>
 public sealed class BonusStage : Component
 {
-    private const float TopBarHeight = 76;
+    private const float TopBarHeight = 85;
     private const float FadeSpeed = 4;
+
+    private static readonly List<BonusStage> Shown = [];
 
     private Panel m_fade = null!;
     private HitArea m_panelArea = null!;
@@ -15,7 +17,7 @@ public sealed class BonusStage : Component
     public static Node Popup(string name, params ReadOnlySpan<Node> content)
     {
         var stage = new BonusStage();
-        var panel = BarePopup(name, content).As(out stage.m_panelArea);
+        var panel = Layer(name, Fitted("Popup", content)).Blocking().Inactive().As(out stage.m_panelArea);
         stage.m_popup = panel.Child("Popup")!.Ordered(1);
         return panel.With(
             Layer("Guard").Ordered(2).Having(new HitArea(), out stage.m_guard),
@@ -29,7 +31,16 @@ public sealed class BonusStage : Component
                 .Having(new Panel { Clips = true }, out stage.m_fade).Having(stage));
     }
 
-    protected override void OnEnable() => m_fade.Alpha = 0;
+    protected override void OnEnable()
+    {
+        m_fade.Alpha = 0;
+        Shown.Add(this);
+    }
+
+    protected override void OnDisable() => Shown.Remove(this);
+
+    // The prize wheel's hall covers the level-up's, which then needn't be drawn.
+    protected override void LateUpdate() => Node.Parent!.Hidden = Shown[^1] != this && Shown[^1].m_fade.Alpha >= 1;
 
     protected override void Update()
     {

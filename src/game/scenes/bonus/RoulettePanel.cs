@@ -80,8 +80,9 @@ public static class RoulettePanel
         return Image("panel_gold", 500, 112).With(prompt, Amount(Icons.Coin, 44).Named("Stake").At(0, -15).BindNumber(Stake)).Bind(
             values => prompt.Get<Label>()!.Text = values[0].AsNumber() <= 0 ? "No luck this time"
                 : values[1].BoxedValue is true ? "At stake"
+                : values[2].AsNumber() < Spinner.WheelContext.s_numSpins ? "You won!"
                 : "Bet your win on a colour or a gem",
-            Stake, "Spinner.IsSpinning");
+            Stake, "Spinner.IsSpinning", "Spinner.NumSpinsLeft");
     }
 
     private static Node GemBet(Spinner.Selection gem) =>

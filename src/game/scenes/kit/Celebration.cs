@@ -17,13 +17,6 @@ public static class Celebration
 
     public static Node Veil(float darkness) => Image("white", Everywhere, Everywhere).Tinted(Theme.Ink.Faded(darkness));
 
-    /// <summary>Dims a frameless popup's surroundings further, short of the counters that its coins fly to.</summary>
-    public static Node Veiled(this Node popup)
-    {
-        var veil = Image("white").Tinted(Color.Hex(0x190a3c).Faded(0.8f)).Stretched(0, 38).Anchored(0, 0, 0, -38).FadingIn(0.4f);
-        return popup.With(veil.Ordered(-1));
-    }
-
     /// <summary>Darkens everything but a window of that size round the node's origin.</summary>
     public static Node VeilAround(float width, float height, float darkness)
     {

@@ -15,6 +15,7 @@ public static class LobbyScene
             LobbyBackdrop.Build(),
             TitlePanel.Build(lobby).As(out lobby.m_titlePanel),
             Hints(lobby).Having(new HiddenByPayTable()),
+            SceneFade.Build(),
             ScreenDim(lobby.ScreenDimFinished).As(out lobby.m_screenDimHUD),
             TopBarView.Build(lobby),
             Popups(lobby),

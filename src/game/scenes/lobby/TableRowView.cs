@@ -34,7 +34,7 @@ public static class TableRowView
         var locked = Image("card_locked").Named("LockedStuff").With(
             Row(Heading("Level", 30).Hugging(), Heading("", 30).Hugging().Named("starLabel")).Spaced(8).At(0, -70));
         var card = Tappable(Image(picture).With(locked, Heading(name, 30, 210).At(0, -146))).Named(name).Command(command);
-        var play = Button("Play", Theme.Primary, 250, 80).Command(command);
+        var play = Button(Text("Play", Theme.Poster with { Size = 44 }, 200), Theme.Primary, 250, 80).Named("Play").Command(command);
         var barred = Button("icon_lock", "Locked", Theme.Quiet, 250, 80).Command(command);
         var details = Group("Details",
             Image("glow", 620, 720).Tinted(Theme.Gold.Faded(0.35f)).Glowing().At(0, 56),

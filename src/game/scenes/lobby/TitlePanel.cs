@@ -24,11 +24,10 @@ public static class TitlePanel
             Fitted("Buttons",
                 Shortcut("icon_store", "Store").At(-280, 0).OnClick(lobby.OnGetMoreChipsPanelOpen),
                 Shortcut("icon_friends", "Invite").At(-184, 0).OnClick(lobby.InviteFriendsMMButtonPressed),
-                DailyCollectButton.Build().At(0, 4).As(out lobby.m_dailyCoinsButton),
+                DailyCollectButton.Build().As(out lobby.m_dailyCoinsButton),
                 Shortcut("icon_trophy", "Awards").At(184, 0).OnClick(lobby.OnAchievementsPressed)
                     .ShownIf(MainMenuController.HasGameServiceScreens),
-                Shortcut("icon_help", "Help").At(280, 0).OnClick(lobby.OnHelpButtonPressed)).At(0, -8),
-            Text("", Theme.Caption with { Size = 12 }, 480).Anchored(0, -1, 0, 9).BindText("VersionNumber"));
+                Shortcut("icon_help", "Help").At(280, 0).OnClick(lobby.OnHelpButtonPressed)).At(0, -8));
 
     private static Node Shortcut(string icon, string caption) =>
         Tappable(Column(Icon(icon, 62), Text(caption, Theme.Poster with { Size = 19 }, 90)).Spaced(0)).Named(caption);

@@ -8,7 +8,7 @@ public static class ReferralPanel
     public static Node Build(MainMenuController lobby) =>
         Popup("Referral",
                 Showpiece(Image("friends_group")),
-                Body("The fair is better in company!\nInvite a friend and collect when they sign in."),
+                Body("The fair is better in company!\nCollect when your friends sign in."),
                 RewardWell.Build("FOR EVERY FRIEND WHO JOINS", "RewardForReferral"),
                 Button("icon_mail", "Invite friends", Theme.Primary, ButtonWidth).Command("OnSendRequest")
                     .HiddenWhen("Social.PlayerPic", BooleanTest.Empty),

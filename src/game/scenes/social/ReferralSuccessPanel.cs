@@ -5,7 +5,7 @@ public static class ReferralSuccessPanel
 {
     public static Node Build(MainMenuController lobby) =>
         Popup("ReferralSuccess",
-                Showpiece(Image("chest_open")),
+                Showpiece(Image("invitation")),
                 Body("Your invitation was accepted. Thank you for spreading the word!"),
                 RewardWell.Build("YOUR REWARD", "Player.P_OnlineCoinsReward"),
                 Button("Collect", Theme.Primary, 300).OnClick(lobby.ClosePlayerReferralSuccessPanel))

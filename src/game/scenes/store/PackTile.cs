@@ -11,10 +11,10 @@ public static class PackTile
         var isFeatured = item.GetItemInfo()?.secondDesc.ToString() is { Length: > 0 };
         var button = new StoreCurrencyButton { m_storeItem = item, m_addCommas = true, m_onCompleteMethod = bought };
         var tile = Image(isFeatured ? "panel_gold" : "panel_raised", Size.X, Size.Y).With(
-            Text("", Theme.Poster with { Size = 19 }, 156).At(0, 101).As(out button.m_title),
+            Text("", Theme.Poster with { Size = 19 }, 156).At(0, isFeatured ? 96 : 101).As(out button.m_title),
             Icon(item.m_spriteName, 140).At(0, 35).As(out button.m_itemSprite),
             isFeatured ? Sparkles(130, 90, rate: 2).At(0, 35) : Space(0),
-            Tag("store_tag_blue", 104, 15, Color.White).At(-42, 66).Rotated(9).As(out button.m_secondDesc),
+            Tag("store_tag_blue", 116, 15, Color.White).At(0, 121).As(out button.m_secondDesc),
             Tag("store_tag", 150, 16, Theme.Gold).At(0, 0).As(out button.m_saleDesc),
             Heading("", 31, 156).At(0, -31).As(out button.m_currencyFinalAmount),
             Multiplier(button).At(0, -56),
@@ -46,8 +46,8 @@ public static class PackTile
 
     private static Node Price(StoreButton button)
     {
-        var strike = Image("white", 0, 2).Tinted(Color.Hex(0xc00c28)).Stretched(-1, null).Rotated(10);
-        var oldPrice = Text("", Theme.Strong with { Size = 17, Color = Color.Hex(0x06300c) }).Hugging(54)
+        var strike = Image("white", 0, 2).Tinted(Color.Hex(0xff2038)).Stretched(-1, null).Rotated(10);
+        var oldPrice = Text("", Theme.Outlined with { Size = 16, Outline = Color.Hex(0x06300c) }).Hugging(54)
             .As(out button.m_strikethroughCost).With(strike);
         var price = Text("", Theme.Poster with { Size = 24 }).Hugging(78).As(out button.m_cost);
         return Image("button_green", 168, 52).With(Row(oldPrice, price).Spaced(6).At(0, 3));

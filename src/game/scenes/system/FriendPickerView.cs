@@ -12,11 +12,16 @@ public static class FriendPickerView
         SocialCard.Build(picker, picker.Title,
             [
                 Body(picker.Message, maxHeight: 100).Literal(),
-                Image("panel_inset", Theme.ContentWidth, ListHeight + 20).With(Scroller(Theme.ContentWidth, ListHeight, Friends(picker))),
+                Image("panel_inset", Theme.ContentWidth, ListHeight + 20)
+                    .With(NobodyYet(picker), Scroller(Theme.ContentWidth, ListHeight, Friends(picker))),
             ],
             Row(
                 Button("Cancel", Theme.Quiet).OnClick(picker.Cancel),
                 Button("icon_mail", "Send", Theme.Primary).OnClick(picker.Send).UsableWhile(picker, () => picker.CanSend)));
+
+    private static Node NobodyYet(FriendPickerRequest picker) =>
+        Column(Image("friends_group"), Body("Other players will be listed here.", RowWidth))
+            .Following(picker, notice => notice.Hidden = picker.Friends.Count > 0);
 
     private static Node Friends(FriendPickerRequest picker) =>
         Column().Spaced(6).AtLeast(RowWidth, ListHeight).Packed(0, 1).Following(picker, list =>

@@ -9,7 +9,7 @@ public static class LeaderboardView
     {
         var scores = VOQLeaderboards.Instance.GetHighScoresHistory(Board);
         return Card(
-                Showpiece(Image("coins_huge", 192, 160), 160),
+                Showpiece(Image("laurel_cup", 192, 160), 160),
                 Body(scores[0] > 0 ? "Your greatest fortunes" : "Finish a round to set your first record."),
                 Column([.. scores.Select(Place)]).Spaced(6))
             .Titled("Leaderboard").ClosedBy(request);

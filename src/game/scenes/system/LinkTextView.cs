@@ -3,22 +3,34 @@ namespace Brindlemoor.Game;
 /// <summary>The address or the mail that no program would open, to be copied into one.</summary>
 public static class LinkTextView
 {
-    private const float TallestText = 440;
+    private const float TextWidth = Theme.ContentWidth - 40;
+    private const float WindowHeight = 336;
+    private const int LongestWord = 34;
 
     private static readonly TextStyle Style = Theme.Body with { Size = 20, Color = Theme.Sky };
 
     public static Node Build(LinkTextRequest link)
     {
-        // The blank lines that a mail leaves for the player to write in would only make the rest smaller.
+        // The blank lines that a mail leaves for the player to write in would only be in the way.
         var lines = link.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        var text = Text(string.Join('\n', lines), Style, Theme.ContentWidth - 40).Wrapping(TallestText).Literal();
+        var text = lines.Length > 1 ? Letter(lines) : Text(link.Text, Style, TextWidth).Wrapping(WindowHeight).Literal();
         var copy = Button("Copy", Theme.Secondary).As(out Label caption).OnClick(() =>
         {
             App.WriteClipboard(link.Text);
             caption.Text = "Copied!";
         });
         return DialogCard.Build(link.Title, link.Explanation,
-            Well(text.Aligned(lines.Length > 1 ? TextAlign.Left : TextAlign.Center)),
+            Well(text),
             Row(copy, Button(M3_Strings.m_OKText, Theme.Primary).OnClick(link.Close)));
+    }
+
+    // A mail scrolls, and its long addresses are broken, so that none of it has to shrink.
+    private static Node Letter(string[] lines)
+    {
+        var words = lines.Select(line => string.Join(' ', line.Split(' ').SelectMany(Pieces)));
+        var text = Text(string.Join('\n', words), Style, TextWidth).Wrapping(float.MaxValue).Aligned(TextAlign.Left).Literal();
+        return Scroller(TextWidth, WindowHeight, Column(text).AtLeast(TextWidth, WindowHeight).Packed(0, 1));
+
+        static IEnumerable<string> Pieces(string word) => word.Chunk(LongestWord).Select(piece => new string(piece));
     }
 }

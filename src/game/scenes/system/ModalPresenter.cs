@@ -37,11 +37,12 @@ public sealed class ModalPresenter : Component
 
     private static void CaptureInput() => Input.Captured = Services.Modals.Current != null;
 
+    private static Node Dim() => Image("white").Named("Dim").Stretched().Tinted(Theme.Ink.Faded(PopupShade.Darkness));
+
     private static Node Framed(Node view)
     {
-        var dim = Image("white").Named("Dim").Stretched().Tinted(Theme.Ink.Faded(PopupShade.Darkness));
         var fillsPicture = view.Get<Anchor>() != null;
-        return Layer("Modal", dim, fillsPicture ? view : Fitted("Popup", view)).Blocking();
+        return Layer("Modal", Dim(), fillsPicture ? view : Fitted("Popup", view)).Blocking();
     }
 
     private void Show(ModalRequest? request)
@@ -51,6 +52,7 @@ public sealed class ModalPresenter : Component
         Node.DestroyChildren();
         if (request == null)
         {
+            Node.With(Dim().Having(new AlphaTweener { From = PopupShade.Darkness, To = 0, Duration = FadeSeconds }));
             return;
         }
 

@@ -12,7 +12,7 @@ public static class BankruptPanel
     public static Node Build(InGameMenuViewControl screen)
     {
         screen.m_FXwaveSplashPrefab = new Template("WaveSplash", Splash);
-        var gloom = Group("Gloom", Celebration.Veil(0.6f), Celebration.Rays(1000, Blood.Faded(0.55f), -10).At(0, 190))
+        var gloom = Group("Gloom", Celebration.Veil(0.88f), Celebration.Rays(1000, Blood.Faded(0.55f), -10).At(0, 190))
             .Having(new Panel())
             .Having(new AlphaTweener { Delay = 1.3f, Duration = 0.5f, RealTime = false });
         var stake = Column(
@@ -20,12 +20,12 @@ public static class BankruptPanel
             Amount(Icons.Coin, 60).BindNumber("CurrentTable.T_CurrentWonAmount"));
 
         return Group("BankruptPanel",
-                JackpotPanel.Spotlight(Blood),
+                JackpotPanel.Spotlight(Blood, 1.6f),
                 gloom,
-                Entering(Image("bankrupt_skull").Swinging(5, 0.9f), 1.4f).At(0, 210),
-                Entering(Text("BANKRUPT!", Theme.Poster with { Size = 96, Color = Theme.Cream }, 620), 2).At(0, 10),
+                Entering(Image("bankrupt_skull").Swinging(5, 0.9f), 1.4f).At(0, 228),
+                Entering(Text("BANKRUPT!", Theme.Poster with { Size = 96, Color = Theme.Cream }, 620), 2).At(0, 0),
                 Sea(),
-                Entering(stake.Spaced(6), 2.6f).At(0, -120),
+                Entering(stake.Spaced(6), 2.6f).At(0, -128),
                 Group("SplashPoint").At(0, HighTide + 40).As(out screen.m_waveSplashLocationWidget))
             .Having(new SoundOnShow("bankrupt"))
             .Inactive()

@@ -7,19 +7,20 @@ public static class BigWinView
 {
     public static Node Build(InGameMenuViewControl screen)
     {
+        var signs = Group("BigWins");
         screen.m_bigWinTexts =
         [
-            Tier(0, "BIG WIN", 0.85f,
+            Tier(signs, 0, "BIG WIN", 0.85f,
                 Rays(620, Amber.Faded(0.6f), 20),
                 CoinFountain(14, 6, 700),
                 StarBurst(24, 800)),
-            Tier(1, "HUGE WIN", 1,
+            Tier(signs, 1, "HUGE WIN", 1,
                 Rays(860, Amber.Faded(0.8f), 26),
                 CoinFountain(36, 26, 950, spread: 40),
                 Confetti(30),
                 Shockwave(1000),
                 StarBurst(50, 1100)),
-            Tier(2, "MEGA WIN", 1.15f,
+            Tier(signs, 2, "MEGA WIN", 1.15f,
                 Rays(1300, Color.Hex(0xff2050, 0.6f), -16),
                 Rays(1100, Amber, 30),
                 CoinFountain(60, 36, 1100, spread: 50),
@@ -30,13 +31,18 @@ public static class BigWinView
                 Shockwave(1500, 0.35f),
                 StarBurst(90, 1500)),
         ];
-        return Group("BigWins", screen.m_bigWinTexts);
+        return signs.With(screen.m_bigWinTexts);
     }
 
-    private static Node Tier(int tier, string title, float scale, params ReadOnlySpan<Node> effects) =>
-        Group(title, effects)
-            .With(Plaque($"plaque_win_{tier}", title, 84).Scaled(scale).Swinging(1 + tier, 0.6f), Sparkles(560, 300, 8 * (tier + 1)))
+    private static Node Tier(Node signs, int tier, string title, float scale, params ReadOnlySpan<Node> effects)
+    {
+        Node Sign() => Plaque($"plaque_win_{tier}", title, 84);
+        var sign = Sign().Scaled(scale).Swinging(1 + tier, 0.6f);
+        signs.With(Afterimage.Of(sign, Sign()));
+        return Group(title, effects)
+            .With(sign, Sparkles(560, 300, 8 * (tier + 1)))
             .OverBoard(225)
             .Having(new SoundOnShow($"bigwin_{tier + 1}"))
             .Inactive();
+    }
 }

@@ -17,8 +17,13 @@ public static class CabinetView
         return Group("Cabinet",
             Grid(reels.Length, BoardScene.TileUnits, TableScene.BoardSize, reels)
                 .Named("Reels").OverBoard().As(out screen.m_reelFXGridRow),
-            Frame(screen).OverBoard().As(out screen.m_frameGameobject));
+            Frame(screen).OverBoard().As(out screen.m_frameGameobject),
+            Ledge(-1),
+            Ledge(1));
     }
+
+    private static Node Ledge(int side) =>
+        TableLivery.Finery("ledge_tier").At(side * 238, -278).Do(ledge => ledge.LocalScale = new Vector3(-side, 1, 1));
 
     private static Node Reel(int column) =>
         Group(InGameMenuViewControl.ReelName(column))

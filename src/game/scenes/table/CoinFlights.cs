@@ -16,7 +16,7 @@ public static class CoinFlights
         m_slurpTimeMin = 0.55f,
         m_slurpTimeMax = 0.85f,
         m_circularSlurpRad = 110,
-        originalScale = new Vector3(46, 46, 1),
+        originalScale = new Vector3(40, 40, 1),
         targetScale = new Vector3(26, 26, 1),
     });
 

@@ -7,10 +7,10 @@ public static class EndOfRoundPanel
 
     public static Node Build(InGameMenuViewControl screen)
     {
-        var banner = Image("panel_gold", 500, 170).Named("WinBanner").With(
-            Amount(Icons.Coin, 72, 350).Named("WinAmount").BindNumber("CurrentTable.T_CurrentWonAmount").At(0, -14),
-            Image("ribbon", 380, 92).At(0, 80).With(RibbonTitle("YOU WON").At(0, 8)),
-            Sparkles(480, 190, 10));
+        var banner = Image("win_banner").Named("WinBanner").With(
+            Sparkles(480, 190, 10),
+            Amount(Icons.Coin, 72, 340).Named("WinAmount").BindNumber("CurrentTable.T_CurrentWonAmount").At(0, -10),
+            Image("ribbon", 380, 92).At(0, 80).With(RibbonTitle("YOU WON").At(0, 8)));
         var entrance = new ScaleTweener { From = Vector3.Zero, Ease = Ease.OutBack, Duration = 0.35f };
         screen.m_coinSources = [Group("CoinSource").OverBoard(BannerDrop)];
 
@@ -24,7 +24,7 @@ public static class EndOfRoundPanel
 
     private sealed class VeilFollower(Tweener entrance) : Component
     {
-        private const float Darkness = 0.6f;
+        private const float Darkness = 0.7f;
 
         protected override void LateUpdate() =>
             Node.Get<Sprite>()!.Alpha = entrance.Node.ActiveInHierarchy ? entrance.Factor * Darkness : 0;

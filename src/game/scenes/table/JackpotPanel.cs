@@ -10,7 +10,7 @@ public static class JackpotPanel
     private const float PerchScale = 0.68f;
     private const string BigShowIsOn = "CurrentTable.IsJackpotSequence";
 
-    private static readonly Vector3 Perch = new(0, 326, 0);
+    private static readonly Vector3 Perch = new(0, 312, 0);
     private static readonly Vector3 Stage = new(0, 170, 0);
 
     public static Node Build(InGameMenuViewControl screen)
@@ -18,11 +18,11 @@ public static class JackpotPanel
         Node[] symbols = [Symbol(-180, 150, 0.15f), Symbol(180, 150, 0.3f), Symbol(0, 190, 0)];
         screen.m_jackpotSymbols = Array.ConvertAll(symbols, symbol => symbol.GetInChildren<Sprite>()!);
 
-        var backlight = Group("Backlight", Veil(0.5f), Rays(1600, Color.Hex(0x5a14ff, 0.8f), -14), Rays(1100, Amber, 24))
+        var backlight = Group("Backlight", Veil(0.84f), Rays(1600, Color.Hex(0x5a14ff, 0.8f), -14), Rays(1100, Amber, 24))
             .Having(new Panel())
             .Having(new AlphaTweener { Delay = ShowTime, Duration = 0.4f, ReplayOnShow = true });
         return Group("JackpotPanel",
-                Spotlight(Color.White),
+                Spotlight(Color.White, ShowTime + 0.2f),
                 backlight,
                 CoinFountain(50, 30, 1500, spread: 16).At(0, -640),
                 CoinFountain(20, 20, 1500, 68, 12).At(-360, -560),
@@ -39,19 +39,25 @@ public static class JackpotPanel
 
     public static Node BuildTitle(InGameMenuViewControl screen)
     {
-        var sign = Group("Sign", Rays(760, Amber.Faded(0.6f), 24), Plaque("plaque_jackpot", "JACKPOT!", 80), Sparkles(560, 300, 16))
+        var sign = Group("Sign", Rays(760, Amber.Faded(0.6f), 24), Sign(), Sparkles(560, 300, 16))
             .Having(new ScaleTweener { From = Vector3.Zero, Duration = 0.8f, Ease = Ease.OutElastic });
         var whileLineStands = new KeyCurve((0, 0), (0.1f, 1), (0.9f, 1), (1, 0));
         var smallSpotlight = Group("DimSprite", LineLight(Color.White, 0.35f))
             .Having(new AlphaTweener { Curve = whileLineStands, Duration = 2, RealTime = false })
             .HiddenWhen(BigShowIsOn);
-        return Group("JackpotTitle", smallSpotlight, Group("Mount", StarBurst(40, 1000), sign).Bind<bool>(BigShowIsOn, TakeTheStage))
-            .Inactive()
-            .As(out screen.m_jackpotTitle);
+        var title = Group("JackpotTitle", smallSpotlight, Group("Mount", StarBurst(40, 1000), sign).Bind<bool>(BigShowIsOn, TakeTheStage));
+        return Group("JackpotSign", title.Inactive().As(out screen.m_jackpotTitle), Afterimage.Of(sign, Sign()));
     }
 
-    /// <summary>Darkens everything but a line of three.</summary>
-    public static Node Spotlight(Color tint) => Group("DimSprite", LineLight(tint, 0.65f)).FadingIn();
+    /// <summary>Darkens everything but a line of three, and gives way after that long to the show's own veil.</summary>
+    public static Node Spotlight(Color tint, float seconds)
+    {
+        var light = LineLight(tint, 0.65f).Having(new Panel())
+            .Having(new AlphaTweener { From = 1, To = 0, Delay = seconds, Duration = 0.3f, ReplayOnShow = true });
+        return Group("DimSprite", light).FadingIn();
+    }
+
+    private static Node Sign() => Plaque("plaque_jackpot", "JACKPOT!", 80);
 
     private static Node LineLight(Color tint, float darkness) =>
         Group("LineLight",

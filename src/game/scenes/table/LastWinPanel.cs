@@ -5,7 +5,7 @@ public static class LastWinPanel
 {
     public static Node Build(InGameMenuViewControl screen)
     {
-        var inPlace = new Vector3(0, -318, 0);
+        var inPlace = new Vector3(0, -324, 0);
         screen.m_lastWinGroupTween = new PositionTweener
         {
             From = inPlace,
@@ -17,14 +17,14 @@ public static class LastWinPanel
 
         return Row(
                 Text("LAST WIN", Theme.Caption with { Size = 20 }).Hugging(),
-                Amount(Icons.Coin, 32, 230).BindNumber("CurrentTable.T_LastGameWonAmount"),
-                Button("icon_share", "Share", Theme.Secondary, 150, 52).Command("OnShareLastWin")
+                Amount(Icons.Coin, 28, 230).BindNumber("CurrentTable.T_LastGameWonAmount"),
+                Button("icon_share", "Share", Theme.Secondary, 136, 44).Command("OnShareLastWin")
                     .VisibleWhen("CurrentTable.T_ShowShareLastAmount"))
             .Named("LastWin")
             .With(TableLivery.Part("deck").Stretched().Ordered(-1))
             .Spaced(14)
             .Padded(26, 0)
-            .AtLeast(300, 76)
+            .AtLeast(300, 62)
             .At(inPlace.X, inPlace.Y)
             .Having(screen.m_lastWinGroupTween)
             .VisibleWhen("CurrentTable.T_LastGameWonAmount", BooleanTest.GreaterThan);

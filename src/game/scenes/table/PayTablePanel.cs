@@ -55,8 +55,9 @@ public static class PayTablePanel
 
     private static Node Cell(string payout)
     {
-        var cell = Text("", Theme.Strong, PayColumn).As<Label>(out var label);
-        return cell.Bind(values => label.Text = Exact(values[0].AsNumber() * values[1].AsNumber()), payout, Multiplier);
+        var cell = Text("", Theme.Strong, PayColumn - 16).As<Label>(out var label);
+        return Group("Cell", cell).Sized(PayColumn, cell.Size.Y)
+            .Bind(values => label.Text = Exact(values[0].AsNumber() * values[1].AsNumber()), payout, Multiplier);
 
         static string Exact(double prize) => Math.Round(prize).ToString("N0", CultureInfo.InvariantCulture);
     }

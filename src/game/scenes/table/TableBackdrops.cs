@@ -3,8 +3,6 @@ namespace Brindlemoor.Game;
 /// <summary>Each table's painted place, with its moving layers and the finery of the player's high-roller tier.</summary>
 public static class TableBackdrops
 {
-    private const int Tiers = 3;
-
     public static Node Build(InGameMenuViewControl screen)
     {
         screen.m_mainBackgroundSprites = [JewelHall(), ClockTower(), Storm(), Ship()];
@@ -33,12 +31,8 @@ public static class TableBackdrops
             Image("fx_wave", 840, 260).At(0, -420).Drifting(26, 9, 3));
 
     private static Node Place(string table, params ReadOnlySpan<Node> layers) =>
-        Image($"bg_{table}").With(layers).With(Finery($"bg_{table}_tier").At(0, 362), Finery("bg_hoard_tier").At(0, -392)).Inactive();
-
-    // Only the player's own tier is ever named, so that the other tiers' pictures are never loaded.
-    private static Node Finery(string prefix) => Image("").Named("Finery").Bind<int>(
-        "Player.HighRollerTier",
-        (node, tier) => node.Get<Sprite>()!.SpriteName = tier > 0 ? prefix + Math.Min(tier, Tiers).ToStringInvariant() : "");
+        Image($"bg_{table}").With(layers)
+            .With(TableLivery.Finery($"bg_{table}_tier").At(0, 362), TableLivery.Finery("bg_hoard_tier").At(0, -392)).Inactive();
 
     private static Node Hanging(string sprite, float x, float degrees, float seconds)
     {

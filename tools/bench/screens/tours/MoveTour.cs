@@ -20,7 +20,7 @@ public static class MoveTour
         game.Click("Menu");
         game.Click("Leave table");
         game.Click("Leave");
-        photo.Film("leaving", 1);
+        photo.Film("leaving", 0.6);
 
         void Film(string name, string corner, int x, int y, double seconds)
         {

@@ -30,6 +30,8 @@ public static class WinTour
         LineUp("DD.D");
         photo.Shoot("jackpot-line", 0.8);
         photo.Shoot("jackpot-big", 2);
+        game.Wait(3.8);
+        photo.Film("jackpot-end", 0.8);
         game.WaitUntil(() => game.TakesMoves);
         game.Board.moves = game.Table.T_TotalMoves - 1;
         game.SwapUntil(() => game.CanClick("Price") || !game.Table.IsPlaying);

@@ -22,6 +22,8 @@ public static class Painters
         .. PackPainter.Paint(),
         .. PlaquePainter.Paint(),
         .. PrizePainter.Paint(),
+        .. VignettePainter.Paint(),
+        .. BuccaneerPainter.Paint(),
         .. TierPainter.Paint(),
         .. CabinetPainter.Paint(),
         .. TicketPainter.Paint(),

@@ -5,7 +5,7 @@ public static class ConfirmPanels
 {
     public static Node Quit(MainMenuController lobby) =>
         Popup("QuitConfirm",
-            Showpiece(Image("gift_box")),
+            Showpiece(Image("fair_tent")),
             Body("Your coins are safe, and free ones will be waiting when you come back."),
             Row(
                 Button("Quit", Theme.Danger).OnClick(lobby.OnConfirmQuitYesPressed),
@@ -14,7 +14,7 @@ public static class ConfirmPanels
 
     public static Node LeaveRound(MainMenuController lobby) =>
         Popup("ExitConfirm",
-            Showpiece(Image("coins_medium")),
+            Showpiece(Image("open_door")),
             Body("The round isn't over. If you leave now, you lose your bet and this round's win."),
             Row(
                 Button("Leave", Theme.Danger).OnClick(lobby.OnExitConfirmYesPressed),

@@ -20,6 +20,7 @@ public static class HelpPanel
             Row(
                 Button("icon_mail", "Support", Theme.Quiet, height: 58).OnClick(help.SupportButtonPressed),
                 Button("icon_star", "Feedback", Theme.Quiet, height: 58).OnClick(help.FeedbackButtonPressed)))
+            .Do(popup => popup.Find("Card")!.At(0, -34))
             .Titled("How to play").Closable(lobby.CloseHelpPanel).Having(help);
     }
 

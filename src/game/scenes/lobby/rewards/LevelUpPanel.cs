@@ -8,8 +8,8 @@ public static class LevelUpPanel
     public static Node Build(MainMenuController lobby)
     {
         var steps = lobby.m_levelUpControl = new LevelUpPanelController();
-        return BarePopup("LevelUp",
-            Showpiece(Image("level_burst").With(Heading("", 84, 130).BindText("Player.P_Level")), 300).At(0, 170),
+        return BonusStage.Popup("LevelUp",
+            Badge(),
             Image("ribbon", 500, 92).At(0, 352).With(Heading("LEVEL UP!", 48, 360).At(0, 8)),
             SpinNotice().At(0, -110).PoppingIn().Having(new SoundOnShow("whoosh")).As(out steps.m_spinGroup),
             Prize().At(0, -60).PoppingIn().Having(new SoundOnShow("coin_shower")).As(out steps.m_RewardGroup),
@@ -19,11 +19,23 @@ public static class LevelUpPanel
                 .Command("Player.CollectLevelUpReward").OnClick(lobby.LevelUpCollectPressed).As(out steps.m_collectButton),
             Button("icon_share", "Share", Theme.Secondary, 190, 56).At(0, -414).PoppingIn()
                 .OnClick(lobby.OnShareLevelUpButton).As(out steps.m_shareButton),
-            Celebration.Confetti()).Veiled().Having(steps);
+            Celebration.Confetti()).Having(steps);
+    }
+
+    // It has the hall to itself at first, and then makes room for the prizes.
+    private static Node Badge() =>
+        Showpiece(Image("level_burst").With(Heading("", 84, 96).BindText("Player.P_Level")), 300)
+            .Having(MakingRoom(new PositionTweener { From = new Vector3(0, 20, 0), To = new Vector3(0, 170, 0) }))
+            .Having(MakingRoom(new ScaleTweener { From = new Vector3(1.7f, 1.7f, 1), To = Vector3.One }));
+
+    private static Tweener MakingRoom(Tweener tweener)
+    {
+        (tweener.Delay, tweener.Duration, tweener.Ease, tweener.ReplayOnShow) = (1.5f, 0.5f, Ease.InOutSine, true);
+        return tweener;
     }
 
     private static Node SpinNotice() =>
-        Plate(Icon("icon_roulette", 84).Spinning(200), "You have earned", Heading("A free prize spin!", 36, 340));
+        Plate(Icon("prize_wheel", 92).Spinning(200), "You have earned", Heading("A free prize spin!", 36, 340));
 
     private static Node Prize()
     {

@@ -37,18 +37,29 @@ public static class PlaquePainter
             {Twinkle(-34, -62, 14)}{Twinkle(96, -96, 9)}{Twinkle(-104, 84, 8)}
             """));
 
-        yield return Picture.Paint("plaques", "bankrupt_skull", 360, 320, At(180, 160, $"""
-            {Halo("Red", 0, 0, 178, .9, .9)}
-            <g filter="url(#outlineLarge)">{Mirrored(0, At(0, 24, Cutlass, 1, 48))}</g>{Place("voq_crossbones", 80, 0, 6, 3.2)}
-            """), Large);
+        yield return Picture.Paint("table", "win_banner", 580, 220, At(290, 110, WinBanner()), Large);
     }
 
-    private const string Cutlass = """
-        <path d="M-9 104V-60Q-8-150 22-196Q34-120 15-50L9 104Z" fill="url(#silver)" filter="url(#bevelLarge)"/>
-        <rect x="-7" y="108" width="14" height="50" rx="5" fill="url(#wood)"/>
-        <path d="M-24 106H22Q40 140 4 162" fill="none" stroke="url(#gold)" stroke-width="9" stroke-linecap="round"/>
-        <circle cy="162" r="9" fill="url(#gold)"/>
-        """;
+    /// <summary>Seen after every round, so it is kept apart from the signs and their large page.</summary>
+    private static string WinBanner()
+    {
+        const string Board = "M-222-82H222A30 30 0 0 0 252-52V52A30 30 0 0 0 222 82H-222A30 30 0 0 0-252 52V-52A30 30 0 0 0-222-82Z";
+        return $"""
+            {Definitions}{Radial("enamel", "#6a2cc8", "#3c1688", "#1c0a4c")}
+            <clipPath id="board"><path d="{Board}"/></clipPath>
+            <path d="{Board}" fill="url(#enamel)"/>
+            <g clip-path="url(#board)" fill="#fff" fill-opacity=".06">{Around(24, """<path d="M0 0L-19-290H19Z"/>""")}</g>
+            <g fill="none" stroke-linejoin="round">
+              <path d="{Board}" stroke="url(#gold)" stroke-width="13" filter="url(#emblem)"/>
+              <path d="{Board}" transform="scale(.945 .83)" stroke="#ffd23e" stroke-width="1.4" opacity=".55"/>
+            </g>
+            {Mirrored(0, $"""
+                <g filter="url(#outline)">{Stack(258, 80, 7, .95)}{Stack(226, 92, 3, .95)}</g>
+                {Place("icon_coin", 64, 258, 82, .56, 14)}{Place("gem_red", 80, 241, -71, .38, 45)}
+                """)}
+            {Place("gem_teal", 80, -36, 86, .36, -16)}{Place("gem_blue", 80, 36, 85, .38, 16)}{Place("gem_pink", 80, 0, 87, .5)}
+            """;
+    }
 
     private static Picture Plaque(string name, string colour, string halo, string behind, string inFront) =>
         Picture.Paint("plaques", name, 560, 320, At(280, 170, $"""

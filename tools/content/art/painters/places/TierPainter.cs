@@ -5,7 +5,7 @@ using static Brindlemoor.Content.Treasure;
 
 namespace Brindlemoor.Content;
 
-/// <summary>What high rollers add to a table: hangings above and a hoard below. Each tier includes those under it.</summary>
+/// <summary>What high rollers add to a table: hangings, treasure on the cabinet and a hoard below. Each tier includes those under it.</summary>
 public static class TierPainter
 {
     private const int Tiers = 3;
@@ -22,36 +22,53 @@ public static class TierPainter
     // Only one tier of one table shows at a time, so each picture is a group of its own.
     public static IEnumerable<Picture> Paint() => Enumerable.Range(1, Tiers).SelectMany(tier => Tables
         .Select(table => Layer($"bg_{table.Table}_tier{tier}", 300, Hangings(tier, table.Cloth, table.Charm, table.CharmSize)))
-        .Append(Layer($"bg_hoard_tier{tier}", 240, Hoard(tier))));
+        .Append(Layer($"bg_hoard_tier{tier}", 240, Hoard(tier)))
+        .Append(Picture.Paint($"ledge_tier{tier}", $"ledge_tier{tier}", 200, 150, Ledge(tier))));
 
     private static Picture Layer(string name, int height, string body) => Picture.Paint(name, name, Width, height, body, Resolution);
 
     private static string Hangings(int tier, string cloth, string charm, double charmSize)
     {
+        // All of it stays above the strip of top prizes.
         const int Span = Width / Swags;
         var (from, to) = (new SKPoint(0, 84), new SKPoint(Span, 84));
-        var beads = Strung(from, to, 62, 26, _ => """<circle r="3.8" fill="url(#gold)" stroke="#6a3408" stroke-width=".6"/>""")
-            + Strung(from, to, 62, 3, _ => Halo("Gold", 0, 20, 30, .7) + Place(charm, charmSize, 0, 20, 32 / charmSize));
+        var beads = Strung(from, to, 38, 24, _ => """<circle r="3.8" fill="url(#gold)" stroke="#6a3408" stroke-width=".6"/>""")
+            + (tier == 1 ? At(Span / 2, 104, Halo("Gold", 0, 0, 26, .7) + Place(charm, charmSize, 0, 0, 30 / charmSize)) : "");
         var swag = $"""
-            <path d="M0 0H{Span}V76Q{Span / 2} 172 0 76Z" fill="url(#cloth)"/>
-            {Repeat(4, i => Rope(new(0, 10 + i * 18), new(Span, 10 + i * 18), 26 + i * 5, Mix(cloth, "#14042c", .55), 5)
-                + Rope(new(0, 16 + i * 18), new(Span, 16 + i * 18), 27 + i * 5, Mix(cloth, "#fff", .2), 2))}
-            {Rope(new(0, 76), new(Span, 76), 48, "#f2b63a", 5)}
+            <path d="M0 0H{Span}V84Q{Span / 2} 148 0 84Z" fill="url(#cloth)"/>
+            {Repeat(4, i => Rope(new(0, 10 + i * 18), new(Span, 10 + i * 18), 14 + i * 4, Mix(cloth, "#14042c", .55), 5)
+                + Rope(new(0, 16 + i * 18), new(Span, 16 + i * 18), 15 + i * 4, Mix(cloth, "#fff", .2), 2))}
+            {Rope(from, to, 31, "#f2b63a", 4)}
+            {(tier >= 3 ? At(Span / 2, 102, Halo("Gold", 0, 0, 28, .8) + Place(charm, charmSize, 0, 0, 32 / charmSize)) : "")}
             """;
         var banner = $"""
-            <path d="M18 0H102V250L60 290 18 250Z" fill="url(#cloth)" stroke="#f2b63a" stroke-width="4" filter="url(#shadow)"/>
-            {Place("icon_crown", 64, 60, 226, .85)}
+            <path d="M2 0H54V262L28 290 2 262Z" fill="url(#cloth)" stroke="#f2b63a" stroke-width="4" filter="url(#shadow)"/>
+            {Place("icon_crown", 64, 28, 240, .6)}
             """;
         string Across(string part) => Repeat(Swags, i => At(i * Span, 0, part));
 
         return $"""
             {Vertical("cloth", Mix(cloth, "#14042c", .6), cloth)}
-            {(tier >= 3 ? Mirrored(Middle, banner) + Across(Bulbs(from, to, 104, 9, 4.5)) : "")}
+            {(tier >= 3 ? Mirrored(Middle, banner) : "")}
             {Across(beads)}
             {(tier >= 2 ? $"""<g filter="url(#shadowLarge)">{Across(swag)}</g>""" : "")}
             {Repeat(Swags + 1, i => tier >= 3 ? Place("gem_purple", 80, i * Span, 88, .6) : Place("gem_red", 80, i * Span, 86, .4, 45))}
             """;
     }
+
+    /// <summary>Treasure on the cabinet's bottom left corner. It keeps out of x > 56, y < 92, where the gems are.</summary>
+    private static string Ledge(int tier) => $"""
+        {Definitions}
+        <g filter="url(#outline)">
+          {Stack(22, 124, 5 + tier * 3, .85)}{(tier >= 2 ? Stack(44, 130, 2 + tier * 2, .8) : "")}
+          {Heap(new Random(tier), 56 + tier * 13, 135, 44 + tier * 13, 22 + tier * 4, .6)}
+          <rect x="2" y="137" width="{112 + tier * 26}" height="9" rx="4.5" fill="url(#brassBar)"/>
+        </g>
+        {Place("gem_red", 80, 86, 122, .38, 18)}
+        {(tier >= 2 ? Place("gem_blue", 80, 118, 121, .4, 20) : "")}
+        {(tier >= 3 ? Place("gem_teal", 80, 148, 125, .34, 12) : "")}
+        {At(44, 114, $"""<use href="#crown_{tier}" x="-120" y="-110"/>""", .36, -10)}
+        """;
 
     private static string Hoard(int tier)
     {

@@ -1,0 +1,36 @@
+namespace Brindlemoor.Game;
+
+/// <summary>Lets a sign that is switched off in one frame shrink away: a stand-in takes its place for a moment.</summary>
+public sealed class Afterimage(Node sign, Node standIn) : Component
+{
+    private const float Seconds = 0.16f;
+
+    private bool wasShown;
+    private float left;
+    private Vector3 scale;
+
+    /// <summary>Goes beside whatever switches the sign off, not under it.</summary>
+    public static Node Of(Node sign, Node standIn) => Group("Afterimage", standIn.Inactive()).Having(new Afterimage(sign, standIn));
+
+    protected override void OnDisable() => (wasShown, left) = (false, 0);
+
+    protected override void LateUpdate()
+    {
+        var isShown = sign.ActiveInHierarchy;
+        if (isShown)
+        {
+            (standIn.Position, scale) = (sign.Position, ScaleBelow(sign, Node.Parent!));
+        }
+
+        left = isShown ? 0 : wasShown ? Seconds : Math.Max(0, left - Clock.RealDeltaTime);
+        wasShown = isShown;
+        standIn.SetActive(left > 0);
+        if (left > 0)
+        {
+            standIn.LocalScale = scale * Ease.OutQuad.At(left / Seconds);
+        }
+    }
+
+    private static Vector3 ScaleBelow(Node node, Node ancestor) =>
+        node == ancestor ? Vector3.One : node.LocalScale * ScaleBelow(node.Parent!, ancestor);
+}
