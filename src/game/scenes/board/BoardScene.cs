@@ -62,9 +62,11 @@ public static class BoardScene
         .Having(new HUDPopUp
         {
             m_scaleUpSize = 2.2f,
+
+            // No gold: the coins fly out over these amounts.
             m_orgColor = Color.Hex(0xfff6dc),
-            m_thousandsColor = Color.Hex(0xffdb57),
-            m_millionsColor = Color.Hex(0x8dff7a),
-            m_billionsColor = Color.Hex(0x7fe9ff),
+            m_thousandsColor = Color.Hex(0x8dff7a),
+            m_millionsColor = Color.Hex(0x7fe9ff),
+            m_billionsColor = Color.Hex(0xff9df0),
         });
 }

@@ -37,9 +37,9 @@ public static class BettingPanel
             Button(Text("PLAY", Theme.Poster with { Size = 56 }, 180), Theme.Primary, 216, 120).Named("Play").Command("OnStart"));
 
     private static Node BetStepper() =>
-        Deck.Meter("BET", Heading("", 26, 92).BindNumber("CurrentTable.T_CurrentBet"), ColumnWidth - 30, 66).With(
-            BetButton("icon_minus", "OnBetMinusPressed").Named("BetMinus").At(-75, 0),
-            BetButton("icon_plus", "OnBetPlusPressed").Named("BetPlus").At(75, 0).DisabledWhen("CurrentTable.T_ReachedMaxBet"));
+        Deck.Meter("BET", Heading("", 26, 88).BindNumber("CurrentTable.T_CurrentBet"), ColumnWidth, 66).With(
+            BetButton("icon_minus", "OnBetMinusPressed").Named("BetMinus").At(-70, 0),
+            BetButton("icon_plus", "OnBetPlusPressed").Named("BetPlus").At(70, 0).DisabledWhen("CurrentTable.T_ReachedMaxBet"));
 
     /// <summary>While it is held, every step of the bet ticks.</summary>
     private static Node BetButton(string icon, string command) =>

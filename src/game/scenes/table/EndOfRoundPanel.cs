@@ -8,9 +8,10 @@ public static class EndOfRoundPanel
     public static Node Build(InGameMenuViewControl screen)
     {
         var banner = Image("win_banner").Named("WinBanner").With(
-            Sparkles(480, 190, 10),
             Amount(Icons.Coin, 72, 340).Named("WinAmount").BindNumber("CurrentTable.T_CurrentWonAmount").At(0, -10),
-            Image("ribbon", 380, 92).At(0, 80).With(RibbonTitle("YOU WON").At(0, 8)));
+            Image("ribbon", 380, 92).At(0, 80).With(RibbonTitle("YOU WON").At(0, 8)),
+            Sparkles(60, 190).At(-252, 0),
+            Sparkles(60, 190).At(252, 0));
         var entrance = new ScaleTweener { From = Vector3.Zero, Ease = Ease.OutBack, Duration = 0.35f };
         screen.m_coinSources = [Group("CoinSource").OverBoard(BannerDrop)];
 

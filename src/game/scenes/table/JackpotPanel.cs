@@ -7,6 +7,9 @@ public static class JackpotPanel
 {
     // The winning line has the screen to itself until then.
     private const float ShowTime = 1;
+
+    // The show is switched off at 7 seconds, and has faded by then.
+    private const float FinaleTime = 6.6f;
     private const float PerchScale = 0.68f;
     private const string BigShowIsOn = "CurrentTable.IsJackpotSequence";
 
@@ -32,6 +35,8 @@ public static class JackpotPanel
                 Group("Symbols", symbols).At(0, -130),
                 StarBurst(80, 1400),
                 Sparkles(640, 800, 26))
+            .Having(new Panel())
+            .Having(new AlphaTweener { From = 1, To = 0, Delay = FinaleTime, Duration = 0.4f, RealTime = false, ReplayOnShow = true })
             .Having(new SoundOnShow("jackpot_loop", ShowTime, loop: true))
             .Inactive()
             .As(out screen.m_jackpotPanel);

@@ -27,7 +27,6 @@ public static class MoveTour
             game.LeaveTable();
             game.SitDown(GameTable.MovesTable, photo);
             game.Deal(corner);
-            photo.Shoot($"{name}-before", 0.2);
             game.Swap(x, y, Check.LEFT);
             photo.Film(name, seconds);
         }

@@ -42,7 +42,7 @@ public static class FirstVisitPanels
             Text(advice, Theme.Strong with { Size = 24, Color = Theme.Mint }, TextWidth))
             .Spaced(12).Padded(36, 54).AtLeast(Width, 0).Backed("popup_frame")
             .With(
-                Image("soft_shadow").Stretched(-86, -120).Ordered(-1),
+                Image("soft_shadow").Stretched(-64, -110).Ordered(-1),
                 Image("ribbon", 390, 92).Scaled(0.86f).Anchored(0, 1, 0, -10).With(Heading(title, 34, 256).At(0, 8)));
 
     // The whole card takes the click; this only says so.

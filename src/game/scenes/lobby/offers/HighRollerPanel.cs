@@ -25,7 +25,7 @@ public static class HighRollerPanel
             offer.At(0, -24).As(out upgrade.m_popupGroup),
             Group("Celebration", Celebration.Confetti(), Celebration.CoinFountain().At(0, 150)).As(out upgrade.m_particleFX),
             Crown().At(0, CrownY).As(out upgrade.m_badgeContainer),
-            Congratulations().At(0, -334).As(out upgrade.m_textsGroups),
+            Congratulations().At(0, -320).As(out upgrade.m_textsGroups),
             Flash().As(out upgrade.m_whiteOverlay)).Having(upgrade);
     }
 

@@ -6,24 +6,25 @@ public sealed class Afterimage(Node sign, Node standIn) : Component
     private const float Seconds = 0.16f;
 
     private bool wasShown;
+    private bool isAbandoned;
     private float left;
     private Vector3 scale;
 
     /// <summary>Goes beside whatever switches the sign off, not under it.</summary>
     public static Node Of(Node sign, Node standIn) => Group("Afterimage", standIn.Inactive()).Having(new Afterimage(sign, standIn));
 
-    protected override void OnDisable() => (wasShown, left) = (false, 0);
-
     protected override void LateUpdate()
     {
+        // A sign that the player walked out on is cleared away at the next visit, and must not be seen going.
         var isShown = sign.ActiveInHierarchy;
+        isAbandoned |= GamePlayer.Instance.m_context.P_InMainMenu;
         if (isShown)
         {
             (standIn.Position, scale) = (sign.Position, ScaleBelow(sign, Node.Parent!));
         }
 
-        left = isShown ? 0 : wasShown ? Seconds : Math.Max(0, left - Clock.RealDeltaTime);
-        wasShown = isShown;
+        left = isShown || isAbandoned ? 0 : wasShown ? Seconds : Math.Max(0, left - Clock.RealDeltaTime);
+        (wasShown, isAbandoned) = (isShown, isAbandoned && isShown);
         standIn.SetActive(left > 0);
         if (left > 0)
         {

@@ -7,6 +7,7 @@ namespace Brindlemoor.Content;
 public static class JewelHallPainter
 {
     private const string Group = "bg_moves";
+    private const string Link = """fill="none" stroke="#d89a2c" stroke-width="3" """;
     private const int Floor = 720;
 
     private static readonly string[] Glass = ["#ff5ab8", "#b45cff", "#58b8ff", "#ffc860", "#ff7ad8", "#7a6cff", "#5ae8d8"];
@@ -15,9 +16,18 @@ public static class JewelHallPainter
     [
         TableBackdrop(Group, Scene(), "#2a0648", .55),
         Picture.Paint(Group, "bg_moves_chandelier", 200, 220, At(100, 0, Chandelier()), Resolution),
+        Picture.Paint("lamp", "bars_lamp", 440, 660, BarLamp(), Resolution),
     ];
 
     public static string Scene() => Wall() + Marble() + Furniture();
+
+    /// <summary>The same chandelier on a long chain, to light the bars beside the picture.</summary>
+    private static string BarLamp() => $"""
+        {Halo("Violet", 220, 430, 218, .8)}{Halo("Gold", 220, 420, 190, .4)}
+        {Repeat(19, i => $"""<rect x="{214 + i % 2 * 4}" y="{i * 17 - 4}" width="{12 - i % 2 * 8}" height="22" rx="6" {Link}/>""")}
+        <clipPath id="body"><rect y="322" width="440" height="338"/></clipPath>
+        <g clip-path="url(#body)">{At(220, 226, Chandelier(), 1.7)}</g>
+        """;
 
     private static string Wall()
     {
