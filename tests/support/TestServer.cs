@@ -29,6 +29,14 @@ public sealed class TestServer : IDisposable
 
     public void Start() => running.Value ??= Task.Run(() => GameServer.StartAsync(options)).GetAwaiter().GetResult();
 
+    /// <summary>Comes back at the same address with all its data gone.</summary>
+    public void StartAfresh()
+    {
+        Stop();
+        Directory.Delete(folder, recursive: true);
+        Start();
+    }
+
     public void Stop()
     {
         running.Value?.Dispose();

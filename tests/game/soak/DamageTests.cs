@@ -17,4 +17,29 @@ public class DamageTests
         });
         Assert.Empty(career.Faults);
     }
+
+    [Fact]
+    public void AServerThatDoesNotKnowTheDeviceGivesItOneNewAccount()
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            game.AllowOutage();
+            server.Stop();
+            game.Earn(5);
+        });
+
+        // Several calls are turned away at once, and each of them asks for a new session.
+        server.StartAfresh();
+        device.Play(game =>
+        {
+            game.AllowAllButExceptions();
+            game.ReachLobby();
+            game.Earn(1);
+            game.ExpectCoins(5001);
+            Assert.DoesNotContain(game.Messages, message => message.Contains("failed to sign into service"));
+        });
+    }
 }

@@ -29,7 +29,7 @@ public sealed class Career : IDisposable
 
     public string DataFolder => device.DataFolder;
 
-    /// <summary>How often each thing happened: "seconds", "launches", "actions", "rounds", "checks".</summary>
+    /// <summary>How often each thing happened: "seconds", "launches", "actions", "rounds", "checks", "comparisons".</summary>
     public Dictionary<string, double> Tally { get; } = [];
 
     /// <summary>A fault ends its launch; the next one carries on from whatever was saved.</summary>

@@ -52,6 +52,8 @@ public static class DamageExtensions
             JsonObject members => new JsonObject(members.Select(member => KeyValuePair.Create(
                 member.Key, spared.Contains(member.Key) ? member.Value?.DeepClone() : damage.Replace(member.Value, spared)))),
             JsonArray items => new JsonArray([.. items.Select(item => damage.Replace(item, spared))]),
+            JsonValue time when damage == Damage.HugeNumbers && $"{time}".Contains(':') && DateTime.TryParse($"{time}", out _) =>
+                $"{time}".Contains('T') ? "9999-12-31T23:59:59Z" : "12/31/9999 23:59:59",
             _ => damage.Value,
         };
     }

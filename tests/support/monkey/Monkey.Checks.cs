@@ -18,6 +18,10 @@ public sealed partial class Monkey
     private string[]? mischief;
     private bool audits = true;
 
+    /// <summary>There is nobody to agree with when there is no server, or the game is waiting for the player's password.</summary>
+    private bool ShouldBeInTouch =>
+        relay is not null && !(VOQServiceManager.Instance.IsSessionInvalid && VOQServiceManager.Instance.IsCurrentUserFBConnected());
+
     private void Check()
     {
         FindTheWayBack();
@@ -79,6 +83,7 @@ public sealed partial class Monkey
         {
             game.TryWaitUntil(() => Clock.Frame % 8 == 0 && Disagreement() is null, SyncPatience);
             Require(Disagreement() ?? ledger.Audit());
+            Count("comparisons", ShouldBeInTouch ? 1 : 0);
         }
 
         game.Forget();
@@ -86,11 +91,14 @@ public sealed partial class Monkey
 
     private string? Disagreement()
     {
-        // Without an account, or while the game is asking for the player's password, there is nobody to agree with.
-        if (Services.Backend.CurrentUser?.ObjectId is not { } id || OZMService.PlayerIdOf(id) != VOQPlayer.Instance.PID
-            || VOQServiceManager.Instance is { IsSessionInvalid: true } session && session.IsCurrentUserFBConnected())
+        if (!ShouldBeInTouch)
         {
             return null;
+        }
+
+        if (Services.Backend.CurrentUser?.ObjectId is not { } id || OZMService.PlayerIdOf(id) != VOQPlayer.Instance.PID)
+        {
+            return $"The server is back, but the game stays with the player {VOQPlayer.Instance.PID}";
         }
 
         var user = game.Device.Server!.Operator.List("_User").Single(record => (string?)record["id"] == id);

@@ -16,7 +16,8 @@ public static class MonkeyTrial
             return new(career.Tally, career.Faults);
         });
 
-        var report = new Report($"Monkey, seed {options.Seed}", "save", "hours", "launches", "actions", "rounds", "checks", "faults");
+        var report = new Report(
+            $"Monkey, seed {options.Seed}", "save", "hours", "launches", "actions", "rounds", "ways back", "server checks", "faults");
         foreach (var kind in Kinds)
         {
             Add($"{kind}", [.. outcomes.Where((_, number) => Kinds[number % Kinds.Length] == kind)]);
@@ -30,7 +31,7 @@ public static class MonkeyTrial
         {
             double Sum(string figure) => some.Sum(outcome => outcome[figure]);
             report.Add(name, $"{Sum("seconds") / 3600:F1}", Sum("launches"), $"{Sum("actions"):N0}", $"{Sum("rounds"):N0}",
-                $"{Sum("checks"):N0}", some.Sum(outcome => outcome.Faults.Count));
+                $"{Sum("checks"):N0}", Sum("comparisons"), some.Sum(outcome => outcome.Faults.Count));
         }
     }
 }

@@ -3,15 +3,24 @@ namespace Brindlemoor.Game;
 // Every device has an account of its own, whose name and password follow from the device id.
 public sealed partial class VOQServiceManager
 {
+    private bool m_isLoggingInAnonymously;
+
     public void LoginAnonymous()
     {
+        // Every rejected call asks for a login. Two at once would both sign up, and the loser would sign the player out.
+        if (m_isLoggingInAnonymously)
+        {
+            return;
+        }
+
+        m_isLoggingInAnonymously = true;
         var deviceId = VOQMiscTools.GetUniqueID();
         if (User != null)
         {
             Debug.LogWarning("Trying to GenerateNonsocial with active current user!");
         }
 
-        VOQTaskManager.RunTask(Services.Backend.LogInAsync(deviceId, PasswordOf(deviceId)), OnHollinSignedIn,
+        VOQTaskManager.RunTask(Services.Backend.LogInAsync(deviceId, PasswordOf(deviceId)), OnAnonymousLoginDone,
             error => OnAnonymousLoginFailed(deviceId, error));
     }
 
@@ -27,12 +36,18 @@ public sealed partial class VOQServiceManager
 
     private static string PasswordOf(string deviceId) => VOQCrypt.Md5Sum(deviceId + VOQCrypt.ms_applicationHash);
 
+    private void OnAnonymousLoginDone(BackendUser? user)
+    {
+        m_isLoggingInAnonymously = false;
+        OnHollinSignedIn(user);
+    }
+
     private void OnAnonymousLoginFailed(string deviceId, Exception? error)
     {
         if (error == null)
         {
             Debug.LogError("Unknown error logging in generic user");
-            CallSignInComplete(false, false);
+            FailAnonymousLogin(null);
             return;
         }
 
@@ -45,15 +60,16 @@ public sealed partial class VOQServiceManager
         }
 
         var email = $"{deviceId}@{Services.Settings["placeholderEmailDomain"]}";
-        VOQTaskManager.RunTask(Services.Backend.SignUpAsync(deviceId, PasswordOf(deviceId), email), OnHollinSignedIn, failure =>
+        VOQTaskManager.RunTask(Services.Backend.SignUpAsync(deviceId, PasswordOf(deviceId), email), OnAnonymousLoginDone, failure =>
         {
             Debug.LogError("Failed to sign up generic user! " + ExtractHollinExceptionErr(failure));
             FailAnonymousLogin(failure);
         });
     }
 
-    private void FailAnonymousLogin(Exception error)
+    private void FailAnonymousLogin(Exception? error)
     {
+        m_isLoggingInAnonymously = false;
         CallSignInComplete(false, false);
         if (HasCode(error, BackendError.NoConnection) || HasCode(error, BackendError.TimedOut))
         {
