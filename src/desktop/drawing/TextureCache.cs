@@ -8,14 +8,16 @@ namespace Brindlemoor.Desktop;
 internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     // What is in view is always kept; this limits how much else is. A bigger window has bigger copies, and more room.
-    private const long PixelsKeptPerWindowPixel = 11;
+    private const long PixelsKeptPerWindowPixel = 10;
 
     // Pages this coarse hold big paintings, which are never drawn small enough to need mipmaps.
     private const float BackdropDensity = 1.7f;
 
+    private const int StripPixels = 128 * 1024;
+
     private readonly Dictionary<Texture, Entry> entries = [];
     private readonly List<Texture> stale = [];
-    private readonly uint[] strip = new uint[PixelBuffer.StripPixels];
+    private readonly uint[] strip = new uint[StripPixels];
     private long drawCount;
 
     public Texture2D this[Texture texture] => entries[texture].Copy!;
@@ -50,6 +52,14 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     /// <summary>Art is made for large displays. Two thirds of its resolution is still more than a small window can show.</summary>
     private static bool IsOversized(Texture texture) => texture is AtlasPage page && page.Density * 2 / 3 >= Screen.PixelsPerUnit * 1.2f;
+
+    private static bool IsPlain(Texture texture) => texture is AtlasPage { Density: <= BackdropDensity } && !IsOversized(texture);
+
+    private static Task<List<PixelBuffer>> BeginReading(Texture texture)
+    {
+        var reduced = IsOversized(texture);
+        return Task.Run(() => ReadLevels(texture, reduced));
+    }
 
     private static List<PixelBuffer> ReadLevels(Texture texture, bool reduced)
     {
@@ -94,25 +104,62 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     private void UploadStale()
     {
-        var reading = stale.ConvertAll(texture => (Texture: texture, entries[texture].Holds!.Value.Reduced))
-            .ConvertAll(job => Task.Run(() => ReadLevels(job.Texture, job.Reduced)));
-        foreach (var (texture, levels) in stale.Zip(reading.Select(task => task.Result)))
+        var resampling = stale.ConvertAll(texture => IsPlain(texture) ? null : BeginReading(texture));
+        foreach (var (texture, job) in stale.Zip(resampling).OrderBy(pair => pair.Second is not null))
         {
-            var entry = entries[texture];
-            if (entry.Copy?.Width != levels[0].Width)
+            if (job is null)
             {
-                entry.Copy?.Dispose();
-                entry.Copy = new Texture2D(device, levels[0].Width, levels[0].Height, levels.Count > 1, SurfaceFormat.Color);
+                UploadPlain((AtlasPage)texture);
+                continue;
             }
 
+            var levels = job.Result;
+            var copy = CopyFor(texture, levels[0].Width, levels[0].Height, levels.Count > 1);
             foreach (var (level, pixels) in levels.Index())
             {
-                pixels.CopyTo(entry.Copy, level, strip);
-                pixels.Dispose();
+                using (pixels)
+                {
+                    var read = 0;
+                    Upload(copy, level, pixels.Width, pixels.Height, rows =>
+                    {
+                        pixels.Pixels.Slice(read, rows.Length).CopyTo(rows);
+                        read += rows.Length;
+                    });
+                }
             }
         }
 
         stale.Clear();
+    }
+
+    /// <summary>A painting that is shown as it is goes from its file to the device without ever being whole in between.</summary>
+    private void UploadPlain(AtlasPage page)
+    {
+        using var file = page.Open();
+        Upload(CopyFor(page, page.Width, page.Height, false), 0, page.Width, page.Height, rows => file.ReadExactly(MemoryMarshal.AsBytes(rows)));
+    }
+
+    /// <summary>Uploads a few rows at a time, because the device takes only managed arrays.</summary>
+    private void Upload(Texture2D copy, int level, int width, int height, Action<Span<uint>> readNext)
+    {
+        for (int y = 0, rows; y < height; y += rows)
+        {
+            rows = Math.Min(strip.Length / width, height - y);
+            readNext(strip.AsSpan(0, rows * width));
+            copy.SetData(level, new Xna.Rectangle(0, y, width, rows), strip, 0, rows * width);
+        }
+    }
+
+    private Texture2D CopyFor(Texture texture, int width, int height, bool mipmapped)
+    {
+        var entry = entries[texture];
+        if (entry.Copy?.Width != width)
+        {
+            entry.Copy?.Dispose();
+            entry.Copy = new Texture2D(device, width, height, mipmapped, SurfaceFormat.Color);
+        }
+
+        return entry.Copy;
     }
 
     private sealed class Entry

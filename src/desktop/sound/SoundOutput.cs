@@ -14,11 +14,12 @@ internal sealed class SoundOutput : IDisposable
     private readonly Dictionary<AudioClip, SoundEffect> effects = [];
     private readonly List<Channel> channels = [];
     private readonly List<Voice> suspended = [];
+    private readonly Queue<Voice> arrivals = new();
     private readonly VoiceCrowd crowd = new();
     private bool isOpen;
     private double lastUpdate;
 
-    public SoundOutput() => Voice.Started += Start;
+    public SoundOutput() => Voice.Started += arrivals.Enqueue;
 
     /// <summary>Holds every voice where it is, while the window is minimised.</summary>
     public bool IsSuspended
@@ -48,6 +49,11 @@ internal sealed class SoundOutput : IDisposable
 
     public void Update()
     {
+        while (arrivals.TryDequeue(out var voice))
+        {
+            Start(voice);
+        }
+
         var elapsed = (float)(Clock.RealTime - lastUpdate);
         lastUpdate += elapsed;
         for (var i = channels.Count - 1; i >= 0; i--)
@@ -62,7 +68,7 @@ internal sealed class SoundOutput : IDisposable
 
     public void Dispose()
     {
-        Voice.Started -= Start;
+        Voice.Started -= arrivals.Enqueue;
         channels.ForEach(channel => channel.Dispose());
         foreach (var effect in effects.Values)
         {
@@ -76,7 +82,8 @@ internal sealed class SoundOutput : IDisposable
         isOpen = isOpen || SoundDevice.TryOpen();
         if (!isOpen)
         {
-            Voice.Started -= Start;
+            Voice.Started -= arrivals.Enqueue;
+            arrivals.Clear();
             Log.Warning("There is no sound device; the game runs silent.");
         }
         else if (voice.Clip.Length > StreamedAboveSeconds)

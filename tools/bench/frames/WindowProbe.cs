@@ -7,6 +7,7 @@ namespace Brindlemoor.Bench;
 public sealed class WindowProbe
 {
     private const int IdleFrames = 120;
+    private const int OrdinaryRounds = 4;
     private const int BiggestJackpot = 1;
 
     private readonly Dictionary<string, double> figures = [];
@@ -61,12 +62,17 @@ public sealed class WindowProbe
         figures["lobbyBytes"] = IdleAllocation();
         game.EnterTable(0);
 
-        // An ordinary round, and then rounds that are dealt the biggest jackpot until one has been won.
+        // Ordinary rounds, and then rounds that are dealt the biggest jackpot until one has been won.
         recorded = [];
         game.StartRound();
         game.WaitUntil(() => game.TakesMoves);
         figures["boardBytes"] = IdleAllocation();
         game.FinishRound();
+        for (var round = 1; round < OrdinaryRounds; round++)
+        {
+            game.PlayRound();
+        }
+
         for (var won = false; !won; game.FinishRound())
         {
             game.StartRound();
