@@ -7,7 +7,7 @@ internal static partial class NativeHeap
     private const int MapThresholdSetting = -3;
     private const int TrimThresholdSetting = -1;
     private const int LargeBlockBytes = 512 * 1024;
-    private const int SpareBytes = 12 * 1024 * 1024;
+    private const int SpareBytes = 5 * 1024 * 1024;
 
     /// <summary>Left to itself, the C library of most Linux systems keeps freed textures for reuse: a hundred megabytes here.</summary>
     public static void ReturnLargeBlocks()

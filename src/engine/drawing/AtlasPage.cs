@@ -6,10 +6,10 @@ namespace Brindlemoor.Engine;
 public sealed class AtlasPage(string file, int width, int height) : Texture(width, height)
 {
     private float pixels;
-    private float units;
+    private float weightedScale;
 
-    /// <summary>Pixels to a widget unit, over all its sprites.</summary>
-    public float Density => MathF.Sqrt(pixels / units);
+    /// <summary>Pixels to a widget unit, averaged over its pixels.</summary>
+    public float Density => weightedScale / pixels;
 
     /// <summary>The same bytes as <see cref="ReadPremultiplied"/> gives, for a reader that needs only a few rows at a time.</summary>
     public Stream Open() => new ZLibStream(File.OpenRead(file), CompressionMode.Decompress);
@@ -20,5 +20,6 @@ public sealed class AtlasPage(string file, int width, int height) : Texture(widt
         rows.ReadExactly(target[..(Width * Height * 4)]);
     }
 
-    internal void Count(float spritePixels, float scale) => (pixels, units) = (pixels + spritePixels, units + (spritePixels / scale / scale));
+    internal void Count(float spritePixels, float scale) =>
+        (pixels, weightedScale) = (pixels + spritePixels, weightedScale + (spritePixels * scale));
 }

@@ -6,20 +6,23 @@ namespace Brindlemoor.Content;
 /// <summary>Beams, blasts, bolts and spray for the board.</summary>
 public static class EffectPainter
 {
+    // These are drawn in turn with the shards and sparks; sharing their page lets a whole cascade be one draw call.
+    private const string WithParticles = "ui";
+
     private const string Soft = """data-scale="1" """;
 
     public static IEnumerable<Picture> Paint() =>
     [
-        Picture.Paint("board", "fx_beam", 256, 64, $"""
+        Picture.Paint(WithParticles, "fx_beam", 256, 64, $"""
             {Halo("White", 128, 32, 128, .8, .25)}<ellipse cx="128" cy="32" rx="124" ry="5" fill="#fff" filter="url(#blur2)"/>
             <path d="M20 20L128 19 236 20 128 21.5ZM20 44L128 42.5 236 44 128 45Z" fill="#fff" opacity=".6"/>
             """, Soft),
-        Picture.Paint("board", "fx_shockwave", 256, 256, At(128, 128, $"""
+        Picture.Paint(WithParticles, "fx_shockwave", 256, 256, At(128, 128, $"""
             {Radial("wave", ".35 #fff 0", ".7 #fff .18", ".84 #fff .6", ".88 #fff 1", ".91 #fff .45", "1 #fff 0")}
             <circle r="128" fill="url(#wave)"/>
             {Around(18, """<path d="M0-62L2.5-112H-2.5Z" fill="#fff" opacity=".35"/>""")}
             """), Soft),
-        Picture.Paint("board", "fx_burst", 128, 128, At(64, 64, $"""
+        Picture.Paint(WithParticles, "fx_burst", 128, 128, At(64, 64, $"""
             {Radial("fade", ".2 #fff", "1 #fff .2")}{Halo("White", 0, 0, 60)}
             <path d="{Star(8, 62, 13)}" fill="url(#fade)"/><path d="{Star(8, 40, 12)}" transform="rotate(22.5)" fill="url(#fade)"/>
             """)),
