@@ -6,9 +6,9 @@ public class FirstMinutesTests
     private const int ScriptedRounds = 7;
 
     [Theory]
-    [InlineData("1.0.0", "game.brindlemoor", "1.0.0,1")]
-    [InlineData("1.0.0-QA", "game.brindlemoor", "1.0.0-QA,1 | ")]
-    [InlineData("1.0.0", "game.brindlemoor.az", "1.0.0,1_AZ")]
+    [InlineData("1.0.0", "game.brindlemoor", "Version 1.0.0, build 1")]
+    [InlineData("1.0.0-QA", "game.brindlemoor", "Version 1.0.0-QA, build 1 | ")]
+    [InlineData("1.0.0", "game.brindlemoor.az", "Version 1.0.0, build 1_AZ")]
     public void FromTheWelcomeThroughTheScriptedRoundsToTheFreeCoins(string version, string package, string versionLine)
     {
         using var server = new TestServer();

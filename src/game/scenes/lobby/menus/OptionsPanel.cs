@@ -40,14 +40,10 @@ public static class OptionsPanel
                 Button("Quit game", Theme.Danger, 244).OnClick(lobby.OnQuitGameButtonPressed).VisibleWhen(InLobby),
                 Button("icon_home", "Leave table", Theme.Danger, 244).OnClick(lobby.OnExitButtonPressed).HiddenWhen(InLobby),
                 Button("Resume", Theme.Primary, 244).OnClick(lobby.OnResumeButtonPressed)).Spaced(12),
-            Version())
+            VersionLabel.Build())
             .Do(popup => popup.Find("Card")!.Spaced(14).At(0, -16))
             .Titled("Options").Closable(lobby.OnResumeButtonPressed);
     }
-
-    // The number comes as "version,build".
-    private static Node Version() => Text("", Theme.Caption with { Size = 15 }, 400)
-        .Bind<string>("VersionNumber", (text, number) => text.Get<Label>()!.Text = "Version " + number.Replace(",", ", build "));
 
     private static Node Setting(string icon, string name, Node toggle) =>
         Row(Icon(icon, 44), Text(name, Theme.Strong, 280).Aligned(TextAlign.Left), toggle.Named(name + " switch"));
