@@ -8,8 +8,8 @@ public static class TitlePanel
             Group("Logo", Image("logo").Scaled(0.84f), Sparkles(400, 130, rate: 3)).At(0, 326).Bobbing(3, 2.2f),
             TableRowView.Build().At(0, -26),
             Row(Account(), SaleBanner.Build(lobby)).At(0, -348)),
-        VersionLabel.Build().Aligned(TextAlign.Right).Anchored(1, -1, -210, 140),
-        BottomBar(lobby)).Inactive();
+        BottomBar(lobby),
+        VersionLabel.Build().Aligned(TextAlign.Right).Scaled(0.8f).Anchored(1, -1, -168, 9)).Inactive();
 
     private static Node Account() => Row(
         Button(Row(
