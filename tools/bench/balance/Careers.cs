@@ -19,11 +19,13 @@ public static class Careers
         {
             var rounds = careers.Where(career => career.Count > tier).Select(career => career[tier]).Order().ToList();
             reached.Add(rounds.Count);
-            report.Add(tier, $"level {level}, {coins:N0} coins", rounds.Count, rounds.Count > 0 ? rounds[rounds.Count / 2] : "", $"{collect:N0}", $"{bet:N0}");
+            var median = rounds.Count > 0 ? $"{rounds[rounds.Count / 2]}" : "";
+            report.Add(tier, $"level {level}, {coins:N0} coins", rounds.Count, median, $"{collect:N0}", $"{bet:N0}");
         }
 
         report.Print();
-        goals.AddRange("a daily collect buys at least 2 rounds", tiers.Select(tier => (double)(tier.Collect / tier.Bet)), "0", 2, double.MaxValue);
+        var roundsBought = tiers.Select(tier => Math.Floor((double)tier.Collect / tier.Bet));
+        goals.AddRange("a daily collect buys at least 2 rounds", roundsBought, "0", 2, double.MaxValue);
         goals.Add("at least 50 rows of levels", levels, levels >= 50);
         goals.Add("every high-roller tier is reached", $"the last by {reached[^1]} of {careers.Length}", reached[^1] > 0);
     }

@@ -28,8 +28,9 @@ public static class NewPlayers
         report.Print();
 
         var solvent = players.Count(player => player.OutOfCoins > player.Script);
-        Console.WriteLine($"\n{players.Count(player => player.OutOfCoins < player.FourthTable)} ran out of coins before the fourth table.");
-        goals.Add("99% get through the scripted rounds on their coins", $"{solvent} of {players.Length}", solvent >= 0.99 * players.Length);
+        var broke = players.Count(player => player.OutOfCoins <= player.FourthTable);
+        Console.WriteLine($"\n{broke} ran out of coins before the fourth table.");
+        goals.Add("99% can pay for the scripted rounds", $"{solvent} of {players.Length}", solvent >= 0.99 * players.Length);
         goals.Add("median: level 2 within 3 rounds", level2, level2 <= 3);
         goals.Add("median: second table within 15", second, second <= 15);
         goals.Add("median: fourth table within 100", fourth, fourth <= 100);

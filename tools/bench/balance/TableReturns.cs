@@ -46,7 +46,8 @@ public static class TableReturns
         }
 
         static IEnumerable<(Seat Seat, int Count, bool AtRandom)> Split(Seat seat, int rounds, bool atRandom) =>
-            Enumerable.Range(0, rounds).Chunk(RoundsOfASitting / (seat.MovesLevel + 1)).Select(chunk => (seat, chunk.Length, atRandom));
+            Enumerable.Range(0, rounds).Chunk(RoundsOfASitting / (seat.MovesLevel + 1))
+                .Select(chunk => (seat, chunk.Length, atRandom));
     }
 
     private static void ReportReturns(Options options, List<Seat> seats, Goals goals)
@@ -78,7 +79,8 @@ public static class TableReturns
         var report = new Report("Return by odds column (share of rounds)", ["table", .. columns.Select(column => $"column {column}")]);
         foreach (var seat in seats)
         {
-            report.Add([seat.Name, .. columns.Select(column => $"{Of(seat, column)} ({Share(seat, round => round.Column == column):0%})")]);
+            var cells = columns.Select(column => $"{Of(seat, column)} ({Share(seat, round => round.Column == column):0%})");
+            report.Add([seat.Name, .. cells]);
         }
 
         report.Print();
@@ -94,7 +96,8 @@ public static class TableReturns
             "One round in ...", "table", "big win 1", "big win 2", "big win 3", "small jackpot", "middle jackpot", "top jackpot");
         foreach (var seat in seats)
         {
-            report.Add([seat.Name, .. Highlights(seat).Select(count => count > 0 ? $"{seat.Best.Count / (double)count:F0}" : "never")]);
+            var cells = Highlights(seat).Select(count => count > 0 ? $"{seat.Best.Count / (double)count:F0}" : "never");
+            report.Add([seat.Name, .. cells]);
         }
 
         report.Print();

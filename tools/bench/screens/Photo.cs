@@ -24,7 +24,8 @@ public sealed class Photo(int width, int height)
             for (var i = 0; i < frame.Width / 2 * 4; i++)
             {
                 var at = (2 * y * below) + (i / 4 * 8) + (i % 4);
-                Rgba[((((top + y) * width) + left) * 4) + i] = (byte)((from[at] + from[at + 4] + from[at + below] + from[at + below + 4]) / 4);
+                var sum = from[at] + from[at + 4] + from[at + below] + from[at + below + 4];
+                Rgba[((((top + y) * width) + left) * 4) + i] = (byte)(sum / 4);
             }
         }
     }

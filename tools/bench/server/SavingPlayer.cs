@@ -29,7 +29,9 @@ public sealed class SavingPlayer(string name, string folder, AppKeys keys, Rando
         var credentials = Directory.CreateDirectory(Path.Combine(folder, Guid.NewGuid().ToString())).FullName;
         backend = new HttpBackend(Task.FromResult<Uri?>(server), credentials) { TimeLimit = Patience };
         backend.Start(keys.ApplicationId, keys.ClientKey, "/api/");
-        user = await (user is null ? backend.SignUpAsync(name, password, name + "@example.invalid") : backend.LogInAsync(name, password));
+        user = user is null
+            ? await backend.SignUpAsync(name, password, name + "@example.invalid")
+            : await backend.LogInAsync(name, password);
 
         var stored = user.Has(CoinsField) ? user.Get<long>(CoinsField) : 0;
         var agrees = stored == acknowledged || stored == acknowledged + unanswered;

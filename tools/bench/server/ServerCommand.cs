@@ -72,7 +72,8 @@ public static class ServerCommand
 
             var wrong = await WrongBalances();
             allMet &= wrong == 0 && acknowledged >= (killAfter ?? players.Count * saves);
-            report.Add(name, acknowledged, unanswered, $"{rate:F0}", $"{times[times.Count / 2]:F0} ms", $"{times[times.Count * 99 / 100]:F0} ms", wrong);
+            var (median, slow) = (times[times.Count / 2], times[times.Count * 99 / 100]);
+            report.Add(name, acknowledged, unanswered, $"{rate:F0}", $"{median:F0} ms", $"{slow:F0} ms", wrong);
         }
     }
 }

@@ -33,8 +33,9 @@ public static class TopBarView
             Number(balance).HiddenWhen("Player.IsLevelingUpView"),
             Number(beforePrize).VisibleWhen("Player.IsLevelingUpView"),
             Icon(icon, 54).At(17 - (width / 2), 0).As(out target),
-            Image("round_green", 38, 38).At((width / 2) - 20, 0).With(Icon("icon_plus", 24).At(0, 1)));
-        return Tappable(pill).Named(name).EnabledWhen("EnableMenu");
+            Image("round_green", 38, 38).At((width / 2) - 20, 0).With(Icon("icon_plus", 24).At(0, 1)).As(out Sprite plus));
+        return Tappable(pill).Named(name).EnabledWhen("EnableMenu")
+            .Set<PushButton>(button => (button.Face, button.Skin) = (plus, Theme.RoundPrimary));
     }
 
     private static Node Level(string level, string experience, string needed) => Group("Level",

@@ -46,8 +46,8 @@ public static class PackTile
 
     private static Node Price(StoreButton button)
     {
-        var strike = Image("white", 0, 2).Tinted(Color.Hex(0xff2038)).Stretched(-1, null).Rotated(10);
-        var oldPrice = Text("", Theme.Outlined with { Size = 16, Outline = Color.Hex(0x06300c) }).Hugging(54)
+        var strike = Image("white", 0, 1.5f).Tinted(Color.Hex(0xff2038)).Stretched(-1, null).Rotated(14);
+        var oldPrice = Text("", Theme.Outlined with { Size = 17, Outline = Color.Hex(0x06300c) }).Hugging(56)
             .As(out button.m_strikethroughCost).With(strike);
         var price = Text("", Theme.Poster with { Size = 24 }).Hugging(78).As(out button.m_cost);
         return Image("button_green", 168, 52).With(Row(oldPrice, price).Spaced(6).At(0, 3));

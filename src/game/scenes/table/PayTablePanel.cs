@@ -32,8 +32,8 @@ public static class PayTablePanel
 
     private static Node Prize() =>
         Image("counter_pill", 178, 56).Named("Prize").With(
-                Icon("", 68).BindSprite("Sprite").At(-54, 1),
-                Compact(Heading("", 30, 100), "Payout3").At(28, 0))
+                Icon("", 68).BindSprite("Sprite").At(-60, 1),
+                Compact(Heading("", 30, 100), "Payout3").At(26, 0))
             .Do(prize => prize.Bind(values => prize.Hidden = !IsTopPrize((int)values[0].AsNumber()), "SlotNum", Gems + ".Count"));
 
     private static bool IsTopPrize(int slot) =>

@@ -12,6 +12,11 @@ public static class LobbyTour
         photo.Arrive(level: 14, coins: 48_250);
         var lobby = game.Lobby;
         photo.Shoot("home", 5);
+        for (var card = 2; game.CanClick("NextTable"); card++)
+        {
+            game.Click("NextTable");
+            photo.Shoot($"card{card}");
+        }
 
         game.Click("Menu");
         photo.Film("popup", 0.6);

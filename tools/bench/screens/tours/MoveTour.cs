@@ -14,6 +14,10 @@ public static class MoveTour
         Film("stripe", "..V..../.Hr.r../.......", 4, 1, 1.2);
         Film("bomb", "......./..Br.r./......./.......", 5, 2, 1.2);
 
+        game.Wait(2);
+        InGameMenuViewControl.Instance.OutOfMovesTextStart();
+        photo.Shoot("no-more-moves", 0.6);
+        game.Wait(2);
         game.Click("Shuffle");
         photo.Film("shuffle", 2);
         game.WaitUntil(() => game.TakesMoves);

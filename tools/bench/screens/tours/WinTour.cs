@@ -19,6 +19,7 @@ public static class WinTour
             game.FinishRound();
         }
 
+        photo.Shoot("last-big-win");
         game.WinRound(2);
         photo.Film("payout", 9);
         game.FinishRound();
@@ -42,6 +43,7 @@ public static class WinTour
         LineUp("SS.S");
         photo.Shoot("bankrupt", 4);
         photo.Film("bankrupt-tide", 4.4);
+        photo.Shoot("rescue-offer");
 
         void LineUp(string line)
         {

@@ -32,7 +32,9 @@ public static class FirstVisitPanels
             "Maps and chests pay a fortune, but three skulls in a line sink your whole win.", "Keep the skulls apart!"));
 
     private static Node Sliding(string name, Action close, Node hint) =>
-        Fitted(name, Group("Popup", Tappable(hint.With(CloseMark())).Named("Dismiss").OnClick(close)).At(MainMenuController.TutorialHiddenX, -20))
+        Fitted(name,
+                Group("Popup", Tappable(hint.With(CloseMark())).Named("Dismiss").OnClick(close))
+                    .At(MainMenuController.TutorialHiddenX, -20))
             .Having(new SoundOnShow("whoosh", delay: 0.5f)).Inactive();
 
     private static Node Hint(string title, Node picture, string text, string advice) =>

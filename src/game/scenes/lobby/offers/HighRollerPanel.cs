@@ -33,7 +33,8 @@ public static class HighRollerPanel
     {
         var rows = Array.ConvertAll(PerkIcons, icon =>
             Row(Icon(icon, 42), Text("", Theme.Strong with { Size = 22 }, 404).Wrapping(56).Aligned(TextAlign.Left)).Spaced(14));
-        return Well(rows).Spaced(4).AtLeast(Theme.ContentWidth, 280).Bind<string>("Player.HighRollerNextTierDescription", (_, description) =>
+        var well = Well(rows).Spaced(4).AtLeast(Theme.ContentWidth, 280);
+        return well.Bind<string>("Player.HighRollerNextTierDescription", (_, description) =>
         {
             var perks = description.Split('\n');
             foreach (var (index, row) in rows.Index())

@@ -36,7 +36,8 @@ public static class BuccaneerPainter
         {Repeat(6, i => Tooth((i - 2.5) * 14, 72 - Math.Pow(i - 2.5, 2) * .8, 21, i == 4 ? "gold" : "bone"))}
         <path d="M-60-14Q-34-14-10 6Q-12 36-38 33T-60-14ZM0 26Q13 44 12 54Q4 56 0 51Q-4 56-12 54Q-13 44 0 26Z" fill="#22081e"/>
         {Halo("Red", -35, 12, 24)}{Halo("Orange", -35, 12, 11)}<circle cx="-35" cy="12" r="4.5" fill="#fff0d0"/>
-        <path d="M-64 38Q-50 42-44 52M64 38Q50 42 44 52M-66-22Q-36-24-8-3" fill="none" stroke="#8a7658" stroke-width="2.5" stroke-linecap="round"/>
+        <path d="M-64 38Q-50 42-44 52M64 38Q50 42 44 52M-66-22Q-36-24-8-3"
+              fill="none" stroke="#8a7658" stroke-width="2.5" stroke-linecap="round"/>
         <path d="M-40-50L75 16" stroke="#1a0c30" stroke-width="7"/>
         <path d="M10-2Q36-14 62-4Q64 34 37 35T10-2Z" fill="url(#felt)" stroke="#0b0218" stroke-width="2" filter="url(#bevel)"/>
         <path d="M28 5L45 22M45 5L28 22" stroke="#f2b63a" stroke-width="3.5" stroke-linecap="round"/>
@@ -47,8 +48,8 @@ public static class BuccaneerPainter
 
     private static string Hat() => $"""
         {Repeat(3, i => At(56, -88, $"""
-            <path d="M0 0Q-22-56 26-84Q52-92 66-76Q48-74 44-62L32-64 36-50 24-48 26-34Q12-20 0 0Z" fill="url(#{(i == 1 ? "ivory" : "ruby")})"
-                  stroke="#5a0820" stroke-width="1.5"/>
+            <path d="M0 0Q-22-56 26-84Q52-92 66-76Q48-74 44-62L32-64 36-50 24-48 26-34Q12-20 0 0Z"
+                  fill="url(#{(i == 1 ? "ivory" : "ruby")})" stroke="#5a0820" stroke-width="1.5"/>
             """, .85 + i * .08, 6 + i * 22))}
         <path d="M-76-50H76L77-26Q0-48-77-26Z" fill="url(#ruby)" filter="url(#bevel)"/>
         <path d="{Brim}" fill="url(#felt)" filter="url(#bevelLarge)"/>

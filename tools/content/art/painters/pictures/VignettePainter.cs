@@ -9,6 +9,7 @@ namespace Brindlemoor.Content;
 public static class VignettePainter
 {
     private const string Group = "vignettes";
+    private const string Wedge = "M0 0V-40A40 40 0 0 1 28.3-28.3Z";
     private const string Arch = "M70 172V74A50 50 0 0 1 170 74V172Z";
 
     private static readonly string[] WedgeFills = ["ruby", "ivory", "sapphire", "gold", "emerald", "rose", "amethyst", "gold"];
@@ -37,7 +38,8 @@ public static class VignettePainter
             <path d="M120 44V12" stroke="#f2b63a" stroke-width="3.5" stroke-linecap="round"/>
             <path d="M122 12Q134 8 140 15T156 18Q146 30 138 26T122 28Z" fill="url(#sapphire)"/>
             {Repeat(Stripes, i => $"""
-                <path d="M120 38Q{double.Lerp(120, Eave(i), .4)} 82 {Eave(i)} 104a12 12 0 0 0 24 0Q{double.Lerp(120, Eave(i + 1), .4)} 82 120 38Z"
+                <path d="M120 38Q{double.Lerp(120, Eave(i), .4)} 82 {Eave(i)} 104a12 12 0 0 0 24 0
+                         Q{double.Lerp(120, Eave(i + 1), .4)} 82 120 38Z"
                       fill="{Cloth(i)}" stroke="#7a1428" stroke-width=".8"/>
                 """)}
             <path d="M35 103H205" stroke="#f2b63a" stroke-width="5" stroke-linecap="round"/>
@@ -84,7 +86,7 @@ public static class VignettePainter
 
     private static string Wheel() => $"""
         <g filter="url(#outline)">
-          {Repeat(WedgeFills.Length, i => At(0, 0, $"""<path d="M0 0V-40A40 40 0 0 1 28.3-28.3Z" fill="url(#{WedgeFills[i]})"/>""", 1, i * 45))}
+          {Repeat(WedgeFills.Length, i => At(0, 0, $"""<path d="{Wedge}" fill="url(#{WedgeFills[i]})"/>""", 1, i * 45))}
           <circle r="39" fill="none" stroke="url(#gold)" stroke-width="9" filter="url(#bevel)"/>
           {Around(12, """<circle cy="-39" r="2.4" fill="#fff" stroke="#8a4a0a" stroke-width=".8"/>""")}
         </g>

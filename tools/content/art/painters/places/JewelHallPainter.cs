@@ -25,8 +25,7 @@ public static class JewelHallPainter
     private static string BarLamp() => $"""
         {Halo("Violet", 220, 430, 218, .8)}{Halo("Gold", 220, 420, 190, .4)}
         {Repeat(19, i => $"""<rect x="{214 + i % 2 * 4}" y="{i * 17 - 4}" width="{12 - i % 2 * 8}" height="22" rx="6" {Link}/>""")}
-        <clipPath id="body"><rect y="322" width="440" height="338"/></clipPath>
-        <g clip-path="url(#body)">{At(220, 226, Chandelier(), 1.7)}</g>
+        {At(220, 226, Chandelier(hook: 58), 1.7)}
         """;
 
     private static string Wall()
@@ -133,9 +132,9 @@ public static class JewelHallPainter
         {Place(gem, 80, 0, -134, 1.25)}
         """);
 
-    private static string Chandelier() => $"""
+    private static string Chandelier(int hook = 0) => $"""
         {Halo("Gold", 0, 120, 98, .55)}
-        <path d="M0 0V70" stroke="#d89a30" stroke-width="4" stroke-dasharray="7 2"/>
+        <path d="M0 {hook}V70" stroke="#d89a30" stroke-width="4" stroke-dasharray="7 2"/>
         {Mirrored(0, Each([(76, 122), (42, 132)], arm => $"""
             {Strung(new(0, 66), new(arm.Item1, arm.Item2), 12, 10, _ => """<circle r="1.8" fill="#ffe6fa"/>""")}
             <path d="M0 140Q{arm.Item1 * .9:0.#} 184 {arm.Item1} {arm.Item2}" fill="none" stroke="url(#gold)" stroke-width="4.5"/>

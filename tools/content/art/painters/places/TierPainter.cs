@@ -5,7 +5,7 @@ using static Brindlemoor.Content.Treasure;
 
 namespace Brindlemoor.Content;
 
-/// <summary>What high rollers add to a table: hangings, treasure on the cabinet and a hoard below. Each tier includes those under it.</summary>
+/// <summary>What high rollers add to a table: hangings, treasure on the cabinet and a hoard below.</summary>
 public static class TierPainter
 {
     private const int Tiers = 3;
