@@ -28,7 +28,7 @@ public static class TitlePanel
                 DailyCollectButton.Build().As(out lobby.m_dailyCoinsButton),
                 Shortcut("icon_trophy", "Awards").At(184, 0).OnClick(lobby.OnAchievementsPressed)
                     .ShownIf(MainMenuController.HasGameServiceScreens),
-                Shortcut("icon_help", "Help").At(280, 0).OnClick(lobby.OnHelpButtonPressed)).At(0, -8));
+                Shortcut("icon_help", "Help").At(280, 0).OnClick(lobby.OnHelpButtonPressed)).At(0, -3));
 
     private static Node Shortcut(string icon, string caption) =>
         Tappable(Column(Icon(icon, 62), Text(caption, Theme.Poster with { Size = 19 }, 90)).Spaced(0)).Named(caption);
