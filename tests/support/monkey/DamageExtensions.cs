@@ -7,7 +7,7 @@ namespace Brindlemoor.Testing;
 public static class DamageExtensions
 {
     private const int BloatBytes = 6 << 20;
-    private const int BloatRows = 2000;
+    private const int BloatCopies = 200;
 
     extension(Damage damage)
     {
@@ -40,7 +40,7 @@ public static class DamageExtensions
             {
                 Damage.CutShort => $"{lines[0]}\n{lines[1]}\n{lines[2][..(lines[2].Length / 2)]}",
                 Damage.Empty => lines[0],
-                Damage.Bloated => string.Join('\n', [lines[0], .. Enumerable.Range(0, BloatRows).Select(i => lines[1 + (i % (lines.Length - 1))])]),
+                Damage.Bloated => string.Join('\n', [lines[0], .. Enumerable.Repeat(lines[1..], BloatCopies).SelectMany(rows => rows)]),
                 _ => string.Join('\n', [lines[0], .. lines.Skip(1).Select(line => string.Join(',', line.Split(',').Select(Cell)))]),
             };
 

@@ -6,12 +6,17 @@ public sealed partial class Monkey
     private const double Patience = 400;
     private const double SyncPatience = 60;
 
-    // What the game logs when its network or session is taken away, and for a wrong code, a cancellation or a first link.
     private static readonly string[] ExpectedErrors =
     [
+        // The network or the session was taken away.
         "The server could not be reached", "An error occurred while sending the request", "Can't open the web page",
         "Invalid session token", "Invalid hollin token handle",
-        "Invalid redeem code", "FAIL to redeem", "redeem err", "possibly invalid hollinuser", "PlayerCancelled", "FB dialog failed", "online stored fbid does not match",
+
+        // A wrong code, or a cancelled dialog.
+        "Invalid redeem code", "FAIL to redeem", "redeem err", "PlayerCancelled", "FB dialog failed",
+
+        // The first sign-in with a new profile.
+        "online stored fbid does not match", "possibly invalid hollinuser",
     ];
 
     // The moves that led up to a search for a way on, kept apart because a long search pushes them off the trail.
@@ -130,6 +135,7 @@ public sealed partial class Monkey
     private string State() =>
         $"State: {1 / game.FrameTime.TotalSeconds:F0} frames a second, time scale {Clock.TimeScale}, coins {game.Coins} shown as "
         + $"{game.Player.P_Currency}, table {game.Table.TableCollection.SelectedIndex}, in lobby {game.Player.P_InMainMenu}, playing "
-        + $"{game.Table.IsPlaying}, stable {game.Table.IsStable}, paying {game.Player.IsPayingOut}, dimmed {VOQMenuTools.IsScreenDimmed}, "
-        + $"top panel {game.Lobby.m_panelStack.Peek()?.Name}, blockers [{string.Join(", ", VOQ_UIDeviceBackButton.Blockers)}]";
+        + $"{game.Table.IsPlaying}, stable {game.Table.IsStable}, paying {game.Player.IsPayingOut}, "
+        + $"dimmed {VOQMenuTools.IsScreenDimmed}, top panel {game.Lobby.m_panelStack.Peek()?.Name}, "
+        + $"blockers [{string.Join(", ", VOQ_UIDeviceBackButton.Blockers)}]";
 }

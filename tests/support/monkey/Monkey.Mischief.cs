@@ -3,7 +3,8 @@ namespace Brindlemoor.Testing;
 // Everything that a hand, a window manager, a clock or a network can do to the game.
 public sealed partial class Monkey
 {
-    private static readonly string[] Words = [Code, "ann", "bob", "secret-word", "", "  ", "[b]{0}%s/../'\"\\", "ünï\U0001F48E", new('W', 500)];
+    private static readonly string[] Words =
+        [Code, "ann", "bob", "secret-word", "", "  ", "[b]{0}%s/../'\"\\", "ünï\U0001F48E", new('W', 500)];
 
     private double secondsAway;
 

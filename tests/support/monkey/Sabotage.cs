@@ -11,13 +11,13 @@ public static class Sabotage
     /// <summary>Has the server hand out these sheets, spoilt and then signed, as an operator's slip would.</summary>
     public static void Sheets(Relay relay, Damage damage, params string[] keys)
     {
-        var salt = (string)JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "settings.json")))!["applicationSalt"]!;
+        var settings = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "settings.json")))!;
         relay.Rewrite = (path, answer) =>
         {
             if (path.StartsWith("/sheets/", StringComparison.Ordinal))
             {
                 var text = damage.SpoilSheet(VOQCrypt.StripFileHash(Encoding.UTF8.GetString(answer), out _));
-                VOQCrypt.ms_applicationHash = salt;
+                VOQCrypt.ms_applicationHash = (string)settings["applicationSalt"]!;
                 return Encoding.UTF8.GetBytes(VOQCrypt.AddFileHash(text));
             }
 
@@ -44,7 +44,7 @@ public static class Sabotage
     /// <summary>Spoils every answer whole, envelope and all.</summary>
     public static void Answers(Relay relay, Damage damage) => relay.Rewrite = (_, answer) => damage.Spoil(answer);
 
-    /// <summary>Leaves the envelopes readable. A wrong number in the player's own record is a lie, not damage, and is left out.</summary>
+    /// <summary>Leaves the envelopes readable, and the numbers in the player's record: the game must believe those.</summary>
     public static void AnswerValues(Relay relay, Damage damage) => relay.Rewrite = (path, answer) =>
         damage < Damage.Words && (path.Contains("_User") || path.Contains("login") || path.Contains("signup"))
             ? answer
@@ -58,7 +58,8 @@ public static class Sabotage
             if (chosen(Path.GetRelativePath(dataFolder, file)))
             {
                 var bytes = File.ReadAllBytes(file);
-                File.WriteAllBytes(file, damage.KeepsShape && file.Contains(".data") ? SpoilRecord(bytes, damage) : damage.Spoil(bytes));
+                var isRecord = Path.GetFileName(file).Contains(".data");
+                File.WriteAllBytes(file, damage.KeepsShape && isRecord ? SpoilRecord(bytes, damage) : damage.Spoil(bytes));
             }
         }
     }

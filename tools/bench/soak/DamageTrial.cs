@@ -38,7 +38,8 @@ public static class DamageTrial
         return outcomes.All(outcome => outcome.Faults.Count == 0);
     }
 
-    private static Action<Career, Damage> Sheets(params string[] keys) => (career, damage) => Sabotage.Sheets(career.Relay!, damage, keys);
+    private static Action<Career, Damage> Sheets(params string[] keys) =>
+        (career, damage) => Sabotage.Sheets(career.Relay!, damage, keys);
 
     private static Action<Career, Damage> Files(Func<string, bool> chosen) =>
         (career, damage) => Sabotage.Files(career.DataFolder, damage, chosen);
@@ -58,7 +59,7 @@ public static class DamageTrial
         {
             game.AllowAllButExceptions();
             game.WaitForLobby();
-            game.WaitUntil(() => game.Coins >= coins && game.Player.P_Level >= level, 5, $"the player's {coins} coins and level {level}");
+            game.WaitUntil(() => game.Coins >= coins && game.Player.P_Level >= level, 5, $"{coins} coins and level {level}");
             (coins, level) = (0, 0);
             play();
             (coins, level) = (game.Coins, game.Player.P_Level);

@@ -20,11 +20,12 @@ public static class GrowthTrial
     {
         var spells = options.Number("spells", 60);
         var outcomes = Workers.Run(options, "growth", Kinds.Length, number => Play(Kinds[number], options.Seed, spells));
-        var report = new Report(
-            $"Growth in one launch, by thirds, seed {options.Seed}", ["save", "hours", "rounds", .. Measures.Select(measure => measure.Name)]);
+        var report = new Report($"Growth in one launch, by thirds, seed {options.Seed}",
+            ["save", "hours", "rounds", .. Measures.Select(measure => measure.Name)]);
         foreach (var (kind, outcome) in Kinds.Zip(outcomes))
         {
-            var thirds = Measures.Select(measure => string.Join(" / ", Enumerable.Range(0, 3).Select(i => $"{outcome[measure.Name + i]:#,0.#}")));
+            var thirds = Measures.Select(measure =>
+                string.Join(" / ", Enumerable.Range(0, 3).Select(i => $"{outcome[measure.Name + i]:#,0.#}")));
             report.Add([kind, $"{outcome["seconds"] / 3600:F1}", outcome["rounds"], .. thirds]);
         }
 

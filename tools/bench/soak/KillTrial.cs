@@ -3,14 +3,15 @@ using System.Diagnostics;
 
 namespace Brindlemoor.Bench;
 
-/// <summary>Kills the running program --kills times and checks each next start. Now and then a second copy tries the same folder.</summary>
-public sealed class KillTrial(string folder, Random chance)
+/// <summary>Kills the game --kills times and checks each next start. Now and then a second copy tries its folder.</summary>
+public sealed class KillTrial(Random chance)
 {
     private const int Folders = 10;
     private const int KillsBetweenCopies = 10;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
+    private readonly string folder = Directory.CreateTempSubdirectory("brindlemoor-kills-").FullName;
     private readonly Outcome outcome = new([], []);
     private Save? last;
 
@@ -22,8 +23,7 @@ public sealed class KillTrial(string folder, Random chance)
         }
 
         var kills = options.Number("kills", 200) / Folders;
-        var outcomes = Workers.Run(options, "kills", Folders, number =>
-            new KillTrial(Directory.CreateTempSubdirectory("brindlemoor-kills-").FullName, new((options.Seed * 1000) + number)).Play(kills));
+        var outcomes = Workers.Run(options, "kills", Folders, number => new KillTrial(new((options.Seed * 1000) + number)).Play(kills));
         var report = new Report($"Kills, seed {options.Seed}", "what happened", "times");
         foreach (var figure in outcomes.SelectMany(outcome => outcome.Figures.Keys).Distinct().Order())
         {
@@ -84,7 +84,8 @@ public sealed class KillTrial(string folder, Random chance)
     private void StartSecondCopy()
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Brindlemoor.Desktop.dll");
-        using var copy = Process.Start(new ProcessStartInfo("dotnet", [program, "--data-dir", folder]) { RedirectStandardError = true })!;
+        var start = new ProcessStartInfo("dotnet", [program, "--data-dir", folder]) { RedirectStandardError = true };
+        using var copy = Process.Start(start)!;
         var ended = copy.WaitForExit(Patience);
         copy.Kill();
         var refused = ended && copy.ExitCode == 1 && copy.StandardError.ReadToEnd().Contains("already running");

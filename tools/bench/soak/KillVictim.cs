@@ -2,7 +2,7 @@ using Brindlemoor.Desktop;
 
 namespace Brindlemoor.Bench;
 
-/// <summary>The program with its window and its own server, played by a bot until it is killed. It reports each load and save.</summary>
+/// <summary>The game with its window and server, played by a bot until it is killed. It reports each load and save.</summary>
 public static class KillVictim
 {
     private const string SerialKey = "saveSerial";
