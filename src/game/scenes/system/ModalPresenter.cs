@@ -45,17 +45,29 @@ public sealed class ModalPresenter : Component
         return Layer("Modal", Dim(), fillsPicture ? view : Fitted("Popup", view)).Blocking();
     }
 
+    /// <summary>Only the picture lingers: the request is over, so nothing on it may react or run any more.</summary>
+    private static void FadeAway(Node modal)
+    {
+        foreach (var component in modal.GetAllInChildren<Component>().Where(component => component is not Visual))
+        {
+            component.StopAllRoutines();
+            component.Enabled = false;
+        }
+
+        Tween.Fade(modal, 0, FadeSeconds).InRealTime().Then(modal.Destroy);
+    }
+
     private void Show(ModalRequest? request)
     {
         var followsAnother = shown != null;
         shown = request;
-        Node.DestroyChildren();
         if (request == null)
         {
-            Node.With(Dim().Having(new AlphaTweener { From = PopupShade.Darkness, To = 0, Duration = FadeSeconds }));
+            Node.Children.ToList().ForEach(FadeAway);
             return;
         }
 
+        Node.DestroyChildren();
         try
         {
             var modal = Framed(ModalViews.For(request) ?? throw new NotSupportedException("It has no view."));
