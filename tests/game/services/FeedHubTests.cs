@@ -37,6 +37,11 @@ public sealed class FeedHubTests : OnlineScenario
         game.Wait(6);
         using var second = Answer();
 
+        // The hub hangs up when this script ends, which the game's last frame may or may not hear of.
+        game.ThrowIfErrors();
+        game.AllowError("stream dead");
+        game.AllowError("Read socket stream err");
+
         Socket Answer()
         {
             Await(hub.Pending);
