@@ -1,0 +1,72 @@
+namespace Brindlemoor.Engine.Tests;
+
+public partial class ObservableTests
+{
+    [Fact]
+    public void AGeneratedPropertyReadsAndWritesItsHolder()
+    {
+        var model = new Counter();
+        var notices = 0;
+        model.CountProperty.Changed += () => notices++;
+
+        Assert.Equal((3, "three"), (model.Count, model.Label));
+        model.Count = 3;
+        model.Count = 4;
+        model.CountProperty.Store(5);
+        Assert.Equal((5, 2), (model.Count, notices));
+    }
+
+    [Fact]
+    public void SetterHooksShapeTheValueAndFollowTheStore()
+    {
+        var model = new Counter();
+        model.Capped = 250;
+        Assert.Equal((100, "stored 100"), (model.Capped, model.Label));
+
+        model.CappedProperty.Store(250);
+        Assert.Equal((250, "stored 100"), (model.Capped, model.Label));
+    }
+
+    [Fact]
+    public void AGivenHolderKeepsItsOwnSetter()
+    {
+        var model = new Counter { Shout = "quiet" };
+        Assert.Equal("QUIET", model.Shout);
+        Assert.IsType<Shouting<string>>(model.ShoutProperty);
+    }
+
+    [Fact]
+    public void BindingsFindTheGeneratedHolder() => HeadlessGame.Bare(game =>
+    {
+        var model = new Counter();
+        var host = Node.Create("Host", Stage.Root).Add(new ContextHost { Context = model }).Node;
+        var label = Node.Create("Count", host).Add(new TextBinding { Path = "Count" }).Node.Add<Label>();
+        game.Step();
+        model.Count = 8;
+        Assert.Equal("8", label.Text);
+    });
+
+    private sealed partial class Counter : DataContext
+    {
+        [Observable(3)]
+        public partial int Count { get; set; }
+
+        [Observable("three")]
+        public partial string Label { get; private set; }
+
+        [Observable]
+        public partial int Capped { get; set; }
+
+        [Observable(Holder = typeof(Shouting<>))]
+        public partial string Shout { get; set; }
+
+        partial void OnCappedSetting(ref int value) => value = Math.Min(value, 100);
+
+        partial void OnCappedSet() => Label = $"stored {Capped}";
+    }
+
+    private sealed class Shouting<T> : Property<T>
+    {
+        public override void SetValue(T newValue) => base.SetValue(newValue is string text ? (T)(object)text.ToUpperInvariant() : newValue);
+    }
+}
