@@ -46,7 +46,28 @@ public partial class ObservableTests
         Assert.Equal("8", label.Text);
     });
 
-    private sealed partial class Counter : DataContext
+    [Fact]
+    public void PathsNameEachSegmentThatTheBindingAccepts()
+    {
+        Assert.Equal(
+            ["Count", "Inner", "Inner.Count", "Inner.Reset", "Rows", "Rows.HasItems", "Partner.Label", "Reset"],
+            new[]
+            {
+                Counter.Paths.Count, Owner.Paths.Inner, Owner.Paths.Inner.Count, Owner.Paths.Inner.Reset, Owner.Paths.Rows,
+                Owner.Paths.Rows.HasItems, Owner.Paths.Partner.Label, Counter.Paths.Reset,
+            }.Select(path => path.Text));
+    }
+
+    public sealed partial class Owner : DataContext
+    {
+        public Counter Inner { get; } = new();
+
+        public ContextList<Counter> Rows { get; } = new();
+
+        public Property<Counter?> PartnerProperty { get; } = new();
+    }
+
+    public sealed partial class Counter : DataContext
     {
         [Observable(3)]
         public partial int Count { get; set; }
@@ -63,9 +84,11 @@ public partial class ObservableTests
         partial void OnCappedSetting(ref int value) => value = Math.Min(value, 100);
 
         partial void OnCappedSet() => Label = $"stored {Capped}";
+
+        public void Reset() => Count = 0;
     }
 
-    private sealed class Shouting<T> : Property<T>
+    public sealed class Shouting<T> : Property<T>
     {
         public override void SetValue(T newValue) => base.SetValue(newValue is string text ? (T)(object)text.ToUpperInvariant() : newValue);
     }

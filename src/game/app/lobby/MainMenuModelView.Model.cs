@@ -7,60 +7,56 @@ public sealed partial class MainMenuModelView
     {
         public const int DefaultContinueLuckCost = 5;
 
-        public Property<int> ContinueLuckCostProperty { get; } = new(DefaultContinueLuckCost);
-        public int ContinueLuckCost { get => ContinueLuckCostProperty.Value; set => ContinueLuckCostProperty.Value = value; }
+        [Observable(DefaultContinueLuckCost)]
+        public partial int ContinueLuckCost { get; set; }
 
-        public Property<string> SpendLuckPromptProperty { get; } = new("");
-        public string SpendLuckPrompt { get => SpendLuckPromptProperty.Value; set => SpendLuckPromptProperty.Value = value; }
+        [Observable("")]
+        public partial string SpendLuckPrompt { get; set; }
 
-        public Property<string> SpendLuckDescProperty { get; } = new("");
-        public string SpendLuckDesc { get => SpendLuckDescProperty.Value; set => SpendLuckDescProperty.Value = value; }
+        [Observable("")]
+        public partial string SpendLuckDesc { get; set; }
 
-        public Property<int> MaxScratcherProperty { get; } = new(1_000_000);
-        public int MaxScratcher { get => MaxScratcherProperty.Value; set => MaxScratcherProperty.Value = value; }
+        [Observable(1_000_000)]
+        public partial int MaxScratcher { get; set; }
 
-        public Property<bool> EnableMenuProperty { get; } = new(true);
-        public bool EnableMenu { get => EnableMenuProperty.Value; set => EnableMenuProperty.Value = value; }
+        [Observable(true)]
+        public partial bool EnableMenu { get; set; }
 
-        public Property<int> RewardForReferralProperty { get; } = new();
-        public int RewardForReferral { get => RewardForReferralProperty.Value; set => RewardForReferralProperty.Value = value; }
+        [Observable]
+        public partial int RewardForReferral { get; set; }
 
-        public Property<int> RewardForSigninProperty { get; } = new(5000);
-        public int RewardForSignin { get => RewardForSigninProperty.Value; set => RewardForSigninProperty.Value = value; }
+        [Observable(5000)]
+        public partial int RewardForSignin { get; set; }
 
-        public Property<Spinner.WheelContext?> SpinnerProperty { get; } = new();
-        public Spinner.WheelContext Spinner { get => SpinnerProperty.Value!; set => SpinnerProperty.Value = value; }
+        [Observable]
+        public partial Spinner.WheelContext Spinner { get; set; }
 
-        public Property<ElectronicWheel.WheelContext?> ElectronicWheelProperty { get; } = new();
-        public ElectronicWheel.WheelContext ElectronicWheel
-        {
-            get => ElectronicWheelProperty.Value!;
-            set => ElectronicWheelProperty.Value = value;
-        }
+        [Observable]
+        public partial ElectronicWheel.WheelContext ElectronicWheel { get; set; }
 
-        public Property<GamePlayer.PlayerContext?> PlayerProperty { get; } = new();
-        public GamePlayer.PlayerContext Player { get => PlayerProperty.Value!; set => PlayerProperty.Value = value; }
+        [Observable]
+        public partial GamePlayer.PlayerContext Player { get; set; }
 
-        public Property<GameTable.GameContext?> CurrentTableProperty { get; } = new();
-        public GameTable.GameContext CurrentTable { get => CurrentTableProperty.Value!; set => CurrentTableProperty.Value = value; }
+        [Observable]
+        public partial GameTable.GameContext CurrentTable { get; set; }
 
-        public Property<VOQ_SocialContext?> SocialProperty { get; } = new();
-        public VOQ_SocialContext Social { get => SocialProperty.Value!; set => SocialProperty.Value = value; }
+        [Observable]
+        public partial VOQ_SocialContext Social { get; set; }
 
-        public Property<bool> IsHollinSignedInProperty { get; } = new();
-        public bool IsHollinSignedIn { get => IsHollinSignedInProperty.Value; set => IsHollinSignedInProperty.Value = value; }
+        [Observable]
+        public partial bool IsHollinSignedIn { get; set; }
 
-        public Property<bool> AdShowOfferwallProperty { get; } = new();
-        public bool AdShowOfferwall { get => AdShowOfferwallProperty.Value; set => AdShowOfferwallProperty.Value = value; }
+        [Observable]
+        public partial bool AdShowOfferwall { get; set; }
 
-        public Property<bool> AdShowVideoOfferProperty { get; } = new();
-        public bool AdShowVideoOffer { get => AdShowVideoOfferProperty.Value; set => AdShowVideoOfferProperty.Value = value; }
+        [Observable]
+        public partial bool AdShowVideoOffer { get; set; }
 
-        public Property<int> AdVideoOfferAmountProperty { get; } = new();
-        public int AdVideoOfferAmount { get => AdVideoOfferAmountProperty.Value; set => AdVideoOfferAmountProperty.Value = value; }
+        [Observable]
+        public partial int AdVideoOfferAmount { get; set; }
 
-        public Property<string> VersionNumberProperty { get; } = new("");
-        public string VersionNumber { get => VersionNumberProperty.Value; set => VersionNumberProperty.Value = value; }
+        [Observable("")]
+        public partial string VersionNumber { get; set; }
 
         internal void Connect()
         {

@@ -3,12 +3,12 @@ namespace Brindlemoor.Game;
 public sealed partial class InGameModelView
 {
     /// <summary>One line of the ticker of other players' wins.</summary>
-    public sealed class FeedModel : DataContext
+    public sealed partial class FeedModel : DataContext
     {
-        public Property<string> TextProperty { get; } = new("");
-        public string Text { get => TextProperty.Value; set => TextProperty.Value = value; }
+        [Observable("")]
+        public partial string Text { get; set; }
 
-        public Property<int> PositionProperty { get; } = new();
-        public int Position { get => PositionProperty.Value; set => PositionProperty.Value = value; }
+        [Observable]
+        public partial int Position { get; set; }
     }
 }

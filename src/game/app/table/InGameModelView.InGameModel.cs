@@ -14,8 +14,8 @@ public sealed partial class InGameModelView
 
         public ContextList<FeedModel> SocialFeed { get; } = new();
 
-        public Property<bool> HidePaytableButtonProperty { get; } = new();
-        public bool HidePaytableButton { get => HidePaytableButtonProperty.Value; set => HidePaytableButtonProperty.Value = value; }
+        [Observable]
+        public partial bool HidePaytableButton { get; set; }
 
         // The payout still reads the bet after the round has ended, so it stays fixed until the betting panel is back.
         private bool BetsAreOpen => !CurrentTable.IsPlaying && InGameMenuViewControl.Instance.IsBetting;

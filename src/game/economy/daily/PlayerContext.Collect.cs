@@ -28,34 +28,26 @@ public sealed partial class GamePlayer
             set => P_CollectTimeProperty.Value = StoredTime.Write(value);
         }
 
-        public Property<string> NextCollectTimeProperty { get; } = new("");
-        public string NextCollectTime { get => NextCollectTimeProperty.Value; set => NextCollectTimeProperty.Value = value; }
+        [Observable("")]
+        public partial string NextCollectTime { get; set; }
 
-        public Property<int> P_CollectTimeHoursProperty { get; } = new();
-        public int P_CollectTimeHours { get => P_CollectTimeHoursProperty.Value; set => P_CollectTimeHoursProperty.Value = value; }
+        [Observable]
+        public partial int P_CollectTimeHours { get; set; }
 
-        public Property<int> P_DayBonusProperty { get; } = new();
-        public int P_DayBonus { get => P_DayBonusProperty.Value; set => P_DayBonusProperty.Value = value; }
+        [Observable]
+        public partial int P_DayBonus { get; set; }
 
-        public Property<int> HighRollerDayBonusProperty { get; } = new();
-        public int HighRollerDayBonus { get => HighRollerDayBonusProperty.Value; set => HighRollerDayBonusProperty.Value = value; }
+        [Observable]
+        public partial int HighRollerDayBonus { get; set; }
 
-        public Property<int> P_DailyLevelBonusProperty { get; } = new();
-        public int P_DailyLevelBonus { get => P_DailyLevelBonusProperty.Value; set => P_DailyLevelBonusProperty.Value = value; }
+        [Observable]
+        public partial int P_DailyLevelBonus { get; set; }
 
-        public Property<int> HighRollerDailyLevelBonusProperty { get; } = new();
-        public int HighRollerDailyLevelBonus
-        {
-            get => HighRollerDailyLevelBonusProperty.Value;
-            set => HighRollerDailyLevelBonusProperty.Value = value;
-        }
+        [Observable]
+        public partial int HighRollerDailyLevelBonus { get; set; }
 
-        public Property<int> BaseTotalDailyRewardProperty { get; } = new();
-        public int BaseTotalDailyReward
-        {
-            get => BaseTotalDailyRewardProperty.Value;
-            set => BaseTotalDailyRewardProperty.Value = value;
-        }
+        [Observable]
+        public partial int BaseTotalDailyReward { get; set; }
 
         public RewardDisplay P_TotalDailyRewardProperty { get; } = new();
         public int P_TotalDailyReward { get => P_TotalDailyRewardProperty.Value; set => P_TotalDailyRewardProperty.Fill(value); }

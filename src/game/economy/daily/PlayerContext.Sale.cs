@@ -4,14 +4,14 @@ public sealed partial class GamePlayer
 {
     public sealed partial class PlayerContext
     {
-        public Property<string> SaleTimeLeftProperty { get; } = new("");
-        public string SaleTimeLeft { get => SaleTimeLeftProperty.Value; set => SaleTimeLeftProperty.Value = value; }
+        [Observable("")]
+        public partial string SaleTimeLeft { get; set; }
 
-        public Property<string> SaleDescTextProperty { get; } = new("");
-        public string SaleDescText { get => SaleDescTextProperty.Value; set => SaleDescTextProperty.Value = value; }
+        [Observable("")]
+        public partial string SaleDescText { get; set; }
 
-        public Property<string> SaleDesc2TextProperty { get; } = new("");
-        public string SaleDesc2Text { get => SaleDesc2TextProperty.Value; set => SaleDesc2TextProperty.Value = value; }
+        [Observable("")]
+        public partial string SaleDesc2Text { get; set; }
 
         /// <summary>The end of the running sale, in local time. It isn't saved.</summary>
         public Property<string> SaleExpirationTimeProperty { get; } = new("");

@@ -25,34 +25,18 @@ public sealed partial class GamePlayer
 
         public bool IsFreeScratcher { get; set; }
 
-        public Property<bool> ScratcherGameAvailableProperty { get; } = new();
-        public bool ScratcherGameAvailable
-        {
-            get => ScratcherGameAvailableProperty.Value;
-            set => ScratcherGameAvailableProperty.Value = value;
-        }
+        [Observable]
+        public partial bool ScratcherGameAvailable { get; set; }
 
-        public Property<int> ScratcherGameFinishedProperty { get; } = new();
-        public int ScratcherGameFinished
-        {
-            get => ScratcherGameFinishedProperty.Value;
-            set => ScratcherGameFinishedProperty.Value = value;
-        }
+        [Observable]
+        public partial int ScratcherGameFinished { get; set; }
 
         /// <summary>The sheet row of the open card's prize.</summary>
-        public Property<int> P_ScratcherRewardTypeProperty { get; } = new();
-        public int P_ScratcherRewardType
-        {
-            get => P_ScratcherRewardTypeProperty.Value;
-            set => P_ScratcherRewardTypeProperty.Value = value;
-        }
+        [Observable]
+        public partial int P_ScratcherRewardType { get; set; }
 
-        public Property<int> ScratcherCurrencyTypeProperty { get; } = new();
-        public int ScratcherCurrencyType
-        {
-            get => ScratcherCurrencyTypeProperty.Value;
-            set => ScratcherCurrencyTypeProperty.Value = value;
-        }
+        [Observable]
+        public partial int ScratcherCurrencyType { get; set; }
 
         public RewardDisplay P_TotalScratcherRewardProperty { get; } = new();
         public int P_TotalScratcherReward

@@ -8,8 +8,8 @@ public sealed partial class GamePlayer
         private static readonly TimeSpan LongestAbsence = TimeSpan.FromHours(45);
 
         /// <summary>The day of the return streak. It is worked out when the streak's start is loaded or changes.</summary>
-        public Property<int> ConsecutiveDaysProperty { get; } = new(1);
-        public int ConsecutiveDays { get => ConsecutiveDaysProperty.Value; set => ConsecutiveDaysProperty.Value = value; }
+        [Observable(1)]
+        public partial int ConsecutiveDays { get; set; }
 
         /// <summary>When the return streak began.</summary>
         public VOQ_PlayerProperty<string> P_ConsecutiveSessionTimeProperty { get; } = new();

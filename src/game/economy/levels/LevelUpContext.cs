@@ -1,7 +1,7 @@
 namespace Brindlemoor.Game;
 
 /// <summary>One step of the level ladder: what it takes to reach a level, and what that unlocks.</summary>
-public sealed class LevelUpContext : DataContext
+public sealed partial class LevelUpContext : DataContext
 {
     public enum RewardType
     {
@@ -15,33 +15,33 @@ public sealed class LevelUpContext : DataContext
         UNLOCK_DBLORNOTHING,
     }
 
-    public Property<int> ToLevelProperty { get; } = new();
-    public int ToLevel { get => ToLevelProperty.Value; set => ToLevelProperty.Value = value; }
+    [Observable]
+    public partial int ToLevel { get; set; }
 
-    public Property<int> XPRequiredProperty { get; } = new();
-    public int XPRequired { get => XPRequiredProperty.Value; set => XPRequiredProperty.Value = value; }
+    [Observable]
+    public partial int XPRequired { get; set; }
 
-    public Property<int> ChipsReceivedProperty { get; } = new();
-    public int ChipsReceived { get => ChipsReceivedProperty.Value; set => ChipsReceivedProperty.Value = value; }
+    [Observable]
+    public partial int ChipsReceived { get; set; }
 
-    public Property<int> ShowRewardTypeProperty { get; } = new();
-    public int ShowRewardType { get => ShowRewardTypeProperty.Value; set => ShowRewardTypeProperty.Value = value; }
+    [Observable]
+    public partial int ShowRewardType { get; set; }
 
-    public Property<RewardType> RewardProperty { get; } = new();
-    public RewardType Reward { get => RewardProperty.Value; set => RewardProperty.Value = value; }
+    [Observable]
+    public partial RewardType Reward { get; set; }
 
     /// <summary>The level's part of the daily reward.</summary>
-    public Property<int> ReturnBonusProperty { get; } = new();
-    public int ReturnBonus { get => ReturnBonusProperty.Value; set => ReturnBonusProperty.Value = value; }
+    [Observable]
+    public partial int ReturnBonus { get; set; }
 
-    public Property<int> NewMaxBetProperty { get; } = new();
-    public int NewMaxBet { get => NewMaxBetProperty.Value; set => NewMaxBetProperty.Value = value; }
+    [Observable]
+    public partial int NewMaxBet { get; set; }
 
-    public Property<string> DisplayNameProperty { get; } = new("");
-    public string DisplayName { get => DisplayNameProperty.Value; set => DisplayNameProperty.Value = value; }
+    [Observable("")]
+    public partial string DisplayName { get; set; }
 
-    public Property<string> DisplaySpriteProperty { get; } = new("");
-    public string DisplaySprite { get => DisplaySpriteProperty.Value; set => DisplaySpriteProperty.Value = value; }
+    [Observable("")]
+    public partial string DisplaySprite { get; set; }
 
     public static LevelUpContext FromRow(QuilNode row, int toLevel, string rewardColumn)
     {

@@ -26,40 +26,20 @@ public sealed partial class GamePlayer
         }
 
         /// <summary>The tier's factor, as shown beside the reward that it raises.</summary>
-        public Property<float> HighRollerBonusMultiplierProperty { get; } = new();
-        public float HighRollerBonusMultiplier
-        {
-            get => HighRollerBonusMultiplierProperty.Value;
-            set => HighRollerBonusMultiplierProperty.Value = value;
-        }
+        [Observable]
+        public partial float HighRollerBonusMultiplier { get; set; }
 
-        public Property<string> HighRollerNextTierNameProperty { get; } = new("");
-        public string HighRollerNextTierName
-        {
-            get => HighRollerNextTierNameProperty.Value;
-            set => HighRollerNextTierNameProperty.Value = value;
-        }
+        [Observable("")]
+        public partial string HighRollerNextTierName { get; set; }
 
-        public Property<string> HighRollerNextTierDescriptionProperty { get; } = new("");
-        public string HighRollerNextTierDescription
-        {
-            get => HighRollerNextTierDescriptionProperty.Value;
-            set => HighRollerNextTierDescriptionProperty.Value = value;
-        }
+        [Observable("")]
+        public partial string HighRollerNextTierDescription { get; set; }
 
-        public Property<int> HighRollerNextTierNumberProperty { get; } = new();
-        public int HighRollerNextTierNumber
-        {
-            get => HighRollerNextTierNumberProperty.Value;
-            set => HighRollerNextTierNumberProperty.Value = value;
-        }
+        [Observable]
+        public partial int HighRollerNextTierNumber { get; set; }
 
-        public Property<bool> HighRollerShowNextTierOfferProperty { get; } = new();
-        public bool HighRollerShowNextTierOffer
-        {
-            get => HighRollerShowNextTierOfferProperty.Value;
-            set => HighRollerShowNextTierOfferProperty.Value = value;
-        }
+        [Observable]
+        public partial bool HighRollerShowNextTierOffer { get; set; }
 
         /// <summary>A tier that the sheet doesn't have reads as its first row, which gives no bonus.</summary>
         private HighRollerTierData? CurrentTier =>

@@ -9,49 +9,29 @@ public sealed partial class GamePlayer
 
         public bool m_LevelUpSequenceFinished;
 
-        public Property<bool> IsRecievingExpSequenceProperty { get; } = new();
-        public bool IsRecievingExpSequence
-        {
-            get => IsRecievingExpSequenceProperty.Value;
-            set => IsRecievingExpSequenceProperty.Value = value;
-        }
+        [Observable]
+        public partial bool IsRecievingExpSequence { get; set; }
 
-        public Property<int> RecieveExpAmountProperty { get; } = new();
-        public int RecieveExpAmount { get => RecieveExpAmountProperty.Value; set => RecieveExpAmountProperty.Value = value; }
+        [Observable]
+        public partial int RecieveExpAmount { get; set; }
 
-        public Property<int> RecieveExpNextLevelAmountProperty { get; } = new();
-        public int RecieveExpNextLevelAmount
-        {
-            get => RecieveExpNextLevelAmountProperty.Value;
-            set => RecieveExpNextLevelAmountProperty.Value = value;
-        }
+        [Observable]
+        public partial int RecieveExpNextLevelAmount { get; set; }
 
-        public Property<int> LevelingUpCachedLevelProperty { get; } = new();
-        public int LevelingUpCachedLevel
-        {
-            get => LevelingUpCachedLevelProperty.Value;
-            set => LevelingUpCachedLevelProperty.Value = value;
-        }
+        [Observable]
+        public partial int LevelingUpCachedLevel { get; set; }
 
-        public Property<bool> IsLevelingUpViewProperty { get; } = new();
-        public bool IsLevelingUpView { get => IsLevelingUpViewProperty.Value; set => IsLevelingUpViewProperty.Value = value; }
+        [Observable]
+        public partial bool IsLevelingUpView { get; set; }
 
-        public Property<bool> HasLevelUpRewardProperty { get; } = new();
-        public bool HasLevelUpReward { get => HasLevelUpRewardProperty.Value; set => HasLevelUpRewardProperty.Value = value; }
+        [Observable]
+        public partial bool HasLevelUpReward { get; set; }
 
-        public Property<long> LevelUpSequenceCurrencyProperty { get; } = new();
-        public long LevelUpSequenceCurrency
-        {
-            get => LevelUpSequenceCurrencyProperty.Value;
-            set => LevelUpSequenceCurrencyProperty.Value = value;
-        }
+        [Observable]
+        public partial long LevelUpSequenceCurrency { get; set; }
 
-        public Property<long> LevelUpSequenceTokensProperty { get; } = new();
-        public long LevelUpSequenceTokens
-        {
-            get => LevelUpSequenceTokensProperty.Value;
-            set => LevelUpSequenceTokensProperty.Value = value;
-        }
+        [Observable]
+        public partial long LevelUpSequenceTokens { get; set; }
 
         /// <summary>The prize wheel's result, already credited and waiting to be counted into the level-up panel.</summary>
         public RewardDisplay LevelUpRewardAmountViewProperty { get; } = new();
@@ -61,12 +41,8 @@ public sealed partial class GamePlayer
             set => LevelUpRewardAmountViewProperty.Fill(value);
         }
 
-        public Property<int> LevelUpRewardCurrencyTypeViewProperty { get; } = new();
-        public int LevelUpRewardCurrencyTypeView
-        {
-            get => LevelUpRewardCurrencyTypeViewProperty.Value;
-            set => LevelUpRewardCurrencyTypeViewProperty.Value = value;
-        }
+        [Observable]
+        public partial int LevelUpRewardCurrencyTypeView { get; set; }
 
         /// <summary>Grants experience on the bar. True when a level was reached, whose display then runs.</summary>
         public bool P_PlayerGainedExp(int amount)

@@ -59,8 +59,8 @@ public sealed partial class GamePlayer
             }
         }
 
-        public Property<int> ToNextLevelXPProperty { get; } = new();
-        public int ToNextLevelXP { get => ToNextLevelXPProperty.Value; set => ToNextLevelXPProperty.Value = value; }
+        [Observable]
+        public partial int ToNextLevelXP { get; set; }
 
         public void ApplyLevelData(string? text)
         {

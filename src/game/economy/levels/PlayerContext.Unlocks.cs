@@ -4,34 +4,30 @@ public sealed partial class GamePlayer
 {
     public sealed partial class PlayerContext
     {
-        public Property<int> UnlockedBetLevelProperty { get; } = new();
-        public int UnlockedBetLevel { get => UnlockedBetLevelProperty.Value; set => UnlockedBetLevelProperty.Value = value; }
+        [Observable]
+        public partial int UnlockedBetLevel { get; set; }
 
-        public Property<int> UnlockedMoveLevelProperty { get; } = new();
-        public int UnlockedMoveLevel { get => UnlockedMoveLevelProperty.Value; set => UnlockedMoveLevelProperty.Value = value; }
+        [Observable]
+        public partial int UnlockedMoveLevel { get; set; }
 
         public int UnlockedTimeLevel { get; set; }
 
         /// <summary>Tables unlocked beyond the first.</summary>
-        public Property<int> UnlockedModeLevelProperty { get; } = new();
-        public int UnlockedModeLevel { get => UnlockedModeLevelProperty.Value; set => UnlockedModeLevelProperty.Value = value; }
+        [Observable]
+        public partial int UnlockedModeLevel { get; set; }
 
-        public Property<bool> UnlockedAutoplayProperty { get; } = new();
-        public bool UnlockedAutoplay { get => UnlockedAutoplayProperty.Value; set => UnlockedAutoplayProperty.Value = value; }
+        [Observable]
+        public partial bool UnlockedAutoplay { get; set; }
 
         public bool UnlockedShuffle { get; set; }
 
         public bool UnlockedDoubleOrNothing { get; set; }
 
-        public Property<LevelUpContext?> UpcomingUnlockProperty { get; } = new();
-        public LevelUpContext? UpcomingUnlock { get => UpcomingUnlockProperty.Value; set => UpcomingUnlockProperty.Value = value; }
+        [Observable]
+        public partial LevelUpContext? UpcomingUnlock { get; set; }
 
-        public Property<int> UpcomingUnlockLevelRequiredProperty { get; } = new();
-        public int UpcomingUnlockLevelRequired
-        {
-            get => UpcomingUnlockLevelRequiredProperty.Value;
-            set => UpcomingUnlockLevelRequiredProperty.Value = value;
-        }
+        [Observable]
+        public partial int UpcomingUnlockLevelRequired { get; set; }
 
         /// <summary>Works out everything that the current level has unlocked.</summary>
         public void UpdateLevel()

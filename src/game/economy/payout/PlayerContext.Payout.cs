@@ -9,14 +9,14 @@ public sealed partial class GamePlayer
         private const int BiggestWin = 2;
 
         /// <summary>A win of more than this many total bets reaches the tier.</summary>
-        public Property<float> BigWin1ThresholdProperty { get; } = new();
-        public float BigWin1Threshold { get => BigWin1ThresholdProperty.Value; set => BigWin1ThresholdProperty.Value = value; }
+        [Observable]
+        public partial float BigWin1Threshold { get; set; }
 
-        public Property<float> BigWin2ThresholdProperty { get; } = new();
-        public float BigWin2Threshold { get => BigWin2ThresholdProperty.Value; set => BigWin2ThresholdProperty.Value = value; }
+        [Observable]
+        public partial float BigWin2Threshold { get; set; }
 
-        public Property<float> BigWin3ThresholdProperty { get; } = new();
-        public float BigWin3Threshold { get => BigWin3ThresholdProperty.Value; set => BigWin3ThresholdProperty.Value = value; }
+        [Observable]
+        public partial float BigWin3Threshold { get; set; }
 
         public bool DoubleOrNothingAvailable => UnlockedDoubleOrNothing && !Table.IsAutoPlay && s_dblOrNothingSetting switch
         {

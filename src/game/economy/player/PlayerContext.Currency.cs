@@ -16,8 +16,8 @@ public sealed partial class GamePlayer
         public Property<long> P_LuckTokenProperty { get; } = new();
         public long P_LuckToken { get => VOQCurrency.Instance.GetCurrencyAmount(LuckToken); set => P_LuckTokenProperty.Value = value; }
 
-        public Property<bool> LuckTokensEnabledProperty { get; } = new();
-        public bool LuckTokensEnabled { get => LuckTokensEnabledProperty.Value; set => LuckTokensEnabledProperty.Value = value; }
+        [Observable]
+        public partial bool LuckTokensEnabled { get; set; }
 
         /// <summary>Coins waiting after a social sign-in or a referral. Once paid, only the display still holds some.</summary>
         public RewardDisplay P_OnlineCoinsRewardProperty { get; } = new();

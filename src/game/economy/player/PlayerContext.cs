@@ -23,15 +23,11 @@ public sealed partial class GamePlayer
             P_LastSessionActivityProperty.SetDataKey("lastSession", null);
         }
 
-        public Property<bool> P_InMainMenuProperty { get; } = new();
-        public bool P_InMainMenu { get => P_InMainMenuProperty.Value; set => P_InMainMenuProperty.Value = value; }
+        [Observable]
+        public partial bool P_InMainMenu { get; set; }
 
-        public Property<bool> P_ShowMoreGamesButtonProperty { get; } = new();
-        public bool P_ShowMoreGamesButton
-        {
-            get => P_ShowMoreGamesButtonProperty.Value;
-            set => P_ShowMoreGamesButtonProperty.Value = value;
-        }
+        [Observable]
+        public partial bool P_ShowMoreGamesButton { get; set; }
 
         private static QuilNode Record => VOQPlayer.Instance.PlayerData;
 

@@ -6,11 +6,11 @@ public sealed partial class GameTable
     {
         public Action<bool>? m_autoplayUpdate;
 
-        public Property<bool> ShuffleAvailableProperty { get; } = new();
-        public bool ShuffleAvailable { get => ShuffleAvailableProperty.Value; set => ShuffleAvailableProperty.Value = value; }
+        [Observable]
+        public partial bool ShuffleAvailable { get; set; }
 
-        public Property<bool> T_CanShuffleProperty { get; } = new();
-        public bool T_CanShuffle { get => T_CanShuffleProperty.Value; set => T_CanShuffleProperty.Value = value; }
+        [Observable]
+        public partial bool T_CanShuffle { get; set; }
 
         public Property<bool> AutoplayAvailableProperty { get; } = new();
         public bool AutoplayAvailable

@@ -35,14 +35,14 @@ public sealed partial class GameTable
         }
 
         /// <summary>What a round costs. A higher moves level multiplies this, but not the pay.</summary>
-        public Property<int> T_TotalBetProperty { get; } = new();
-        public int T_TotalBet { get => T_TotalBetProperty.Value; set => T_TotalBetProperty.Value = value; }
+        [Observable]
+        public partial int T_TotalBet { get; set; }
 
-        public Property<float> PayoutMultiplierProperty { get; } = new();
-        public float PayoutMultiplier { get => PayoutMultiplierProperty.Value; set => PayoutMultiplierProperty.Value = value; }
+        [Observable]
+        public partial float PayoutMultiplier { get; set; }
 
-        public Property<bool> T_ReachedMaxBetProperty { get; } = new();
-        public bool T_ReachedMaxBet { get => T_ReachedMaxBetProperty.Value; set => T_ReachedMaxBetProperty.Value = value; }
+        [Observable]
+        public partial bool T_ReachedMaxBet { get; set; }
 
         public int MaxBet => GetBetLevel(Player.UnlockedBetLevel);
 

@@ -73,8 +73,8 @@ public sealed partial class GameTable
             }
         }
 
-        public Property<string> T_TimeLeftProperty { get; } = new("");
-        public string T_TimeLeft { get => T_TimeLeftProperty.Value; set => T_TimeLeftProperty.Value = value; }
+        [Observable("")]
+        public partial string T_TimeLeft { get; set; }
 
         private static int Wrapped(int level, List<int> ladder, int highestUnlocked)
         {

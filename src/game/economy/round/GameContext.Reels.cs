@@ -14,8 +14,8 @@ public sealed partial class GameTable
         public float reelTimer;
         public bool pressedReel;
 
-        public Property<int> T_ReelsSpinningProperty { get; } = new();
-        public int T_ReelsSpinning { get => T_ReelsSpinningProperty.Value; set => T_ReelsSpinningProperty.Value = value; }
+        [Observable]
+        public partial int T_ReelsSpinning { get; set; }
 
         /// <summary>Spins every reel and stops them from the left, once the board behind them is ready.</summary>
         public IEnumerator ReelSpinAnimations()

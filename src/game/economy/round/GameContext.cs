@@ -28,11 +28,11 @@ public sealed partial class GameTable
             }
         }
 
-        public Property<bool> IsStableProperty { get; } = new();
-        public bool IsStable { get => IsStableProperty.Value; set => IsStableProperty.Value = value; }
+        [Observable]
+        public partial bool IsStable { get; set; }
 
-        public Property<bool> IsJackpotSequenceProperty { get; } = new();
-        public bool IsJackpotSequence { get => IsJackpotSequenceProperty.Value; set => IsJackpotSequenceProperty.Value = value; }
+        [Observable]
+        public partial bool IsJackpotSequence { get; set; }
 
         /// <summary>The board is being built or rebuilt.</summary>
         public bool IsShuffling { get; set; }
@@ -50,25 +50,17 @@ public sealed partial class GameTable
             }
         }
 
-        public Property<int> T_CurrentWonAmountProperty { get; } = new();
-        public int T_CurrentWonAmount { get => T_CurrentWonAmountProperty.Value; set => T_CurrentWonAmountProperty.Value = value; }
+        [Observable]
+        public partial int T_CurrentWonAmount { get; set; }
 
-        public Property<int> T_LastGameWonAmountProperty { get; } = new();
-        public int T_LastGameWonAmount { get => T_LastGameWonAmountProperty.Value; set => T_LastGameWonAmountProperty.Value = value; }
+        [Observable]
+        public partial int T_LastGameWonAmount { get; set; }
 
-        public Property<bool> T_ShowShareLastAmountProperty { get; } = new();
-        public bool T_ShowShareLastAmount
-        {
-            get => T_ShowShareLastAmountProperty.Value;
-            set => T_ShowShareLastAmountProperty.Value = value;
-        }
+        [Observable]
+        public partial bool T_ShowShareLastAmount { get; set; }
 
-        public Property<float> DoubleOrNothingTimerProperty { get; } = new();
-        public float DoubleOrNothingTimer
-        {
-            get => DoubleOrNothingTimerProperty.Value;
-            set => DoubleOrNothingTimerProperty.Value = value;
-        }
+        [Observable]
+        public partial float DoubleOrNothingTimer { get; set; }
 
         private static GamePlayer.PlayerContext Player => GamePlayer.Instance.m_context;
 

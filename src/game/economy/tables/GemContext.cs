@@ -23,11 +23,11 @@ public sealed partial class GemContext : DataContext
         NUM_TYPES,
     }
 
-    public Property<GameTable.GameContext?> CurrentTableProperty { get; } = new();
-    public GameTable.GameContext? CurrentTable { get => CurrentTableProperty.Value; set => CurrentTableProperty.Value = value; }
+    [Observable]
+    public partial GameTable.GameContext? CurrentTable { get; set; }
 
-    public Property<string> SpriteProperty { get; } = new("");
-    public string Sprite { get => SpriteProperty.Value; set => SpriteProperty.Value = value; }
+    [Observable("")]
+    public partial string Sprite { get; set; }
 
     public string GlintFX { get; set; } = "";
 
@@ -35,28 +35,28 @@ public sealed partial class GemContext : DataContext
 
     public Color SpecialBGColor { get; set; }
 
-    public Property<int> SlotNumProperty { get; } = new();
-    public int SlotNum { get => SlotNumProperty.Value; set => SlotNumProperty.Value = value; }
+    [Observable]
+    public partial int SlotNum { get; set; }
 
-    public Property<int> Payout3Property { get; } = new();
-    public int Payout3 { get => Payout3Property.Value; set => Payout3Property.Value = value; }
+    [Observable]
+    public partial int Payout3 { get; set; }
 
-    public Property<int> Payout4Property { get; } = new();
-    public int Payout4 { get => Payout4Property.Value; set => Payout4Property.Value = value; }
+    [Observable]
+    public partial int Payout4 { get; set; }
 
-    public Property<int> Payout5PlusProperty { get; } = new();
-    public int Payout5Plus { get => Payout5PlusProperty.Value; set => Payout5PlusProperty.Value = value; }
+    [Observable]
+    public partial int Payout5Plus { get; set; }
 
     /// <summary>A jackpot symbol, whose appearances are rationed.</summary>
-    public Property<bool> IsControlledProperty { get; } = new();
-    public bool IsControlled { get => IsControlledProperty.Value; set => IsControlledProperty.Value = value; }
+    [Observable]
+    public partial bool IsControlled { get; set; }
 
-    public Property<bool> IsEndgamePieceProperty { get; } = new();
-    public bool IsEndgamePiece { get => IsEndgamePieceProperty.Value; set => IsEndgamePieceProperty.Value = value; }
+    [Observable]
+    public partial bool IsEndgamePiece { get; set; }
 
     /// <summary>Which display a match plays: 0 none, 1 small jackpot, 2 big jackpot, 3 bankrupt.</summary>
-    public Property<int> DisplayJackpotProperty { get; } = new();
-    public int DisplayJackpot { get => DisplayJackpotProperty.Value; set => DisplayJackpotProperty.Value = value; }
+    [Observable]
+    public partial int DisplayJackpot { get; set; }
 
     /// <summary>Spawns in this round, less those that left the board.</summary>
     public Property<int> CurCountProperty { get; } = new();
@@ -74,12 +74,12 @@ public sealed partial class GemContext : DataContext
     }
 
     /// <summary>The moves used when one last spawned or left the board.</summary>
-    public Property<int> LastSpawnedProperty { get; } = new();
-    public int LastSpawned { get => LastSpawnedProperty.Value; set => LastSpawnedProperty.Value = value; }
+    [Observable]
+    public partial int LastSpawned { get; set; }
 
     /// <summary>This is the round's jackpot gem.</summary>
-    public Property<bool> CurJackpotProperty { get; } = new();
-    public bool CurJackpot { get => CurJackpotProperty.Value; set => CurJackpotProperty.Value = value; }
+    [Observable]
+    public partial bool CurJackpot { get; set; }
 
     public static GemContext FromRow(QuilNode row, int slot, GameTable.GameContext owner)
     {

@@ -1,7 +1,7 @@
 namespace Brindlemoor.Game;
 
 /// <summary>One table: its pay table, its ladders of bets, moves and time, and its odds tuning.</summary>
-public sealed class TableContext : DataContext
+public sealed partial class TableContext : DataContext
 {
     /// <summary>The only entry of the moves or time ladder on a table that has no such limit.</summary>
     public const int NoLimit = -1;
@@ -22,8 +22,8 @@ public sealed class TableContext : DataContext
     public float m_xpMultiplier = 1;
     public string? hash;
 
-    public Property<string> T_NameProperty { get; } = new("");
-    public string T_Name { get => T_NameProperty.Value; set => T_NameProperty.Value = value; }
+    [Observable("")]
+    public partial string T_Name { get; set; }
 
     public ContextList<GemContext> GemCollection { get; } = new();
 

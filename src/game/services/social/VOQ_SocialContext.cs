@@ -1,24 +1,24 @@
 namespace Brindlemoor.Game;
 
 /// <summary>The player's social sign-in as the screens see it, and the commands of their social buttons.</summary>
-public sealed class VOQ_SocialContext : DataContext
+public sealed partial class VOQ_SocialContext : DataContext
 {
     private readonly LocalizedString m_strOffline = new("OFFLINE");
     private readonly LocalizedString m_strSiginErr = new("SIGN IN FAILED");
     private readonly LocalizedString m_inviteMsg = new("_FBINVITE_MSG");
     private readonly LocalizedString m_inviteTitle = new("_FBINVITE_TITLE");
 
-    public Property<string> PlayerPicProperty { get; } = new();
-    public string PlayerPic { get => PlayerPicProperty.Value; set => PlayerPicProperty.Value = value; }
+    [Observable]
+    public partial string PlayerPic { get; set; }
 
-    public Property<string> FBNameProperty { get; } = new();
-    public string FBName { get => FBNameProperty.Value; set => FBNameProperty.Value = value; }
+    [Observable]
+    public partial string FBName { get; set; }
 
-    public Property<bool> IsOnlineProperty { get; } = new();
-    public bool IsOnline { get => IsOnlineProperty.Value; set => IsOnlineProperty.Value = value; }
+    [Observable]
+    public partial bool IsOnline { get; set; }
 
-    public Property<bool> IsFBNotAllowedOrSignedInProperty { get; } = new();
-    public bool IsFBNotAllowedOrSignedIn => IsFBNotAllowedOrSignedInProperty.Value;
+    [Observable]
+    public partial bool IsFBNotAllowedOrSignedIn { get; }
 
     public Property<bool> IsFBSignedInProperty { get; } = new();
 

@@ -3,10 +3,10 @@ namespace Brindlemoor.Game;
 public sealed partial class Spinner
 {
     /// <summary>One slice of the roulette. Slices run clockwise from the top of the wheel.</summary>
-    public sealed class PieContext : DataContext
+    public sealed partial class PieContext : DataContext
     {
-        public Property<string> SpriteProperty { get; } = new("");
-        public string Sprite { get => SpriteProperty.Value; set => SpriteProperty.Value = value; }
+        [Observable("")]
+        public partial string Sprite { get; set; }
 
         public Selection SliceColor { get; set; }
 

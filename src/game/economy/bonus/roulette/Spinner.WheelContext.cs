@@ -26,11 +26,11 @@ public sealed partial class Spinner
 
         public static float TimerLength => s_timerLength;
 
-        public Property<bool> IsSpinningProperty { get; } = new();
-        public bool IsSpinning { get => IsSpinningProperty.Value; set => IsSpinningProperty.Value = value; }
+        [Observable]
+        public partial bool IsSpinning { get; set; }
 
-        public Property<int> NumSpinsLeftProperty { get; } = new();
-        public int NumSpinsLeft { get => NumSpinsLeftProperty.Value; set => NumSpinsLeftProperty.Value = value; }
+        [Observable]
+        public partial int NumSpinsLeft { get; set; }
 
         /// <summary>The latest results, newest first.</summary>
         public ContextList<PieContext> History { get; } = new();

@@ -3,14 +3,14 @@ namespace Brindlemoor.Game;
 public sealed partial class ElectronicWheel
 {
     /// <summary>One slice of the prize wheel. Slices run clockwise from the top.</summary>
-    public sealed class PieContext : DataContext
+    public sealed partial class PieContext : DataContext
     {
         /// <summary>The amount, in the slice's currency.</summary>
-        public Property<int> ChipsProperty { get; } = new();
-        public int Chips { get => ChipsProperty.Value; set => ChipsProperty.Value = value; }
+        [Observable]
+        public partial int Chips { get; set; }
 
-        public Property<int> CurrencyIndexProperty { get; } = new();
-        public int CurrencyIndex { get => CurrencyIndexProperty.Value; set => CurrencyIndexProperty.Value = value; }
+        [Observable]
+        public partial int CurrencyIndex { get; set; }
 
         public float Odds { get; set; }
     }

@@ -1,0 +1,193 @@
+using System.Collections.Generic;
+using System.Collections.Immutable;
+using System.Linq;
+using System.Text;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace Brindlemoor.Generators;
+
+/// <summary>
+/// Gives every partial view-model a static <c>Paths</c>: one member for each segment that the binding would accept
+/// there (a property, a sub-context, a list or a command), so that scenes bind through names the compiler checks.
+/// </summary>
+[Generator(LanguageNames.CSharp)]
+public sealed class PathGenerator : IIncrementalGenerator
+{
+    private const string Engine = "global::Brindlemoor.Engine.";
+
+    public void Initialize(IncrementalGeneratorInitializationContext context)
+    {
+        var owners = context.SyntaxProvider.CreateSyntaxProvider(
+            static (node, _) => node is ClassDeclarationSyntax { BaseList: not null } declaration
+                && declaration.Modifiers.Any(SyntaxKind.PartialKeyword),
+            static (syntax, _) => Describe(syntax.SemanticModel.GetDeclaredSymbol((ClassDeclarationSyntax)syntax.Node)));
+
+        context.RegisterSourceOutput(owners.Where(static owner => owner is not null).Collect(), static (output, all) =>
+        {
+            foreach (var owner in all.GroupBy(owner => owner!.Owner).Select(group => group.First()!))
+            {
+                output.AddSource(owner.Owner.Replace("global::", "").Replace('.', '_') + ".Paths.g.cs", Write(owner));
+            }
+        });
+    }
+
+    private static PathOwner? Describe(INamedTypeSymbol? type)
+    {
+        if (type is null || !type.TypeParameters.IsEmpty || !IsContext(type) || !Generated(type))
+        {
+            return null;
+        }
+
+        var members = new List<string>();
+        var taken = new HashSet<string>();
+        var chain = Bases(type).TakeWhile(current => !IsDataContext(current)).ToList();
+        foreach (var member in chain.SelectMany(current => current.GetMembers()).Where(Visible))
+        {
+            if (Segment(member) is ({ } segment, var value) && taken.Add(segment))
+            {
+                members.Add(PathType(value) + "|" + segment + "|" + (value is INamedTypeSymbol held && IsContext(held) && !IsList(held) ? "." : ""));
+            }
+        }
+
+        foreach (var method in chain.SelectMany(current => current.GetMembers()).OfType<IMethodSymbol>().Where(Visible))
+        {
+            if (method is { MethodKind: MethodKind.Ordinary, ReturnsVoid: true, Parameters.IsEmpty: true, IsGenericMethod: false }
+                && taken.Add(method.Name))
+            {
+                members.Add(Engine + "BindingPath|" + method.Name + "|");
+            }
+        }
+
+        return new PathOwner(
+            type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat),
+            Outwards(type).Reverse().Select(current => "class " + current.Name).ToImmutableArray(),
+            type.ContainingNamespace.IsGlobalNamespace ? "" : type.ContainingNamespace.ToDisplayString(),
+            chain.Skip(1).Any(Generated),
+            members.ToImmutableArray());
+    }
+
+    /// <summary>The segment that a member answers to, and the type of what it holds; none for a member the binding ignores.</summary>
+    private static (string? Segment, ITypeSymbol? Value) Segment(ISymbol member)
+    {
+        var type = member switch
+        {
+            IPropertySymbol { Parameters.IsEmpty: true } property => property.Type,
+            IFieldSymbol field => field.Type,
+            _ => null,
+        };
+        if (type is null)
+        {
+            return (null, null);
+        }
+
+        if (member.GetAttributes().Any(attribute => attribute.AttributeClass?.ToDisplayString() == "Brindlemoor.Engine.ObservableAttribute"))
+        {
+            return (member.Name, type);
+        }
+
+        if (member.Name.EndsWith("Property") && member.Name.Length > "Property".Length && Implements(type, "Brindlemoor.Engine.IProperty"))
+        {
+            var held = Bases(type as INamedTypeSymbol)
+                .FirstOrDefault(current => current.OriginalDefinition.ToDisplayString() == "Brindlemoor.Engine.Property<T>")
+                ?.TypeArguments[0];
+            return (member.Name.Substring(0, member.Name.Length - "Property".Length), held);
+        }
+
+        return IsContext(type) ? (member.Name, type) : (null, null);
+    }
+
+    private static string PathType(ITypeSymbol? value)
+    {
+        if (value is INamedTypeSymbol named && IsList(named))
+        {
+            return Engine + "ListPath";
+        }
+
+        return value is INamedTypeSymbol context && IsContext(context) && Generated(context) && Public(context)
+            ? context.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + ".PathSet"
+            : Engine + "BindingPath";
+    }
+
+    private static string Write(PathOwner owner)
+    {
+        var text = new StringBuilder("// <auto-generated/>\n#nullable enable\n");
+        if (owner.Namespace.Length > 0)
+        {
+            text.Append("namespace ").Append(owner.Namespace).Append(";\n");
+        }
+
+        var indent = "";
+        foreach (var type in owner.Enclosing)
+        {
+            text.Append(indent).Append("partial ").Append(type).Append('\n').Append(indent).Append("{\n");
+            indent += "    ";
+        }
+
+        var hides = owner.HidesBase ? "new " : "";
+        var inner = indent + "    ";
+        text.Append(indent).Append("/// <summary>Checked binding paths that start at this context.</summary>\n")
+            .Append(indent).Append("public static ").Append(hides).Append("PathSet Paths => new(\"\");\n\n")
+            .Append(indent).Append("/// <summary>The paths below one point of a path.</summary>\n")
+            .Append(indent).Append("public readonly ").Append(hides).Append("struct PathSet(string prefix)\n")
+            .Append(indent).Append("{\n")
+            .Append(inner).Append("public static implicit operator ").Append(Engine).Append("BindingPath(PathSet paths) => new(paths.Prefix.TrimEnd('.'));\n\n")
+            .Append(inner).Append("private string Prefix => prefix ?? \"\";\n");
+
+        foreach (var member in owner.Members)
+        {
+            var parts = member.Split('|');
+            text.Append('\n').Append(inner).Append("public ").Append(parts[0]).Append(' ').Append(parts[1])
+                .Append(" => new(Prefix + \"").Append(parts[1]).Append(parts[2]).Append("\");\n");
+        }
+
+        text.Append(indent).Append("}\n");
+        for (var depth = owner.Enclosing.Length - 1; depth >= 0; depth--)
+        {
+            indent = indent.Substring(4);
+            text.Append(indent).Append("}\n");
+        }
+
+        return text.ToString();
+    }
+
+    private static bool Visible(ISymbol member) =>
+        member is { DeclaredAccessibility: Accessibility.Public, IsStatic: false, IsImplicitlyDeclared: false };
+
+    private static bool IsDataContext(INamedTypeSymbol type) => type.ToDisplayString() == "Brindlemoor.Engine.DataContext";
+
+    private static bool IsContext(ITypeSymbol type) => Bases(type as INamedTypeSymbol).Skip(1).Any(IsDataContext);
+
+    private static bool IsList(INamedTypeSymbol type) => Bases(type).Any(current => current.ToDisplayString() == "Brindlemoor.Engine.ContextList");
+
+    private static bool Implements(ITypeSymbol type, string name) =>
+        type.ToDisplayString() == name || type.AllInterfaces.Any(face => face.ToDisplayString() == name);
+
+    /// <summary>Whether this generator writes paths for the type: a class of this compilation, partial all the way out.</summary>
+    private static bool Generated(INamedTypeSymbol type) =>
+        type.TypeParameters.IsEmpty && Outwards(type).All(current => current.DeclaringSyntaxReferences.Length > 0
+            && current.DeclaringSyntaxReferences.Select(reference => reference.GetSyntax()).OfType<TypeDeclarationSyntax>()
+                .Any(declaration => declaration.Modifiers.Any(SyntaxKind.PartialKeyword)));
+
+    private static bool Public(INamedTypeSymbol type) => Outwards(type).All(current => current.DeclaredAccessibility == Accessibility.Public);
+
+    private static IEnumerable<INamedTypeSymbol> Bases(INamedTypeSymbol? type)
+    {
+        for (var current = type; current is not null; current = current.BaseType)
+        {
+            yield return current;
+        }
+    }
+
+    private static IEnumerable<INamedTypeSymbol> Outwards(INamedTypeSymbol type)
+    {
+        for (var current = type; current is not null; current = current.ContainingType)
+        {
+            yield return current;
+        }
+    }
+
+    /// <summary>What the output needs of one view-model, as plain values so that an unchanged one is not written again.</summary>
+    private sealed record PathOwner(string Owner, EquatableArray Enclosing, string Namespace, bool HidesBase, EquatableArray Members);
+}
