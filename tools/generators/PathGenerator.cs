@@ -47,7 +47,8 @@ public sealed class PathGenerator : IIncrementalGenerator
         {
             if (Segment(member) is ({ } segment, var value) && taken.Add(segment))
             {
-                members.Add(PathType(value) + "|" + segment + "|" + (value is INamedTypeSymbol held && IsContext(held) && !IsList(held) ? "." : ""));
+                var path = PathType(value);
+                members.Add(path + "|" + segment + "|" + (path.EndsWith(".PathSet") ? "." : ""));
             }
         }
 
@@ -87,12 +88,13 @@ public sealed class PathGenerator : IIncrementalGenerator
             return (member.Name, type);
         }
 
-        if (member.Name.EndsWith("Property") && member.Name.Length > "Property".Length && Implements(type, "Brindlemoor.Engine.IProperty"))
+        if (Implements(type, "Brindlemoor.Engine.IProperty"))
         {
             var held = Bases(type as INamedTypeSymbol)
                 .FirstOrDefault(current => current.OriginalDefinition.ToDisplayString() == "Brindlemoor.Engine.Property<T>")
                 ?.TypeArguments[0];
-            return (member.Name.Substring(0, member.Name.Length - "Property".Length), held);
+            var holder = member.Name.EndsWith("Property") && member.Name.Length > "Property".Length;
+            return (holder ? member.Name.Substring(0, member.Name.Length - "Property".Length) : member.Name, held);
         }
 
         return IsContext(type) ? (member.Name, type) : (null, null);

@@ -2,7 +2,7 @@ using static Brindlemoor.Game.Ui;
 
 namespace Brindlemoor.Game.Tests;
 
-public class WidgetTests
+public partial class WidgetTests
 {
     [Fact]
     public void NumbersAreShownInTheirCompactForms() => HeadlessGame.Bare(game =>
@@ -70,8 +70,8 @@ public class WidgetTests
     public void AClickIsDebouncedAndAHoldRepeatsUntilItsButtonGoes() => HeadlessGame.Bare(game =>
     {
         var model = new Model();
-        var hold = Button("Hold", Theme.Quiet).HoldCommand("Count").At(0, 200);
-        Stage.Add(PictureCamera("Camera", 0, Button("Once", Theme.Quiet).Command("Count"), hold).Serving(model));
+        var hold = Button("Hold", Theme.Quiet).HoldCommand(Model.Paths.Count).At(0, 200);
+        Stage.Add(PictureCamera("Camera", 0, Button("Once", Theme.Quiet).Command(Model.Paths.Count), hold).Serving(model));
         game.Click("Once");
         game.Click("Once");
         Assert.Equal(1, model.Runs);
@@ -178,7 +178,7 @@ public class WidgetTests
 
     private static Label Shown(Model model, Binding binding) => Stage.Add(Body().Having(binding).Serving(model)).Get<Label>()!;
 
-    private sealed class Model : DataContext
+    private sealed partial class Model : DataContext
     {
         public Property<long> A { get; } = new();
 

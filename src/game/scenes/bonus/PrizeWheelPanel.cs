@@ -25,7 +25,7 @@ public static class PrizeWheelPanel
             Group("Machine",
                 Group("Face").Having(face),
                 WheelParts.Rim(out wheel.m_frameLights),
-                Image("wheel_hub").With(Icon("icon_star", 116).At(0, 3), Heading("", 38, 56).BindText("Player.P_Level")),
+                Image("wheel_hub").With(Icon("icon_star", 116).At(0, 3), Heading("", 38, 56).BindText(LobbyModel.Player.P_Level)),
                 Group("Wheel").Having(wheel),
                 Group("WinRadius").At(0, PrizeRadius).As(out wheel.m_winParticlesPos)).At(0, 22),
             Image("ribbon", 520, 92).At(0, 366).With(Heading("PRIZE WHEEL", 44, 380).At(0, 8)),
@@ -37,8 +37,8 @@ public static class PrizeWheelPanel
 
     private static Node Winnings()
     {
-        var amount = Amount(Icons.Coin, 50, 260).BindNumber("Player.LevelUpRewardAmountView")
-            .Bind<int>("Player.LevelUpRewardCurrencyTypeView", (node, currency) =>
+        var amount = Amount(Icons.Coin, 50, 260).BindNumber(LobbyModel.Player.LevelUpRewardAmountView)
+            .Bind<int>(LobbyModel.Player.LevelUpRewardCurrencyTypeView, (node, currency) =>
                 node.GetInChildren<Sprite>()!.SpriteName = Icons.Of(currency));
         return Row(Text("You win", Theme.Poster with { Size = 36 }).Hugging(), amount).Padded(36, 18).Backed("panel_gold");
     }

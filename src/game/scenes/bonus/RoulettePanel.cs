@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 /// <summary>Double or nothing: the wheel, what is at stake, and the six bets.</summary>
 public static class RoulettePanel
 {
-    private const string Stake = "CurrentTable.T_CurrentWonAmount";
+    private static BindingPath Stake => LobbyModel.CurrentTable.T_CurrentWonAmount;
     private const float PegRadius = 232;
     private const float PivotRadius = 302;
     private const float BetHeight = 72;
@@ -53,7 +53,7 @@ public static class RoulettePanel
     private static Node History(int length) => Image("panel_gold", 76, 390).With(
         PlateCaption("LAST").At(0, 166),
         HistoryColumn().With([.. Enumerable.Range(0, length).Select(_ => Image("round_black", 38, 38).Tinted(Theme.Ink.Faded(0.4f)))]),
-        HistoryColumn().BindList("Spinner.History", PastResult));
+        HistoryColumn().BindList(LobbyModel.Spinner.History, PastResult));
 
     private static Node HistoryColumn() => Column().Spaced(3).AtLeast(44, 325).Packed(0, 1).At(0, -14);
 
@@ -61,15 +61,15 @@ public static class RoulettePanel
     private static Node PastResult()
     {
         var chip = Image("round_red", 38, 38);
-        return chip.With(Icon("", 30).At(0, 1).BindSprite("Sprite")).Bind(
+        return chip.With(Icon("", 30).At(0, 1).BindSprite(Spinner.PieContext.Paths.Sprite)).Bind(
             _ => chip.Get<Sprite>()!.SpriteName =
                 chip.Get<ListItem>()!.Context is Spinner.PieContext { SliceColor: Spinner.Selection.RED } ? "round_red" : "round_black",
-            "Sprite");
+            Spinner.PieContext.Paths.Sprite);
     }
 
     private static Node SpinsLeft() => Image("panel_gold", 76, 124).With(
         PlateCaption("SPINS").At(0, 36),
-        Heading("", 46, 56).BindText("Spinner.NumSpinsLeft"),
+        Heading("", 46, 56).BindText(LobbyModel.Spinner.NumSpinsLeft),
         PlateCaption("LEFT").At(0, -36));
 
     private static Node PlateCaption(string text) => Text(text, Theme.Strong with { Size = 16 }, 58);
@@ -82,7 +82,7 @@ public static class RoulettePanel
                 : values[1].BoxedValue is true ? "At stake"
                 : values[2].AsNumber() < Spinner.WheelContext.s_numSpins ? "You won!"
                 : "Bet your win on a colour or a gem",
-            Stake, "Spinner.IsSpinning", "Spinner.NumSpinsLeft");
+            Stake, LobbyModel.Spinner.IsSpinning, LobbyModel.Spinner.NumSpinsLeft);
     }
 
     private static Node GemBet(Spinner.Selection gem) =>

@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 /// <summary>A scratch card, what it turned out to be worth, and the two ways to collect it.</summary>
 public static class ScratchCardPanel
 {
-    private const string State = "Player.ScratcherGameFinished";
+    private static BindingPath State => LobbyModel.Player.ScratcherGameFinished;
 
     private static GamePlayer.PlayerContext Player => GamePlayer.Instance.m_context;
 

@@ -4,30 +4,36 @@ public static partial class Ui
 {
     private const string Thousands = "{0:N0}";
 
+    /// <summary>Paths from the lobby's view-model, which serves every lobby panel.</summary>
+    public static MainMenuModelView.Model.PathSet LobbyModel => MainMenuModelView.Model.Paths;
+
+    /// <summary>Paths from a table's view-model, which serves the table screen.</summary>
+    public static InGameModelView.InGameModel.PathSet TableModel => InGameModelView.InGameModel.Paths;
+
     /// <summary>Serves the view-model to this node and all below it.</summary>
     public static Node Serving(this Node node, DataContext context) => node.Having(new ContextHost { Context = context });
 
     /// <summary>Lets paths on and below this node start at that sub-context.</summary>
-    public static Node Within(this Node node, string path) => node.Having(new ContextHost { Path = path });
+    public static Node Within(this Node node, BindingPath path) => node.Having(new ContextHost { Path = path });
 
     /// <summary>Binds the first label on or below the node.</summary>
-    public static Node BindText(this Node node, string path, string format = "{0}") =>
+    public static Node BindText(this Node node, BindingPath path, string format = "{0}") =>
         node.OnLabel(new TextBinding { Path = path, Format = format });
 
-    public static Node BindNumber(this Node node, string path) => node.BindText(path, Thousands);
+    public static Node BindNumber(this Node node, BindingPath path) => node.BindText(path, Thousands);
 
     /// <summary>A number that counts its way to each new value.</summary>
-    public static Node BindCounter(this Node node, string path) =>
+    public static Node BindCounter(this Node node, BindingPath path) =>
         node.OnLabel(new VOQ_WEXOLerpValBinding { Path = path, Format = Thousands, m_scaleDuringLerp = true, m_scaleAmount = 1.1f });
 
     /// <summary>Puts any binding on the first label on or below the node.</summary>
     public static Node OnLabel(this Node node, Binding binding) => node.Set<Label>(label => label.Node.Add(binding));
 
-    public static Node BindSprite(this Node node, string path) =>
+    public static Node BindSprite(this Node node, BindingPath path) =>
         node.Bind(values => Required<Sprite>(node).SpriteName = values[0].AsText() ?? "", path);
 
     /// <summary>Fills a progress bar by the value at the path: 0 to 1, or 0 to the value at a second path.</summary>
-    public static Node BindFill(this Node bar, params string[] paths) => bar.Bind(
+    public static Node BindFill(this Node bar, params BindingPath[] paths) => bar.Bind(
         values =>
         {
             var whole = values.Length > 1 ? values[1].AsNumber() : 1;
@@ -36,24 +42,24 @@ public static partial class Ui
         paths);
 
     /// <summary>Gives the node one child for each item of the list, with that item as its context.</summary>
-    public static Node BindList(this Node node, string path, Func<Node> row) => node.Having(new ListBinding(row) { Path = path });
+    public static Node BindList(this Node node, BindingPath path, Func<Node> row) => node.Having(new ListBinding(row) { Path = path });
 
-    public static Node Bind<T>(this Node node, string path, Action<Node, T> apply) =>
+    public static Node Bind<T>(this Node node, BindingPath path, Action<Node, T> apply) =>
         node.Bind(values => apply(node, (T)values[0].BoxedValue!), path);
 
-    public static Node Bind(this Node node, Action<IProperty[]> apply, params string[] paths) =>
-        node.Having(new ValueBinding(apply) { Paths = [.. paths] });
+    public static Node Bind(this Node node, Action<IProperty[]> apply, params BindingPath[] paths) =>
+        node.Having(new ValueBinding(apply) { Paths = [.. paths.Select(path => path.Text)] });
 
     /// <summary>Several such conditions on one node must all hold.</summary>
-    public static Node VisibleWhen(this Node node, string path, BooleanTest test = BooleanTest.IsTrue, double reference = 0) =>
+    public static Node VisibleWhen(this Node node, BindingPath path, BooleanTest test = BooleanTest.IsTrue, double reference = 0) =>
         node.Having(new VisibilityBinding { Path = path, Test = test, Reference = reference });
 
-    public static Node HiddenWhen(this Node node, string path, BooleanTest test = BooleanTest.IsTrue, double reference = 0) =>
+    public static Node HiddenWhen(this Node node, BindingPath path, BooleanTest test = BooleanTest.IsTrue, double reference = 0) =>
         node.Having(new VisibilityBinding { Path = path, Test = test, Reference = reference, Invert = true });
 
-    public static Node EnabledWhen(this Node button, string path, BooleanTest test = BooleanTest.IsTrue, double reference = 0) =>
+    public static Node EnabledWhen(this Node button, BindingPath path, BooleanTest test = BooleanTest.IsTrue, double reference = 0) =>
         button.Having(new WexoEnableColliderBinding { Path = path, Test = test, Reference = reference });
 
-    public static Node DisabledWhen(this Node button, string path, BooleanTest test = BooleanTest.IsTrue, double reference = 0) =>
+    public static Node DisabledWhen(this Node button, BindingPath path, BooleanTest test = BooleanTest.IsTrue, double reference = 0) =>
         button.Having(new WexoEnableColliderBinding { Path = path, Test = test, Reference = reference, Invert = true });
 }

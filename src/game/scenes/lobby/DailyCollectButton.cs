@@ -3,8 +3,8 @@ namespace Brindlemoor.Game;
 /// <summary>Gold and restless while there is something to collect; otherwise it counts down.</summary>
 public static class DailyCollectButton
 {
-    private const string TimeLeft = "Player.NextCollectTime";
-    private const string CardReady = "Player.ScratcherGameAvailable";
+    private static BindingPath TimeLeft => LobbyModel.Player.NextCollectTime;
+    private static BindingPath CardReady => LobbyModel.Player.ScratcherGameAvailable;
 
     public static Node Build()
     {
@@ -19,7 +19,7 @@ public static class DailyCollectButton
             due.VisibleWhen(TimeLeft, BooleanTest.Empty),
             waiting.HiddenWhen(TimeLeft, BooleanTest.Empty),
             Icon("icon_card", 60).At(112, 40).Swinging(9, 0.5f).VisibleWhen(CardReady));
-        var button = Tappable(look.Sized(250, 90)).Command("Player.OnCollectWindowOpen").As(out PushButton push);
+        var button = Tappable(look.Sized(250, 90)).Command(LobbyModel.Player.OnCollectWindowOpen).As(out PushButton push);
         return button.Bind(
             values => push.ClickSound = string.IsNullOrEmpty(values[0].AsText()) || values[1].AsNumber() != 0 ? "click" : "refused",
             TimeLeft, CardReady);

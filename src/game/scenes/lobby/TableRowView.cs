@@ -12,10 +12,10 @@ public static class TableRowView
         {
             m_ButtonObjects =
             [
-                Table(0, "card_moves", "Jewel Hall", "Make every move count", "OnPlay"),
-                Table(1, "card_time", "Clock Tower", "Race against the clock", "OnPlay2"),
-                Table(2, "card_lightning", "Storm Moor", "Stop the reels with lightning", "OnPlay3"),
-                Table(3, "card_pirate", "Pirate Ship", "Rich loot, deadly skulls", "OnPlay4"),
+                Table(0, "card_moves", "Jewel Hall", "Make every move count", LobbyModel.OnPlay),
+                Table(1, "card_time", "Clock Tower", "Race against the clock", LobbyModel.OnPlay2),
+                Table(2, "card_lightning", "Storm Moor", "Stop the reels with lightning", LobbyModel.OnPlay3),
+                Table(3, "card_pirate", "Pirate Ship", "Rich loot, deadly skulls", LobbyModel.OnPlay4),
             ],
         };
         var cards = Row(arrows.m_ButtonObjects).Spaced(0);
@@ -29,7 +29,7 @@ public static class TableRowView
 
     private static Node Arrow(string name, string icon, int side) => RoundButton(icon, size: 72).Named(name).At(side * 290, -180);
 
-    private static Node Table(int index, string picture, string name, string pitchLine, string command)
+    private static Node Table(int index, string picture, string name, string pitchLine, BindingPath command)
     {
         var locked = Image("card_locked").Named("LockedStuff").With(
             Row(Heading("Level", 30).Hugging(), Heading("", 30).Hugging().Named("starLabel")).Spaced(8).At(0, -70));
@@ -45,7 +45,7 @@ public static class TableRowView
 
         return Group("Table" + index.ToStringInvariant(), look).Sized(Pitch, Height)
             .Having(new CarouselFocus { m_look = look, m_details = fade })
-            .Bind<int>("Player.UnlockedModeLevel", (_, unlocked) =>
+            .Bind<int>(LobbyModel.Player.UnlockedModeLevel, (_, unlocked) =>
             {
                 var isLocked = unlocked < GamePlayer.Instance.m_context.m_gameOrder.IndexOf(index);
                 locked.SetActive(isLocked);

@@ -16,9 +16,9 @@ public static class TitlePanel
                 Icon("icon_person", 32),
                 Text("Sign in", Theme.Poster with { Size = 22 }).Hugging(),
                 Icon(Icons.Coin, 28),
-                Heading("", 22).Hugging(90).BindText("RewardForSignin", "+{0:N0}")).Spaced(6),
-            Theme.Secondary, 290, 58).Named("SignIn").Command("Social.FBSignIn").HiddenWhen("Social.IsFBSignedIn"),
-        PlayerBadge.Build().VisibleWhen("Social.IsFBSignedIn"));
+                Heading("", 22).Hugging(90).BindText(LobbyModel.RewardForSignin, "+{0:N0}")).Spaced(6),
+            Theme.Secondary, 290, 58).Named("SignIn").Command(LobbyModel.Social.FBSignIn).HiddenWhen(LobbyModel.Social.IsFBSignedIn),
+        PlayerBadge.Build().VisibleWhen(LobbyModel.Social.IsFBSignedIn));
 
     private static Node BottomBar(MainMenuController lobby) =>
         Image("bottom_bar", 0, 128).Named("BottomBar").Stretched(0, null).Anchored(0, -1, 0, 64).Blocking().With(

@@ -9,11 +9,11 @@ public static class ReferralPanel
         Popup("Referral",
                 Showpiece(Image("friends_group")),
                 Body("The fair is better in company!\nCollect when your friends sign in."),
-                RewardWell.Build("FOR EVERY FRIEND WHO JOINS", "RewardForReferral"),
-                Button("icon_mail", "Invite friends", Theme.Primary, ButtonWidth).Command("OnSendRequest")
-                    .HiddenWhen("Social.PlayerPic", BooleanTest.Empty),
-                Button("icon_person", "Sign in to invite", Theme.Primary, ButtonWidth).Command("Social.FBSignIn")
-                    .VisibleWhen("Social.PlayerPic", BooleanTest.Empty))
+                RewardWell.Build("FOR EVERY FRIEND WHO JOINS", LobbyModel.RewardForReferral),
+                Button("icon_mail", "Invite friends", Theme.Primary, ButtonWidth).Command(LobbyModel.OnSendRequest)
+                    .HiddenWhen(LobbyModel.Social.PlayerPic, BooleanTest.Empty),
+                Button("icon_person", "Sign in to invite", Theme.Primary, ButtonWidth).Command(LobbyModel.Social.FBSignIn)
+                    .VisibleWhen(LobbyModel.Social.PlayerPic, BooleanTest.Empty))
             .Titled("Invite friends")
             .Closable(lobby.ClosePlayerReferralPanelClick);
 }

@@ -7,7 +7,7 @@ public static class ReferralSuccessPanel
         Popup("ReferralSuccess",
                 Showpiece(Image("invitation")),
                 Body("Your invitation was accepted. Thank you for spreading the word!"),
-                RewardWell.Build("YOUR REWARD", "Player.P_OnlineCoinsReward"),
+                RewardWell.Build("YOUR REWARD", LobbyModel.Player.P_OnlineCoinsReward),
                 Button("Collect", Theme.Primary, 300).OnClick(lobby.ClosePlayerReferralSuccessPanel))
             .Titled("Friends joined!");
 }

@@ -3,6 +3,6 @@ namespace Brindlemoor.Game;
 /// <summary>An amount of coins under a caption that says what they are for.</summary>
 public static class RewardWell
 {
-    public static Node Build(string caption, string amountPath) =>
+    public static Node Build(string caption, BindingPath amountPath) =>
         Well(Caption(caption, Theme.ContentWidth - 40), Amount(Icons.Coin, 48).BindNumber(amountPath)).Spaced(4);
 }

@@ -7,10 +7,10 @@ public static class SignInAskPanel
         Popup("SignInAsk",
                 Showpiece(Image("friends_group")),
                 Body("Sign in to keep your progress on every device and to invite your friends."),
-                RewardWell.Build("SIGN-IN GIFT", "RewardForSignin"),
+                RewardWell.Build("SIGN-IN GIFT", LobbyModel.RewardForSignin),
                 Row(
                     Button("Later", Theme.Quiet).OnClick(lobby.UserCloseFirstTimeFBSignInPanel),
-                    Button("icon_person", "Sign in", Theme.Primary).Command("Social.FBSignIn")))
+                    Button("icon_person", "Sign in", Theme.Primary).Command(LobbyModel.Social.FBSignIn)))
             .Titled("Play together")
             .Closable(lobby.UserCloseFirstTimeFBSignInPanel);
 }

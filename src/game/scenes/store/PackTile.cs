@@ -35,7 +35,7 @@ public static class PackTile
             Text("", style).Hugging(90).As(out button.m_currencyAmount),
             Text("", style with { Color = Theme.Mint }).Hugging(50).As(out button.m_currencyMultiplier),
             Icon("icon_crown", 18)).Spaced(4).Named("Multiplier");
-        return row.Bind(_ => row.Hidden = !HasMultiplier((VOQStoreItemIAP)button.m_storeItem!), "Player.HighRollerTier");
+        return row.Bind(_ => row.Hidden = !HasMultiplier((VOQStoreItemIAP)button.m_storeItem!), LobbyModel.Player.HighRollerTier);
     }
 
     private static bool HasMultiplier(VOQStoreItemIAP pack)

@@ -22,7 +22,7 @@ public static class StoreExtras
         };
         var picture = Group("Picture", Icon("icon_video", 76).At(-4, 6).Swinging(4), Icon(Icons.Coin, 36).At(24, -20));
         return Offer(picture, Title("Free Coins"), Pill("button_blue", "Watch"))
-            .Named("WatchVideo").Having(requester).OnClick(requester.Show).VisibleWhen("AdShowVideoOffer");
+            .Named("WatchVideo").Having(requester).OnClick(requester.Show).VisibleWhen(LobbyModel.AdShowVideoOffer);
     }
 
     private static Node Offer(Node picture, Node title, Node action) =>

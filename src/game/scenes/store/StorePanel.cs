@@ -35,7 +35,7 @@ public static class StorePanel
 
     private static Node SaleStrip() =>
         Image("store_tag", Width, 44).Named("SaleStrip").With(
-            Text("", Theme.Poster with { Size = 24 }, 380).At(-80, 1).Aligned(TextAlign.Left).Literal().BindText("Player.SaleDescText"),
+            Text("", Theme.Poster with { Size = 24 }, 380).At(-80, 1).Aligned(TextAlign.Left).Literal().BindText(LobbyModel.Player.SaleDescText),
             SaleBanner.Countdown(22).At(202, 1)).DuringSale();
 
     private static Node Tab(string name, MainMenuController lobby, int currency, Node heads)

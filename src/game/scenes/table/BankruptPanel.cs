@@ -17,7 +17,7 @@ public static class BankruptPanel
             .Having(new AlphaTweener { Delay = 1.3f, Duration = 0.5f, RealTime = false });
         var stake = Column(
             Text("The sea wants your winnings!", Theme.Outlined with { Size = 28 }, 560),
-            Amount(Icons.Coin, 60).BindNumber("CurrentTable.T_CurrentWonAmount"));
+            Amount(Icons.Coin, 60).BindNumber(TableModel.CurrentTable.T_CurrentWonAmount));
 
         return Group("BankruptPanel",
                 JackpotPanel.Spotlight(Blood, 1.6f),

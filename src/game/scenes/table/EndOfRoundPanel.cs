@@ -8,7 +8,7 @@ public static class EndOfRoundPanel
     public static Node Build(InGameMenuViewControl screen)
     {
         var banner = Image("win_banner").Named("WinBanner").With(
-            Amount(Icons.Coin, 72, 340).Named("WinAmount").BindNumber("CurrentTable.T_CurrentWonAmount").At(0, -10),
+            Amount(Icons.Coin, 72, 340).Named("WinAmount").BindNumber(TableModel.CurrentTable.T_CurrentWonAmount).At(0, -10),
             Image("ribbon", 380, 92).At(0, 80).With(RibbonTitle("YOU WON").At(0, 8)),
             Sparkles(60, 190).At(-252, 0),
             Sparkles(60, 190).At(252, 0));

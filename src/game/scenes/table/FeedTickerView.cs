@@ -13,15 +13,15 @@ public static class FeedTickerView
         return Image("bar_back", 648, 34).Named("FeedTicker").With(window).At(0, 404)
             .Having(new Panel { Alpha = 0 })
             .Having(new Marquee(screen.m_feedTable1, screen.m_feedTable2))
-            .VisibleWhen("SocialFeed.HasItems")
-            .HiddenWhen("HidePaytableButton");
+            .VisibleWhen(TableModel.SocialFeed.HasItems)
+            .HiddenWhen(TableModel.HidePaytableButton);
     }
 
-    private static Node Lines() => Row().Named("FeedLines").Spaced(Gap).BindList("SocialFeed", Line).Inactive();
+    private static Node Lines() => Row().Named("FeedLines").Spaced(Gap).BindList(TableModel.SocialFeed, Line).Inactive();
 
     // The feed has escaped the other players' words, so the only live colour mark in a line is its tier's.
     private static Node Line() =>
-        Row(Icon("icon_trophy", 22), Text("", Theme.Caption with { Color = Theme.Cream }).Hugging(900).BindText("Text")).Spaced(8);
+        Row(Icon("icon_trophy", 22), Text("", Theme.Caption with { Color = Theme.Cream }).Hugging(900).BindText(InGameModelView.FeedModel.Paths.Text)).Spaced(8);
 
     /// <summary>Runs two copies of the lines nose to tail, so that the loop has no seam.</summary>
     private sealed class Marquee(Node first, Node second) : Component

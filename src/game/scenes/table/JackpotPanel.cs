@@ -11,7 +11,7 @@ public static class JackpotPanel
     // The show is switched off at 7 seconds, and has faded by then.
     private const float FinaleTime = 6.6f;
     private const float PerchScale = 0.68f;
-    private const string BigShowIsOn = "CurrentTable.IsJackpotSequence";
+    private static BindingPath BigShowIsOn => TableModel.CurrentTable.IsJackpotSequence;
 
     private static readonly Vector3 Perch = new(0, 312, 0);
     private static readonly Vector3 Stage = new(0, 170, 0);

@@ -17,9 +17,9 @@ public static class LastWinPanel
 
         return Row(
                 Text("LAST WIN", Theme.Caption with { Size = 20 }).Hugging(),
-                Amount(Icons.Coin, 28, 230).BindNumber("CurrentTable.T_LastGameWonAmount"),
-                Button("icon_share", "Share", Theme.Secondary, 136, 44).Command("OnShareLastWin")
-                    .VisibleWhen("CurrentTable.T_ShowShareLastAmount"))
+                Amount(Icons.Coin, 28, 230).BindNumber(TableModel.CurrentTable.T_LastGameWonAmount),
+                Button("icon_share", "Share", Theme.Secondary, 136, 44).Command(TableModel.OnShareLastWin)
+                    .VisibleWhen(TableModel.CurrentTable.T_ShowShareLastAmount))
             .Named("LastWin")
             .With(TableLivery.Part("deck").Stretched().Ordered(-1))
             .Spaced(14)
@@ -27,6 +27,6 @@ public static class LastWinPanel
             .AtLeast(300, 62)
             .At(inPlace.X, inPlace.Y)
             .Having(screen.m_lastWinGroupTween)
-            .VisibleWhen("CurrentTable.T_LastGameWonAmount", BooleanTest.GreaterThan);
+            .VisibleWhen(TableModel.CurrentTable.T_LastGameWonAmount, BooleanTest.GreaterThan);
     }
 }

@@ -3,8 +3,8 @@ namespace Brindlemoor.Game;
 /// <summary>What the gems pay at the current bet: the top prizes above the board, and the whole table on request.</summary>
 public static class PayTablePanel
 {
-    private const string Gems = "CurrentTable.GemCollection";
-    private const string Multiplier = "CurrentTable.PayoutMultiplier";
+    private static ListPath Gems => TableModel.CurrentTable.GemCollection;
+    private static BindingPath Multiplier => TableModel.CurrentTable.PayoutMultiplier;
     private const int TopPrizes = 3;
     private const float IconColumn = 64;
     private const float PayColumn = 132;
@@ -14,7 +14,7 @@ public static class PayTablePanel
         screen.m_payTable = new PayTableViewControl();
         var prizes = Row().Named("Prizes").Spaced(8).BindList(Gems, Prize).As(out screen.m_paytableGridSmall);
         var open = RoundButton("icon_info", size: 62).Named("PayTable").OnClick(screen.m_payTable.Expand);
-        strip = Row(prizes, open).Named("PayStrip").Spaced(8).At(0, 346).HiddenWhen("HidePaytableButton");
+        strip = Row(prizes, open).Named("PayStrip").Spaced(8).At(0, 346).HiddenWhen(TableModel.HidePaytableButton);
         return strip;
     }
 
@@ -32,9 +32,9 @@ public static class PayTablePanel
 
     private static Node Prize() =>
         Image("counter_pill", 178, 56).Named("Prize").With(
-                Icon("", 68).BindSprite("Sprite").At(-60, 1),
-                Compact(Heading("", 30, 100), "Payout3").At(26, 0))
-            .Do(prize => prize.Bind(values => prize.Hidden = !IsTopPrize((int)values[0].AsNumber()), "SlotNum", Gems + ".Count"));
+                Icon("", 68).BindSprite(GemContext.Paths.Sprite).At(-60, 1),
+                Compact(Heading("", 30, 100), GemContext.Paths.Payout3).At(26, 0))
+            .Do(prize => prize.Bind(values => prize.Hidden = !IsTopPrize((int)values[0].AsNumber()), GemContext.Paths.SlotNum, Gems.Count));
 
     private static bool IsTopPrize(int slot) =>
         GameTable.Instance.m_context.GemCollection
@@ -44,16 +44,16 @@ public static class PayTablePanel
 
     private static Node PayRow() =>
         Row(
-                Icon("", 52).Sized(IconColumn, 52).BindSprite("Sprite"),
-                Row(Cell("Payout3"), Cell("Payout4"), Cell("Payout5Plus")).Spaced(6).HiddenWhen("IsEndgamePiece"),
+                Icon("", 52).Sized(IconColumn, 52).BindSprite(GemContext.Paths.Sprite),
+                Row(Cell(GemContext.Paths.Payout3), Cell(GemContext.Paths.Payout4), Cell(GemContext.Paths.Payout5Plus)).Spaced(6).HiddenWhen(GemContext.Paths.IsEndgamePiece),
                 Text("Three in a line lose the round's win", Theme.Caption with { Size = 21, Color = Theme.Rose }, (3 * PayColumn) + 12)
-                    .VisibleWhen("IsEndgamePiece"))
+                    .VisibleWhen(GemContext.Paths.IsEndgamePiece))
             .Spaced(6)
             .Padded(10, 2)
             .Backed("panel_inset")
-            .Bind<bool>("IsControlled", (row, isJackpot) => row.Get<Sprite>()!.SpriteName = isJackpot ? "panel_raised" : "panel_inset");
+            .Bind<bool>(GemContext.Paths.IsControlled, (row, isJackpot) => row.Get<Sprite>()!.SpriteName = isJackpot ? "panel_raised" : "panel_inset");
 
-    private static Node Cell(string payout)
+    private static Node Cell(BindingPath payout)
     {
         var cell = Text("", Theme.Strong, PayColumn - 16).As<Label>(out var label);
         return Group("Cell", cell).Sized(PayColumn, cell.Size.Y)
@@ -62,7 +62,7 @@ public static class PayTablePanel
         static string Exact(double prize) => Math.Round(prize).ToString("N0", CultureInfo.InvariantCulture);
     }
 
-    private static Node Compact(Node text, string payout) => text.OnLabel(new VOQ_WEXOTextPayoutBinding
+    private static Node Compact(Node text, BindingPath payout) => text.OnLabel(new VOQ_WEXOTextPayoutBinding
     {
         Paths = [payout, Multiplier],
         operation = VOQ_WEXOTextNumericOperationBinding.Operation.Multiply,

@@ -7,7 +7,7 @@ public static class StatsPanel
     private const int HurrySeconds = 10;
     private const int TickingSeconds = 5;
     private const int LastMoves = 2;
-    private const string TotalMoves = "CurrentTable.T_TotalMoves";
+    private static BindingPath TotalMoves => TableModel.CurrentTable.T_TotalMoves;
 
     public static Node Build(InGameMenuViewControl screen)
     {
@@ -21,17 +21,17 @@ public static class StatsPanel
     }
 
     private static Node WinMeter() =>
-        Meter("WIN", Amount(Icons.Coin, 50, 164).BindCounter("CurrentTable.T_CurrentWonAmount"), 264);
+        Meter("WIN", Amount(Icons.Coin, 50, 164).BindCounter(TableModel.CurrentTable.T_CurrentWonAmount), 264);
 
     private static Node MovesMeter() =>
-        Meter("MOVES", Figure().Bind<int>("CurrentTable.T_MovesLeft", ShowMoves)).VisibleWhen(TotalMoves, BooleanTest.GreaterThan);
+        Meter("MOVES", Figure().Bind<int>(TableModel.CurrentTable.T_MovesLeft, ShowMoves)).VisibleWhen(TotalMoves, BooleanTest.GreaterThan);
 
     private static Node BetMeter() =>
-        Meter("BET", Text("", Theme.Poster with { Size = 44 }, 150).BindNumber("CurrentTable.T_TotalBet"))
+        Meter("BET", Text("", Theme.Poster with { Size = 44 }, 150).BindNumber(TableModel.CurrentTable.T_TotalBet))
             .VisibleWhen(TotalMoves, BooleanTest.EqualTo);
 
     private static Node TimeMeter() =>
-        Meter("TIME", Figure().Bind<int>("CurrentTable.T_SecondsLeft", ShowSeconds)).VisibleWhen(TotalMoves, BooleanTest.LessThan);
+        Meter("TIME", Figure().Bind<int>(TableModel.CurrentTable.T_SecondsLeft, ShowSeconds)).VisibleWhen(TotalMoves, BooleanTest.LessThan);
 
     private static Node Meter(string caption, Node value, float width = 176) => Deck.Meter(caption, value, width, MeterHeight, 20);
 
@@ -58,27 +58,27 @@ public static class StatsPanel
 
     private static Node Shuffle()
     {
-        var button = RoundButton("icon_shuffle", size: 78).Named("Shuffle").Command("OnShuffle");
-        return Aid("SHUFFLE", "CurrentTable.ShuffleAvailable", button.EnabledWhen("CurrentTable.T_CanShuffle"));
+        var button = RoundButton("icon_shuffle", size: 78).Named("Shuffle").Command(TableModel.OnShuffle);
+        return Aid("SHUFFLE", TableModel.CurrentTable.ShuffleAvailable, button.EnabledWhen(TableModel.CurrentTable.T_CanShuffle));
     }
 
     private static Node Autoplay()
     {
-        var button = RoundButton("icon_auto", size: 78).Named("Autoplay").Command("ToggleAutoplay", 0.1f);
+        var button = RoundButton("icon_auto", size: 78).Named("Autoplay").Command(TableModel.ToggleAutoplay, 0.1f);
         button.Find("icon_auto")!.Spinning(200).As<RotationTweener>(out var turning);
-        button.EnabledWhen("CurrentTable.AutoplayAvailable").Bind<bool>("CurrentTable.IsAutoPlay", (node, on) =>
+        button.EnabledWhen(TableModel.CurrentTable.AutoplayAvailable).Bind<bool>(TableModel.CurrentTable.IsAutoPlay, (node, on) =>
         {
             node.Get<PushButton>()!.Skin = on ? Theme.RoundPrimary : Theme.RoundQuiet;
             turning.Enabled = on;
             turning.Sample(0);
         });
-        return Aid("AUTO", "Player.UnlockedAutoplay", button);
+        return Aid("AUTO", TableModel.Player.UnlockedAutoplay, button);
     }
 
     // The tutorial plans every move, so the aids rest while it runs.
-    private static Node Aid(string caption, string unlockedPath, Node button) =>
+    private static Node Aid(string caption, BindingPath unlockedPath, Node button) =>
         Group(caption,
-                button.DisabledWhen("HidePaytableButton"),
+                button.DisabledWhen(TableModel.HidePaytableButton),
                 Icon("icon_lock", 34).At(24, -24).HiddenWhen(unlockedPath),
                 Text(caption, Theme.Caption with { Size = 16, Color = Theme.Cream }, 84).At(0, -54));
 }

@@ -13,6 +13,6 @@ public static class TableLivery
 
     // Only the player's own tier is ever named, so that the other tiers' pictures are never loaded.
     public static Node Finery(string prefix) => Image("").Named("Finery").Bind<int>(
-        "Player.HighRollerTier",
+        TableModel.Player.HighRollerTier,
         (node, tier) => node.Get<Sprite>()!.SpriteName = tier > 0 ? prefix + Math.Min(tier, Tiers).ToStringInvariant() : "");
 }

@@ -4,7 +4,7 @@ namespace Brindlemoor.Game;
 public static class TableScene
 {
     /// <summary>The binding path of the selected table's number.</summary>
-    public const string SelectedTable = "CurrentTable.TableCollection.SelectedIndex";
+    public static BindingPath SelectedTable => TableModel.CurrentTable.TableCollection.SelectedIndex;
 
     public const float BoardSize = InGameMenuViewControl.kRowsAtFullScale * BoardScene.TileUnits;
 
@@ -47,5 +47,5 @@ public static class TableScene
 
     // The lobby covers the table completely, so drawing it there would only cost time.
     private static void HideBehindLobby(Node scene) =>
-        scene.GetAllInChildren<Camera>().ForEach(camera => camera.Node.HiddenWhen("Player.P_InMainMenu"));
+        scene.GetAllInChildren<Camera>().ForEach(camera => camera.Node.HiddenWhen(TableModel.Player.P_InMainMenu));
 }

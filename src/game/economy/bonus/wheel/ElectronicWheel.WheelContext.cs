@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 public sealed partial class ElectronicWheel
 {
     /// <summary>The observable model of the prize wheel.</summary>
-    public sealed class WheelContext : DataContext
+    public sealed partial class WheelContext : DataContext
     {
         public const int PieCount = 8;
 

@@ -3,10 +3,10 @@ namespace Brindlemoor.Game;
 /// <summary>The menu, which is also a table's pause screen.</summary>
 public static class OptionsPanel
 {
-    private const string InLobby = "Player.P_InMainMenu";
+    private static BindingPath InLobby => LobbyModel.Player.P_InMainMenu;
 
     // An account stays linked after signing out, so it is the picture that tells whether anybody is signed in.
-    private const string Picture = "Social.PlayerPic";
+    private static BindingPath Picture => LobbyModel.Social.PlayerPic;
 
     public static Node Build(MainMenuController lobby)
     {
@@ -27,13 +27,13 @@ public static class OptionsPanel
                 Entry("icon_trophy", "Achievements").OnClick(lobby.OnAchievementsPressed).ShownIf(hasRankings),
                 Entry("icon_medal", "Leaderboard").OnClick(lobby.OnLeaderboardButtonPressed).ShownIf(hasRankings),
                 Entry("icon_mail", "Support").OnClick(() => SupportManager.Instance.LaunchSupport("support")),
-                Entry("icon_info", "Privacy").Command("OnPrivacyPolicy")),
-            Entry("icon_star", "More games").Command("OnMoreGames").VisibleWhen("Player.P_ShowMoreGamesButton"),
+                Entry("icon_info", "Privacy").Command(LobbyModel.OnPrivacyPolicy)),
+            Entry("icon_star", "More games").Command(LobbyModel.OnMoreGames).VisibleWhen(LobbyModel.Player.P_ShowMoreGamesButton),
             Row(
-                Entry("icon_person", "Sign in", Theme.Secondary, Theme.ContentWidth).Command("Social.FBSignIn")
+                Entry("icon_person", "Sign in", Theme.Secondary, Theme.ContentWidth).Command(LobbyModel.Social.FBSignIn)
                     .VisibleWhen(Picture, BooleanTest.Empty),
                 Entry("icon_friends", "Switch player", Theme.Secondary).OnClick(lobby.OnLogout).HiddenWhen(Picture, BooleanTest.Empty),
-                Entry("icon_person", "Sign out", Theme.Secondary).Command("Social.FBSignOut").HiddenWhen(Picture, BooleanTest.Empty))
+                Entry("icon_person", "Sign out", Theme.Secondary).Command(LobbyModel.Social.FBSignOut).HiddenWhen(Picture, BooleanTest.Empty))
                 .Spaced(12).VisibleWhen(InLobby),
             Divider(),
             Row(

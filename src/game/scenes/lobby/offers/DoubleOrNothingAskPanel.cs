@@ -9,7 +9,7 @@ public static class DoubleOrNothingAskPanel
                 Column(
                     Row(Wheel(), Heading("Double or nothing?", 38, 360), Wheel()).Spaced(8),
                     Image("soft_shadow").Stretched(-40, -40).Ordered(-1),
-                    ProgressBar(490, 26).BindFill("CurrentTable.DoubleOrNothingTimer"),
+                    ProgressBar(490, 26).BindFill(LobbyModel.CurrentTable.DoubleOrNothingTimer),
                     Row(
                         Button("No thanks", Theme.Quiet).OnClick(lobby.DoubleOrNothingUserClose),
                         Button("Double it!", Theme.Primary).OnClick(lobby.OnDoubleOrNothingPanelOpen)))

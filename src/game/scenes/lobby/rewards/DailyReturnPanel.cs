@@ -6,20 +6,20 @@ public static class DailyReturnPanel
     public static Node Build(MainMenuController lobby) =>
         Popup("DailyReturn",
             Showpiece(Image("gift_box", 192, 160), 150),
-            Grid(7, 73, 100).BindList("Player.DailyBonusCollection", Day),
+            Grid(7, 73, 100).BindList(LobbyModel.Player.DailyBonusCollection, Day),
             Well(
-                Line(Text("", Theme.Body).BindText("Player.ConsecutiveDays", "Day {0} in a row"), "Player.P_DayBonus", "{0:N0}"),
-                Line(Text("", Theme.Body).BindText("Player.P_Level", "Level {0} bonus"), "Player.P_DailyLevelBonus", "+{0:N0}"),
-                Line(Text("High-roller bonus", Theme.Body), "Player.HighRollerBonusMultiplier", "×{0:0.##}")
-                    .VisibleWhen("Player.HighRollerBonusMultiplier", BooleanTest.GreaterThan, 1),
+                Line(Text("", Theme.Body).BindText(LobbyModel.Player.ConsecutiveDays, "Day {0} in a row"), LobbyModel.Player.P_DayBonus, "{0:N0}"),
+                Line(Text("", Theme.Body).BindText(LobbyModel.Player.P_Level, "Level {0} bonus"), LobbyModel.Player.P_DailyLevelBonus, "+{0:N0}"),
+                Line(Text("High-roller bonus", Theme.Body), LobbyModel.Player.HighRollerBonusMultiplier, "×{0:0.##}")
+                    .VisibleWhen(LobbyModel.Player.HighRollerBonusMultiplier, BooleanTest.GreaterThan, 1),
                 Divider(),
-                Amount(Icons.Coin, 52).BindNumber("Player.P_TotalDailyReward")).Spaced(4),
-            Button("Collect", Theme.Primary, 300, 84).Command("Player.OnCollect").OnClick(lobby.OnCollectCoinsButton)
-                .Set<PushButton>(button => button.ClickSound = "coin_shower").EnabledWhen("Player.NextCollectTime", BooleanTest.Empty),
-            Caption().BindText("Player.P_CollectTimeHours", "More every {0} hours. Come back daily for bigger gifts!"))
+                Amount(Icons.Coin, 52).BindNumber(LobbyModel.Player.P_TotalDailyReward)).Spaced(4),
+            Button("Collect", Theme.Primary, 300, 84).Command(LobbyModel.Player.OnCollect).OnClick(lobby.OnCollectCoinsButton)
+                .Set<PushButton>(button => button.ClickSound = "coin_shower").EnabledWhen(LobbyModel.Player.NextCollectTime, BooleanTest.Empty),
+            Caption().BindText(LobbyModel.Player.P_CollectTimeHours, "More every {0} hours. Come back daily for bigger gifts!"))
             .Titled("Free coins");
 
-    private static Node Line(Node name, string path, string format) => Row(
+    private static Node Line(Node name, BindingPath path, string format) => Row(
         name.Sized(290, 32).Aligned(TextAlign.Left),
         Text("", Theme.Strong with { Color = Theme.Gold }, 130).Aligned(TextAlign.Right).BindText(path, format));
 
@@ -27,9 +27,9 @@ public static class DailyReturnPanel
     {
         var icon = Icon(Icons.Coin, 34);
         var tile = Image("panel_raised", 70, 96).With(
-            Text("", Theme.Strong with { Size = 16 }, 58).At(0, 30).BindText("Day", "Day {0}"),
+            Text("", Theme.Strong with { Size = 16 }, 58).At(0, 30).BindText(DailyBonusContext.Paths.Day, "Day {0}"),
             icon,
-            Text("", Theme.Strong with { Size = 15, Color = Theme.Gold }, 56).At(0, -29).BindNumber("ReturnBonus"));
+            Text("", Theme.Strong with { Size = 15, Color = Theme.Gold }, 56).At(0, -29).BindNumber(DailyBonusContext.Paths.ReturnBonus));
 
         // The last day's gift goes on for as long as the streak does.
         return tile.Bind(
@@ -39,6 +39,6 @@ public static class DailyReturnPanel
                 tile.Get<Sprite>()!.SpriteName = ahead == 0 ? "panel_gold" : ahead < 0 ? "panel_raised" : "panel_inset";
                 icon.Get<Sprite>()!.SpriteName = ahead == 0 ? "icon_gift" : ahead < 0 ? "icon_check" : Icons.Coin;
             },
-            "Day", "Player.ConsecutiveDays", "Player.DailyBonusCollection.Count");
+            DailyBonusContext.Paths.Day, LobbyModel.Player.ConsecutiveDays, LobbyModel.Player.DailyBonusCollection.Count);
     }
 }

@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 /// <summary>The new level, its wheel prize and what it unlocks. <see cref="LevelUpPanelController"/> reveals them in turn.</summary>
 public static class LevelUpPanel
 {
-    private const string Reached = "Player.LevelUpCollection.SelectedItem.";
+    private static LevelUpContext.PathSet Reached => new(LobbyModel.Player.LevelUpCollection.SelectedItem + ".");
 
     public static Node Build(MainMenuController lobby)
     {
@@ -16,7 +16,7 @@ public static class LevelUpPanel
             Group("Unlocked", Unlock(), NextUnlock()).At(0, -200).PoppingIn().Having(new SoundOnShow("unlock"))
                 .As(out steps.m_unlockedGroup),
             Button("Collect", Theme.Primary, 300, 88).At(0, -326).PoppingIn()
-                .Command("Player.CollectLevelUpReward").OnClick(lobby.LevelUpCollectPressed).As(out steps.m_collectButton),
+                .Command(LobbyModel.Player.CollectLevelUpReward).OnClick(lobby.LevelUpCollectPressed).As(out steps.m_collectButton),
             Button("icon_share", "Share", Theme.Secondary, 190, 56).At(0, -414).PoppingIn()
                 .OnClick(lobby.OnShareLevelUpButton).As(out steps.m_shareButton),
             Celebration.Confetti()).Having(steps);
@@ -24,7 +24,7 @@ public static class LevelUpPanel
 
     // It has the hall to itself at first, and then makes room for the prizes.
     private static Node Badge() =>
-        Showpiece(Image("level_burst").With(Heading("", 84, 96).BindText("Player.P_Level")), 300)
+        Showpiece(Image("level_burst").With(Heading("", 84, 96).BindText(LobbyModel.Player.P_Level)), 300)
             .Having(MakingRoom(new PositionTweener { From = new Vector3(0, 20, 0), To = new Vector3(0, 170, 0) }))
             .Having(MakingRoom(new ScaleTweener { From = new Vector3(1.7f, 1.7f, 1), To = Vector3.One }));
 
@@ -39,31 +39,31 @@ public static class LevelUpPanel
 
     private static Node Prize()
     {
-        var icon = Icon(Icons.Coin, 84).Bind<int>("Player.LevelUpRewardCurrencyTypeView", (node, currency) =>
+        var icon = Icon(Icons.Coin, 84).Bind<int>(LobbyModel.Player.LevelUpRewardCurrencyTypeView, (node, currency) =>
             node.Get<Sprite>()!.SpriteName = Icons.Of(currency));
-        return Plate(icon, "Your prize", Heading("", 52, 340).BindNumber("Player.LevelUpRewardAmountView"));
+        return Plate(icon, "Your prize", Heading("", 52, 340).BindNumber(LobbyModel.Player.LevelUpRewardAmountView));
     }
 
     private static Node Unlock()
     {
         var name = Heading("", 36, 340);
-        return Plate(Icon("icon_star", 84).BindSprite(Reached + "DisplaySprite"), "Unlocked", name)
-            .VisibleWhen("Player.HasLevelUpReward")
+        return Plate(Icon("icon_star", 84).BindSprite(Reached.DisplaySprite), "Unlocked", name)
+            .VisibleWhen(LobbyModel.Player.HasLevelUpReward)
             .Bind(
                 values => name.Get<Label>()!.Text = values[1].AsNumber() == (int)LevelUpContext.RewardType.BET
                     ? VOQMiscTools.StringFormat("{0}: {1:N0}", values[0].AsText() ?? "", values[2].AsNumber())
                     : values[0].AsText() ?? "",
-                Reached + "DisplayName", Reached + "ShowRewardType", Reached + "NewMaxBet");
+                Reached.DisplayName, Reached.ShowRewardType, Reached.NewMaxBet);
     }
 
     // Past the last unlock the player's "upcoming" one stays at a level that is already behind them.
     private static Node NextUnlock()
     {
-        var plate = Plate(Icon("icon_lock", 72), "", Heading("", 32, 340).BindText("Player.UpcomingUnlock.DisplayName"))
-            .BindText("Player.UpcomingUnlockLevelRequired", "Coming up at level {0}");
-        return Group("Next", plate).HiddenWhen("Player.HasLevelUpReward").Bind(
+        var plate = Plate(Icon("icon_lock", 72), "", Heading("", 32, 340).BindText(LobbyModel.Player.UpcomingUnlock.DisplayName))
+            .BindText(LobbyModel.Player.UpcomingUnlockLevelRequired, "Coming up at level {0}");
+        return Group("Next", plate).HiddenWhen(LobbyModel.Player.HasLevelUpReward).Bind(
             values => plate.SetActive(values[0].AsNumber() > values[1].AsNumber()),
-            "Player.UpcomingUnlockLevelRequired", "Player.P_Level");
+            LobbyModel.Player.UpcomingUnlockLevelRequired, LobbyModel.Player.P_Level);
     }
 
     private static Node Plate(Node icon, string caption, Node figure) =>
