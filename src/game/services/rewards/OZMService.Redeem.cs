@@ -66,7 +66,7 @@ public sealed partial class OZMService
 
         if (redemption.Get<int>("consecutiveday") is > 0 and var days)
         {
-            Player.P_ConsecutiveSessionTime = Player.P_ConsecutiveSessionTime.AddDays(-days);
+            Player.P_ConsecutiveSessionTime = Clock.Shift(Player.P_ConsecutiveSessionTime, TimeSpan.FromDays(-days));
         }
 
         VOQPlayer.Instance.SetDirty();
