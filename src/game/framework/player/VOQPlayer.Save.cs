@@ -80,10 +80,9 @@ public sealed partial class VOQPlayer
         try
         {
             RequireValidId(files.Pid);
-            var temporary = files.Main + ".tmp";
-            PlayerFile.Write(temporary, GenericJson.Serialize(m_playerData.AsGenericDictionary()));
+            PlayerFile.Write(files.Temporary, GenericJson.Serialize(m_playerData.AsGenericDictionary()));
             MoveMainToBackup(files);
-            File.Move(temporary, files.Main, overwrite: true);
+            Disk.Move(files.Temporary, files.Main);
             return true;
         }
         catch (Exception failure) when (SafeFile.IsStorageFailure(failure))
@@ -100,7 +99,7 @@ public sealed partial class VOQPlayer
         {
             if (File.Exists(files.Main))
             {
-                File.Move(files.Main, files.Backup, overwrite: true);
+                Disk.Move(files.Main, files.Backup);
             }
         }
         catch (Exception failure) when (SafeFile.IsStorageFailure(failure))
