@@ -10,8 +10,13 @@ public static class Disk
 
     public static Stream Open(string path, FileStreamOptions options)
     {
-        var file = new FileStream(path, options);
-        return Faults is { } faults ? new FaultyStream(file, path, faults) : file;
+        if (Faults is not { } faults)
+        {
+            return new FileStream(path, options);
+        }
+
+        faults.Opening(path, options.Mode is FileMode.Create or FileMode.CreateNew or FileMode.Truncate);
+        return new FaultyStream(new FileStream(path, options), path, faults);
     }
 
     public static Stream Append(string path) =>

@@ -3,6 +3,8 @@ namespace Brindlemoor.Platform;
 /// <summary>A file stream whose writes and flushes go through a plan of faults first.</summary>
 internal sealed class FaultyStream(FileStream file, string path, IDiskFaults faults) : Stream
 {
+    private long flushed = -1;
+
     public override bool CanRead => false;
 
     public override bool CanSeek => file.CanSeek;
@@ -51,6 +53,7 @@ internal sealed class FaultyStream(FileStream file, string path, IDiskFaults fau
         }
 
         file.Flush(flushToDisk: true);
+        flushed = file.Length;
         faults.Done(DiskStep.Flush, path);
     }
 
@@ -59,6 +62,7 @@ internal sealed class FaultyStream(FileStream file, string path, IDiskFaults fau
         if (disposing)
         {
             file.Dispose();
+            faults.Closed(path, flushed);
         }
 
         base.Dispose(disposing);

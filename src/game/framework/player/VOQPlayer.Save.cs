@@ -51,6 +51,14 @@ public sealed partial class VOQPlayer
         return true;
     }
 
+    /// <summary>Saves ahead of the frame's end, for a change that must be on the disk before the server hears of it.</summary>
+    public bool SaveNow()
+    {
+        var bSaved = SaveData();
+        dataDirty &= !bSaved;
+        return bSaved;
+    }
+
     private static void RequireValidId(string pid)
     {
         if (!PlayerFile.IsValidId(pid))
