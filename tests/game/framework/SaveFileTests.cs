@@ -188,14 +188,4 @@ public class SaveFileTests
     // The half-written temporary files that a full disk leaves are no loss: nothing reads them as a save.
     private static Dictionary<string, byte[]> SavedFiles() => Directory.GetFiles(Services.Folders.Save)
         .Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal)).ToDictionary(file => file, File.ReadAllBytes);
-
-    private static void SaveTwice()
-    {
-        Player.CreateNewPlayer("0", bSaveImmediately: false);
-        foreach (var age in (string[])["older", "newer"])
-        {
-            Player.PlayerData["age"].SetValue(age);
-            Player.SaveData();
-        }
-    }
 }

@@ -92,14 +92,4 @@ public partial class SaveRecoveryTests
 
     private static string Saved(string file) =>
         System.Text.RegularExpressions.Regex.Match(ReadRecordText(File.ReadAllBytes(SavePath(file))).Json, "\"age\":\"([^\"]*)\"").Groups[1].Value;
-
-    private static void SaveTwice()
-    {
-        Player.CreateNewPlayer("0", bSaveImmediately: false);
-        foreach (var age in (string[])["older", "newer"])
-        {
-            Player.PlayerData["age"].SetValue(age);
-            Player.SaveData();
-        }
-    }
 }
