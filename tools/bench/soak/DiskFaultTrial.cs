@@ -21,7 +21,7 @@ public static class DiskFaultTrial
         });
 
         var report = new Report(
-            $"File faults, every one of {steps} steps, seed {options.Seed}", "fault", "launches", "I/O faults injected", "writes cut", "lost",
+            $"File faults, every one of {steps} steps, seed {options.Seed}", "fault", "faulted launches", "I/O faults injected", "writes cut", "lost",
             "doubled", "faults");
         foreach (var fault in Faults)
         {
