@@ -37,7 +37,7 @@ public sealed partial class OZMService
             .Select(key => $"{key}={redemption.Get<long>(key).ToStringInvariant()};")));
 
         // On the disk before the code is spent: a crash while the answer is on its way must not forget it.
-        VOQPlayer.Instance.SaveData();
+        VOQPlayer.Instance.SaveNow();
     }
 
     private static string PendingText(string key) =>
