@@ -80,6 +80,27 @@ public sealed class AccessTests : ServerTest
     }
 
     [Fact]
+    public async Task A_spender_whose_answer_was_lost_hears_it_again_and_nobody_else_does()
+    {
+        Server.Operator.AddRedeemCode("GIFT", ("coins", 5000));
+        var network = new UnreliableNetwork();
+        var (annsGame, _) = await Player("ann", network);
+        var (bobsGame, _) = await Player("bob");
+        var code = await annsGame.GetAsync("Redeem", "GIFT");
+        var bobsLookUp = await bobsGame.GetAsync("Redeem", "GIFT");
+
+        network.LosesAnswers = true;
+        await Assert.ThrowsAnyAsync<Exception>(() => annsGame.DeleteAsync(code));
+        network.LosesAnswers = false;
+
+        await annsGame.DeleteAsync(code);
+        await annsGame.DeleteAsync(new BackendObject("Redeem", "GIFT"));
+        await Fails(BackendError.ObjectNotFound, bobsGame.DeleteAsync(bobsLookUp));
+        await Fails(BackendError.ObjectNotFound, Device("anonymous").DeleteAsync(new BackendObject("Redeem", "GIFT")));
+        await Fails(BackendError.ObjectNotFound, annsGame.GetAsync("Redeem", "GIFT"));
+    }
+
+    [Fact]
     public async Task Support_can_be_reached_with_a_broken_session()
     {
         var (backend, user) = await Player("ann");

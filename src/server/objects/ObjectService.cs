@@ -55,9 +55,25 @@ internal sealed class ObjectService(Database database, RecordStore records, Uplo
 
     public JsonObject Delete(ObjectClass type, string id, Caller caller) => database.Atomically(() =>
     {
+        // Spending a code is the grant, so a player whose answer was lost gets the same answer again, and nobody else does.
+        var spender = type == Classes.Redeem && caller.UserId is { } user ? SpenderOf(user) : null;
+        if (spender != null && records.Find(type, id) == null
+            && database.Value<string>("SELECT id FROM writers WHERE writer = @1 AND class = @2 AND id = @3", spender, type.Name, id) != null)
+        {
+            return new JsonObject();
+        }
+
         records.Delete(Reach(type, id, type.Delete, caller));
+        if (spender != null)
+        {
+            database.Run("INSERT OR REPLACE INTO writers VALUES (@1, @2, @3, 0)", spender, type.Name, id);
+        }
+
         return new JsonObject();
     });
+
+    // Writer ids are the clients' own; a spender's can't be mistaken for one.
+    private static string SpenderOf(string userId) => "spent by " + userId;
 
     public JsonObject Query(ObjectClass type, Caller caller, JsonObject body)
     {

@@ -37,7 +37,7 @@ public static partial class M3_GameInfo
     /// </summary>
     public static void ScheduleCoinsReady(int seconds)
     {
-        ms_coinsReadyTime = Clock.UtcNow.AddSeconds(seconds);
+        ms_coinsReadyTime = Clock.UtcIn(seconds);
         ScheduleDefaultNotifications();
     }
 
