@@ -39,6 +39,7 @@ public sealed partial class GamePlayer
 
         public void OnPlayerLoaded()
         {
+            PayOwedRound();
             ShowRealBalances();
             UpdateUpcomingLevelUnlock();
             UpdateHighRoller();
