@@ -1,7 +1,8 @@
 namespace Brindlemoor.Game;
 
-// A round's win lives in the record from the moment the round ends until it is paid, so that a process that dies during
-// the show, the double-or-nothing question or the roulette leaves the debt on disk, and the next launch pays it once.
+// A round's win lives in the record from the moment the round ends until it is paid, and so does a prize wheel's prize
+// from the moment it is drawn, so that a process that dies during the show, the double-or-nothing question, the roulette
+// or the wheel's turn leaves the debt on disk, and the next launch pays it once.
 public sealed partial class GamePlayer
 {
     public sealed partial class PlayerContext
@@ -10,9 +11,30 @@ public sealed partial class GamePlayer
         private const string OwedWinKey = "win";
         private const string OwedStakeKey = "stake";
         private const string OwedExperienceKey = "xp";
+        private const string OwedPrizeKey = "owedPrize";
+        private const string OwedAmountKey = "amount";
+        private const string OwedCurrencyKey = "currency";
 
-        /// <summary>Pays a round that an earlier run ended without paying, as the show would have: the win, then the roulette's difference.</summary>
-        public void PayOwedRound()
+        /// <summary>Pays what an earlier run ended without paying: a round, and a prize that the wheel had drawn.</summary>
+        public void PayWhatWasOwed()
+        {
+            PayOwedRound();
+            PayOwedPrize();
+        }
+
+        /// <summary>Books a prize wheel's prize as soon as it is drawn; <see cref="SpinnerResult"/> pays it.</summary>
+        public void OwePrize(int amount, int currencyIndex)
+        {
+            Record[OwedPrizeKey].SetValue(new Dictionary<string, QuilNode>
+            {
+                [OwedAmountKey] = new(amount.ToStringInvariant()),
+                [OwedCurrencyKey] = new(currencyIndex.ToStringInvariant()),
+            });
+            VOQPlayer.Instance.SetDirty();
+        }
+
+        // As the show would have: the win, then the roulette's difference, then the experience.
+        private void PayOwedRound()
         {
             if (!Record.TryGetValue(OwedKey, out var owed))
             {
@@ -36,6 +58,25 @@ public sealed partial class GamePlayer
 
             ShowRealBalances();
             VOQPlayer.Instance.SetDirty();
+        }
+
+        private void PayOwedPrize()
+        {
+            if (!Record.TryGetValue(OwedPrizeKey, out var owed))
+            {
+                return;
+            }
+
+            var (amount, currency) = (Owed(owed, OwedAmountKey), Owed(owed, OwedCurrencyKey));
+            Debug.Log($"Paying a prize that was drawn but left unpaid: {amount} of currency {currency}", "currency");
+            if (currency is Coin or LuckToken)
+            {
+                SpinnerResult(amount, currency);
+                OZMService.KeepUnsentChange(currency, amount);
+            }
+
+            Record.DeleteKey(OwedPrizeKey);
+            ShowRealBalances();
         }
 
         private static void RecordOwed(RoundPayout payout)

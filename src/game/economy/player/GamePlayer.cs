@@ -28,6 +28,6 @@ public sealed partial class GamePlayer : Singleton<GamePlayer>
         VOQPlayer.OnPlayerChanged += m_context.OnPlayerLoaded;
 
         // The record that start-up loaded became current before anyone listened.
-        m_context.PayOwedRound();
+        m_context.PayWhatWasOwed();
     }
 }

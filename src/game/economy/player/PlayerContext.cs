@@ -39,7 +39,7 @@ public sealed partial class GamePlayer
 
         public void OnPlayerLoaded()
         {
-            PayOwedRound();
+            PayWhatWasOwed();
             ShowRealBalances();
             UpdateUpcomingLevelUnlock();
             UpdateHighRoller();
