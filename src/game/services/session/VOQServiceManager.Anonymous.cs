@@ -67,13 +67,12 @@ public sealed partial class VOQServiceManager
         });
     }
 
+    // A server that fails or refuses the sign-in may be mended or reconfigured at any time, so every failure is tried
+    // again as a lost connection is; meanwhile the player goes on with the record that they had.
     private void FailAnonymousLogin(Exception? error)
     {
         m_isLoggingInAnonymously = false;
         CallSignInComplete(false, false);
-        if (HasCode(error, BackendError.NoConnection) || HasCode(error, BackendError.TimedOut))
-        {
-            AwaitServer();
-        }
+        AwaitServer();
     }
 }
