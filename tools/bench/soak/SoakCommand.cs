@@ -9,6 +9,7 @@ public static class SoakCommand
         ("growth", GrowthTrial.Run),
         ("damage", DamageTrial.Run),
         ("kills", KillTrial.Run),
+        ("owed", OwedTrial.Run),
     ];
 
     public static bool Run(Options options)
