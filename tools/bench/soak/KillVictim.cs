@@ -96,7 +96,8 @@ public static class KillVictim
             return;
         }
 
-        Environment.FailFast(null);
+        using var self = Process.GetCurrentProcess();
+        self.Kill();
     }
 
     // The serial is raised behind each save, so that the next one carries a number of its own.
