@@ -81,7 +81,7 @@ public sealed partial class OwedAudit : IDisposable
             Copy(device.DataFolder, snapshot);
             var logged = Transaction.ReadLog().Count;
             FinishPayout(game);
-            found = [.. atKill.Figures, .. Standing.Of(game).Figures, logged];
+            found = [.. atKill.ToFigures(), .. Standing.Of(game).ToFigures(), logged];
             game.Kill();
         });
         return new Owed(new(found[0], (int)found[1], (int)found[2]), new(found[3], (int)found[4], (int)found[5]), (int)found[6]);
@@ -166,7 +166,7 @@ public sealed partial class OwedAudit : IDisposable
     /// <summary>What the player has, as the lobby would show it.</summary>
     private readonly record struct Standing(long Coins, int Level, int Experience)
     {
-        public long[] Figures => [Coins, Level, Experience];
+        public long[] ToFigures() => [Coins, Level, Experience];
 
         public static Standing Of(HeadlessGame game) => new(game.Coins, game.Player.P_Level, game.Player.P_CurrExp);
     }
