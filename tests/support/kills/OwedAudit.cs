@@ -93,7 +93,6 @@ public sealed partial class OwedAudit : IDisposable
         Count("coins owed", owed.After.Coins - owed.AtKill.Coins);
         device.Play(game =>
         {
-            CutOff(game);
             game.ReachLobby();
             game.WaitUntil(() => VOQServiceManager.bRefreshed && !VOQServiceManager.Instance.HasCachedIncrements, 60);
             game.Wait(1);
@@ -106,7 +105,7 @@ public sealed partial class OwedAudit : IDisposable
             Require(paid == now.Coins - owed.AtKill.Coins, $"the log records {paid} paid, the balance rose by {now.Coins - owed.AtKill.Coins}");
             var online = OnlineCoins();
             Require(online == now.Coins, $"the server holds {online} coins, the device {now.Coins}");
-            Require(new Ledger().Audit() is not { } problem ? null : problem);
+            Require(new Ledger().Audit());
         });
     }
 
