@@ -10,6 +10,7 @@ public static class SoakCommand
         ("damage", DamageTrial.Run),
         ("kills", KillTrial.Run),
         ("disk", DiskFaultTrial.Run),
+        ("owed", OwedTrial.Run),
     ];
 
     public static bool Run(Options options)
