@@ -54,8 +54,8 @@ public sealed class BadInputTests : ServerTest
     [Fact]
     public async Task An_oversized_upload_leaves_no_file()
     {
-        await Fails(BackendError.TooLarge,
-            Device("ann").UploadAsync("big.zip", new MemoryStream(new byte[9 << 20]), "application/zip"));
+        var (backend, _) = await Player("ann");
+        await Fails(BackendError.TooLarge, backend.UploadAsync("big.zip", new MemoryStream(new byte[9 << 20]), "application/zip"));
 
         Assert.Empty(Directory.GetFiles(Folder, "*.zip", SearchOption.AllDirectories));
     }

@@ -80,6 +80,7 @@ public sealed class DesktopSession(CommandLine commandLine, int? seed = null) : 
             server = await GameServer.StartAsync(new ServerOptions(Path.Combine(commandLine.DataFolder, "server"), keys)
             {
                 StagingKeys = new AppKeys(settings["backendStagingApplicationId"], settings["backendStagingClientKey"]),
+                Warn = message => Log.Error("The built-in server: " + message),
             });
         }
         catch (Exception failure)

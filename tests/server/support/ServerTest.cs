@@ -53,6 +53,23 @@ public abstract class ServerTest : IAsyncLifetime
         return new SocialToken((string)answer["id"]!, (string)answer["token"]!);
     }
 
+    /// <summary>A player whose account was made by signing in with a new social profile.</summary>
+    protected async Task<(IBackend Backend, BackendUser User, SocialToken Profile)> SocialPlayer(string name)
+    {
+        var profile = await Profile(name);
+        var backend = Device(name);
+        return (backend, await backend.LogInWithSocialAsync(profile.UserId, profile.Text, default), profile);
+    }
+
+    /// <summary>Sends an invitation on the social network, as its friend picker does.</summary>
+    protected async Task Invite(SocialToken from, SocialToken to, BackendUser sender)
+    {
+        var data = $$"""{"sender": "{{sender.ObjectId}}", "type": "ref"}""";
+        using var form = new FormUrlEncodedContent([new("message", "Come play"), new("data", data)]);
+        using var answer = await Http.PostAsync(new Uri(Server.Address, $"/v20.0/{to.UserId}/apprequests?access_token={from.Text}"), form);
+        Assert.Contains("\"to\"", await answer.Content.ReadAsStringAsync());
+    }
+
     protected string CredentialsOf(string device) => Directory.CreateDirectory(Path.Combine(Folder, device)).FullName;
 
     protected JsonObject Stored(BackendObject target) =>
