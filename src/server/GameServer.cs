@@ -28,7 +28,11 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = HttpExchange.LargestBody;
-            kestrel.Listen(options.Listen);
+            kestrel.Listen(options.Listen, listen => listen.Use(next => connection =>
+            {
+                connection.Transport = RefusalBodies.On(connection.Transport);
+                return next(connection);
+            }));
         });
 
         _app = builder.Build();
