@@ -47,6 +47,9 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 
     public Uri Address { get; private set; } = null!;
 
+    /// <summary>The production data was found damaged or empty at the start, and the server began with no accounts.</summary>
+    public bool StartedAfresh => _production.Database.StartedAfresh;
+
     /// <summary>The operator's commands, on the production data.</summary>
     public ServerOperator Operator { get; }
 

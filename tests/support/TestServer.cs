@@ -27,6 +27,9 @@ public sealed class TestServer : IDisposable
 
     public ServerOperator Operator => running.Value!.Operator;
 
+    /// <summary>Whether the running server found its data damaged or empty.</summary>
+    public bool StartedAfresh => running.Value?.StartedAfresh == true;
+
     /// <summary>What the server told its operator.</summary>
     public List<string> Warnings { get; } = [];
 

@@ -16,6 +16,9 @@ internal sealed class Database(string folder, string name, string schema, Action
     private SqliteConnection? _connection;
     private bool _disposed;
 
+    /// <summary>The file was damaged or empty when it was opened, so what it held is gone from the server.</summary>
+    public bool StartedAfresh { get; private set; }
+
     public void Open()
     {
         lock (_lock)
@@ -35,6 +38,7 @@ internal sealed class Database(string folder, string name, string schema, Action
                 connection = Connect(path, out var hadTables);
                 if (existed && !hadTables)
                 {
+                    StartedAfresh = true;
                     warn($"The database {path} was empty, so the server starts with no accounts. "
                         + "If it held players before, restore it from a backup while the server is stopped.");
                 }
@@ -42,6 +46,7 @@ internal sealed class Database(string folder, string name, string schema, Action
             catch (SqliteException damage) when (damage.SqliteErrorCode is Corrupt or NotADatabase)
             {
                 var aside = SetAside(path);
+                StartedAfresh = true;
                 warn($"The database {path} is damaged ({damage.Message.TrimEnd('.')}). It was moved to {aside}, and the "
                     + "server starts afresh: players' games will give their progress to new accounts.");
                 connection = Connect(path, out _);

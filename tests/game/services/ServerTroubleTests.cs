@@ -25,11 +25,49 @@ public sealed class ServerTroubleTests : OnlineScenario
             game.AllowError("FAILED TO SYNC PERF OBJECT");
             game.ReachLobby();
             game.LetRetry();
-            game.ExpectError("no longer knows this device's account");
+            game.ExpectError("The server lost this device's account");
             game.ExpectCoins(3800);
             Assert.NotEqual(oldAccount, Server.Account()["id"]);
         });
 
         Assert.Contains("damaged", Assert.Single(Server.Warnings));
+    }
+
+    public static TheoryData<string> Hostilities => new(HostileServer.Kinds);
+
+    [Theory]
+    [MemberData(nameof(Hostilities))]
+    public void A_hostile_server_costs_the_player_nothing(string hostility)
+    {
+        using var relay = new Relay(Server.Address);
+        using var device = new TestDevice(Server) { ServerAddress = relay.Address };
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            game.LetSave();
+            game.Earn(-1200);
+            game.ExpectCoins(3800);
+        });
+        var account = Assert.Single(Server.Operator.List("_User"))["id"]!.ToString();
+
+        HostileServer.Turn(relay, hostility);
+        device.Play(game =>
+        {
+            game.AllowAllButExceptions();
+            game.ReachLobby();
+            game.Earn(100);
+            game.LetRetry();
+            Assert.Equal(3900, game.Coins);
+        });
+
+        HostileServer.Mend(relay);
+        device.Play(game =>
+        {
+            game.AllowAllButExceptions();
+            game.ReachLobby();
+            game.LetRetry();
+            game.ExpectCoins(3900);
+            Assert.Equal(account, OnlineSteps.UserId);
+        });
     }
 }

@@ -4,7 +4,6 @@ namespace Brindlemoor.Game;
 public sealed partial class VOQServiceManager
 {
     private bool m_isLoggingInAnonymously;
-    private bool m_serverLostAccount;
 
     public void LoginAnonymous()
     {
@@ -60,27 +59,12 @@ public sealed partial class VOQServiceManager
             return;
         }
 
-        // This device signed in with its own account before, and the server no longer knows it: the server lost its data.
-        m_serverLostAccount = User is { ObjectId.Length: > 0 } && !IsCurrentUserFBConnected();
-        if (m_serverLostAccount)
-        {
-            Debug.LogError("The server no longer knows this device's account, so its progress goes to a new one.");
-        }
-
         var email = $"{deviceId}@{Services.Settings["placeholderEmailDomain"]}";
         VOQTaskManager.RunTask(Services.Backend.SignUpAsync(deviceId, PasswordOf(deviceId), email), OnAnonymousLoginDone, failure =>
         {
             Debug.LogError("Failed to sign up generic user! " + ExtractHollinExceptionErr(failure));
             FailAnonymousLogin(failure);
         });
-    }
-
-    /// <summary>Whether the account that has just signed up replaces one that the server lost; asks only once.</summary>
-    public bool TakeLostAccount()
-    {
-        var lost = m_serverLostAccount;
-        m_serverLostAccount = false;
-        return lost;
     }
 
     private void FailAnonymousLogin(Exception? error)
