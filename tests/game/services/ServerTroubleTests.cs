@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
 namespace Brindlemoor.Game.Tests;
 
 /// <summary>A server that lost its data or misbehaves costs the player nothing.</summary>
@@ -68,6 +71,44 @@ public sealed class ServerTroubleTests : OnlineScenario
             game.LetRetry();
             game.ExpectCoins(3900);
             Assert.Equal(account, OnlineSteps.UserId);
+        });
+    }
+
+    [Fact]
+    public void A_longer_list_than_the_server_ever_sends_pays_nothing()
+    {
+        using var relay = new Relay(Server.Address);
+        using var device = new TestDevice(Server) { ServerAddress = relay.Address };
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            game.LetSave();
+        });
+
+        // A broken server answers the question for the player's referrals with 150 of them, which it never does, and
+        // says yes to their deletion.
+        var account = Assert.Single(Server.Operator.List("_User"))["id"]!.ToString();
+        relay.Rewrite = (path, answer) => path.EndsWith("/queries/FBReferral", StringComparison.Ordinal)
+            ? Encoding.UTF8.GetBytes(new JsonObject
+            {
+                ["results"] = new JsonArray([.. Enumerable.Range(0, 150).Select(number => (JsonNode)new JsonObject
+                {
+                    ["id"] = $"forged{number}",
+                    ["createdAt"] = DateTimeOffset.UnixEpoch,
+                    ["revision"] = 1,
+                    ["applied"] = 0,
+                    ["fields"] = new JsonObject { ["referrer"] = account, ["consumed"] = 0 },
+                })]),
+            }.ToJsonString())
+            : answer;
+        relay.Forge = path => path.Contains("/objects/FBReferral/forged", StringComparison.Ordinal) ? "{}"u8.ToArray() : null;
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            game.LetRetry();
+            game.ExpectError("FAIL - FBReferral");
+            Assert.False(game.Shows("ReferralSuccess"));
+            game.ExpectCoins(5000);
         });
     }
 }
