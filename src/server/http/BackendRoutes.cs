@@ -20,8 +20,7 @@ internal sealed class BackendRoutes(DataSpace space, SocialStore social, Content
         Post("/functions/{name}", (http, body) => new JsonObject { ["result"] = Call(http.Route("name"), CallerOf(http), body) });
         routes.MapDelete("/objects/{class}/{id}",
             Keyed(http => http.Answer(space.Objects.Delete(ClassOf(http), http.Route("id"), CallerOf(http)))));
-        routes.MapPost("/files/{name}",
-            Keyed(http => space.Uploads.Receive(http, CallerOf(http).RequireUser(), space.Database, space.Quotas)));
+        routes.MapPost("/files/{name}", Keyed(http => space.Uploads.Receive(http, CallerOf(http).RequireUser())));
 
         // A support mail links to the file, so its unguessable name is the only key.
         routes.MapGet("/files/{name}", space.Uploads.Serve);

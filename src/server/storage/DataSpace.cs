@@ -20,7 +20,7 @@ internal sealed class DataSpace : IDisposable
         CREATE TABLE IF NOT EXISTS creations (
             class TEXT NOT NULL, id TEXT NOT NULL, user_id TEXT NOT NULL, bytes INTEGER NOT NULL,
             PRIMARY KEY (class, id)) WITHOUT ROWID;
-        CREATE INDEX IF NOT EXISTS creations_by_user ON creations (user_id);
+        CREATE TABLE IF NOT EXISTS storage_use (user_id TEXT PRIMARY KEY, bytes INTEGER NOT NULL) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS referrals (
             invited TEXT NOT NULL, referrer TEXT NOT NULL, PRIMARY KEY (invited, referrer)) WITHOUT ROWID;
         """;
@@ -31,12 +31,12 @@ internal sealed class DataSpace : IDisposable
         var name = staging ? "staging" : "production";
         Keys = (staging ? options.StagingKeys : null) ?? options.Keys;
         Database = new Database(options.DataFolder, name + ".db", Schema, options.Warn);
-        Uploads = new Uploads(Path.Combine(options.DataFolder, name + "-files"));
+        var quotas = new Quotas(Database, options.Limits, options.DataFolder);
+        Uploads = new Uploads(Path.Combine(options.DataFolder, name + "-files"), Database, quotas);
         Records = new RecordStore(Database, options.Time);
         Accounts = new Accounts(Database, Records, options.Time);
-        Quotas = new Quotas(Database, options.Limits, options.DataFolder);
         var referrals = new Referrals(Database, Accounts, social == null ? (_, _) => false : social.WasInvited);
-        Objects = new ObjectService(Database, Records, Uploads, Quotas, referrals);
+        Objects = new ObjectService(Database, Records, Uploads, quotas, referrals);
     }
 
     public AppKeys Keys { get; }
@@ -48,8 +48,6 @@ internal sealed class DataSpace : IDisposable
     public RecordStore Records { get; }
 
     public Accounts Accounts { get; }
-
-    public Quotas Quotas { get; }
 
     public ObjectService Objects { get; }
 

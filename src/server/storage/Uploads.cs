@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Brindlemoor.Server;
 
 /// <summary>Uploaded files, each under an unguessable name that owes nothing to the one it was sent with.</summary>
-internal sealed class Uploads(string folder)
+internal sealed class Uploads(string folder, Database database, Quotas quotas)
 {
     public const string Kind = "file";
 
@@ -33,13 +33,14 @@ internal sealed class Uploads(string folder)
         }
     }
 
-    public async Task Receive(HttpContext http, string userId, Database database, Quotas quotas)
+    public async Task Receive(HttpContext http, string userId)
     {
         http.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = LargestFile;
         Secrets.CreatePrivateFolder(folder);
         var name = Secrets.NewToken() + Extension;
         var path = Path.Combine(folder, name);
         var partial = path + Unfinished;
+
         // A declared size is checked first, so a file that can't be kept isn't read at all.
         if (http.Request.ContentLength is { } declared)
         {
