@@ -13,8 +13,8 @@ public static class HostileServer
     {
         relay.Delay = kind switch
         {
-            "slow" => TimeSpan.FromSeconds(3),
-            "hanging" => TimeSpan.FromSeconds(12),
+            "slow" => TimeSpan.FromSeconds(1.5),
+            "hanging" => TimeSpan.FromSeconds(11),
             _ => TimeSpan.Zero,
         };
         relay.Rewrite = kind switch
