@@ -9,12 +9,15 @@ public static class HostileServer
     public static readonly string[] Kinds =
         ["garbage", "huge", "wrong types", "negative balances", "huge balances", "slow", "hanging"];
 
+    /// <summary>How long the game meeting a hostile server waits for an answer; a hanging one holds it back longer.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
+
     public static void Turn(Relay relay, string kind)
     {
         relay.Delay = kind switch
         {
-            "slow" => TimeSpan.FromSeconds(1.5),
-            "hanging" => TimeSpan.FromSeconds(11),
+            "slow" => Patience / 2,
+            "hanging" => Patience * 1.5,
             _ => TimeSpan.Zero,
         };
         relay.Rewrite = kind switch

@@ -54,8 +54,14 @@ public sealed class ServerTroubleTests : OnlineScenario
         var account = Assert.Single(Server.Operator.List("_User"))["id"]!.ToString();
 
         HostileServer.Turn(relay, hostility);
-        device.Play(game =>
+        device.Run(game =>
         {
+            // The game gives up on a call sooner than it does, so that a server that hangs takes no minutes of the tests.
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials)
+            {
+                TimeLimit = HostileServer.Patience,
+            };
+            game.Launch();
             game.AllowAllButExceptions();
             game.ReachLobby();
             game.Earn(100);
