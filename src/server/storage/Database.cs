@@ -48,7 +48,7 @@ internal sealed class Database(string folder, string name, string schema, Action
                 var aside = SetAside(path);
                 StartedAfresh = true;
                 warn($"The database {path} is damaged ({damage.Message.TrimEnd('.')}). It was moved to {aside}, and the "
-                    + "server starts afresh: players' games will give their progress to new accounts.");
+                    + "server starts afresh with no accounts.");
                 connection = Connect(path, out _);
             }
 
