@@ -80,6 +80,7 @@ public sealed class DesktopSession(CommandLine commandLine, int? seed = null) : 
             server = await GameServer.StartAsync(new ServerOptions(Path.Combine(commandLine.DataFolder, "server"), keys)
             {
                 StagingKeys = new AppKeys(settings["backendStagingApplicationId"], settings["backendStagingClientKey"]),
+                Warn = message => Log.Error("The built-in server: " + message),
             });
         }
         catch (Exception failure)
@@ -87,6 +88,8 @@ public sealed class DesktopSession(CommandLine commandLine, int? seed = null) : 
             Log.Warning($"The built-in server didn't start, so the game runs offline: {failure.Message}");
         }
 
+        // Before the address, which is what lets the game sign in.
+        Services.ServerLostItsAccounts = server?.StartedAfresh == true;
         address.SetResult(server?.Address);
         return server;
     }
