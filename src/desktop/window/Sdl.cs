@@ -20,6 +20,10 @@ internal static unsafe partial class Sdl
     {
         // The click that focuses the window counts as a click.
         SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+
+        // A Linux desktop finds the window's menu entry, and so its icon, by this name rather than the program's.
+        SDL_SetHint("SDL_VIDEO_X11_WMCLASS", "brindlemoor");
+        SDL_SetHint("SDL_VIDEO_WAYLAND_WMCLASS", "brindlemoor");
         if (SDL_Init(VideoSystem) != 0 || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is null or "offscreen" or "dummy")
         {
             throw new StartupException("Brindlemoor can't open its window: there is no display.");
