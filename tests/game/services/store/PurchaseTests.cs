@@ -15,6 +15,11 @@ public sealed class PurchaseTests : OnlineScenario
             game.Player.HighRollerTier = 1;
             game.Click("Store");
             game.WaitUntil(() => game.Reads("24,000") && game.Reads("x 1.5") && game.Reads("+1,000"));
+
+            // The tile works its amount out from the pack and the sale's bonus, before the multiplier.
+            game.WaitUntil(() => game.CanClick("Coins1"));
+            var sum = game.Reachable("Coins1")!.Find("Multiplier")!.GetAllInChildren<Label>(includeInactive: false);
+            Assert.Equal(["16,000", "x 1.5"], sum.Select(label => label.Text));
             game.Click("Coins1");
             game.WaitUntil(() => game.Reads("No money is charged"));
             game.Click("Buy");
