@@ -35,6 +35,25 @@ public sealed class PurchaseTests : OnlineScenario
     }
 
     [Fact]
+    public void The_purchase_sheet_names_the_amount_that_a_remote_override_and_a_sale_make()
+    {
+        SetResource("CIAP.pack_0_15000", """{ "overrideVal": "18000" }""");
+        AddSale(-1, 1, "{'pack_0_15000': {'b': 2000}}");
+        Device.Play(game =>
+        {
+            game.BecomeVeteran(level: 5, coins: 1000);
+            game.Click("Store");
+            game.Click("Coins1");
+            game.WaitUntil(() => game.Reads("20,000 coins"));
+            Assert.False(game.Reads("15,000"), game.Describe());
+            game.Click("Buy");
+            game.Wait(1);
+            Assert.Equal([18_000], game.Credited("IAP"));
+            Assert.Equal([2000], game.Credited("SaleBonus"));
+        });
+    }
+
+    [Fact]
     public void Cancelled_failed_and_offline_purchases_grant_nothing_and_leave_the_store_usable()
     {
         SetResource("Itm.Coins3", """{ "prodID": "withdrawn_0_5" }""");
