@@ -94,7 +94,7 @@ public static partial class M3_GameInfo
     private static TimeSpan Hours(int hours) => TimeSpan.FromSeconds(Math.Min((long)hours * kSecondsPerHour, int.MaxValue));
 
     private static void ScheduleRewardNote(TimeSpan delay, string titleFormat, int reward) =>
-        ScheduleNote(delay, VOQMiscTools.StringFormat(titleFormat, reward), m_actionText, reward);
+        ScheduleNote(delay, VOQMiscTools.StringFormat(titleFormat, VOQMiscTools.Grouped(reward)), m_actionText, reward);
 
     private static void ScheduleNote(TimeSpan delay, string title, string text, int reward = 0)
     {

@@ -38,7 +38,8 @@ public class NavigationTests
         game.Player.P_Level = level - 1;
         game.Click("NextTable");
         game.Click(card);
-        Assert.True(game.Reads("LOCKED!") && game.Player.P_InMainMenu);
+        Assert.True(game.Reads("Locked!") && game.Player.P_InMainMenu);
+        game.WaitUntil(() => game.CanClick("Close"));
         game.Click("OK");
 
         game.Player.P_Level = level;
