@@ -57,11 +57,12 @@ public static class BoardScene
         pieceAcceleration = 30,
     };
 
-    // Counts a move's cascades as a badge over the board's upper corner, clear of the table's combo text in the middle.
+    // Counts a move's cascades as a badge in the board's upper corner, inside its edge (the board's camera clips there)
+    // and clear of the table's combo text in the middle.
     private static Node ComboBanner() =>
-        Text("", Theme.Heading with { Size = 46 }, 190).Wrapping(120).Named("ComboBanner")
-            .With(Image("text_band", 250, 136).Ordered(-1), Sparkles(180, 100, 12))
-            .At(200, 250).Rotated(8).Ordered(BoardOrder.PopUps)
+        Text("", Theme.Heading with { Size = 40 }, 170).Wrapping(104).Named("ComboBanner")
+            .With(Image("text_band", 224, 120).Ordered(-1), Sparkles(160, 90, 12))
+            .At(160, 150).Rotated(8).Ordered(BoardOrder.PopUps)
             .Having(new ComboPopUp());
 
     private static Template Tile(string even, string odd) => new(even, () => new Node("Tile").Having(new ChequeredTile(even, odd)));
