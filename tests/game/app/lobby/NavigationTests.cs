@@ -109,4 +109,17 @@ public class NavigationTests
 
         Assert.Equal(20_700, game.Coins);
     });
+
+    [Fact]
+    public void ThePrivacyPolicyIsReadInTheGameAndClosesBackToTheMenu() => HeadlessGame.Play(game =>
+    {
+        game.ReachLobby();
+        game.Click("Menu");
+        game.Click("Privacy");
+        game.WaitUntil(() => game.Reads("never charges money") && game.CanClick("Close"));
+        Assert.Empty(game.Device.OpenedLinks);
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("127.0.0.1", StringComparison.Ordinal));
+        game.Click("Close");
+        game.WaitUntil(() => game.CanClick("Privacy"));
+    });
 }
