@@ -14,5 +14,20 @@ public sealed class PopupTitleCase : Component
         }
     }
 
-    private static bool IsInCapitals(string text) => text.Count(char.IsLetter) > 1 && !text.Any(char.IsLower);
+    // Runs every frame that a popup is up, so it reads the text without allocating.
+    private static bool IsInCapitals(string text)
+    {
+        var letters = 0;
+        foreach (var character in text)
+        {
+            if (char.IsLower(character))
+            {
+                return false;
+            }
+
+            letters += char.IsLetter(character) ? 1 : 0;
+        }
+
+        return letters > 1;
+    }
 }
