@@ -22,6 +22,10 @@ public sealed partial class MainMenuModelView
         public Property<bool> EnableMenuProperty { get; } = new(true);
         public bool EnableMenu { get => EnableMenuProperty.Value; set => EnableMenuProperty.Value = value; }
 
+        /// <summary>While a scratch card is up, the top bar's buttons are dimmed: nothing may open over the card.</summary>
+        public Property<bool> ScratchCardShownProperty { get; } = new();
+        public bool ScratchCardShown { get => ScratchCardShownProperty.Value; set => ScratchCardShownProperty.Value = value; }
+
         public Property<int> RewardForReferralProperty { get; } = new();
         public int RewardForReferral { get => RewardForReferralProperty.Value; set => RewardForReferralProperty.Value = value; }
 

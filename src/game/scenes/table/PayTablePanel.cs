@@ -26,7 +26,7 @@ public static class PayTablePanel
             Column().Named("Pays").Spaced(4).BindList(Gems, PayRow).As(out screen.m_paytableGridLarge),
             Text("Prizes are for your current bet.\nCascades add a combo bonus.", Theme.Caption).Wrapping(60));
         popup.Find("Card")!.Spaced(8).At(0, -40);
-        (control.m_collapsedTable, control.m_expandedTable) = (strip, popup.Titled("Pay Table").Closable(control.Collapse));
+        (control.m_collapsedTable, control.m_expandedTable) = (strip, popup.Titled("Pay table").Closable(control.Collapse));
         return Layer("PayTableView", popup).Having(control).Ordered(1);
     }
 

@@ -59,7 +59,7 @@ public sealed partial class M3_Ads : Component
         VOQPlayer.Instance.PlayerData["offerDone"].SetValue(1);
         VOQAnalytics.LogEventWithParameters("Ad.GotFree", new() { ["from"] = from, ["howmuch"] = amount.ToStringInvariant() });
         Debug.Log("Show message", VOQAdManager.kLogChannel);
-        GameAlerts.Show(VOQMiscTools.StringFormat(M3_Strings.m_freeCoinsSuccessMsg, amount));
+        GameAlerts.Show(VOQMiscTools.StringFormat(M3_Strings.m_freeCoinsSuccessMsg, VOQMiscTools.Grouped(amount)));
     }
 
     public void ApplyABData()

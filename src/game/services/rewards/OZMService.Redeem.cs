@@ -113,13 +113,13 @@ public sealed partial class OZMService
 
         if (level <= Player.P_Level)
         {
-            GameAlerts.Show(string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess, coins));
+            GameAlerts.Show(string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess, VOQMiscTools.Grouped(coins)));
             return;
         }
 
         Player.P_Level = level;
         Player.P_CurrExp = 0;
-        GameAlerts.Show(string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess2, coins, level));
+        GameAlerts.Show(string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess2, VOQMiscTools.Grouped(coins), level));
     }
 
     private static void RecordRedemption(BackendObject redemption) => _ = Services.Backend.SaveAsync(new BackendObject("Redeemed")

@@ -13,7 +13,7 @@ public class LuckOfferTests
     {
         game.SitAt(table, tokens: 12);
         RunOut(game, table);
-        Assert.True(game.Reads(question), game.Describe());
+        Assert.True(game.Reads(question) && game.Reads("Use") && game.Reads("Your luck tokens: 12"), game.Describe());
         game.DoubleClick("Price");
         game.WaitUntil(() => game.TakesMoves);
         Assert.Equal((7, JackpotWin), (game.Tokens, game.Board.score));
@@ -43,6 +43,7 @@ public class LuckOfferTests
         game.FinishRound();
 
         RunOut(game, FixedBoards.Moves);
+        Assert.True(game.Reads("Get tokens") && !game.Reads("Use"), game.Describe());
         game.Click("Price");
         game.WaitUntil(() => game.CanClick("Tokens1"));
         game.Wait(1);

@@ -38,7 +38,8 @@ public class NavigationTests
         game.Player.P_Level = level - 1;
         game.Click("NextTable");
         game.Click(card);
-        Assert.True(game.Reads("LOCKED!") && game.Player.P_InMainMenu);
+        Assert.True(game.Reads("Locked!") && game.Player.P_InMainMenu);
+        game.WaitUntil(() => game.CanClick("Close"));
         game.Click("OK");
 
         game.Player.P_Level = level;
@@ -107,5 +108,18 @@ public class NavigationTests
         }
 
         Assert.Equal(20_700, game.Coins);
+    });
+
+    [Fact]
+    public void ThePrivacyPolicyIsReadInTheGameAndClosesBackToTheMenu() => HeadlessGame.Play(game =>
+    {
+        game.ReachLobby();
+        game.Click("Menu");
+        game.Click("Privacy");
+        game.WaitUntil(() => game.Reads("never charges money") && game.CanClick("Close"));
+        Assert.Empty(game.Device.OpenedLinks);
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("127.0.0.1", StringComparison.Ordinal));
+        game.Click("Close");
+        game.WaitUntil(() => game.CanClick("Privacy"));
     });
 }

@@ -46,6 +46,30 @@ public class CelebrationTests
     });
 
     [Fact]
+    public void ABigWinWithALevelUpShowsOneCounterOneHeadlineAndNothingStale() => HeadlessGame.Play(game =>
+    {
+        string[] headlines = ["BIG WIN", "HUGE WIN", "MEGA WIN", "YOU WON"];
+        game.SitAt(FixedBoards.Moves);
+        game.StartOn("JJ.J");
+        game.Player.P_CurrExp = game.Player.ToNextLevelXP - 1;
+        game.LeaveMoves(1);
+        var frames = new List<(int Amounts, int Headlines, bool LevellingUp, bool YouWon)>();
+        Stage.Add(new Node("Watch").Having(new EveryFrame(() => frames.Add((
+            game.Labels().Count(label => label.Node.Parent?.Name == "WinAmount" || Within(label.Node, "StatsPanel", "Amount")),
+            game.Texts().Count(headlines.Contains),
+            game.Player.IsLevelingUpView,
+            game.Reads("YOU WON"))))));
+        game.Swap(3, 0, Check.LEFT);
+        game.FinishRound();
+
+        Assert.Contains(frames, frame => frame.YouWon);
+        Assert.All(frames, frame => Assert.True(frame.Amounts <= 1 && frame.Headlines <= 1, $"{frame}"));
+        var levelUpEnds = frames.FindLastIndex(frame => frame.LevellingUp);
+        Assert.True(levelUpEnds > 0);
+        Assert.DoesNotContain(frames.Skip(levelUpEnds), frame => frame.YouWon);
+    });
+
+    [Fact]
     public void CoinsFlyByTheLogarithmOfTheWinAndAllComeHome() => HeadlessGame.Play(game =>
     {
         Assert.Equal([1, 1, 1, 2, 12, 18, 35], new[] { -5, 0, 1, 2, 100, 1000, 1_000_000 }.Select(HUDCoins.CoinsFor));
@@ -63,4 +87,26 @@ public class CelebrationTests
         Assert.InRange(pool.coinFXSounds, 0, pool.coinSFXMax);
         Assert.All(flying, coin => Assert.True(Vector2.Distance(game.ScreenOf(View.m_coinTargetObj), game.ScreenOf(coin.Node)) < 1));
     });
+
+    private static bool Within(Node node, string ancestor, string parent) =>
+        node.Parent?.Name == parent && HasAncestor(node, ancestor);
+
+    private static bool HasAncestor(Node node, string name)
+    {
+        for (var level = node.Parent; level is not null; level = level.Parent)
+        {
+            if (level.Name == name)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Looks at the start of each frame, at what the last one drew.
+    private sealed class EveryFrame(Action look) : Component
+    {
+        protected override void Update() => look();
+    }
 }

@@ -14,7 +14,10 @@ public static class DialogTour
         photo.Shoot("prompt");
         game.Click("OK");
         Leave("alert");
-        Visit("web-page", () => game.Click("Privacy"));
+        game.Click("Privacy");
+        photo.Shoot("privacy", 0.6);
+        Visit("web-page", () => game.Click("Web page"));
+        game.Click("OK");
         Visit("mail", () => game.Click("Support"));
         Visit("achievements", () => game.Click("Achievements"));
         VOQLeaderboards.Instance.SubmitHighScore("TotalCoins", game.Coins);
