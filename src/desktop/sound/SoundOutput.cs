@@ -5,7 +5,7 @@ namespace Brindlemoor.Desktop;
 /// <summary>Makes the engine's voices heard. With no sound device the game runs silent.</summary>
 internal sealed class SoundOutput : IDisposable
 {
-    // Longer clips are music and fanfares, and are read from disk as they play.
+    // Longer clips are music and fanfares, and are decoded as they play; shorter ones are decoded once and kept.
     private const float StreamedAboveSeconds = 4;
 
     // Leaves room for a cascade's stacked effects, so that the limiter seldom has to act.
@@ -100,11 +100,7 @@ internal sealed class SoundOutput : IDisposable
     {
         if (!effects.TryGetValue(clip, out var effect))
         {
-            // The constructor that takes an offset ignores it, and would play the file's header as a loud click.
-            using var file = clip.OpenSamples();
-            var samples = new byte[file.Length - file.Position];
-            file.ReadExactly(samples);
-            effects[clip] = effect = new SoundEffect(samples, clip.SampleRate, (AudioChannels)clip.Channels);
+            effects[clip] = effect = new SoundEffect(ClipSamples.ReadAll(clip), clip.SampleRate, (AudioChannels)clip.Channels);
         }
 
         return effect;

@@ -2,19 +2,19 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace Brindlemoor.Desktop;
 
-/// <summary>A long clip, fed to the device from its file a few seconds ahead, so that it plays on through a stalled frame.</summary>
+/// <summary>A long clip, decoded and fed to the device a few seconds ahead, so that it plays on through a stalled frame.</summary>
 internal sealed class StreamedChannel : Channel
 {
     private const int BufferBytes = 64 * 1024;
     private const int BuffersAhead = 12;
 
-    private readonly FileStream file;
+    private readonly ClipSamples samples;
     private readonly byte[] buffer = new byte[BufferBytes];
 
     public StreamedChannel(Voice voice)
         : base(voice, new DynamicSoundEffectInstance(voice.Clip.SampleRate, (AudioChannels)voice.Clip.Channels))
     {
-        file = voice.Clip.OpenSamples();
+        samples = new ClipSamples(voice.Clip);
     }
 
     protected override bool HasRunOut => Stream.PendingBufferCount == 0;
@@ -23,13 +23,9 @@ internal sealed class StreamedChannel : Channel
 
     public override bool Follow(float gain, float elapsed)
     {
-        while (Stream.PendingBufferCount < BuffersAhead && file.Read(buffer) is > 0 and var read)
+        while (Stream.PendingBufferCount < BuffersAhead && Fill() is > 0 and var filled)
         {
-            Stream.SubmitBuffer(buffer, 0, read);
-            if (Voice.Loop && file.Position == file.Length)
-            {
-                file.Position = AudioClip.HeaderBytes;
-            }
+            Stream.SubmitBuffer(buffer, 0, filled);
         }
 
         return base.Follow(gain, elapsed);
@@ -37,7 +33,30 @@ internal sealed class StreamedChannel : Channel
 
     public override void Dispose()
     {
-        file.Dispose();
+        samples.Dispose();
         base.Dispose();
+    }
+
+    // A loop's end runs straight on into its start within one buffer, so no seam of silence is queued between them.
+    private int Fill()
+    {
+        var filled = samples.Read(buffer);
+        while (Voice.Loop && filled < buffer.Length)
+        {
+            if (samples.IsAtEnd || filled == 0)
+            {
+                samples.Rewind();
+            }
+
+            var more = samples.Read(buffer.AsSpan(filled));
+            if (more == 0)
+            {
+                break;
+            }
+
+            filled += more;
+        }
+
+        return filled;
     }
 }
