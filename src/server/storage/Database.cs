@@ -209,7 +209,14 @@ internal sealed class Database(string folder, string name, string schema) : IDis
         }
         finally
         {
-            _readers.Add(reader);
+            if (_disposed)
+            {
+                reader.Dispose();
+            }
+            else
+            {
+                _readers.Add(reader);
+            }
         }
     }
 

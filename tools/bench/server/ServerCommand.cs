@@ -6,6 +6,10 @@ namespace Brindlemoor.Bench;
 /// <summary>Loads the stand-alone server with players who all save at once, then kills it under that load a few times.</summary>
 public static class ServerCommand
 {
+    // Steady saves a second before saves were committed together, on eight otherwise idle cores.
+    private const double EarlierRate = 3500;
+    private const double TimesEarlierRate = 2;
+
     public static bool Run(Options options)
     {
         var folder = Directory.CreateTempSubdirectory("brindlemoor-load-");
@@ -29,6 +33,7 @@ public static class ServerCommand
             $"{players.Count} players saving at once, seed {options.Seed}",
             "run", "acknowledged", "unanswered", "saves a second", "median", "99%", "wrong balances");
         var allMet = true;
+        var steadyRate = 0.0;
         var server = new ServerProcess(data);
         try
         {
@@ -45,7 +50,11 @@ public static class ServerCommand
         }
 
         report.Print();
-        return allMet;
+        var goal = EarlierRate * TimesEarlierRate;
+        var goals = new Report("Goals", "goal", "measured", "met");
+        goals.Add($"steady: at least {goal:N0} saves a second ({TimesEarlierRate} x {EarlierRate:N0})", $"{steadyRate:N0}", steadyRate >= goal ? "yes" : "no");
+        goals.Print();
+        return allMet && steadyRate >= goal;
 
         async Task<int> WrongBalances() =>
             (await Task.WhenAll(players.Select(player => player.SignInAndCheck(server.Address)))).Count(agrees => !agrees);
@@ -62,6 +71,7 @@ public static class ServerCommand
             })));
 
             var rate = acknowledged / watch.Elapsed.TotalSeconds;
+            steadyRate = killAfter is null ? rate : steadyRate;
             var times = players.SelectMany(player => player.SaveTimes).Order().DefaultIfEmpty().ToList();
             var unanswered = players.Count(player => player.HasUnansweredSave);
             if (killAfter is not null)
