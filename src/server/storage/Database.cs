@@ -5,8 +5,8 @@ using Microsoft.Data.Sqlite;
 namespace Brindlemoor.Server;
 
 /// <summary>
-/// One SQLite file, opened on first use and used by one thread at a time. Parameters are @1, @2 and so on.
-/// Work that must be atomic is committed in groups: whoever takes the file next runs every piece of work that is waiting,
+/// One SQLite file, opened on first use. Parameters are @1, @2 and so on. Writes and work go through one connection, one
+/// thread at a time; reads outside work have connections of their own. Work that must be atomic is committed in groups: whoever takes the file next runs every piece of work that is waiting,
 /// each in a savepoint of its own, and commits them together. Each caller still returns only after its own work was
 /// committed, so a confirmed save survives a kill as before, but the commit is paid once for all who were waiting.
 /// </summary>
