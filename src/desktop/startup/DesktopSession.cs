@@ -10,6 +10,7 @@ public sealed class DesktopSession(CommandLine commandLine, int? seed = null) : 
     private readonly TaskCompletionSource<Uri?> address = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Task<GameServer?>? hosted;
     private Thread? loader;
+    private bool hostsServer;
 
     /// <summary>Builds the game on another thread while this one opens the window: each takes about as long.</summary>
     public void BeginLoading()
@@ -23,6 +24,18 @@ public sealed class DesktopSession(CommandLine commandLine, int? seed = null) : 
     {
         loader?.Join();
         Dispatch.ClaimMainThread();
+    }
+
+    /// <summary>
+    /// Starts the built-in server, if the game hosts its own, once the first picture is up: starting it costs as much
+    /// processor time as building the game, and the game goes on offline until the address arrives.
+    /// </summary>
+    public void PictureShown()
+    {
+        if (hostsServer && hosted is null)
+        {
+            hosted = Task.Run(HostServer);
+        }
     }
 
     public void Dispose()
@@ -64,7 +77,7 @@ public sealed class DesktopSession(CommandLine commandLine, int? seed = null) : 
         }
         else
         {
-            hosted = Task.Run(HostServer);
+            hostsServer = true;
         }
 
         GameLauncher.Launch();

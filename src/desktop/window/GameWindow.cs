@@ -123,6 +123,7 @@ public sealed class GameWindow : Xna.Game
     {
         Stage.Draw(picture);
         renderer!.Draw(picture);
+        session.PictureShown();
     }
 
     protected override void EndDraw()

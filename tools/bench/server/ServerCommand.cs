@@ -12,6 +12,10 @@ public static class ServerCommand
 {
     private const int SharingDevices = 5;
 
+    // Steady saves a second before saves were committed together, on eight otherwise idle cores.
+    private const double EarlierRate = 3500;
+    private const double TimesEarlierRate = 2;
+
     public static bool Run(Options options)
     {
         var folder = Directory.CreateTempSubdirectory("brindlemoor-load-");
@@ -20,12 +24,18 @@ public static class ServerCommand
             var report = new Report(
                 $"{options.Number("players", 200)} devices saving at once, seed {options.Seed}",
                 "run", "acknowledged", "unanswered", "resent", "saves a second", "median", "99%", "lost", "doubled");
-            var met = Measure(options, folder.FullName, report, devicesPerAccount: 1, kills: options.Number("kills", 3))
-                .GetAwaiter().GetResult();
+            var steadyRate = 0.0;
+            var met = Measure(options, folder.FullName, report, devicesPerAccount: 1, kills: options.Number("kills", 3),
+                steady: rate => steadyRate = rate).GetAwaiter().GetResult();
             met &= Measure(options, folder.FullName, report, SharingDevices, kills: 1).GetAwaiter().GetResult();
             met &= FullDisk.Measure(options, folder.FullName, report).GetAwaiter().GetResult();
             report.Print();
-            return met;
+            var goal = EarlierRate * TimesEarlierRate;
+            var goals = new Report("Goals", "goal", "measured", "met");
+            goals.Add($"steady: at least {goal:N0} saves a second ({TimesEarlierRate} x {EarlierRate:N0})", $"{steadyRate:N0}",
+                steadyRate >= goal ? "yes" : "no");
+            goals.Print();
+            return met && steadyRate >= goal;
         }
         finally
         {
@@ -33,9 +43,9 @@ public static class ServerCommand
         }
     }
 
-    /// <summary>One server's runs: steady, then killed under the load.</summary>
+    /// <summary>One server's runs: steady, then killed under the load. The steady run's rate goes to <paramref name="steady"/>.</summary>
     public static async Task<bool> Measure(Options options, string folder, Report report, int devicesPerAccount, int kills,
-        string? dataFolder = null)
+        string? dataFolder = null, Action<double>? steady = null)
     {
         var random = new Random(options.Seed + devicesPerAccount);
         var data = dataFolder ?? Path.Combine(folder, $"server-{devicesPerAccount}");
@@ -73,6 +83,11 @@ public static class ServerCommand
             })));
 
             var rate = acknowledged / watch.Elapsed.TotalSeconds;
+            if (killAfter is null)
+            {
+                steady?.Invoke(rate);
+            }
+
             var times = load.Devices.SelectMany(device => device.SaveTimes).Order().DefaultIfEmpty().ToList();
             var unanswered = load.Devices.Count(device => device.Unanswered > 0);
             var resent = 0;
