@@ -77,6 +77,11 @@ public sealed partial class GamePlayer
             }
         }
 
+        /// <summary>The level at which the table in that place of the game order opens, or 0 when no level opens it.</summary>
+        public int LevelUnlockingMode(int place) =>
+            place < 1 ? 0 : LevelUpCollection.Where(row => row.Reward == LevelUpContext.RewardType.UNLOCK_MODE)
+                .ElementAtOrDefault(place - 1)?.ToLevel ?? 0;
+
         private int RewardsPassed(LevelUpContext.RewardType reward) =>
             LevelUpCollection.Take(P_Level - 1).Count(row => row.Reward == reward);
 

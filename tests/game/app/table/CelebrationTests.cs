@@ -63,4 +63,29 @@ public class CelebrationTests
         Assert.InRange(pool.coinFXSounds, 0, pool.coinSFXMax);
         Assert.All(flying, coin => Assert.True(Vector2.Distance(game.ScreenOf(View.m_coinTargetObj), game.ScreenOf(coin.Node)) < 1));
     });
+
+    [Theory]
+    [InlineData(0.5, "ROUND OVER", false)]
+    [InlineData(1.2, "YOU WON", true)]
+    public void OnlyAWinAboveTheBetIsCheeredWithAShower(double bets, string title, bool shower) => HeadlessGame.Play(game =>
+    {
+        game.SitAt(GameTable.MovesTable);
+        var pool = game.Lobby.m_hudCoins!;
+        game.StartOn("..r/rr.");
+        var win = (int)(bets * game.Table.T_TotalBet);
+        var coins = game.Coins;
+        game.Board.score = win;
+        game.LeaveMoves(0);
+
+        var (read, flew) = (false, false);
+        game.DismissUntil(() =>
+        {
+            read |= game.Reads(title);
+            flew |= !pool.PoolFull;
+            return game.IsBetting;
+        });
+        Assert.True(read);
+        Assert.Equal(shower, flew);
+        Assert.Equal(coins + win, game.Coins);
+    });
 }
