@@ -9,13 +9,13 @@ public static class EndOfRoundPanel
     {
         var quiet = new QuietBelowTheBet();
         var banner = Image("win_banner").Named("WinBanner").With(
-            Amount(Icons.Coin, 72, 340).Named("WinAmount").BindNumber("CurrentTable.T_CurrentWonAmount").At(0, -10),
+            Amount(Icons.Coin, 72, 340).Named("WinAmount").BindNumber("CurrentTable.T_CurrentWonAmount").At(0, -10).As(out var amount),
             Image("ribbon", 380, 92).At(0, 80).With(RibbonTitle(QuietBelowTheBet.Cheer).At(0, 8).Do(title => quiet.m_title = title.Get<Label>()!)),
             Sparkles(60, 190).At(-252, 0),
             Sparkles(60, 190).At(252, 0));
         quiet.m_sparkles = [.. banner.Children.Where(child => child.Name == "Sparkles")];
         var entrance = new ScaleTweener { From = Vector3.Zero, Ease = Ease.OutBack, Duration = 0.35f };
-        screen.m_coinSources = [Group("CoinSource").OverBoard(BannerDrop)];
+        screen.m_coinSources = [Group("CoinSource").OverBoard(BannerDrop).Having(new CoinSourceOf { m_amount = amount })];
 
         // The big-win fireworks go between the veil and the banner, so that the amount stays readable.
         return Group("EndOfRound",
