@@ -39,6 +39,7 @@ public class NavigationTests
         game.Click("NextTable");
         game.Click(card);
         Assert.True(game.Reads("LOCKED!") && game.Player.P_InMainMenu);
+        Assert.True(game.Reads($"It opens at level {level}. You are at level {level - 1}."));
         game.Click("OK");
 
         game.Player.P_Level = level;
