@@ -2,6 +2,9 @@ namespace Brindlemoor.Game;
 
 public partial class MainMenuController
 {
+    /// <summary>The lobby's coin source in the middle of the screen, for rewards that come from no button.</summary>
+    public const int MidScreenCoinSource = 2;
+
     public void SpewCoinsFrom(int num, int which, bool mainMenu, int currencyType) =>
         SpewCurrencyFrom(num, which, currencyType, mainMenu);
 

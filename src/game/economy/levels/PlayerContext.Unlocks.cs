@@ -33,6 +33,9 @@ public sealed partial class GamePlayer
             set => UpcomingUnlockLevelRequiredProperty.Value = value;
         }
 
+        /// <summary>The unlock of a table that a level-up gave and the lobby hasn't announced yet.</summary>
+        public LevelUpContext? TableOpenedUnannounced { get; set; }
+
         /// <summary>Works out everything that the current level has unlocked.</summary>
         public void UpdateLevel()
         {
@@ -46,6 +49,7 @@ public sealed partial class GamePlayer
             if (reached is not null)
             {
                 PrepareLevelUpPanel(reached);
+                TableOpenedUnannounced = reached.Reward == LevelUpContext.RewardType.UNLOCK_MODE ? reached : TableOpenedUnannounced;
             }
 
             UnlockedDoubleOrNothing = RewardsPassed(LevelUpContext.RewardType.UNLOCK_DBLORNOTHING) > 0;

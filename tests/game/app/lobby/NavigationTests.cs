@@ -109,4 +109,22 @@ public class NavigationTests
 
         Assert.Equal(20_700, game.Coins);
     });
+
+    [Fact]
+    public void ATableThatALevelOpensIsAnnouncedOnceWhenTheLobbyReturns() => HeadlessGame.Play(game =>
+    {
+        game.BecomeVeteran(level: 3, coins: 20_000);
+        game.EnterTable(GameTable.MovesTable);
+        game.Player.P_CurrExp = game.Player.ToNextLevelXP - 1;
+        game.PlayRound();
+        Assert.Equal(4, game.Player.P_Level);
+        Assert.False(game.Reads("is open!"));
+
+        game.LeaveTable();
+        Assert.True(game.TryWaitUntil(() => game.Reads("Storm Moor Table is open!"), 2), game.Describe());
+        game.WaitUntil(() => !game.Reads("is open!"));
+        game.EnterTable(GameTable.MovesTable);
+        game.LeaveTable();
+        Assert.False(game.TryWaitUntil(() => game.Reads("is open!"), 4));
+    });
 }
