@@ -8,8 +8,8 @@ public static class SideBars
     // The middle of a bar in a 16:9 window.
     private const float LampX = 670;
 
-    // Well below the top of a bar, where a cloud can gather over the flash.
-    private const float CloudDrop = 120;
+    // Below the top of a bar, so that the whole cloud shows with the flash beneath it.
+    private const float CloudDrop = 190;
 
     public static Node Build()
     {
@@ -40,8 +40,8 @@ public static class SideBars
 
     private static Node Storm(int side) =>
         Group("Storm",
-                Image("bg_lightning_flash").Having(new Flicker { m_seed = side }).At(0, -230),
-                Image("bg_lightning_clouds").Scaled(0.8f).Drifting(24, 0, 9).At(0, 0))
+                Image("bg_lightning_flash").Scaled(1.3f).Having(new Flicker { m_seed = side }).At(0, -300),
+                Image("bg_lightning_clouds").Scaled(1.3f).Drifting(24, 0, 9).At(0, 0))
             .At(side * LampX, Top - CloudDrop);
 
     private static Node Lantern(int side)
