@@ -80,7 +80,9 @@ public static class TableReturns
         var report = new Report("Return by odds column (share of rounds)", ["table", .. columns.Select(column => $"column {column}")]);
         foreach (var seat in seats)
         {
-            var cells = columns.Select(column => $"{Of(seat, column)} ({Share(seat, round => round.Column == column):0%})");
+            var cells = columns.Select(column => Share(seat, round => round.Column == column) is var share && share > 0
+                ? $"{Of(seat, column)} ({share:0%})"
+                : "not drawn");
             report.Add([seat.Name, .. cells]);
         }
 
