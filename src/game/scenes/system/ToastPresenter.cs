@@ -19,7 +19,7 @@ public sealed class ToastPresenter : Component
 
     private IEnumerator Show(string icon, string title, string text, string sound)
     {
-        var view = ToastView.Build(icon, title, text).At(0, -Below).Scaled(0.6f).Having(new SoundOnShow(sound));
+        var view = NotificationBanner.Build(icon, title, text).Named("Toast").At(0, -Below).Scaled(0.6f).Having(new SoundOnShow(sound));
         Node.With(Fitted("Top", view).Anchored(0, 1));
         Tween.Scale(view, Vector3.One, SlideSeconds).Eased(Ease.OutBack).InRealTime();
         yield return Wait.RealSeconds(ShownSeconds);
