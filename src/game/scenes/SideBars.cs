@@ -8,8 +8,8 @@ public static class SideBars
     // The middle of a bar in a 16:9 window.
     private const float LampX = 670;
 
-    // Below the top of a bar, so that the whole cloud shows with the flash beneath it.
-    private const float CloudDrop = 190;
+    // The cloud hangs from the top of the picture, as on the table's backdrop: its flat top edge stays out of sight.
+    private const float CloudDrop = 150;
 
     public static Node Build()
     {
