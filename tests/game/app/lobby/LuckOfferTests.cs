@@ -6,10 +6,10 @@ public class LuckOfferTests
     private const int RedWin = 20;
 
     [Theory]
-    [InlineData(FixedBoards.Moves, "Get 5 more moves?")]
-    [InlineData(FixedBoards.Time, "Get 5 more seconds?")]
-    [InlineData(FixedBoards.Pirate, "Save yourself?")]
-    public void PayingKeepsTheRoundGoingAndDecliningEndsIt(int table, string question) => HeadlessGame.Play(game =>
+    [InlineData(FixedBoards.Moves, "Get 5 more moves?", "+5 moves")]
+    [InlineData(FixedBoards.Time, "Get 5 more seconds?", "+5 seconds")]
+    [InlineData(FixedBoards.Pirate, "Save yourself?", null)]
+    public void PayingKeepsTheRoundGoingAndDecliningEndsIt(int table, string question, string? bought) => HeadlessGame.Play(game =>
     {
         game.SitAt(table, tokens: 12);
         RunOut(game, table);
@@ -17,6 +17,7 @@ public class LuckOfferTests
         game.DoubleClick("Price");
         game.WaitUntil(() => game.TakesMoves);
         Assert.Equal((7, JackpotWin), (game.Tokens, game.Board.score));
+        Assert.True(bought is null || game.TryWaitUntil(() => game.Reads(bought), 1), game.Describe());
 
         // The offer comes once a round.
         Assert.False(game.TryWaitUntil(() => !game.Table.IsPlaying, 3));

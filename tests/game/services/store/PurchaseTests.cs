@@ -24,6 +24,7 @@ public sealed class PurchaseTests : OnlineScenario
             game.WaitUntil(() => game.Reads("No money is charged"));
             game.Click("Buy");
             game.Wait(1);
+            Assert.True(game.Reads("Purchase complete") && game.Reads("24,000 coins added to your balance"), game.Describe());
 
             Assert.Equal([22_500], game.Credited("IAP"));
             Assert.Equal([1500], game.Credited("SaleBonus"));

@@ -32,6 +32,11 @@ public static class DialogTour
         game.Click("Cancel");
         game.Click("OK.");
         game.ReachLobby();
+        game.Click("Store");
+        game.Click("Coins1");
+        game.Click("Buy");
+        photo.Shoot("receipt", 0.8);
+        game.ReachLobby();
         Services.Modals.Show(new HouseAdRequest(nameof(M3_Ads.eAdLocations.RewardedVideo), null));
         Leave("ad");
         MarketingMessage.Button[] buttons = [new("Show me", "store"), new("Later", null)];
