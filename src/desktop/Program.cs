@@ -15,6 +15,7 @@ if (commandLine.WantsHelp)
 Log.Written += (level, message) => (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(message);
 try
 {
+    using var quitSignals = QuitSignals.Catch();
     using var folderLock = DataFolderLock.Take(commandLine.DataFolder);
     using var session = new DesktopSession(commandLine);
     using var window = GameWindow.Open(session);

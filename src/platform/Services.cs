@@ -28,6 +28,12 @@ public static class Services
     public static ISocialNetwork Social { get; internal set; } = null!;
     public static IMarketing Marketing { get; internal set; } = null!;
 
+    /// <summary>
+    /// The server that the game hosts found its accounts lost when it started (its database damaged or emptied), so the
+    /// first new account to sign in takes over this device's progress, as on a first start without a server.
+    /// </summary>
+    public static bool ServerLostItsAccounts { get; set; }
+
     // Reports, which stay on this machine.
     public static IAnalytics Analytics { get; internal set; } = null!;
     public static ICrashReporter Crashes { get; internal set; } = null!;

@@ -16,9 +16,9 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 
     private GameServer(ServerOptions options)
     {
-        _production = new DataSpace(options, staging: false);
-        _staging = new DataSpace(options, staging: true);
         _social = new SocialStore(options);
+        _production = new DataSpace(options, staging: false, _social);
+        _staging = new DataSpace(options, staging: true, _social);
         Operator = new ServerOperator(_production);
 
         // The empty builder reads no configuration, watches no files and logs nothing, which keeps start-up short.
@@ -28,7 +28,11 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = HttpExchange.LargestBody;
-            kestrel.Listen(options.Listen);
+            kestrel.Listen(options.Listen, listen => listen.Use(next => connection =>
+            {
+                connection.Transport = RefusalBodies.On(connection.Transport);
+                return next(connection);
+            }));
         });
 
         _app = builder.Build();
@@ -43,6 +47,9 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 
     public Uri Address { get; private set; } = null!;
 
+    /// <summary>The production data was found damaged or empty at the start, and the server began with no accounts.</summary>
+    public bool StartedAfresh => _production.Database.StartedAfresh;
+
     /// <summary>The operator's commands, on the production data.</summary>
     public ServerOperator Operator { get; }
 
@@ -51,7 +58,12 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         var server = new GameServer(options);
         try
         {
+            // All three are opened now, so that a damaged one is reported at the start rather than at its first use.
             server._production.Database.Open();
+            server._staging.Database.Open();
+            server._social.Open();
+            server._production.Uploads.ClearUnfinished();
+            server._staging.Uploads.ClearUnfinished();
             await server._app.StartAsync().ConfigureAwait(false);
             server.Address = new Uri(server._app.Urls.Single());
             return server;

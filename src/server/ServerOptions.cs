@@ -17,6 +17,11 @@ public sealed record ServerOptions(string DataFolder, AppKeys Keys)
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    public StorageLimits Limits { get; init; } = StorageLimits.Default;
+
+    /// <summary>Hears what the operator must know of, such as a damaged database that was set aside.</summary>
+    public Action<string> Warn { get; init; } = message => Console.Error.WriteLine(message);
+
     /// <summary>Makes the jackpot draws repeatable. Ids and secrets never depend on it.</summary>
     public int? Seed { get; init; }
 
@@ -25,7 +30,7 @@ public sealed record ServerOptions(string DataFolder, AppKeys Keys)
     {
         var files = new[] { overridingFile, Path.Combine(AppContext.BaseDirectory, "settings.json") }
             .Where(File.Exists)
-            .Select(file => JsonElement.Parse(File.ReadAllText(file!), new() { CommentHandling = JsonCommentHandling.Skip }))
+            .Select(file => ReadSettings(file!))
             .ToList();
         var keys = new AppKeys(Setting("backendApplicationId") ?? "", Setting("backendClientKey") ?? "");
         return new ServerOptions(dataFolder, keys)
@@ -37,5 +42,18 @@ public sealed record ServerOptions(string DataFolder, AppKeys Keys)
         string? Setting(string name) =>
             files.Select(file => file.TryGetProperty(name, out var value) ? value.ToString() : null)
                 .FirstOrDefault(text => text != null);
+    }
+
+    private static JsonElement ReadSettings(string file)
+    {
+        try
+        {
+            var settings = JsonElement.Parse(File.ReadAllText(file), new() { CommentHandling = JsonCommentHandling.Skip });
+            return settings.ValueKind == JsonValueKind.Object ? settings : throw new JsonException();
+        }
+        catch (JsonException)
+        {
+            throw new FormatException($"The settings file {file} must hold one JSON object of names and values.");
+        }
     }
 }

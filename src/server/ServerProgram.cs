@@ -15,8 +15,14 @@ internal static class ServerProgram
             var line = ServerCommandLine.Parse(arguments);
             return line.Command.Length == 0 ? await Serve(line.Options) : RunCommand(line);
         }
-        catch (Exception problem) when (problem is Refusal or IOException or UnauthorizedAccessException or FormatException
-            or JsonException or SocketException or SqliteException)
+        catch (Exception problem) when (problem is FormatException or JsonException)
+        {
+            // Settings or words that can't be read: the same answer as a command line that makes no sense.
+            await Console.Error.WriteLineAsync(problem.Message);
+            return 2;
+        }
+        catch (Exception problem) when (problem is Refusal or IOException or UnauthorizedAccessException or SocketException
+            or SqliteException)
         {
             await Console.Error.WriteLineAsync(problem.Message);
             return 1;

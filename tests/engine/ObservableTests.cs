@@ -21,10 +21,10 @@ public partial class ObservableTests
     {
         var model = new Counter();
         model.Capped = 250;
-        Assert.Equal((100, "stored 100"), (model.Capped, model.Label));
+        Assert.Equal((100, "stored 100 after 0"), (model.Capped, model.Label));
 
         model.CappedProperty.Store(250);
-        Assert.Equal((250, "stored 100"), (model.Capped, model.Label));
+        Assert.Equal((250, "stored 100 after 0"), (model.Capped, model.Label));
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public partial class ObservableTests
 
         partial void OnCappedSetting(ref int value) => value = Math.Min(value, 100);
 
-        partial void OnCappedSet() => Label = $"stored {Capped}";
+        partial void OnCappedSet(int previous) => Label = $"stored {Capped} after {previous}";
 
         public void Reset() => Count = 0;
     }

@@ -18,10 +18,13 @@ public class VoiceTests
         }
     });
 
-    [Fact]
-    public void AClipsSamplesBeginAfterItsHeader() => HeadlessGame.Bare(_ =>
+    [Theory]
+    [InlineData("click", 0.01, 1)]
+    [InlineData("music_moves", 75, 76)]
+    public void AClipsFormatAndLengthAreReadFromItsFile(string name, double shortest, double longest) => HeadlessGame.Bare(_ =>
     {
-        using var samples = new BinaryReader(AudioClip.Named("click")!.OpenSamples());
-        Assert.InRange(samples.ReadInt16(), -8, 8);
+        var clip = AudioClip.Named(name)!;
+        Assert.Equal((2, 44100), (clip.Channels, clip.SampleRate));
+        Assert.InRange(clip.Length, shortest, longest);
     });
 }

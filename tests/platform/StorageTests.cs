@@ -30,6 +30,29 @@ public class StorageTests
         });
     }
 
+    [Fact]
+    public void EveryDataFolderIsTheOwnersAloneAlsoWhereAnOlderVersionLeftItOpen()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        using var device = new TestDevice();
+        var open = (UnixFileMode)Convert.ToInt32("755", 8);
+        foreach (var folder in new[] { "", "save", "reports", "cache", "credentials" })
+        {
+            File.SetUnixFileMode(Directory.CreateDirectory(Path.Combine(device.DataFolder, folder)).FullName, open);
+        }
+
+        var folders = new DataFolders(device.DataFolder);
+
+        foreach (var folder in new[] { folders.Data, folders.Save, folders.Reports, folders.Cache, folders.Credentials })
+        {
+            Assert.Equal((folder, Convert.ToInt32("700", 8)), (folder, (int)File.GetUnixFileMode(folder)));
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]

@@ -48,18 +48,65 @@ public sealed class AccessTests : ServerTest
     [Fact]
     public async Task Only_the_referrer_sees_and_collects_a_referral()
     {
-        var (annsGame, ann) = await Player("ann");
-        var (bobsGame, _) = await Player("bob");
+        var (annsGame, ann, annsProfile) = await SocialPlayer("Ann");
+        var (bobsGame, _, bobsProfile) = await SocialPlayer("Bob");
+        await Invite(annsProfile, bobsProfile, ann);
         var annsReferrals = new BackendQuery("FBReferral").WhereEqual("referrer", ann.ObjectId);
         var referral = new BackendObject("FBReferral") { ["referrer"] = ann.ObjectId, ["consumed"] = 0 };
         await bobsGame.SaveAsync(referral);
-        await Fails(BackendError.NotAllowed, annsGame.SaveAsync(new BackendObject("FBReferral") { ["referrer"] = ann.ObjectId }));
 
         Assert.Empty(await bobsGame.FindAsync(annsReferrals));
         await Fails(BackendError.ObjectNotFound, bobsGame.DeleteAsync(referral));
 
         await annsGame.DeleteAsync(Assert.Single(await annsGame.FindAsync(annsReferrals)));
         Assert.Empty(await annsGame.FindAsync(annsReferrals));
+    }
+
+    [Fact]
+    public async Task A_referral_needs_a_real_invitation_and_pays_once()
+    {
+        var (_, ann, annsProfile) = await SocialPlayer("Ann");
+        var (bobsGame, bob, bobsProfile) = await SocialPlayer("Bob");
+        var (evesGame, eve, evesProfile) = await SocialPlayer("Eve");
+        var (mallorysGame, _) = await Player("mallory");
+        await Invite(annsProfile, bobsProfile, ann);
+        await Invite(bobsProfile, evesProfile, ann);
+        await Invite(evesProfile, bobsProfile, eve);
+
+        // Each invited account pays each referrer once, and the resend of one that was paid is no second payment.
+        var paid = new BackendObject("FBReferral") { ["referrer"] = ann.ObjectId, ["consumed"] = 0 };
+        await bobsGame.SaveAsync(paid);
+        await bobsGame.SaveAsync(paid);
+        var refused = new (IBackend Game, BackendUser Referrer)[]
+        {
+            (bobsGame, ann), // a second referral for the same invitation
+            (evesGame, ann), // Bob's invitation carries Ann's id, but Bob isn't Ann
+            (mallorysGame, ann), // no social profile at all
+            (bobsGame, bob), // oneself
+        };
+        foreach (var (game, referrer) in refused)
+        {
+            await Fails(BackendError.NotAllowed, game.SaveAsync(new BackendObject("FBReferral") { ["referrer"] = referrer.ObjectId }));
+        }
+
+        await bobsGame.SaveAsync(new BackendObject("FBReferral") { ["referrer"] = eve.ObjectId, ["consumed"] = 0 });
+        Assert.Equal([ann.ObjectId, eve.ObjectId], Server.Operator.List("FBReferral").Select(record => (string?)record["referrer"]));
+    }
+
+    [Fact]
+    public async Task A_resent_creation_answers_only_the_account_that_made_it()
+    {
+        var (ann, eve) = (await SignUp("ann"), await SignUp("eve"));
+        var save = $$$"""{"writer": "{{{new string('w', 32)}}}", "sequence": 1, "set": {"text": "Won 5000", "value": 5000}}""";
+        var (_, made) = await Send("POST", "/api/objects/Feed", save, ann);
+
+        // Eve replays Ann's save word for word, writer's name included.
+        var (status, answer) = await Send("POST", "/api/objects/Feed", save, eve);
+        var (_, resent) = await Send("POST", "/api/objects/Feed", save, ann);
+
+        Assert.Equal((404, 101), (status, (int?)answer["code"]));
+        Assert.Equal((string?)made["id"], (string?)resent["id"]);
+        Assert.Single(Server.Operator.List("Feed"));
     }
 
     [Fact]
@@ -80,18 +127,45 @@ public sealed class AccessTests : ServerTest
     }
 
     [Fact]
-    public async Task Support_can_be_reached_with_a_broken_session()
+    public async Task A_spender_whose_answer_was_lost_hears_it_again_and_nobody_else_does()
+    {
+        Server.Operator.AddRedeemCode("GIFT", ("coins", 5000));
+        var network = new UnreliableNetwork();
+        var (annsGame, _) = await Player("ann", network);
+        var (bobsGame, _) = await Player("bob");
+        var code = await annsGame.GetAsync("Redeem", "GIFT");
+        var bobsLookUp = await bobsGame.GetAsync("Redeem", "GIFT");
+
+        network.LosesAnswers = true;
+        await Assert.ThrowsAnyAsync<Exception>(() => annsGame.DeleteAsync(code));
+        network.LosesAnswers = false;
+
+        await annsGame.DeleteAsync(code);
+        await annsGame.DeleteAsync(new BackendObject("Redeem", "GIFT"));
+        await Fails(BackendError.ObjectNotFound, bobsGame.DeleteAsync(bobsLookUp));
+        await Fails(BackendError.ObjectNotFound, Device("anonymous").DeleteAsync(new BackendObject("Redeem", "GIFT")));
+        await Fails(BackendError.ObjectNotFound, annsGame.GetAsync("Redeem", "GIFT"));
+    }
+
+    [Fact]
+    public async Task Support_is_filed_by_a_signed_in_player_in_their_own_name()
     {
         var (backend, user) = await Player("ann");
+        var (_, bob) = await Player("bob");
         Server.Operator.RevokeSessions(user.ObjectId);
+        await Fails(BackendError.InvalidSessionToken, backend.UploadAsync("supportdata.zip", new MemoryStream([1]), "application/zip"));
+        await Fails(BackendError.SessionMissing,
+            Device("nobody").SaveAsync(new BackendObject("Support") { ["userID"] = bob.ObjectId }));
 
+        await backend.LogInAsync("ann", "password-of-ann");
         var bundle = await backend.UploadAsync("../supportdata.zip", new MemoryStream([1, 2, 3]), "application/octet-stream");
-        await backend.SaveAsync(new BackendObject("Support") { ["user"] = user, ["userID"] = user.ObjectId, ["data"] = bundle });
+        await backend.SaveAsync(new BackendObject("Support") { ["user"] = bob, ["userID"] = bob.ObjectId, ["data"] = bundle });
 
         Assert.DoesNotContain("supportdata", bundle.Name);
         Assert.Equal([1, 2, 3], await Http.GetByteArrayAsync(bundle.Url));
         Assert.EndsWith(bundle.Name, Assert.Single(Server.Operator.ListSupportRequests()));
-        Assert.Null(Server.Operator.List("Support")[0]["user"]);
+        var request = Assert.Single(Server.Operator.List("Support"));
+        Assert.Equal((user.ObjectId, user.ObjectId), ((string?)request["userID"], (string?)request["user"]!["$user"]));
     }
 
     [Fact]
@@ -106,5 +180,11 @@ public sealed class AccessTests : ServerTest
         {
             Assert.Equal(404, (await Send("GET", path)).Status);
         }
+    }
+
+    private async Task<string> SignUp(string name)
+    {
+        var (_, answer) = await Send("POST", "/api/signup", $$"""{"username": "{{name}}", "password": "secret"}""");
+        return (string)answer["session"]!;
     }
 }

@@ -95,4 +95,26 @@ public sealed class AccountTests : ServerTest
             Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
         }
     }
+
+    [Fact]
+    public async Task Sessions_expire_and_each_account_keeps_only_its_newest_few()
+    {
+        var (phone, ann) = await Player("ann");
+        var devices = new List<IBackend>();
+        for (var number = 0; number < 6; number++)
+        {
+            devices.Add(Device($"device{number}"));
+            await devices[^1].LogInAsync("ann", "password-of-ann");
+        }
+
+        // The phone's session was the oldest of seven, and the first device's the next.
+        await Fails(BackendError.InvalidSessionToken, phone.FetchAsync(ann));
+        await Fails(BackendError.InvalidSessionToken, devices[0].FetchAsync(devices[0].CurrentUser!));
+        await devices[1].FetchAsync(devices[1].CurrentUser!);
+
+        Time.Shift = TimeSpan.FromDays(31);
+        await Fails(BackendError.InvalidSessionToken, devices[5].FetchAsync(devices[5].CurrentUser!));
+        await devices[5].LogInAsync("ann", "password-of-ann");
+        await devices[5].FetchAsync(devices[5].CurrentUser!);
+    }
 }

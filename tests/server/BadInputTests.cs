@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
 namespace Brindlemoor.Server.Tests;
 
 public sealed class BadInputTests : ServerTest
@@ -54,10 +57,30 @@ public sealed class BadInputTests : ServerTest
     [Fact]
     public async Task An_oversized_upload_leaves_no_file()
     {
-        await Fails(BackendError.TooLarge,
-            Device("ann").UploadAsync("big.zip", new MemoryStream(new byte[9 << 20]), "application/zip"));
+        var (backend, _) = await Player("ann");
+        await Fails(BackendError.TooLarge, backend.UploadAsync("big.zip", new MemoryStream(new byte[9 << 20]), "application/zip"));
 
         Assert.Empty(Directory.GetFiles(Folder, "*.zip", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData(400, 102, "GET /a b c HTTP/1.1\r\nHost: x\r\n\r\n")]
+    [InlineData(400, 102, "GET /api/config HTTP/1.1\r\n\r\n")]
+    [InlineData(414, 116, "GET /{0} HTTP/1.1\r\nHost: x\r\n\r\n")]
+    [InlineData(431, 116, "GET / HTTP/1.1\r\nHost: x\r\nX-Big: {0}\r\n\r\n")]
+    public async Task What_the_web_server_refuses_by_itself_gets_a_coded_answer_too(int status, int code, string request)
+    {
+        using var connection = new System.Net.Sockets.TcpClient();
+        await connection.ConnectAsync(Server.Address.Host, Server.Address.Port);
+        var stream = connection.GetStream();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(string.Format(request, new string('a', 40_000))));
+        var answer = await new StreamReader(stream).ReadToEndAsync();
+
+        var (head, body) = (answer[..answer.IndexOf("\r\n\r\n")], answer[(answer.IndexOf("\r\n\r\n") + 4)..]);
+        Assert.StartsWith($"HTTP/1.1 {status} ", head);
+        Assert.Contains($"Content-Length: {body.Length}", head);
+        Assert.Equal(code, (int?)JsonNode.Parse(body)!["code"]);
+        Assert.NotEmpty((string?)JsonNode.Parse(body)!["error"] ?? "");
     }
 
     private static string Save(string set, string add = "") =>

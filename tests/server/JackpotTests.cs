@@ -12,7 +12,7 @@ public sealed class JackpotTests : ServerTest
     [Fact]
     public async Task Jackpots_follow_the_sheet_and_the_rarer_one_wins_a_tie()
     {
-        var backend = Start();
+        var backend = await Start();
         var draws = new List<(long Gem, long Count)>();
         for (var round = 0; round < 800; round++)
         {
@@ -32,7 +32,7 @@ public sealed class JackpotTests : ServerTest
     [InlineData(9, 0, 0)]
     public async Task Tracking_calls_the_lightning_table_and_unlisted_tables_get_none(int table, int tracking, long jackpot)
     {
-        var answer = await Ask(Start(), table, slice: 4, tracking);
+        var answer = await Ask(await Start(), table, slice: 4, tracking);
 
         Assert.Equal((jackpot, jackpot > 0), ((long)answer["jackpot"], answer.ContainsKey("jptoken")));
         Assert.NotEmpty((string)answer["cver"]);
@@ -41,7 +41,7 @@ public sealed class JackpotTests : ServerTest
     [Fact]
     public async Task A_token_is_finished_once()
     {
-        var backend = Start();
+        var backend = await Start();
         var token = (string)(await Ask(backend, table: 1, slice: 4))["jptoken"];
 
         await Finish(token, won: true);
@@ -58,9 +58,9 @@ public sealed class JackpotTests : ServerTest
             [new("uid", "device"), new("ver", "1.0"), new("set", 2), new("table", table), new("slice", slice),
                 new("tracking", tracking)]);
 
-    private IBackend Start()
+    private async Task<IBackend> Start()
     {
         WriteContent("sheets/JPODDS.csv", Sheet);
-        return Device("ann");
+        return (await Player("ann")).Backend;
     }
 }

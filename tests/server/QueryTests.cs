@@ -32,7 +32,7 @@ public sealed class QueryTests : ServerTest
     [Fact]
     public async Task A_device_makes_its_record_and_gets_the_switches_of_the_operator()
     {
-        var backend = Device("ann");
+        var (backend, _) = await Player("ann");
         var query = new BackendQuery("DevicePerf").WhereEqual("device", "PC | Linux");
         await Fails(BackendError.ObjectNotFound, backend.FirstAsync(query));
         var record = new BackendObject("DevicePerf") { ["device"] = "PC | Linux" };

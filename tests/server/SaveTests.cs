@@ -82,14 +82,14 @@ public sealed class SaveTests : ServerTest
     public async Task A_new_object_whose_answer_was_lost_is_made_once()
     {
         var (backend, _) = await Player("ann", _network);
-        var referral = new BackendObject("FBReferral") { ["referrer"] = "someone" };
+        var win = new BackendObject("Feed") { ["text"] = "Won 5000", ["value"] = 5000 };
         _network.LosesAnswers = true;
-        await Fails(BackendError.NoConnection, backend.SaveAsync(referral));
+        await Fails(BackendError.NoConnection, backend.SaveAsync(win));
 
         _network.LosesAnswers = false;
-        await backend.SaveAsync(referral);
+        await backend.SaveAsync(win);
 
-        Assert.Equal(referral.ObjectId, (string?)Assert.Single(Server.Operator.List("FBReferral"))["id"]);
+        Assert.Equal(win.ObjectId, (string?)Assert.Single(Server.Operator.List("Feed"))["id"]);
     }
 
     [Fact]

@@ -52,6 +52,9 @@ public sealed partial class HeadlessGame
                 return Task.FromResult(device.OpensLinks);
             },
         });
+
+        // As the game does with the server that it hosts.
+        Services.ServerLostItsAccounts = device.Server?.StartedAfresh == true;
     }
 
     /// <summary>Lends the same hands and eyes to a game that another host runs, one frame for each call.</summary>

@@ -13,6 +13,8 @@ public sealed class Relay : IDisposable
     private readonly StrongBox<bool> losesRequests = new();
     private readonly StrongBox<bool> losesAnswers = new();
     private readonly StrongBox<Func<string, byte[], byte[]>?> rewrite = new();
+    private readonly StrongBox<TimeSpan> delay = new();
+    private readonly StrongBox<Func<string, byte[]?>?> forge = new();
     private readonly HttpClient upstream;
     private readonly WebApplication app;
 
@@ -37,6 +39,12 @@ public sealed class Relay : IDisposable
     /// <summary>Given the path and the server's answer, gives what the device is to receive. It runs on a worker thread.</summary>
     public Func<string, byte[], byte[]>? Rewrite { get => rewrite.Value; set => rewrite.Value = value; }
 
+    /// <summary>Given the path, gives a body that the relay answers with itself, as a success, or null to ask the server.</summary>
+    public Func<string, byte[]?>? Forge { get => forge.Value; set => forge.Value = value; }
+
+    /// <summary>How long each answer is held back; longer than the game waits makes a server that hangs.</summary>
+    public TimeSpan Delay { get => delay.Value; set => delay.Value = value; }
+
     public void Dispose()
     {
         Task.Run(() => app.DisposeAsync().AsTask()).Wait();
@@ -45,6 +53,13 @@ public sealed class Relay : IDisposable
 
     private async Task Pass(HttpContext exchange)
     {
+        if (Forge?.Invoke(exchange.Request.Path) is { } forged)
+        {
+            exchange.Response.ContentType = "application/json";
+            await exchange.Response.Body.WriteAsync(forged);
+            return;
+        }
+
         using var answer = LosesRequests ? null : await Forward(exchange.Request);
         if (answer is null || LosesAnswers)
         {
@@ -53,6 +68,11 @@ public sealed class Relay : IDisposable
         }
 
         var body = await answer.Content.ReadAsByteArrayAsync();
+        if (Delay > TimeSpan.Zero)
+        {
+            await Task.Delay(Delay, exchange.RequestAborted).ContinueWith(_ => { }, TaskScheduler.Default);
+        }
+
         body = Rewrite?.Invoke(exchange.Request.Path, body) ?? body;
         exchange.Response.StatusCode = (int)answer.StatusCode;
         exchange.Response.ContentType = answer.Content.Headers.ContentType?.ToString();

@@ -13,7 +13,7 @@ public sealed class TestServer : IDisposable
 
     public TestServer(int seed = 1, string? contentFolder = null)
     {
-        options = ServerOptions.FromSettings(folder) with { Time = Time, Seed = seed };
+        options = ServerOptions.FromSettings(folder) with { Time = Time, Seed = seed, Warn = Warnings.Add };
         options = options with { ContentFolder = contentFolder ?? options.ContentFolder };
         Start();
         Address = running.Value!.Address;
@@ -26,6 +26,19 @@ public sealed class TestServer : IDisposable
     public Uri Address { get; }
 
     public ServerOperator Operator => running.Value!.Operator;
+
+    /// <summary>Whether the running server found its data damaged or empty.</summary>
+    public bool StartedAfresh => running.Value?.StartedAfresh == true;
+
+    /// <summary>What the server told its operator.</summary>
+    public List<string> Warnings { get; } = [];
+
+    /// <summary>Overwrites one of the stopped server's files, as a failing disk might.</summary>
+    public void Damage(string file, string content)
+    {
+        File.Delete(Path.Combine(folder, file + "-wal"));
+        File.WriteAllText(Path.Combine(folder, file), content);
+    }
 
     public void Start() => running.Value ??= Task.Run(() => GameServer.StartAsync(options)).GetAwaiter().GetResult();
 

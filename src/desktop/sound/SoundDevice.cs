@@ -9,6 +9,7 @@ internal static unsafe class SoundDevice
 {
     private const int OutputLimiter = 0x199A;
 
+    // The names that MonoGame's own copies have on each system, so that this finds the very library that it opened.
     private static string MixerFileName =>
         OperatingSystem.IsWindows() ? "openal.dll" : OperatingSystem.IsMacOS() ? "libopenal.dylib" : "libopenal.so";
 
@@ -43,6 +44,7 @@ internal static unsafe class SoundDevice
     {
         if (!NativeLibrary.TryLoad(MixerFileName, typeof(SoundEffect).Assembly, null, out var mixer))
         {
+            Log.Warning($"{MixerFileName} wasn't found beside the game, so its limiter is off; loud moments may distort.");
             return;
         }
 

@@ -5,13 +5,15 @@ namespace Brindlemoor.Desktop;
 /// <summary>Makes the engine's voices heard. With no sound device the game runs silent.</summary>
 internal sealed class SoundOutput : IDisposable
 {
-    // Longer clips are music and fanfares, and are read from disk as they play.
+    // Longer clips are music and fanfares, and are decoded as they play; shorter ones are decoded once and kept.
     private const float StreamedAboveSeconds = 4;
 
     // Leaves room for a cascade's stacked effects, so that the limiter seldom has to act.
     private const float Headroom = 0.8f;
 
     private readonly Dictionary<AudioClip, SoundEffect> effects = [];
+    private readonly Dictionary<AudioClip, Task<byte[]>> decoding = [];
+    private readonly List<Voice> awaitingSamples = [];
     private readonly List<Channel> channels = [];
     private readonly List<Voice> suspended = [];
     private readonly Queue<Voice> arrivals = new();
@@ -54,6 +56,7 @@ internal sealed class SoundOutput : IDisposable
             Start(voice);
         }
 
+        StartDecoded();
         var elapsed = (float)(Clock.RealTime - lastUpdate);
         lastUpdate += elapsed;
         for (var i = channels.Count - 1; i >= 0; i--)
@@ -90,23 +93,66 @@ internal sealed class SoundOutput : IDisposable
         {
             channels.Add(new StreamedChannel(voice));
         }
-        else if (crowd.Admit(voice))
+        else if (effects.ContainsKey(voice.Clip))
         {
-            channels.Add(new Channel(voice, EffectOf(voice.Clip).CreateInstance()));
+            Admit(voice);
+        }
+        else
+        {
+            // Decoding takes a frame's worth of time or more, so it is done aside and the voice starts a moment late,
+            // the first time only.
+            if (!decoding.ContainsKey(voice.Clip))
+            {
+                var clip = voice.Clip;
+                decoding[clip] = Task.Run(() => ClipSamples.ReadAll(clip));
+            }
+
+            awaitingSamples.Add(voice);
         }
     }
 
-    private SoundEffect EffectOf(AudioClip clip)
+    private void StartDecoded()
     {
-        if (!effects.TryGetValue(clip, out var effect))
+        for (var i = awaitingSamples.Count - 1; i >= 0; i--)
         {
-            // The constructor that takes an offset ignores it, and would play the file's header as a loud click.
-            using var file = clip.OpenSamples();
-            var samples = new byte[file.Length - file.Position];
-            file.ReadExactly(samples);
-            effects[clip] = effect = new SoundEffect(samples, clip.SampleRate, (AudioChannels)clip.Channels);
-        }
+            var voice = awaitingSamples[i];
+            if (!effects.ContainsKey(voice.Clip) && decoding.TryGetValue(voice.Clip, out var samples))
+            {
+                if (!samples.IsCompleted)
+                {
+                    if (voice.IsStopped)
+                    {
+                        awaitingSamples.RemoveAt(i);
+                    }
 
-        return effect;
+                    continue;
+                }
+
+                // The device keeps its own copy, so the decoded samples aren't held twice.
+                decoding.Remove(voice.Clip);
+                if (samples.IsCompletedSuccessfully)
+                {
+                    effects[voice.Clip] = new SoundEffect(samples.Result, voice.Clip.SampleRate, (AudioChannels)voice.Clip.Channels);
+                }
+                else
+                {
+                    Log.Warning($"Clip \"{voice.Clip.Name}\" can't be played: {samples.Exception!.InnerException!.Message}");
+                }
+            }
+
+            awaitingSamples.RemoveAt(i);
+            if (effects.ContainsKey(voice.Clip) && !voice.IsStopped)
+            {
+                Admit(voice);
+            }
+        }
+    }
+
+    private void Admit(Voice voice)
+    {
+        if (crowd.Admit(voice))
+        {
+            channels.Add(new Channel(voice, effects[voice.Clip].CreateInstance()));
+        }
     }
 }

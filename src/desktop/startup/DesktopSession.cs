@@ -10,6 +10,7 @@ public sealed class DesktopSession(CommandLine commandLine, int? seed = null) : 
     private readonly TaskCompletionSource<Uri?> address = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Task<GameServer?>? hosted;
     private Thread? loader;
+    private bool hostsServer;
 
     /// <summary>Builds the game on another thread while this one opens the window: each takes about as long.</summary>
     public void BeginLoading()
@@ -23,6 +24,18 @@ public sealed class DesktopSession(CommandLine commandLine, int? seed = null) : 
     {
         loader?.Join();
         Dispatch.ClaimMainThread();
+    }
+
+    /// <summary>
+    /// Starts the built-in server, if the game hosts its own, once the first picture is up: starting it costs as much
+    /// processor time as building the game, and the game goes on offline until the address arrives.
+    /// </summary>
+    public void PictureShown()
+    {
+        if (hostsServer && hosted is null)
+        {
+            hosted = Task.Run(HostServer);
+        }
     }
 
     public void Dispose()
@@ -64,7 +77,7 @@ public sealed class DesktopSession(CommandLine commandLine, int? seed = null) : 
         }
         else
         {
-            hosted = Task.Run(HostServer);
+            hostsServer = true;
         }
 
         GameLauncher.Launch();
@@ -80,6 +93,7 @@ public sealed class DesktopSession(CommandLine commandLine, int? seed = null) : 
             server = await GameServer.StartAsync(new ServerOptions(Path.Combine(commandLine.DataFolder, "server"), keys)
             {
                 StagingKeys = new AppKeys(settings["backendStagingApplicationId"], settings["backendStagingClientKey"]),
+                Warn = message => Log.Error("The built-in server: " + message),
             });
         }
         catch (Exception failure)
@@ -87,6 +101,8 @@ public sealed class DesktopSession(CommandLine commandLine, int? seed = null) : 
             Log.Warning($"The built-in server didn't start, so the game runs offline: {failure.Message}");
         }
 
+        // Before the address, which is what lets the game sign in.
+        Services.ServerLostItsAccounts = server?.StartedAfresh == true;
         address.SetResult(server?.Address);
         return server;
     }

@@ -86,6 +86,13 @@ public sealed class GameWindow : Xna.Game
     protected override void Update(Xna.GameTime gameTime)
     {
         frameStart = clock.Elapsed;
+        if (App.QuitRequested)
+        {
+            // Asked from outside, even while minimised: the frame that the quit runs is the one after the loop ends.
+            Exit();
+            return;
+        }
+
         var wasPaused = App.IsPaused;
         FollowWindowSize();
         App.SetFocus(events!.HasFocus);
@@ -116,6 +123,7 @@ public sealed class GameWindow : Xna.Game
     {
         Stage.Draw(picture);
         renderer!.Draw(picture);
+        session.PictureShown();
     }
 
     protected override void EndDraw()

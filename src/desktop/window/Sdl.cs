@@ -20,6 +20,11 @@ internal static unsafe partial class Sdl
     {
         // The click that focuses the window counts as a click.
         SDL_SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+
+        // A Linux desktop finds the window's menu entry, and so its icon, by this name rather than the program's.
+        // SDL reads it from the environment, which the runtime's own copy of it doesn't reach; a player's setting wins.
+        _ = SDL_setenv("SDL_VIDEO_X11_WMCLASS", "brindlemoor", 0);
+        _ = SDL_setenv("SDL_VIDEO_WAYLAND_WMCLASS", "brindlemoor", 0);
         if (SDL_Init(VideoSystem) != 0 || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is null or "offscreen" or "dummy")
         {
             throw new StartupException("Brindlemoor can't open its window: there is no display.");
@@ -64,6 +69,9 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SDL_SetHint(string name, string value);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_setenv(string name, string value, int overwrite);
 
     [LibraryImport(Library)]
     private static partial nint SDL_GetCurrentVideoDriver();

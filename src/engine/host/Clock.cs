@@ -6,6 +6,8 @@ public static class Clock
     // After a stall the game carries on where it was, instead of leaping.
     private const float LongestFrame = 1f / 3;
 
+    private static readonly double MaxSeconds = TimeSpan.MaxValue.TotalSeconds / 2;
+
     private static TimeProvider source = TimeProvider.System;
     private static long origin = source.GetTimestamp();
     private static double lastTick;
@@ -41,6 +43,16 @@ public static class Clock
         var offset = source.LocalTimeZone.GetUtcOffset(DateTime.SpecifyKind(local, DateTimeKind.Unspecified));
         return new DateTime(Math.Clamp(local.Ticks - offset.Ticks, 0, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
     }
+
+    /// <summary>
+    /// A time moved by a span, held at the first or last representable instant: the calendar is the player's to set, up
+    /// to the last day a date can hold, and a due time past it is simply never reached.
+    /// </summary>
+    public static DateTime Shift(DateTime time, TimeSpan by) =>
+        new(Math.Clamp(time.Ticks + Math.Clamp(by.Ticks, -DateTime.MaxValue.Ticks, DateTime.MaxValue.Ticks), 0, DateTime.MaxValue.Ticks), time.Kind);
+
+    /// <summary>The UTC time that many seconds from now, held within the calendar's range.</summary>
+    public static DateTime UtcIn(double seconds) => Shift(UtcNow, TimeSpan.FromSeconds(Math.Clamp(seconds, -MaxSeconds, MaxSeconds)));
 
     public static void Use(TimeProvider timeSource) => (source, origin, lastTick) = (timeSource, timeSource.GetTimestamp(), 0);
 

@@ -8,10 +8,46 @@ public static class SideBars
     // The middle of a bar in a 16:9 window.
     private const float LampX = 670;
 
+    // The cloud hangs from the top of the picture, as on the table's backdrop: its flat top edge stays out of sight.
+    private const float CloudDrop = 150;
+
     public static Node Build()
     {
-        var root = Group("SideBars", Bar(-1, 0), Bar(1, 0), Bar(0, -1), Bar(0, 1), Pillar(-1), Pillar(1), Lamp(-1), Lamp(1));
-        return root.Having(new Camera { Order = -10 }).Having(new Fitter());
+        var places = new PlaceInTheBars
+        {
+            // The lobby keeps the hall's chandelier, like the Jewel Hall itself.
+            m_lobby = Group("Lobby", Lamp(-1), Lamp(1)),
+            m_tables =
+            [
+                Group("JewelHall", Lamp(-1), Lamp(1)),
+                Group("ClockTower", Gears(-1), Gears(1)),
+                Group("StormMoor", Storm(-1), Storm(1)),
+                Group("Ship", Lantern(-1), Lantern(1)),
+            ],
+        };
+        var root = Group("SideBars", Bar(-1, 0), Bar(1, 0), Bar(0, -1), Bar(0, 1), Pillar(-1), Pillar(1), places.m_lobby)
+            .With(places.m_tables);
+        return root.Having(new Camera { Order = -10 }).Having(new Fitter()).Having(places);
+    }
+
+    private static float Top => Screen.PictureHeight / 2;
+
+    private static Node Gears(int side) =>
+        Group("Gears",
+                Image("bg_time_gear").Scaled(1.5f).Spinning(side * 12).At(0, 0),
+                Image("bg_time_gear").Scaled(0.9f).Spinning(side * -20).At(side * -140, -210))
+            .At(side * LampX, Top - 230);
+
+    private static Node Storm(int side) =>
+        Group("Storm",
+                Image("bg_lightning_flash").Scaled(1.3f).Having(new Flicker { m_seed = side }).At(0, -300),
+                Image("bg_lightning_clouds").Scaled(1.3f).Drifting(24, 0, 9).At(0, 0))
+            .At(side * LampX, Top - CloudDrop);
+
+    private static Node Lantern(int side)
+    {
+        var lantern = Image("bg_pirate_lantern").Scaled(3);
+        return Group("Lantern", lantern.At(0, -lantern.Size.Y * 1.5f)).At(side * LampX, Top + 4).Swinging(side * 2.4f, 2.8f);
     }
 
     private static Node Bar(int x, int y) => Image("bars_pattern").Set<Sprite>(sprite => sprite.Tiled = true).At(x, y);

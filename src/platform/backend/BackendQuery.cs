@@ -9,7 +9,12 @@ public sealed class BackendQuery(string className)
     private string? _descendingBy;
     private int? _limit;
 
+    /// <summary>The server's own cap on the results of one query.</summary>
+    public const int MostResults = 100;
+
     public string ClassName { get; } = className;
+
+    public int? Limit => _limit;
 
     public BackendQuery WhereEqual(string field, object value) => Where(field, "=", value);
 

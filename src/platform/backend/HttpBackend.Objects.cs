@@ -42,8 +42,16 @@ public sealed partial class HttpBackend
     private async Task<IReadOnlyList<BackendObject>> QueryAsync(BackendQuery query, CancellationToken deadline)
     {
         var answer = await PostAsync("queries/" + Uri.EscapeDataString(query.ClassName), query.ToJson(), CurrentUser, deadline);
+        var results = answer.GetProperty("results");
+
+        // The server never sends more than it was asked for, nor more than its own cap: a longer list is not believable.
+        if (results.GetArrayLength() > Math.Min(query.Limit ?? BackendQuery.MostResults, BackendQuery.MostResults))
+        {
+            throw new BackendException(BackendError.WrongType, "The server sent more results than it was asked for.");
+        }
+
         var found = new List<BackendObject>();
-        foreach (var record in answer.GetProperty("results").EnumerateArray())
+        foreach (var record in results.EnumerateArray())
         {
             found.Add(new BackendObject(query.ClassName));
             found[^1].Accept(record);

@@ -8,6 +8,7 @@ namespace Brindlemoor.Platform;
 public sealed class DesktopDevice(DataFolders folders, PlatformOptions options) : IDevice
 {
     private const int IdLength = 32;
+    private const string DeviceIdFile = "device-id";
     private const double SecondsBetweenNetworkChecks = 2;
 
     // Taken before the host switches the process to the invariant culture.
@@ -16,7 +17,7 @@ public sealed class DesktopDevice(DataFolders folders, PlatformOptions options) 
     private double nextNetworkCheck = double.MinValue;
     private bool hasNetwork;
 
-    public string UniqueId { get; } = LoadOrMakeId(Path.Combine(folders.Credentials, "device-id"));
+    public string UniqueId { get; } = LoadOrMakeId([Path.Combine(folders.Credentials, DeviceIdFile), Path.Combine(folders.Data, DeviceIdFile)]);
 
     public string AppVersion => Services.Settings["version"];
 
@@ -39,15 +40,21 @@ public sealed class DesktopDevice(DataFolders folders, PlatformOptions options) 
 
     public void RequestAdvertisingId(Action<string, bool, string> answer) => answer("", false, "A desktop has no advertising id");
 
-    private static string LoadOrMakeId(string path)
+    // The id is the anonymous account's name, so losing it would strand the player's progress. Two copies, one among
+    // the credentials and one beside the preferences, let it survive the loss of either; the one that survived restores
+    // the other.
+    private static string LoadOrMakeId(string[] paths)
     {
-        if (SafeFile.Read(path)?.Trim() is { Length: > 0 } stored)
+        var stored = paths.Select(path => SafeFile.Read(path)?.Trim()).ToArray();
+        var id = stored.FirstOrDefault(text => text is { Length: > 0 }) ?? RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
+        for (var copy = 0; copy < paths.Length; copy++)
         {
-            return stored;
+            if (stored[copy] != id)
+            {
+                SafeFile.Write(paths[copy], id, ownerOnly: true);
+            }
         }
 
-        var id = RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
-        SafeFile.Write(path, id, ownerOnly: true);
         return id;
     }
 

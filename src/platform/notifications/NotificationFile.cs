@@ -32,7 +32,7 @@ public sealed class NotificationFile : INotifications
             return;
         }
 
-        var due = Clock.UtcNow + delay;
+        var due = Clock.Shift(Clock.UtcNow, delay);
         notes.Insert(notes.FindLastIndex(note => note.Due <= due) + 1, new LocalNotification(due, title, text, data));
         changed = true;
     }

@@ -1,6 +1,9 @@
 namespace Brindlemoor.Platform;
 
-/// <summary>Where the game keeps its files. Support requests upload the save folder, so secrets lie elsewhere.</summary>
+/// <summary>
+/// Where the game keeps its files, all readable by their owner only. Support requests upload the save folder, so secrets
+/// lie elsewhere.
+/// </summary>
 public sealed class DataFolders
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
@@ -8,10 +11,11 @@ public sealed class DataFolders
     public DataFolders(string data)
     {
         Data = Path.GetFullPath(data);
+        Create(Data);
         Create(Save);
         Create(Reports);
         Create(Cache);
-        Create(Credentials, OwnerOnly);
+        Create(Credentials);
     }
 
     public string Data { get; }
@@ -30,14 +34,15 @@ public sealed class DataFolders
     /// <summary>Downloads that can be fetched again.</summary>
     public string Cache => Path.Combine(Data, "cache");
 
-    private static void Create(string folder, UnixFileMode? mode = null)
+    // A folder that existed before is made owner-only too: an older version left them open to all.
+    private static void Create(string folder)
     {
         try
         {
             Directory.CreateDirectory(folder);
-            if (mode is { } access && !OperatingSystem.IsWindows())
+            if (!OperatingSystem.IsWindows())
             {
-                File.SetUnixFileMode(folder, access);
+                File.SetUnixFileMode(folder, OwnerOnly);
             }
         }
         catch (Exception failure) when (SafeFile.IsStorageFailure(failure))

@@ -23,12 +23,15 @@ public static class SafeFile
 
         try
         {
-            using (var stream = new FileStream(temporary, options))
+            // On the disk before the rename, or a power cut could leave the new name on an empty file.
+            Disk.ClearWay(temporary);
+            using (var stream = Disk.Open(temporary, options))
             {
                 stream.Write(Encoding.UTF8.GetBytes(text));
+                Disk.Flush(stream);
             }
 
-            File.Move(temporary, path, overwrite: true);
+            Disk.Move(temporary, path);
             return true;
         }
         catch (Exception failure) when (IsStorageFailure(failure))
@@ -43,6 +46,7 @@ public static class SafeFile
     {
         try
         {
+            Disk.ClearWay(path);
             return File.Exists(path) ? File.ReadAllText(path) : null;
         }
         catch (Exception failure) when (IsStorageFailure(failure))

@@ -1,8 +1,14 @@
 namespace Brindlemoor.Server;
 
 /// <summary>Who the users are and how they prove it. None of this is part of the record that a user can read or write.</summary>
-internal sealed class Accounts(Database database, RecordStore records)
+internal sealed class Accounts(Database database, RecordStore records, TimeProvider time)
 {
+    /// <summary>A stolen or forgotten token stops working after this; the game signs in again by itself when refused.</summary>
+    public static readonly TimeSpan SessionLifetime = TimeSpan.FromDays(30);
+
+    /// <summary>Enough for a player's devices. Signing in once more ends the oldest, so sessions can't pile up.</summary>
+    public const int MostSessions = 5;
+
     public string SignUp(string username, string password, string? email)
     {
         // Hashing is slow on purpose, so it happens before the database is locked.
@@ -29,11 +35,20 @@ internal sealed class Accounts(Database database, RecordStore records)
     public string StartSession(string userId)
     {
         var token = Secrets.NewToken();
-        database.Run("INSERT INTO sessions VALUES (@1, @2)", Secrets.HashToken(token), userId);
+        var now = time.GetUtcNow().UtcTicks;
+        database.Atomically(() =>
+        {
+            database.Run("INSERT INTO signins VALUES (@1, @2, @3)", Secrets.HashToken(token), userId, now);
+            return database.Run(
+                """
+                DELETE FROM signins WHERE user_id = @1 AND (started_at <= @2 OR token_hash NOT IN (
+                    SELECT token_hash FROM signins WHERE user_id = @1 ORDER BY started_at DESC, rowid DESC LIMIT @3))
+                """, userId, now - SessionLifetime.Ticks, MostSessions);
+        });
         return token;
     }
 
-    public int EndSessions(string userId) => database.Run("DELETE FROM sessions WHERE user_id = @1", userId);
+    public int EndSessions(string userId) => database.Run("DELETE FROM signins WHERE user_id = @1", userId);
 
     public Caller Identify(string token)
     {
@@ -42,9 +57,15 @@ internal sealed class Accounts(Database database, RecordStore records)
             return default;
         }
 
-        var userId = database.Value<string>("SELECT user_id FROM sessions WHERE token_hash = @1", Secrets.HashToken(token));
+        var found = database.Rows(row => (UserId: row.GetString(0), StartedAt: row.GetInt64(1)),
+            "SELECT user_id, started_at FROM signins WHERE token_hash = @1", Secrets.HashToken(token));
+        var userId = found is [var session] && time.GetUtcNow().UtcTicks - session.StartedAt < SessionLifetime.Ticks
+            ? session.UserId
+            : null;
         return new Caller(userId, HasStaleSession: userId == null);
     }
+
+    public string? SocialIdOf(string userId) => database.Value<string>("SELECT social_id FROM accounts WHERE id = @1", userId);
 
     private string? LinkedTo(string socialId) => database.Value<string>("SELECT id FROM accounts WHERE social_id = @1", socialId);
 

@@ -17,10 +17,10 @@ internal sealed class BackendRoutes(DataSpace space, SocialStore social, Content
         Get("/objects/{class}/{id}",
             http => space.Objects.Fetch(ClassOf(http), http.Route("id"), CallerOf(http), http.Request.Query["writer"]));
         Post("/queries/{class}", (http, body) => space.Objects.Query(ClassOf(http), CallerOf(http), body));
-        Post("/functions/{name}", (http, body) => new JsonObject { ["result"] = Call(http.Route("name"), body) });
+        Post("/functions/{name}", (http, body) => new JsonObject { ["result"] = Call(http.Route("name"), CallerOf(http), body) });
         routes.MapDelete("/objects/{class}/{id}",
             Keyed(http => http.Answer(space.Objects.Delete(ClassOf(http), http.Route("id"), CallerOf(http)))));
-        routes.MapPost("/files/{name}", Keyed(space.Uploads.Receive));
+        routes.MapPost("/files/{name}", Keyed(http => space.Uploads.Receive(http, CallerOf(http).RequireUser())));
 
         // A support mail links to the file, so its unguessable name is the only key.
         routes.MapGet("/files/{name}", space.Uploads.Serve);
@@ -65,10 +65,13 @@ internal sealed class BackendRoutes(DataSpace space, SocialStore social, Content
         return social.FindByToken(body.Text("token"))?.Id == id ? id : throw Refusal.BadSocialToken();
     }
 
-    private JsonNode Call(string function, JsonObject arguments) => function switch
+    private JsonNode Call(string function, Caller caller, JsonObject arguments) => function switch
     {
         "hello" => "Hello from the Brindlemoor server.",
-        "ReqJP" => jackpots.Answer(arguments, space.Records),
+        "ReqJP" => RequestJackpot(caller.RequireUser(), arguments),
         _ => throw Refusal.Unknown("function", function),
     };
+
+    private JsonObject RequestJackpot(string userId, JsonObject arguments) =>
+        jackpots.Answer(arguments, token => space.Objects.CreateFor(Classes.JackpotToken, userId, token).Id);
 }

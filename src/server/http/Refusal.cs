@@ -17,6 +17,8 @@ public sealed class Refusal(int status, int code, string message) : Exception(me
 
     public static Refusal TooLarge() => new(413, 116, "The request is too large.");
 
+    public static Refusal NoRoom() => new(413, 116, "There is no room on the server for more of this.");
+
     public static Refusal NotAllowed(string problem = "That is not allowed.") => new(403, 119, problem);
 
     public static Refusal NameTaken() => new(409, 202, "That name is taken.");

@@ -12,7 +12,8 @@ internal sealed class JackpotDraw(ContentFiles content, int? seed)
     private readonly Random _chance = seed is { } fixedSeed ? new(fixedSeed) : new();
     private readonly Lock _chanceLock = new();
 
-    public JsonObject Answer(JsonObject request, RecordStore records)
+    /// <param name="keepToken">Stores a won jackpot's token for the caller and gives its id.</param>
+    public JsonObject Answer(JsonObject request, Func<JsonObject, string> keepToken)
     {
         request.Only("uid", "ver", "slice", "set", "table", "tracking");
         CheckLabels(request);
@@ -32,7 +33,7 @@ internal sealed class JackpotDraw(ContentFiles content, int? seed)
         if (gem > 0)
         {
             JsonObject token = new() { ["uid"] = uid, ["table"] = table, ["jackpot"] = gem, ["gemCount"] = count };
-            answer["jptoken"] = records.Insert(Classes.JackpotToken, token).Id;
+            answer["jptoken"] = keepToken(token);
         }
 
         return answer;

@@ -51,20 +51,20 @@ internal static class Classes
 
     public static readonly ObjectClass Redeemed = new("Redeemed")
     {
-        Create = Anyone,
+        Create = SignedIn,
         Fields = Of((Text, "code deviceID voquid"), (Integer, "scratcher coins lvl highroller"), (FieldKind.User, "redeemer")),
     };
 
     public static readonly ObjectClass Support = new("Support")
     {
-        Create = Anyone,
+        Create = SignedIn,
         Fields = Of((FieldKind.User, "user"), (Text, "userID device"), (FieldKind.File, "data"), (Flag, "hasLog"),
             (Integer, "sequence")),
     };
 
     public static readonly ObjectClass TestRound = new("QAGameRecord")
     {
-        Create = Anyone,
+        Create = SignedIn,
         Fields = Of((Integer, "chipWin moves bet totalbet oddsIdx jpWin isFTE"), (Text, "mode ver jpPossible uid"),
             (Number, "handicap")),
     };
@@ -80,7 +80,7 @@ internal static class Classes
 
     public static readonly ObjectClass DevicePerf = new("DevicePerf")
     {
-        Create = Anyone,
+        Create = SignedIn,
         Fetch = Anyone,
         Query = Anyone,
         SearchField = "device",

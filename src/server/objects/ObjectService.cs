@@ -3,17 +3,23 @@ using System.Text.Json.Nodes;
 namespace Brindlemoor.Server;
 
 /// <summary>What clients do with objects, under each class's access rules.</summary>
-internal sealed class ObjectService(Database database, RecordStore records, Uploads uploads)
+internal sealed class ObjectService(Database database, RecordStore records, Uploads uploads, Quotas quotas, Referrals referrals)
 {
+    // What a stored object takes beyond its fields, counted so that empty objects can't fill the disk either.
+    private const int ObjectOverhead = 128;
+
     public JsonObject Create(ObjectClass type, Caller caller, JsonObject body)
     {
         Admit(type.Create, caller);
+        var userId = caller.RequireUser();
         var save = SaveRequest.Parse(body);
         JsonObject fields = [];
         save.ApplyTo(fields, type, caller, uploads);
-        if (type == Classes.Referral && fields.Text("referrer") == caller.UserId)
+        if (type == Classes.Support)
         {
-            throw Refusal.NotAllowed("Players can't refer themselves.");
+            // Filed in the caller's own name, whatever the game wrote there.
+            fields["userID"] = userId;
+            fields["user"] = new JsonObject { [FieldValues.UserTag] = userId };
         }
 
         return database.Atomically(() =>
@@ -21,12 +27,24 @@ internal sealed class ObjectService(Database database, RecordStore records, Uplo
             var madeBefore = database.Value<string>("SELECT id FROM writers WHERE writer = @1 AND class = @2", save.Writer, type.Name);
             if (madeBefore != null)
             {
-                return (records.Find(type, madeBefore) ?? throw Refusal.NotFound()).ToJson(save.Sequence);
+                // A writer's name is a secret, but the answer goes only to the account that made the object all the same.
+                return quotas.OwnerOf(type.Name, madeBefore) == userId && records.Find(type, madeBefore) is { } earlier
+                    ? earlier.ToJson(save.Sequence)
+                    : throw Refusal.NotFound();
             }
 
-            return Confirm(records.Insert(type, fields), save);
+            if (type == Classes.Referral)
+            {
+                referrals.Admit(userId, fields);
+            }
+
+            return Confirm(Keep(type, userId, fields), save);
         });
     }
+
+    /// <summary>Stores a new object that the server makes for a user, such as a jackpot token.</summary>
+    public StoredRecord CreateFor(ObjectClass type, string userId, JsonObject fields) =>
+        database.Atomically(() => Keep(type, userId, fields));
 
     public JsonObject Update(ObjectClass type, string id, Caller caller, JsonObject body) => database.Atomically(() =>
     {
@@ -55,9 +73,26 @@ internal sealed class ObjectService(Database database, RecordStore records, Uplo
 
     public JsonObject Delete(ObjectClass type, string id, Caller caller) => database.Atomically(() =>
     {
+        // Spending a code is the grant, so a player whose answer was lost gets the same answer again, and nobody else does.
+        var spender = type == Classes.Redeem && caller.UserId is { } user ? SpenderOf(user) : null;
+        if (spender != null && records.Find(type, id) == null
+            && database.Value<string>("SELECT id FROM writers WHERE writer = @1 AND class = @2 AND id = @3", spender, type.Name, id) != null)
+        {
+            return new JsonObject();
+        }
+
         records.Delete(Reach(type, id, type.Delete, caller));
+        quotas.Release(type.Name, id);
+        if (spender != null)
+        {
+            database.Run("INSERT OR REPLACE INTO writers VALUES (@1, @2, @3, 0)", spender, type.Name, id);
+        }
+
         return new JsonObject();
     });
+
+    // Writer ids are the clients' own; a spender's can't be mistaken for one.
+    private static string SpenderOf(string userId) => "spent by " + userId;
 
     public JsonObject Query(ObjectClass type, Caller caller, JsonObject body)
     {
@@ -97,6 +132,13 @@ internal sealed class ObjectService(Database database, RecordStore records, Uplo
         return records.Find(type, id) is { } record && (access != Access.Owner || record.OwnerId == caller.UserId)
             ? record
             : throw Refusal.NotFound();
+    }
+
+    private StoredRecord Keep(ObjectClass type, string userId, JsonObject fields)
+    {
+        var record = records.Insert(type, fields);
+        quotas.Take(userId, type.Name, record.Id, ObjectOverhead + fields.ToJsonString().Length);
+        return record;
     }
 
     private long LastApplied(StoredRecord record, string? writer) =>

@@ -13,9 +13,17 @@ internal sealed partial class SocialStore
                 throw Refusal.BadRequest("Requests can only go to your friends.");
             }
 
+            // The invitation outlives its request, which the recipient's game deletes once read.
             return recipients.Sum(id =>
+                _database.Run("INSERT OR IGNORE INTO invitations VALUES (@1, @2)", sender.Id, id) +
                 _database.Run("INSERT OR IGNORE INTO requests VALUES (@1, @2, @3, @4, @5)", NewId(), id, sender.Id, message, data));
         });
+
+    public bool WasInvited(string senderId, string recipientId) => _database.Value<long>(
+        """
+        SELECT EXISTS (SELECT 1 FROM invitations WHERE sender = @1 AND recipient = @2)
+            OR EXISTS (SELECT 1 FROM requests WHERE sender = @1 AND recipient = @2)
+        """, senderId, recipientId) == 1;
 
     public List<JsonObject> RequestsFor(SocialProfile recipient) => _database.Rows(
         row => new JsonObject { ["id"] = row.GetString(2), ["from"] = ReadProfile(row).ToJson(), ["data"] = row.GetString(3) },

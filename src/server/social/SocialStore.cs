@@ -17,11 +17,13 @@ internal sealed partial class SocialStore(ServerOptions options) : IDisposable
         CREATE TABLE IF NOT EXISTS requests (
             id TEXT NOT NULL UNIQUE, recipient TEXT NOT NULL, sender TEXT NOT NULL, message TEXT NOT NULL, data TEXT NOT NULL,
             UNIQUE (recipient, sender, data));
+        CREATE TABLE IF NOT EXISTS invitations (
+            sender TEXT NOT NULL, recipient TEXT NOT NULL, PRIMARY KEY (sender, recipient)) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS posts (
             id TEXT PRIMARY KEY, profile_id TEXT NOT NULL, kind TEXT NOT NULL, created_at INTEGER NOT NULL, content TEXT NOT NULL);
         """;
 
-    private readonly Database _database = new(options.DataFolder, "social.db", Schema);
+    private readonly Database _database = new(options.DataFolder, "social.db", Schema, options.Warn);
 
     public SocialProfile CreateProfile(string name, string password)
     {
@@ -67,6 +69,8 @@ internal sealed partial class SocialStore(ServerOptions options) : IDisposable
 
     public List<SocialProfile> FriendsOf(SocialProfile profile) =>
         _database.Rows(ReadProfile, "SELECT id, name FROM profiles WHERE id <> @1 ORDER BY name LIMIT @2", profile.Id, LongestList);
+
+    public void Open() => _database.Open();
 
     public void Dispose() => _database.Dispose();
 

@@ -26,28 +26,38 @@ internal static class Secrets
     public static bool AreEqual(string one, string other) =>
         CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(one), Encoding.UTF8.GetBytes(other));
 
+    /// <summary>Makes a folder, or takes one that exists, and lets only its owner in.</summary>
     public static void CreatePrivateFolder(string path)
     {
-        if (OperatingSystem.IsWindows())
+        Directory.CreateDirectory(path);
+        if (!OperatingSystem.IsWindows())
         {
-            Directory.CreateDirectory(path);
-            return;
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
-
-        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-        Directory.CreateDirectory(path, OwnerOnly);
     }
 
-    /// <summary>Makes an empty file that only its owner can read, unless the file exists.</summary>
+    /// <summary>Makes an empty file that only its owner can read, or takes one that exists and lets only its owner in.</summary>
     public static void CreatePrivateFile(string path)
     {
-        if (OperatingSystem.IsWindows() || File.Exists(path))
+        if (!File.Exists(path))
         {
-            return;
+            OpenPrivateFile(path, FileMode.OpenOrCreate).Dispose();
+        }
+        else if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+    }
+
+    /// <summary>Opens a file for writing; one that it makes can be read by its owner only.</summary>
+    public static FileStream OpenPrivateFile(string path, FileMode mode)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
-        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        File.Open(path,
-            new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write, UnixCreateMode = OwnerOnly }).Dispose();
+        return new FileStream(path, options);
     }
 }

@@ -4,10 +4,15 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Brindlemoor.Server;
 
 /// <summary>Uploaded files, each under an unguessable name that owes nothing to the one it was sent with.</summary>
-internal sealed class Uploads(string folder)
+internal sealed class Uploads(string folder, Database database, Quotas quotas)
 {
+    public const string Kind = "file";
+
     private const int LargestFile = 8 << 20;
     private const string Extension = ".zip";
+
+    // A file is written under this ending and renamed once whole, so a kill leaves nothing that could be served.
+    private const string Unfinished = ".part";
 
     public string? PathOf(string name)
     {
@@ -15,21 +20,53 @@ internal sealed class Uploads(string folder)
         return isOurs && File.Exists(Path.Combine(folder, name)) ? Path.Combine(folder, name) : null;
     }
 
-    public async Task Receive(HttpContext http)
+    /// <summary>Removes what a server that was killed in the middle of an upload left behind.</summary>
+    public void ClearUnfinished()
+    {
+        if (Directory.Exists(folder))
+        {
+            Secrets.CreatePrivateFolder(folder);
+            foreach (var file in Directory.EnumerateFiles(folder, "*" + Unfinished))
+            {
+                File.Delete(file);
+            }
+        }
+    }
+
+    public async Task Receive(HttpContext http, string userId)
     {
         http.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = LargestFile;
         Secrets.CreatePrivateFolder(folder);
         var name = Secrets.NewToken() + Extension;
         var path = Path.Combine(folder, name);
+        var partial = path + Unfinished;
+
+        // A declared size is checked first, so a file that can't be kept isn't read at all.
+        if (http.Request.ContentLength is { } declared)
+        {
+            quotas.Check(userId, declared);
+        }
+
         try
         {
-            await using var file = File.Create(path);
-            await http.Request.Body.CopyToAsync(file, http.RequestAborted);
+            long size;
+            await using (var file = Secrets.OpenPrivateFile(partial, FileMode.CreateNew))
+            {
+                await http.Request.Body.CopyToAsync(file, http.RequestAborted);
+                size = file.Length;
+                file.Flush(flushToDisk: true);
+            }
+
+            database.Atomically(() =>
+            {
+                quotas.Take(userId, Kind, name, size);
+                File.Move(partial, path);
+                return size;
+            });
         }
-        catch
+        finally
         {
-            File.Delete(path);
-            throw;
+            File.Delete(partial);
         }
 
         await http.Answer(new JsonObject { ["name"] = name });

@@ -58,6 +58,22 @@ public sealed class SynthesiserTests : IDisposable
     }
 
     [Theory]
+    [InlineData("clip note room=0\n tone a4 c5", false)]
+    [InlineData("clip round loop step=0.25 room=0\n tone c3 e3 g3 c4", true)]
+    public void ACompressedClipDecodesToItsOwnSamplesFromTheFirst(string text, bool loops)
+    {
+        var channels = Mixdown.Render(Read(text));
+        var file = Path.Combine(folder, "clip.ogg");
+        OggFile.Write(file, "clip", channels, loops);
+
+        using var reader = new NVorbis.VorbisReader(file);
+        var decoded = new float[channels[0].Length * 2 + 2];
+        Assert.Equal(channels[0].Length * 2, reader.ReadSamples(decoded, 0, decoded.Length));
+        var error = Enumerable.Range(0, channels[0].Length).Average(i => Math.Abs(decoded[i * 2] - channels[0][i]));
+        Assert.InRange(error / channels[0].Average(Math.Abs), 0, 0.05);
+    }
+
+    [Theory]
     [InlineData("tone c4", 1, "clip NAME")]
     [InlineData("clip a levle=-3\n tone c4", 1, "levle")]
     [InlineData("clip a\n\n tuba c4", 3, "tuba")]

@@ -9,7 +9,7 @@ public sealed class PanelTourTests : OnlineScenario
         var unseen = typeof(MainMenuController).GetFields()
             .Where(field => field.FieldType == typeof(Node) && field.Name.EndsWith("Panel", StringComparison.Ordinal))
             .Select(field => field.Name).ToList();
-        Assert.Equal(30, unseen.Count);
+        Assert.Equal(31, unseen.Count);
 
         using var friend = new TestDevice(Server);
         friend.Run(game => game.RegisterProfile("Ben"));
@@ -42,7 +42,7 @@ public sealed class PanelTourTests : OnlineScenario
         game.LeaveTable();
         game.WaitUntil(() => game.Reads("Coming up at level"));
 
-        Clicks(game, "DailyCollect", "Collect", "Help", "Close", "Menu", "Quit game", "Stay", "Resume");
+        Clicks(game, "DailyCollect", "Collect", "Help", "Close", "Menu", "Privacy", "Close", "Quit game", "Stay", "Resume");
         Clicks(game, "NextTable", "Locked", "OK", "Store", "Coins1", "Buy");
         game.EnterTable(GameTable.MovesTable);
         game.Click("Dismiss");

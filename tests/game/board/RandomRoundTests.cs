@@ -1,17 +1,16 @@
 namespace Brindlemoor.Game.Tests;
 
-/// <summary>A restless player who drags, shuffles, pauses and leaves at any moment, on boards thick with specials.</summary>
-public class RandomRoundTests
+/// <summary>
+/// A restless player who drags, shuffles, pauses and leaves at any moment, on boards thick with specials. Each table is a
+/// class of its own, so that the four long runs go side by side rather than one after another.
+/// </summary>
+public abstract class RandomRoundTests(int table)
 {
     private const int Rounds = 200;
     private const double LongestRound = 300;
 
-    [Theory]
-    [InlineData(FixedBoards.Moves)]
-    [InlineData(FixedBoards.Time)]
-    [InlineData(FixedBoards.Lightning)]
-    [InlineData(FixedBoards.Pirate)]
-    public void Every_round_ends_with_each_piece_in_its_cell(int table) => HeadlessGame.Play(seed: 100 + table, play: game =>
+    [Fact]
+    public void Every_round_ends_with_each_piece_in_its_cell() => HeadlessGame.Play(seed: 100 + table, play: game =>
     {
         var random = new Random(table);
         game.BecomeVeteran(coins: 100_000_000, tokens: 10_000);

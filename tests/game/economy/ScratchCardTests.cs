@@ -74,6 +74,41 @@ public class ScratchCardTests : OnlineScenario
         Assert.Equal((due, 1), (Player.P_ScratcherTime, Clock.TimeScale));
     });
 
+    [Fact]
+    public void ABoughtCardCanBeRevealedAtOnceAndTheTopBarWaitsForIt() => Device.Play(game =>
+    {
+        game.BecomeVeteran();
+        game.Buy("BuyScratchCard");
+        game.WaitUntil(() => game.CanClick("Reveal all"));
+        Assert.All(["Menu", "Coins", "Tokens"], button => Assert.False(game.CanClick(button), button));
+        var before = game.Coins + game.Tokens;
+        game.Click("Reveal all");
+        game.WaitUntil(() => game.CanClick("Collect") || game.CanClick("Done"));
+        var prize = ThreeAlike(game);
+        game.Click(prize > 0 ? "Collect" : "Done");
+        game.ReachLobby();
+        Assert.Equal(before + prize, game.Coins + game.Tokens);
+        Assert.True(game.CanClick("Menu"));
+    });
+
+    [Fact]
+    public void TheFreeCardsNoticeClosesAndTheCardWaits() => InLobby(game =>
+    {
+        game.BecomeVeteran();
+        game.Minimise(TimeSpan.FromHours(22));
+        if (!game.TryWaitUntil(() => game.CanClick("Scratch it!"), 1))
+        {
+            game.Click("DailyCollect");
+        }
+
+        game.Click("Close");
+        game.WaitUntil(() => game.CanClick("Menu"));
+        Assert.True(Player.ScratcherGameAvailable);
+        game.Click("DailyCollect");
+        game.DoubleClick("Scratch it!");
+        game.ScratchCard();
+    });
+
     private static void OpenTheFreeCard(HeadlessGame game)
     {
         game.BecomeVeteran();

@@ -26,6 +26,25 @@ public class DialogTests
         Assert.Equal("behind", heard[^1]);
     });
 
+    [Theory]
+    [InlineData("", "Enter redemption code", "Enter redemption code")]
+    [InlineData("Failed to redeem code", "", "Failed to redeem code")]
+    [InlineData("A title far too long for any ribbon on a card", "Body", "Brindlemoor")]
+    public void EveryDialogWearsARibbonAndCloseButtonThatCancels(string title, string message, string ribbon) => HeadlessGame.Bare(game =>
+    {
+        Stage.Add(SystemScene.Build());
+        var heard = new List<string>();
+        VOQDorvikManager.alertButtonCancelledEvent += () => heard.Add("cancelled");
+        VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(title, message, "OK");
+        game.Wait(0.5);
+        var shown = Services.Modals.Current!;
+        Assert.Equal(ribbon, game.Reachable("Close")!.Parent!.Find("Title")?.Get<Label>()?.Text);
+        Assert.Single(game.Texts(), text => text == ribbon);
+        game.Click("Close");
+        Assert.Equal(["cancelled"], heard);
+        Assert.False(shown.IsOpen);
+    });
+
     [Fact]
     public void APromptAnswersOnlyItsOwnCaller() => HeadlessGame.Bare(game =>
     {

@@ -17,6 +17,17 @@ internal static class FrameworkRig
 
     public static string Get(string key) => Player.PlayerData[key].AsString();
 
+    /// <summary>Saves the local player twice, so that the main file says "newer" and the backup "older".</summary>
+    public static void SaveTwice()
+    {
+        Player.CreateNewPlayer("0", bSaveImmediately: false);
+        foreach (var age in (string[])["older", "newer"])
+        {
+            Player.PlayerData["age"].SetValue(age);
+            Player.SaveData();
+        }
+    }
+
     /// <summary>Starts the marketing service, which will deliver these resources as the last ones fetched.</summary>
     public static void StartMarketing(string? resources = null)
     {

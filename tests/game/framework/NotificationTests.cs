@@ -50,12 +50,13 @@ public class NotificationTests
             $$"""{"CurrentDataGroup": {"DataGroup": "1"}, "ReturnNote": {{tuning}}}""");
         game.Launch();
         game.Step();
+        GamePlayer.Instance.m_context.P_CollectTime = Clock.UtcNow.AddHours(3); // kept to the second
         M3_GameInfo.ScheduleCoinsReady(3 * 3600);
         game.Device.Time.Advance(TimeSpan.FromHours(1));
         M3_GameInfo.ScheduleDefaultNotifications();
 
         var notes = Services.Notifications.Scheduled.Where(note => note.Title != M3_Strings.m_notifyScratchReady)
-            .Select(note => $"{(note.Due - Clock.UtcNow).TotalHours}{note.Data.Replace("reward|0|", ":")}");
+            .Select(note => $"{Math.Round((note.Due - Clock.UtcNow).TotalHours, 3)}{note.Data.Replace("reward|0|", ":")}");
         Assert.Equal($"2 {expected}", string.Join(' ', notes));
     });
 }

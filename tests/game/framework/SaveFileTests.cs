@@ -119,15 +119,14 @@ public class SaveFileTests
     public void FailingSavesAlertOnceAndLoseNothing() => HeadlessGame.Bare(game =>
     {
         SaveTwice();
-        var before = Directory.GetFiles(Services.Folders.Save).ToDictionary(file => file, File.ReadAllBytes);
-        Directory.CreateDirectory(SavePath("0.data.tmp"));
-        Directory.CreateDirectory(SavePath("9.data.tmp"));
+        var before = SavedFiles();
+        Disk.Faults = new FaultyDisk { FailAt = 1, Fault = DiskFault.Full, Stays = true };
         VOQPlayer.OnSavedEvent += () => Assert.Fail("A failed save was announced");
         Player.SaveData();
         Player.SaveData();
         Player.TakeOverPlayer("9", bSaveImmediately: true);
 
-        Assert.Equal(before, Directory.GetFiles(Services.Folders.Save).ToDictionary(file => file, File.ReadAllBytes));
+        Assert.Equal(before, SavedFiles());
         Assert.Equal("Unable to save", Assert.IsType<AlertRequest>(Assert.Single(Services.Modals.Open)).Title);
         game.ExpectError("Local save has failed");
     });
@@ -186,13 +185,7 @@ public class SaveFileTests
         Assert.False(Player.ReadPlayerDataSelfDeserialize(new BinaryReader(new MemoryStream(bytes))));
     });
 
-    private static void SaveTwice()
-    {
-        Player.CreateNewPlayer("0", bSaveImmediately: false);
-        foreach (var age in (string[])["older", "newer"])
-        {
-            Player.PlayerData["age"].SetValue(age);
-            Player.SaveData();
-        }
-    }
+    // The half-written temporary files that a full disk leaves are no loss: nothing reads them as a save.
+    private static Dictionary<string, byte[]> SavedFiles() => Directory.GetFiles(Services.Folders.Save)
+        .Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal)).ToDictionary(file => file, File.ReadAllBytes);
 }

@@ -70,13 +70,14 @@ public sealed class AccountTests : OnlineScenario
     });
 
     [Fact]
-    public void The_starting_coins_after_a_failed_sign_in_are_not_added_to_the_account()
+    public void A_failed_sign_in_keeps_the_player_and_all_that_they_earned()
     {
         Device.Run(game =>
         {
             var network = game.LaunchOnUnreliableNetwork();
             game.ReachLobby();
             game.Earn(1000);
+            var player = VOQPlayer.Instance.PID;
             game.AllowOutage();
             network.LosesRequests = true;
             game.Earn(500);
@@ -86,18 +87,18 @@ public sealed class AccountTests : OnlineScenario
             game.Click("OK");
             game.ExpectError("failed to sign into service");
             Assert.False(game.Shows(MainMenuController.Instance.m_syncingPanel.Name));
-            Assert.Equal(("0", 5000), (VOQPlayer.Instance.PID, game.Coins));
+            Assert.Equal((player, 6500), (VOQPlayer.Instance.PID, game.Coins));
             network.LosesRequests = false;
             game.Earn(1);
             game.LetRetry();
-            Assert.Equal(6000, Server.Stored("chips"));
+            Assert.Equal(6501, Server.Stored("chips"));
         });
 
         Device.Play(game =>
         {
             game.ReachLobby();
             game.LetSave();
-            game.ExpectCoins(6500);
+            game.ExpectCoins(6501);
         });
     }
 

@@ -38,6 +38,30 @@ public sealed class ServiceTests : OnlineScenario
     });
 
     [Fact]
+    public void Without_a_mail_program_support_shows_a_readable_summary_and_copies_the_whole_mail()
+    {
+        using var device = new TestDevice(Server) { OpensLinks = false };
+        device.Play(game =>
+        {
+            var copied = "";
+            App.WriteClipboard = text => copied = text;
+            game.ReachLobby();
+            game.Click("Menu");
+            game.Click("Support");
+            game.WaitUntil(() => game.CanClick("Copy"));
+            var mail = ((LinkTextRequest)Services.Modals.Current!).Text;
+            var shown = string.Join('\n', game.Texts());
+            Assert.All(["<a", "%22", "127.0.0.1", "localhost"], raw => Assert.DoesNotContain(raw, shown));
+            Assert.Contains("PUID: " + Services.Backend.CurrentUser!.ObjectId, shown);
+
+            game.Click("Copy");
+            Assert.Equal(mail, copied);
+            Assert.Contains("<a href=", copied);
+            game.Click("OK");
+        });
+    }
+
+    [Fact]
     public void A_review_is_asked_for_at_most_daily_until_it_is_given() => Device.Play(game =>
     {
         game.ReachLobby();

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
 
@@ -16,8 +17,36 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected Task<Uri?> Address => Task.FromResult<Uri?>(Server.Address);
 
-    public async Task InitializeAsync() => Server = await GameServer.StartAsync(
-        new ServerOptions(Path.Combine(Folder, "server"), Keys) { ContentFolder = Path.Combine(Folder, "content"), Seed = 1 });
+    protected ShiftedTime Time { get; } = new();
+
+    protected string DataFolder => Path.Combine(Folder, "server");
+
+    /// <summary>What the server heard that its operator must know.</summary>
+    protected List<string> Warnings { get; } = [];
+
+    public Task InitializeAsync() => RestartAsync();
+
+    /// <summary>Stops the server, if it runs, and starts it again on the same data, perhaps with other options.</summary>
+    protected async Task RestartAsync(Func<ServerOptions, ServerOptions>? change = null)
+    {
+        var listen = new IPEndPoint(IPAddress.Loopback, 0);
+        if (Server != null)
+        {
+            // The same port, so that the devices of the test find it again.
+            listen = new IPEndPoint(IPAddress.Loopback, Server.Address.Port);
+            await Server.DisposeAsync();
+        }
+
+        var options = new ServerOptions(DataFolder, Keys)
+        {
+            Listen = listen,
+            ContentFolder = Path.Combine(Folder, "content"),
+            Seed = 1,
+            Time = Time,
+            Warn = Warnings.Add,
+        };
+        Server = await GameServer.StartAsync(change?.Invoke(options) ?? options);
+    }
 
     public async Task DisposeAsync()
     {
@@ -51,6 +80,23 @@ public abstract class ServerTest : IAsyncLifetime
     {
         var (_, answer) = await Send("POST", "/social/profiles", $$"""{"name": "{{name}}", "password": "social-secret"}""");
         return new SocialToken((string)answer["id"]!, (string)answer["token"]!);
+    }
+
+    /// <summary>A player whose account was made by signing in with a new social profile.</summary>
+    protected async Task<(IBackend Backend, BackendUser User, SocialToken Profile)> SocialPlayer(string name)
+    {
+        var profile = await Profile(name);
+        var backend = Device(name);
+        return (backend, await backend.LogInWithSocialAsync(profile.UserId, profile.Text, default), profile);
+    }
+
+    /// <summary>Sends an invitation on the social network, as its friend picker does.</summary>
+    protected async Task Invite(SocialToken from, SocialToken to, BackendUser sender)
+    {
+        var data = $$"""{"sender": "{{sender.ObjectId}}", "type": "ref"}""";
+        using var form = new FormUrlEncodedContent([new("message", "Come play"), new("data", data)]);
+        using var answer = await Http.PostAsync(new Uri(Server.Address, $"/v20.0/{to.UserId}/apprequests?access_token={from.Text}"), form);
+        Assert.Contains("\"to\"", await answer.Content.ReadAsStringAsync());
     }
 
     protected string CredentialsOf(string device) => Directory.CreateDirectory(Path.Combine(Folder, device)).FullName;

@@ -1,6 +1,6 @@
 using FirstRounds = (
     int Level2, int SecondTable, int FourthTable, int Jackpot, int Script, int OutOfCoins, long Coins,
-    System.Collections.Generic.List<int> Wins);
+    System.Collections.Generic.List<int> Wins, System.Collections.Generic.List<int> Bets);
 
 namespace Brindlemoor.Bench;
 
@@ -25,12 +25,16 @@ public static class NewPlayers
             Add($"win of scripted round {round + 1}", player => player.Wins[round]);
         }
 
+        var aboveTheBet = Add(
+            "scripted rounds that return more than the bet",
+            player => Enumerable.Range(0, ScriptedRounds).Count(round => player.Wins[round] > player.Bets[round]));
         report.Print();
 
         var solvent = players.Count(player => player.OutOfCoins > player.Script);
         var broke = players.Count(player => player.OutOfCoins <= player.FourthTable);
         Console.WriteLine($"\n{broke} ran out of coins before the fourth table.");
         goals.Add("99% can pay for the scripted rounds", $"{solvent} of {players.Length}", solvent >= 0.99 * players.Length);
+        goals.Add("median: scripted rounds above the bet, 6 of 7", aboveTheBet, aboveTheBet >= ScriptedRounds - 1);
         goals.Add("median: level 2 within 3 rounds", level2, level2 <= 3);
         goals.Add("median: second table within 15", second, second <= 15);
         goals.Add("median: fourth table within 100", fourth, fourth <= 100);
@@ -47,7 +51,7 @@ public static class NewPlayers
 
     private static FirstRounds Play(int seed)
     {
-        FirstRounds first = (Never, Never, Never, Never, Never, Never, 0, []);
+        FirstRounds first = (Never, Never, Never, Never, Never, Never, 0, [], []);
         HeadlessGame.Play(
             game =>
             {
@@ -60,6 +64,7 @@ public static class NewPlayers
                     bot.CollectIfBroke();
                     var played = bot.PlayRound();
                     first.Wins.Add(played.Win);
+                    first.Bets.Add(played.Bet);
                     Note(ref first.Jackpot, played.JackpotWon > 0);
                     Note(ref first.Script, first.Jackpot != Never && round >= ScriptedRounds);
                     Note(ref first.Level2, game.Player.P_Level >= 2);

@@ -22,7 +22,7 @@ public sealed class EmptyWindow : Microsoft.Xna.Framework.Game
             window.RunOneFrame();
         }
 
-        return new() { ["first"] = first, ["memory"] = PeakMegabytes };
+        return new() { ["first"] = first, ["memory"] = PeakMegabytes, ["settled"] = LaunchFigures.MemoryOnceSettled(launched, window.RunOneFrame) };
     }
 
     protected override void Draw(GameTime gameTime) => GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);

@@ -23,10 +23,8 @@ public static class FramesCommand
         var play = Probe("play", options);
         var report = new Report($"Frames at 720 x 1080, seed {options.Seed}", "figure", "measured", "goal", "met");
         var allMet = true;
-        report.Add("empty window: first frame, memory", $"{empty["first"]:F2} s, {empty["memory"]:F0} MB", "", "");
-        Relative("lobby's first frame", start["first"], "s", empty["first"], 3);
+        allMet &= LaunchFigures.Report(report, empty, start, play);
         Relative("a new player can click", start["ready"], "s", empty["first"], 6);
-        Relative("peak memory, with the server", play["memory"], "MB", empty["memory"], 2.5);
         AtMost($"frame time, 99% of {play["frames"]:N0} busy frames", play["frame"], "ms", 20);
         AtMost("logic time, 99%", play["logic"], "ms", 1);
         AtMost("most draw calls", play["calls"], "", 40);

@@ -54,6 +54,7 @@ public sealed class WindowProbe
         figures["first"] = Stopwatch.GetElapsedTime(launched).TotalSeconds;
         game.WaitUntil(() => game.CanClick("Let's play!"));
         figures["ready"] = Stopwatch.GetElapsedTime(launched).TotalSeconds;
+        figures["settled"] = LaunchFigures.MemoryOnceSettled(launched, () => game.Step());
     }
 
     private void Play()

@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 
 namespace Brindlemoor.Bench;
 
-/// <summary>The stand-alone server in a process of its own, on a free loopback port.</summary>
+/// <summary>The stand-alone server in a process of its own, on a loopback port that it keeps when it is started again.</summary>
 public sealed class ServerProcess : IDisposable
 {
     private const string Greeting = "Listening on ";
@@ -10,11 +12,15 @@ public sealed class ServerProcess : IDisposable
 
     private readonly Process process;
 
-    public ServerProcess(string dataFolder)
+    public ServerProcess(string dataFolder, int port = 0)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Brindlemoor.Server" + (OperatingSystem.IsWindows() ? ".exe" : ""));
-        process = Process.Start(
-            new ProcessStartInfo(program, ["--listen", "127.0.0.1:0", "--data-dir", dataFolder]) { RedirectStandardOutput = true })!;
+        process = Process.Start(new ProcessStartInfo(program, ["--listen", $"127.0.0.1:{(port == 0 ? FreePort() : port)}",
+            "--data-dir", dataFolder]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+
+        // A full disk makes the server report every save that it turns away; those reports would bury the figures.
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
         var firstLine = process.StandardOutput.ReadLineAsync();
         if (!firstLine.Wait(StartPatience) || firstLine.Result?.StartsWith(Greeting, StringComparison.Ordinal) != true)
         {
@@ -27,6 +33,13 @@ public sealed class ServerProcess : IDisposable
 
     public Uri Address { get; }
 
+    /// <summary>The same server's data, started again at the same address.</summary>
+    public ServerProcess Restart(string dataFolder)
+    {
+        Dispose();
+        return new ServerProcess(dataFolder, Address.Port);
+    }
+
     /// <summary>Ends the process at once, with no chance to finish anything.</summary>
     public void Kill()
     {
@@ -38,5 +51,12 @@ public sealed class ServerProcess : IDisposable
     {
         Kill();
         process.Dispose();
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 }

@@ -3,23 +3,30 @@ using System.Diagnostics;
 
 namespace Brindlemoor.Bench;
 
-/// <summary>Kills the game --kills times and checks each next start. Now and then a second copy tries its folder.</summary>
+/// <summary>
+/// Kills the game --kills times and checks each next start. The frame of each death is drawn from the seed, and one death
+/// in five is a termination signal, which the game must take as a quit. Now and then a second copy tries its folder.
+/// </summary>
 public sealed class KillTrial(Random chance)
 {
     private const int Folders = 10;
     private const int KillsBetweenCopies = 10;
+    private const int FramesOfPlay = 600;
+    private const int FramesOfStart = 240;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private readonly string folder = Directory.CreateTempSubdirectory("brindlemoor-kills-").FullName;
     private readonly Outcome outcome = new([], []);
     private Save? last;
+    private bool mustBeLast;
 
     public static bool Run(Options options)
     {
         if (options.Text("victim") is { } victimFolder)
         {
-            return KillVictim.Play(victimFolder, options.Seed);
+            return KillVictim.Play(victimFolder, options.Seed, options.Number("dying-frame", 1), options.Text("while") == "playing",
+                options.Text("by") == "signal");
         }
 
         var kills = options.Number("kills", 200) / Folders;
@@ -39,46 +46,65 @@ public sealed class KillTrial(Random chance)
     {
         for (var kill = 0; kill < kills; kill++)
         {
-            Launch("playing", chance.NextDouble() * 3, withSecondCopy: kill % KillsBetweenCopies == 1);
-            Count("killed in play");
+            var isSignalled = chance.Next(5) == 0;
+            Launch(isSignalled, chance.Next(1, FramesOfPlay), whilePlaying: true, withSecondCopy: kill % KillsBetweenCopies == 1);
+            Count(isSignalled ? "ended by a signal in play" : "killed in play");
             if (chance.Next(5) == 0)
             {
-                Launch(null, chance.NextDouble() * 2);
+                Launch(false, chance.Next(1, FramesOfStart), whilePlaying: false);
                 Count("killed while starting");
             }
         }
 
-        Launch("synced", 0);
+        Launch(true, 1, whilePlaying: true, awaitsSync: true);
         Directory.Delete(folder, recursive: true);
         return outcome;
     }
 
-    private void Launch(string? awaited, double secondsAfter, bool withSecondCopy = false)
+    // The victim dies by itself at the frame it is given, so that the moment follows from the seed and not from the clock.
+    private void Launch(bool isSignalled, int dyingFrame, bool whilePlaying, bool withSecondCopy = false, bool awaitsSync = false)
     {
-        string[] arguments = ["soak", "--only", "kills", "--victim", folder, "--seed", $"{chance.Next()}"];
+        string[] arguments =
+        [
+            "soak", "--only", "kills", "--victim", folder, "--seed", $"{chance.Next()}", "--dying-frame", $"{dyingFrame}",
+            "--while", whilePlaying ? "playing" : "starting", "--by", isSignalled ? "signal" : "kill",
+        ];
         using var victim = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
         var said = new ConcurrentQueue<string[]>();
-        using var reached = new ManualResetEventSlim(awaited is null);
+        using var reached = new ManualResetEventSlim(!withSecondCopy);
         victim.OutputDataReceived += (_, line) =>
         {
             said.Enqueue(line.Data?.Split(' ') ?? [""]);
-            if (line.Data?.Split(' ')[0] is var word && (word is null || word == awaited))
+            if (line.Data?.Split(' ')[0] is null or "playing")
             {
                 reached.Set();
             }
         };
         victim.BeginOutputReadLine();
-        Expect(reached.Wait(Patience), $"the game never got to \"{awaited}\"");
+        Expect(reached.Wait(Patience), "the game never got to \"playing\"");
         if (withSecondCopy)
         {
             StartSecondCopy();
         }
 
-        Thread.Sleep(TimeSpan.FromSeconds(secondsAfter));
-        Expect(!victim.HasExited, "the game ended by itself; it needs a display, such as xvfb-run gives");
-        victim.Kill();
+        var ended = victim.WaitForExit(Patience);
+        if (!ended)
+        {
+            victim.Kill();
+        }
+
         victim.WaitForExit();
-        said.ToList().ForEach(Hear);
+        var words = said.ToList();
+        Expect(ended, $"the game did not die at frame {dyingFrame}");
+        Expect(!isSignalled || (victim.ExitCode == 0 && words.Exists(line => line is ["quit"])),
+            $"a termination signal ended the game with code {victim.ExitCode} and no quit");
+        Expect(!awaitsSync || words.Exists(line => line is ["synced", ..]), "the last launch never synced");
+        words.ForEach(Hear);
+        if (isSignalled)
+        {
+            // A quit saves everything, so the next start must find exactly what was saved last.
+            mustBeLast = true;
+        }
     }
 
     private void StartSecondCopy()
@@ -116,7 +142,8 @@ public sealed class KillTrial(Random chance)
     {
         // A save can reach the disk in the instant before it is reported.
         var isLast = loaded == saved || (loaded.Serial == saved.Serial + 1 && loaded.Player == saved.Player);
-        var isPrevious = loaded.Serial == saved.Serial - 1 && loaded.Player == saved.Player;
+        var isPrevious = !mustBeLast && loaded.Serial == saved.Serial - 1 && loaded.Player == saved.Player;
+        mustBeLast = false;
         Expect(isLast || isPrevious, $"the game started with {loaded} after {saved}");
         Count(isLast ? "started with the last save" : isPrevious ? "started with the previous save" : "started with something else");
         last = loaded;

@@ -1,10 +1,16 @@
+using System.Diagnostics;
 using Brindlemoor.Desktop;
 
 namespace Brindlemoor.Bench;
 
-/// <summary>The game with its window and server, played by a bot until it is killed. It reports each load and save.</summary>
+/// <summary>
+/// The game with its window and server, played by a bot until it dies at the frame that the trial drew: killed, or told
+/// to end by the system, which it must take as a quit. It reports each load and save.
+/// </summary>
 public static class KillVictim
 {
+    private static bool isRestless;
+
     private const string SerialKey = "saveSerial";
     private const float Haste = 6;
 
@@ -12,17 +18,30 @@ public static class KillVictim
 
     private static long Coins => VOQPlayer.Instance.PlayerData["chips"].AsLong();
 
-    public static bool Play(string folder, int seed)
+    /// <summary>Dies in the given frame, counted from the first one, or from the start of play when it is playing.</summary>
+    public static bool Play(string folder, int seed, int dyingFrame, bool whilePlaying, bool isTerminated)
     {
+        var frames = 0;
+        var isPlaying = false;
         Log.Caught += (failure, where) => Console.WriteLine($"crashed {where} {failure.Message}");
         VOQPlayer.OnPlayerChanged += () => Tell("loaded");
         VOQPlayer.OnSavedEvent += () => Tell("saved");
+        using var quitSignals = QuitSignals.Catch();
         using var folderLock = DataFolderLock.Take(folder);
         using var session = new DesktopSession(new CommandLine(folder), seed);
         using var window = GameWindow.Open(session);
-        var isRestless = false;
         var game = new HeadlessGame(() =>
         {
+            if (App.QuitRequested)
+            {
+                throw new OperationCanceledException("The system asked the game to end.");
+            }
+
+            if ((isPlaying || !whilePlaying) && ++frames == dyingFrame)
+            {
+                Die(isTerminated);
+            }
+
             window.RunOneFrame();
             Clock.TimeScale = Math.Sign(Clock.TimeScale) * Haste;
             if (isRestless)
@@ -30,6 +49,21 @@ public static class KillVictim
                 VOQCurrency.Instance.AddCurrency(0, 1, "test");
             }
         });
+        try
+        {
+            Play(game, seed, () => isPlaying = true);
+        }
+        catch (OperationCanceledException)
+        {
+            App.Stop();
+            Console.WriteLine("quit");
+        }
+
+        return true;
+    }
+
+    private static void Play(HeadlessGame game, int seed, Action onPlaying)
+    {
         game.Step();
         game.WaitForLobby();
         game.WaitUntil(() => VOQServiceManager.bRefreshed && !VOQServiceManager.Instance.HasCachedIncrements);
@@ -44,10 +78,26 @@ public static class KillVictim
         game.ReachLobby();
         game.EnterTable(0);
         Console.WriteLine("playing");
+        onPlaying();
         while (true)
         {
             game.PlayRound();
         }
+    }
+
+    private static void Die(bool isTerminated)
+    {
+        Console.WriteLine(isTerminated ? "terminating" : "dying");
+        if (isTerminated)
+        {
+            // As a service manager or a log-out would: the signal comes from another process.
+            using var sender = Process.Start("kill", ["-TERM", $"{Environment.ProcessId}"]);
+            sender.WaitForExit();
+            return;
+        }
+
+        using var self = Process.GetCurrentProcess();
+        self.Kill();
     }
 
     // The serial is raised behind each save, so that the next one carries a number of its own.

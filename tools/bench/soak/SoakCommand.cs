@@ -9,6 +9,8 @@ public static class SoakCommand
         ("growth", GrowthTrial.Run),
         ("damage", DamageTrial.Run),
         ("kills", KillTrial.Run),
+        ("disk", DiskFaultTrial.Run),
+        ("owed", OwedTrial.Run),
     ];
 
     public static bool Run(Options options)

@@ -34,7 +34,7 @@ public sealed class ArtStage() : Stage("art")
         File.WriteAllText(Path.Combine(output, "atlas.json"), JsonSerializer.Serialize(atlas.Describe(), Json));
 
         var icon = sprites.Single(sprite => sprite.Picture.Name == WindowIcon);
-        File.WriteAllBytes(Path.Combine(output, "icon.rgba"), icon.Raster.WithStraightAlpha());
+        AppIcon.Write(output, icon.Raster.Width, icon.Raster.WithStraightAlpha());
 
         File.WriteAllBytes(Path.Combine(output, "body.ttf"), Typeface.Body.File);
         File.WriteAllBytes(Path.Combine(output, "bold.ttf"), Typeface.Bold.File);

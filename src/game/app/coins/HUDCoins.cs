@@ -22,14 +22,18 @@ public sealed class HUDCoins : VOQGameObjectPool
     public static int CoinsFor(int amount) =>
         amount < 2 ? 1 : (int)MathF.Ceiling((float)Math.Log(amount, kAmountPerCoin));
 
-    public IEnumerator SpewCoins(int howmany, Vector3 center, Vector3 target, float rndRadius, bool bCircular, bool isJackPot)
+    public IEnumerator SpewCoins(
+        int howmany, Vector3 center, Vector3 target, float rndRadius, bool bCircular, bool isJackPot, Node? cover = null, Camera? coverCamera = null)
     {
+        var camera = Node.GetInParents<Camera>();
         var left = CoinsFor(howmany) * (isJackPot && VOQDevicePerf.Instance.ReducedFX == 0 ? kJackpotCoinFactor : 1);
         while (left > 0)
         {
             for (var i = 0; i < Math.Max(numPerFrame, 1) && left > 0; i++, left--)
             {
-                SlurpCoin(SpawnObject(center + (Scatter() * rndRadius), 0), target, bCircular, isJackPot ? 2 : 1);
+                var coin = SpawnObject(center + (Scatter() * rndRadius), 0);
+                coin.GetOrAdd<CoinCover>().Cover(cover, coverCamera, camera);
+                SlurpCoin(coin, target, bCircular, isJackPot ? 2 : 1);
             }
 
             yield return null;

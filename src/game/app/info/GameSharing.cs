@@ -18,6 +18,15 @@ public static class GameSharing
             ["description"] = M3_Strings.m_shareCaption,
             ["caption"] = caption,
             ["picture"] = site + "/images/Icon.png",
-        });
+        }, Confirm);
+    }
+
+    // The dialog closes on its own once the post is up, so a toast says that it went.
+    private static void Confirm(SocialResult result)
+    {
+        if (result is { Cancelled: false, Error: "", Raw.Length: > 0 })
+        {
+            Toast.Show("icon_share", "Shared!", "Your friends can see it on their feed");
+        }
     }
 }

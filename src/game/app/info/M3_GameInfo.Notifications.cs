@@ -8,8 +8,6 @@ public static partial class M3_GameInfo
     private const int kTestNoteSeconds = 20;
     private const int kCoinReward = 0;
 
-    private static DateTime? ms_coinsReadyTime;
-
     public static bool HasScheduledNotifications { get; set; }
 
     /// <summary>Rebuilds the whole schedule of local notifications.</summary>
@@ -33,13 +31,11 @@ public static partial class M3_GameInfo
     }
 
     /// <summary>
-    /// Adds the notes for the free coins and the free scratch card, which from then on are part of every rebuild.
+    /// Rebuilds the schedule with the notes for the free coins and the free scratch card. Callers have just set the next
+    /// collect to <paramref name="seconds"/> from now; the note reads it back from the player record instead, so that
+    /// a relaunch, whose rebuild has no such call, keeps both notes at the same times.
     /// </summary>
-    public static void ScheduleCoinsReady(int seconds)
-    {
-        ms_coinsReadyTime = Clock.UtcNow.AddSeconds(seconds);
-        ScheduleDefaultNotifications();
-    }
+    public static void ScheduleCoinsReady(int seconds) => ScheduleDefaultNotifications();
 
     private static void ScheduleTunedNotes(Dictionary<string, string> tuning)
     {
@@ -76,26 +72,29 @@ public static partial class M3_GameInfo
         ScheduleRewardNote(Hours(m_hoursToNotification5), m_notifyReturnTitleRewarded, m_reward5);
     }
 
+    // Both notes come with the first collect time that the player record holds, and last as long as it does; the player
+    // model asks for the schedule while it is still being made, too, and then there is nothing to read yet.
     private static void ScheduleReadyNotes()
     {
-        if (ms_coinsReadyTime is not { } coinsReady)
+        if (!GamePlayer.Exists || GamePlayer.Instance.m_context is not { } player
+            || StoredTime.Read(player.P_CollectTimeProperty.Value) is not { } coinsReady)
         {
             return;
         }
 
-        // The player model asks for the schedule while it is still being made, too.
-        if (GamePlayer.Exists)
-        {
-            ScheduleNote(GamePlayer.Instance.m_context.P_ScratcherTime - Clock.UtcNow, m_notifyScratchReady, m_actionText);
-        }
+        ScheduleNote(player.P_ScratcherTime - Clock.UtcNow, m_notifyScratchReady, m_actionText);
 
-        ScheduleNote(coinsReady - Clock.UtcNow, m_notifyReady, m_actionText);
+        // Coins that can be taken already need no reminder: it would only pop up at once over the lobby.
+        if (coinsReady > Clock.UtcNow)
+        {
+            ScheduleNote(coinsReady - Clock.UtcNow, m_notifyReady, m_actionText);
+        }
     }
 
     private static TimeSpan Hours(int hours) => TimeSpan.FromSeconds(Math.Min((long)hours * kSecondsPerHour, int.MaxValue));
 
     private static void ScheduleRewardNote(TimeSpan delay, string titleFormat, int reward) =>
-        ScheduleNote(delay, VOQMiscTools.StringFormat(titleFormat, reward), m_actionText, reward);
+        ScheduleNote(delay, VOQMiscTools.StringFormat(titleFormat, VOQMiscTools.Grouped(reward)), m_actionText, reward);
 
     private static void ScheduleNote(TimeSpan delay, string title, string text, int reward = 0)
     {

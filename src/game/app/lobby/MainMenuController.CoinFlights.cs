@@ -2,6 +2,9 @@ namespace Brindlemoor.Game;
 
 public partial class MainMenuController
 {
+    /// <summary>The lobby's coin source in the middle of the screen, for rewards that come from no button.</summary>
+    public const int MidScreenCoinSource = 2;
+
     public void SpewCoinsFrom(int num, int which, bool mainMenu, int currencyType) =>
         SpewCurrencyFrom(num, which, currencyType, mainMenu);
 
@@ -16,9 +19,17 @@ public partial class MainMenuController
         if ((mainMenu ? m_coinSources.ElementAtOrDefault(which)?.Position : TableCoinSource(which)) is { } from)
         {
             var flights = targetIndex == LuckTokenCurrency ? m_hudTokens : m_hudCoins;
-            StartRoutine(flights.SpewCoins(num, from, target.Position, 0, true, false));
+            var (cover, coverCamera) = mainMenu ? (null, null) : TableCoinCover(which);
+            StartRoutine(flights.SpewCoins(num, from, target.Position, 0, true, false, cover, coverCamera));
         }
     }
+
+    /// <summary>The amount on the table screen that the coins from that source celebrate, if it names one.</summary>
+    private static (Node?, Camera?) TableCoinCover(int which) =>
+        InGameMenuViewControl.Exists && InGameMenuViewControl.Instance is var screen
+            && screen.m_coinSources.ElementAtOrDefault(which)?.Get<CoinSourceOf>() is { m_amount: var amount }
+            ? (amount, screen.MyUICamera)
+            : (null, null);
 
     private Vector3? TableCoinSource(int which)
     {

@@ -31,7 +31,7 @@ public partial class MainMenuController
         [
             m_titlePanel, m_optionsPanel, m_getMoreChipsPanel, m_dailyReturnPanel, m_dailyScratcherPanel,
             m_firstTimeFBSignInPanel, m_firstTimeSignInSuccessfulPanel, m_playerReferralPanel, m_playerReferralSuccessPanel,
-            m_quitConfirmPanel, m_exitGameplayConfirmPanel, m_welcomePanel, m_helpPanel, m_spinnerPanel, m_tutorialPanel,
+            m_quitConfirmPanel, m_exitGameplayConfirmPanel, m_welcomePanel, m_helpPanel, m_privacyPanel, m_spinnerPanel, m_tutorialPanel,
             m_tutorial2Panel, m_tutorial3Panel, m_tutorial4Panel, m_betTutorialPanel, m_genericMessagePanel,
             m_doubleOrNothingPanel, m_doubleOrNothingAskPanel, m_upcomingUnlockPanel, m_notifyScratcherPanel,
             m_getMoreMovesPanel, m_highRollerOfferPanel, m_syncingPanel,

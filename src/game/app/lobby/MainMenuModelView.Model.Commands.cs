@@ -39,7 +39,7 @@ public sealed partial class MainMenuModelView
             VOQFacebook.m_onDialogResult -= FBGameDialogCompleteEvent;
             VOQFacebook.m_onDialogResult += FBGameDialogCompleteEvent;
 
-            VOQReferralManager.m_messageString = VOQMiscTools.StringFormat(M3_Strings.m_messageString, RewardForSignin);
+            VOQReferralManager.m_messageString = VOQMiscTools.StringFormat(M3_Strings.m_messageString, VOQMiscTools.Grouped(RewardForSignin));
             VOQReferralManager.m_ReferralString = M3_Strings.m_ReferralString;
             VOQReferralManager.SendReferrals();
         }

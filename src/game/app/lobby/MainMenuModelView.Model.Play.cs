@@ -36,7 +36,7 @@ public sealed partial class MainMenuModelView
 
             if (Player.UnlockedModeLevel < PlaceInGameOrder(i))
             {
-                RefuseLockedMode();
+                RefuseLockedMode(PlaceInGameOrder(i));
             }
             else
             {
@@ -60,9 +60,13 @@ public sealed partial class MainMenuModelView
             ResumeFeed();
         }
 
-        private static void RefuseLockedMode()
+        // The refusal names the level that opens the table, so that the player knows how far off it is.
+        private void RefuseLockedMode(int place)
         {
-            MainMenuController.Instance.OpenGenericMessagePopup(M3_Strings.modeLockedTitle, M3_Strings.modeLockedContent, null);
+            var message = Player.LevelUnlockingMode(place) is > 0 and var level
+                ? M3_Strings.modeLockedContent + "\n" + VOQMiscTools.StringFormat(M3_Strings.modeLockedAtLevel, level, Player.P_Level)
+                : (string)M3_Strings.modeLockedContent;
+            MainMenuController.Instance.OpenGenericMessagePopup(M3_Strings.modeLockedTitle, message, null);
             AudioPlayer.Instance.playSound(PlayFx.BADMOVEFX);
         }
 

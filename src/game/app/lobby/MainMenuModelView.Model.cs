@@ -22,6 +22,10 @@ public sealed partial class MainMenuModelView
         [Observable(true)]
         public partial bool EnableMenu { get; set; }
 
+        /// <summary>While a scratch card is up, the top bar's buttons are dimmed: nothing may open over the card.</summary>
+        [Observable]
+        public partial bool ScratchCardShown { get; set; }
+
         [Observable]
         public partial int RewardForReferral { get; set; }
 

@@ -89,7 +89,7 @@ public sealed partial class InGameModelView
         public void ToggleAutoplay() => ToggleAutoplayOf(CurrentTable);
 
         public void OnShareLastWin() => GameSharing.Share(
-            M3_Strings.m_shareBigWin, VOQMiscTools.StringFormat(M3_Strings.m_shareBigWinDesc, CurrentTable.T_LastGameWonAmount));
+            M3_Strings.m_shareBigWin, VOQMiscTools.StringFormat(M3_Strings.m_shareBigWinDesc, VOQMiscTools.Grouped(CurrentTable.T_LastGameWonAmount)));
 
         public void OnNewFeed(List<VOQGameFeed.FeedItem> list)
         {

@@ -47,7 +47,7 @@ public sealed partial class GameManager
             board[x, y].scoreHUD?.display(num);
         }
 
-        InGameMenuViewControl.Instance.SpewCoins(num, ScreenPointOf(x, y), isJackpot);
+        InGameMenuViewControl.Instance.SpewCoins(num, ScreenPointOf(x, y), isJackpot, displayScoreHUD ? board[x, y].scoreHUD?.Node : null);
         score = Coins.Limited((long)m_score + num);
     }
 

@@ -174,6 +174,7 @@ public sealed partial class WinningConditions : Component
         if (MainMenuController.Instance.ConsumeLuck())
         {
             gm.moves -= (int)MathF.Floor(LuckBonus);
+            Toast.Show("icon_moves", VOQMiscTools.StringFormat("+{0:N0} moves", (int)MathF.Floor(LuckBonus)), "Your luck keeps the round going");
             gm.ResumePlay();
         }
         else

@@ -91,7 +91,7 @@ public sealed partial class GamePlayer
                 return;
             }
 
-            P_CollectTime = Clock.UtcNow.AddSeconds(s_secondsPerCollect);
+            P_CollectTime = Clock.UtcIn(s_secondsPerCollect);
             PayReward("collect", CollectFlightSource, P_TotalDailyRewardProperty, Coin);
             TouchLastSession();
             M3_GameInfo.ScheduleCoinsReady(s_secondsPerCollect);

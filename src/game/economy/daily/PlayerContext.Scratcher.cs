@@ -19,7 +19,7 @@ public sealed partial class GamePlayer
         public DateTime P_ScratcherTime
         {
             get => StoredTime.Read(P_ScratcherTimeProperty.Value)
-                ?? Repair(P_ScratcherTimeProperty, Clock.UtcNow.AddSeconds(s_secondsPerScratch));
+                ?? Repair(P_ScratcherTimeProperty, Clock.UtcIn(s_secondsPerScratch));
             set => P_ScratcherTimeProperty.Value = StoredTime.Write(value);
         }
 
@@ -69,7 +69,7 @@ public sealed partial class GamePlayer
         {
             if (IsFreeScratcher)
             {
-                P_ScratcherTime = Clock.UtcNow.AddSeconds(s_secondsPerScratch);
+                P_ScratcherTime = Clock.UtcIn(s_secondsPerScratch);
                 VOQPlayer.Instance.SetDirty();
             }
         }

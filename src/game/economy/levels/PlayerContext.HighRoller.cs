@@ -7,23 +7,8 @@ public sealed partial class GamePlayer
         /// <summary>Empty until the sheet has been applied.</summary>
         public List<HighRollerTierData> m_highRollerTiers = [];
 
-        public VOQ_PlayerProperty<int> HighRollerTierProperty { get; } = new(M3_GameInfo.kHighRollerTierKey);
-        public int HighRollerTier
-        {
-            get => HighRollerTierProperty.Value;
-            set
-            {
-                if (value == HighRollerTier)
-                {
-                    return;
-                }
-
-                HighRollerTierProperty.Value = value;
-                UpdateHighRoller();
-                VOQPlayer.Instance.SetDirty();
-                OZMService.Instance.OnHighRollerChanged();
-            }
-        }
+        [Observable(M3_GameInfo.kHighRollerTierKey, Holder = typeof(VOQ_PlayerProperty<>))]
+        public partial int HighRollerTier { get; set; }
 
         /// <summary>The tier's factor, as shown beside the reward that it raises.</summary>
         [Observable]
@@ -79,5 +64,17 @@ public sealed partial class GamePlayer
 
         /// <summary>The factor on the daily collect and on the prize wheel's coins.</summary>
         public float GetRewardBonusScalar() => CurrentTier?.DailyRewardBonusScalar ?? 1;
+
+        partial void OnHighRollerTierSet(int previous)
+        {
+            if (HighRollerTier == previous)
+            {
+                return;
+            }
+
+            UpdateHighRoller();
+            VOQPlayer.Instance.SetDirty();
+            OZMService.Instance.OnHighRollerChanged();
+        }
     }
 }

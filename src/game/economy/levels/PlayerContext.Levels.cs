@@ -12,52 +12,12 @@ public sealed partial class GamePlayer
         /// <summary>Row i leads from level i + 1 to level i + 2. The selected row is that of the level just reached.</summary>
         public ContextList<LevelUpContext> LevelUpCollection { get; } = new();
 
-        public VOQ_PlayerProperty<int> P_LevelProperty { get; } = new();
-        public int P_Level
-        {
-            get => P_LevelProperty.Value;
-            set
-            {
-                // A level that arrives before any round was played was restored, not earned just now.
-                if (value > 1 && PlayerStatsHelper.RoundsFinished == 0)
-                {
-                    PlayerStatsHelper.RoundsFinished = 1;
-                }
-                else
-                {
-                    Celebrate("/og/og-levelup.html");
-                }
-
-                P_LevelProperty.Value = value;
-                VOQAnalytics.LogUserInfo("level", value.ToStringInvariant());
-            }
-        }
+        [Observable(Holder = typeof(VOQ_PlayerProperty<>))]
+        public partial int P_Level { get; set; }
 
         /// <summary>Experience inside the level. A write gains one level at most and drops what is left over.</summary>
-        public VOQ_PlayerProperty<int> P_CurrExpProperty { get; } = new("xp");
-        public int P_CurrExp
-        {
-            get => P_CurrExpProperty.Value;
-            set
-            {
-                if (value > 0 && PlayerStatsHelper.RoundsFinished == 0)
-                {
-                    PlayerStatsHelper.RoundsFinished = 1;
-                }
-
-                var before = P_CurrExp;
-                if (RowLeaving(P_Level) is { } row && value >= row.XPRequired)
-                {
-                    m_isLevellingUp = true;
-                    P_Level++;
-                    OZMService.Instance.LevelIncremented(P_Level);
-                    value = 0;
-                }
-
-                P_CurrExpProperty.Value = value;
-                OZMService.Instance.XPChanged(before, value);
-            }
-        }
+        [Observable("xp", Holder = typeof(VOQ_PlayerProperty<>))]
+        public partial int P_CurrExp { get; set; }
 
         [Observable]
         public partial int ToNextLevelXP { get; set; }
@@ -84,5 +44,38 @@ public sealed partial class GamePlayer
         /// <summary>The row by which a level is left. The last row serves every level beyond the sheet.</summary>
         private LevelUpContext? RowLeaving(int level) =>
             LevelUpCollection.ItemAt(Math.Min(Math.Max(level, 1), LevelUpCollection.Count) - 1);
+
+        partial void OnP_LevelSetting(ref int value)
+        {
+            // A level that arrives before any round was played was restored, not earned just now.
+            if (value > 1 && PlayerStatsHelper.RoundsFinished == 0)
+            {
+                PlayerStatsHelper.RoundsFinished = 1;
+            }
+            else
+            {
+                Celebrate("/og/og-levelup.html");
+            }
+        }
+
+        partial void OnP_LevelSet(int previous) => VOQAnalytics.LogUserInfo("level", P_Level.ToStringInvariant());
+
+        partial void OnP_CurrExpSetting(ref int value)
+        {
+            if (value > 0 && PlayerStatsHelper.RoundsFinished == 0)
+            {
+                PlayerStatsHelper.RoundsFinished = 1;
+            }
+
+            if (RowLeaving(P_Level) is { } row && value >= row.XPRequired)
+            {
+                m_isLevellingUp = true;
+                P_Level++;
+                OZMService.Instance.LevelIncremented(P_Level);
+                value = 0;
+            }
+        }
+
+        partial void OnP_CurrExpSet(int previous) => OZMService.Instance.XPChanged(previous, P_CurrExp);
     }
 }

@@ -29,6 +29,9 @@ public sealed partial class GamePlayer
         [Observable]
         public partial int UpcomingUnlockLevelRequired { get; set; }
 
+        /// <summary>The unlock of a table that a level-up gave and the lobby hasn't announced yet.</summary>
+        public LevelUpContext? TableOpenedUnannounced { get; set; }
+
         /// <summary>Works out everything that the current level has unlocked.</summary>
         public void UpdateLevel()
         {
@@ -42,6 +45,7 @@ public sealed partial class GamePlayer
             if (reached is not null)
             {
                 PrepareLevelUpPanel(reached);
+                TableOpenedUnannounced = reached.Reward == LevelUpContext.RewardType.UNLOCK_MODE ? reached : TableOpenedUnannounced;
             }
 
             UnlockedDoubleOrNothing = RewardsPassed(LevelUpContext.RewardType.UNLOCK_DBLORNOTHING) > 0;
@@ -72,6 +76,11 @@ public sealed partial class GamePlayer
                 UpcomingUnlockLevelRequired = next.ToLevel;
             }
         }
+
+        /// <summary>The level at which the table in that place of the game order opens, or 0 when no level opens it.</summary>
+        public int LevelUnlockingMode(int place) =>
+            place < 1 ? 0 : LevelUpCollection.Where(row => row.Reward == LevelUpContext.RewardType.UNLOCK_MODE)
+                .ElementAtOrDefault(place - 1)?.ToLevel ?? 0;
 
         private int RewardsPassed(LevelUpContext.RewardType reward) =>
             LevelUpCollection.Take(P_Level - 1).Count(row => row.Reward == reward);

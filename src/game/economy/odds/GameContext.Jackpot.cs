@@ -17,20 +17,8 @@ public sealed partial class GameTable
         public readonly record struct JPDef(int reverseOdds, int gem, int howmany);
 
         /// <summary>A controlled gem has paid in this round.</summary>
-        public Property<bool> GotJackpotProperty { get; } = new();
-        public bool GotJackpot
-        {
-            get => GotJackpotProperty.Value;
-            set
-            {
-                if (value)
-                {
-                    M3_Achievements.BlingBling.AddUnlessUnlocked();
-                }
-
-                GotJackpotProperty.Value = value;
-            }
-        }
+        [Observable]
+        public partial bool GotJackpot { get; set; }
 
         public GemContext? JackpotGem => GemCollection.FirstOrDefault(gem => gem.CurJackpot);
 
@@ -122,6 +110,14 @@ public sealed partial class GameTable
         {
             m_jackpotDraw++;
             bWaitingJP = false;
+        }
+
+        partial void OnGotJackpotSetting(ref bool value)
+        {
+            if (value)
+            {
+                M3_Achievements.BlingBling.AddUnlessUnlocked();
+            }
         }
     }
 }

@@ -56,6 +56,7 @@ public sealed partial class GamePlayer
                 yield return ShowWin(payout, tier);
                 yield return DoubleOrNothingAvailable ? Lobby.StartRoutine(Lobby.OnDoubleOrNothingAskPopupOpen()) : Wait.Seconds(0.4f);
                 payout.FinalWin = Table.T_LastGameWonAmount = Table.T_CurrentWonAmount;
+                RecordOwed(payout);
                 yield return ShowWinFlyingToBalance(payout);
             }
 
@@ -97,7 +98,12 @@ public sealed partial class GamePlayer
                 yield break;
             }
 
-            Lobby.SpewCoinsFrom(payout.FinalWin, 0, false, Coin);
+            // Less than the bet back is no win to cheer: the balance counts it in without a shower of coins.
+            if (payout.FinalWin >= Table.T_TotalBet)
+            {
+                Lobby.SpewCoinsFrom(payout.FinalWin, 0, false, Coin);
+            }
+
             yield return payout.Count = TableScreen.StartRoutine(
                 VOQMenuTools.CountUpNum(P_CurrencyProperty, P_Currency, P_Currency + payout.FinalWin, CountSeconds, true, true));
         }

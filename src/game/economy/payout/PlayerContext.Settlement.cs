@@ -13,7 +13,14 @@ public sealed partial class GamePlayer
         public bool LeveledUpThisRound { get; private set; }
 
         /// <summary>Books a roulette spin as soon as it is decided, so that leaving while the wheel turns changes nothing.</summary>
-        public void NoteDoubleOrNothingOutcome(int win) => m_payout?.FinalWin = win;
+        public void NoteDoubleOrNothingOutcome(int win)
+        {
+            if (m_payout is { IsSettled: false } payout)
+            {
+                payout.FinalWin = win;
+                RecordOwed(payout);
+            }
+        }
 
         /// <summary>For a payout whose show is cut short: pays whatever it still owes and gives the controls back.</summary>
         public void SettlePayout()
@@ -40,7 +47,9 @@ public sealed partial class GamePlayer
             LeveledUpThisRound = false;
             VOQ_UIDeviceBackButton.SetBackButtonBlocker(PayoutBlocker, true);
             var experience = Coins.Rounded(GameTable.GameContext.XPModifier * Table.T_TotalBet * Table.TableXPMultiplier);
-            return m_payout = new RoundPayout(win, experience);
+            m_payout = new RoundPayout(win, experience, Record);
+            RecordOwed(m_payout);
+            return m_payout;
         }
 
         private void ClosePayout()
@@ -57,6 +66,7 @@ public sealed partial class GamePlayer
             }
 
             payout.IsSettled = true;
+            ForgetOwed(payout);
             if (payout.Win > 0)
             {
                 Credit(Coin, payout.Win, "win");

@@ -26,5 +26,8 @@ public sealed partial class GamePlayer : Singleton<GamePlayer>
         SpreadSheetRepository.RegisterLoadFunc(SpreadSheetRepository.Sheet.RETURN_BONUS, m_context.ApplyReturnBonusData);
         SpreadSheetRepository.RegisterLoadFunc(SpreadSheetRepository.Sheet.HIGHROLLER, m_context.ApplyHighRollerTable);
         VOQPlayer.OnPlayerChanged += m_context.OnPlayerLoaded;
+
+        // The record that start-up loaded became current before anyone listened.
+        m_context.PayWhatWasOwed();
     }
 }

@@ -44,6 +44,7 @@ public sealed partial class GamePlayer
         /// <summary>Pays what the prize wheel stopped on.</summary>
         public void SpinnerResult(int chipsGained, int currencyIndex)
         {
+            Record.DeleteKey(OwedPrizeKey);
             AddCurrency(currencyIndex, chipsGained, "spin");
             VOQPlayer.Instance.SetDirty();
             var currency = currencyIndex switch

@@ -78,9 +78,9 @@ public sealed partial class GamePlayer
             if (values?.GetValueOrDefault("secPer") is { } collect && collect.TryParseInteger(out int seconds))
             {
                 s_secondsPerCollect = seconds;
-                if (Clock.UtcNow.AddSeconds(seconds) < P_CollectTime)
+                if (Clock.UtcIn(seconds) < P_CollectTime)
                 {
-                    P_CollectTime = Clock.UtcNow.AddSeconds(seconds);
+                    P_CollectTime = Clock.UtcIn(seconds);
                     VOQPlayer.Instance.SetDirty();
                 }
             }
@@ -88,9 +88,9 @@ public sealed partial class GamePlayer
             if (values?.GetValueOrDefault("scratchSecPer") is { } scratch && scratch.TryParseInteger(out seconds))
             {
                 s_secondsPerScratch = seconds;
-                if (Clock.UtcNow.AddSeconds(seconds) < P_ScratcherTime)
+                if (Clock.UtcIn(seconds) < P_ScratcherTime)
                 {
-                    P_ScratcherTime = Clock.UtcNow.AddSeconds(seconds);
+                    P_ScratcherTime = Clock.UtcIn(seconds);
                     VOQPlayer.Instance.SetDirty();
                 }
             }

@@ -35,6 +35,7 @@ public sealed partial class GamePlayer
 
         public void OnPlayerLoaded()
         {
+            PayWhatWasOwed();
             ShowRealBalances();
             UpdateUpcomingLevelUnlock();
             UpdateHighRoller();

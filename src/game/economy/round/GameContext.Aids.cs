@@ -12,37 +12,11 @@ public sealed partial class GameTable
         [Observable]
         public partial bool T_CanShuffle { get; set; }
 
-        public Property<bool> AutoplayAvailableProperty { get; } = new();
-        public bool AutoplayAvailable
-        {
-            get => AutoplayAvailableProperty.Value;
-            set
-            {
-                if (value)
-                {
-                    Debug.LogWarning("ENABLING AUTOPLAY ", "game");
-                }
+        [Observable]
+        public partial bool AutoplayAvailable { get; set; }
 
-                AutoplayAvailableProperty.Value = value;
-            }
-        }
-
-        public Property<bool> IsAutoPlayProperty { get; } = new();
-        public bool IsAutoPlay
-        {
-            get => IsAutoPlayProperty.Value;
-            set
-            {
-                if (value == IsAutoPlay)
-                {
-                    return;
-                }
-
-                IsAutoPlayProperty.Value = value;
-                Screen.KeepAwake = value;
-                m_autoplayUpdate?.Invoke(value);
-            }
-        }
+        [Observable]
+        public partial bool IsAutoPlay { get; set; }
 
         /// <summary>Offers the shuffle and autoplay as far as the player has earned them.</summary>
         public void ApplyUnlocks()
@@ -58,6 +32,25 @@ public sealed partial class GameTable
             AutoplayAvailable = Player.UnlockedAutoplay && s_autoplayParams.isAutoplayAvailable
                 && !timed && !GemCollection.Any(gem => gem.IsEndgamePiece);
             IsAutoPlay &= AutoplayAvailable;
+        }
+
+        partial void OnAutoplayAvailableSetting(ref bool value)
+        {
+            if (value)
+            {
+                Debug.LogWarning("ENABLING AUTOPLAY ", "game");
+            }
+        }
+
+        partial void OnIsAutoPlaySet(bool previous)
+        {
+            if (IsAutoPlay == previous)
+            {
+                return;
+            }
+
+            Screen.KeepAwake = IsAutoPlay;
+            m_autoplayUpdate?.Invoke(IsAutoPlay);
         }
     }
 }

@@ -7,32 +7,11 @@ public sealed partial class GameTable
         private const int DefaultMaxBetAccelLevel = 2;
 
         /// <summary>Any request is clamped to the bets that the player's unlocks and tier allow.</summary>
-        public Property<int> T_CurrentBetIndexProperty { get; } = new();
-        public int T_CurrentBetIndex
-        {
-            get => T_CurrentBetIndexProperty.Value;
-            set
-            {
-                var tierMinimum = Player.GetCurrentHighRollerMinBet();
-                var highest = HighestOpenBetIndex;
-                var first = m_betAmounts.FindIndex(bet => bet >= tierMinimum);
-                var lowest = first < 0 ? highest : Math.Min(first, highest);
-                T_CurrentBetIndexProperty.Value = Math.Clamp(value, lowest, highest);
-                T_CurrentBet = m_betAmounts[T_CurrentBetIndex];
-            }
-        }
+        [Observable]
+        public partial int T_CurrentBetIndex { get; set; }
 
-        public Property<int> T_CurrentBetProperty { get; } = new();
-        public int T_CurrentBet
-        {
-            get => T_CurrentBetProperty.Value;
-            set
-            {
-                T_CurrentBetProperty.Value = value;
-                PriceRound(T_TotalMovesIndex);
-                PayoutMultiplier = (float)value / m_betAmounts[0];
-            }
-        }
+        [Observable]
+        public partial int T_CurrentBet { get; set; }
 
         /// <summary>What a round costs. A higher moves level multiplies this, but not the pay.</summary>
         [Observable]
@@ -93,5 +72,22 @@ public sealed partial class GameTable
         }
 
         private void PriceRound(int level) => T_TotalBet = Coins.Limited((long)T_CurrentBet * (level + 1));
+
+        partial void OnT_CurrentBetIndexSetting(ref int value)
+        {
+            var tierMinimum = Player.GetCurrentHighRollerMinBet();
+            var highest = HighestOpenBetIndex;
+            var first = m_betAmounts.FindIndex(bet => bet >= tierMinimum);
+            var lowest = first < 0 ? highest : Math.Min(first, highest);
+            value = Math.Clamp(value, lowest, highest);
+        }
+
+        partial void OnT_CurrentBetIndexSet(int previous) => T_CurrentBet = m_betAmounts[T_CurrentBetIndex];
+
+        partial void OnT_CurrentBetSet(int previous)
+        {
+            PriceRound(T_TotalMovesIndex);
+            PayoutMultiplier = (float)T_CurrentBet / m_betAmounts[0];
+        }
     }
 }

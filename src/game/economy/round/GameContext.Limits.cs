@@ -5,76 +5,46 @@ public sealed partial class GameTable
     public sealed partial class GameContext
     {
         /// <summary>The moves level. It wraps within the unlocked levels, so adding one cycles through them.</summary>
-        public Property<int> T_TotalMovesIndexProperty { get; } = new();
-        public int T_TotalMovesIndex
-        {
-            get => T_TotalMovesIndexProperty.Value;
-            set
-            {
-                T_TotalMovesIndexProperty.Value = Wrapped(value, m_moveAmounts, Player.UnlockedMoveLevel + m_startingMovesLevel);
-                T_TotalMoves = m_moveAmounts[T_TotalMovesIndex];
-            }
-        }
+        [Observable]
+        public partial int T_TotalMovesIndex { get; set; }
 
         public bool HasChoiceOfMoves => m_moveAmounts.Count > 1 && Player.UnlockedMoveLevel + m_startingMovesLevel > 0;
 
-        public Property<int> T_TotalMovesProperty { get; } = new();
-        public int T_TotalMoves
-        {
-            get => T_TotalMovesProperty.Value;
-            set
-            {
-                T_TotalMovesProperty.Value = value;
-                PriceRound(T_TotalMovesIndex);
-            }
-        }
+        [Observable]
+        public partial int T_TotalMoves { get; set; }
 
-        public Property<int> T_MovesLeftProperty { get; } = new();
-        public int T_MovesLeft
-        {
-            get => T_MovesLeftProperty.Value;
-            set
-            {
-                T_MovesLeftProperty.Value = value;
-                NoteProgress(value, T_TotalMoves);
-            }
-        }
+        [Observable]
+        public partial int T_MovesLeft { get; set; }
 
-        public Property<int> T_TotalTimeIndexProperty { get; } = new();
-        public int T_TotalTimeIndex
-        {
-            get => T_TotalTimeIndexProperty.Value;
-            set
-            {
-                T_TotalTimeIndexProperty.Value = Wrapped(value, m_timeAmounts, Player.UnlockedTimeLevel + m_startingTimeLevel);
-                T_TotalTime = m_timeAmounts[T_TotalTimeIndex];
-            }
-        }
+        [Observable]
+        public partial int T_TotalTimeIndex { get; set; }
 
-        public Property<int> T_TotalTimeProperty { get; } = new();
-        public int T_TotalTime
-        {
-            get => T_TotalTimeProperty.Value;
-            set
-            {
-                T_TotalTimeProperty.Value = value;
-                PriceRound(T_TotalTimeIndex);
-            }
-        }
+        [Observable]
+        public partial int T_TotalTime { get; set; }
 
-        public Property<int> T_SecondsLeftProperty { get; } = new();
-        public int T_SecondsLeft
-        {
-            get => T_SecondsLeftProperty.Value;
-            set
-            {
-                T_SecondsLeftProperty.Value = value;
-                NoteProgress(value, T_TotalTime);
-            }
-        }
+        [Observable]
+        public partial int T_SecondsLeft { get; set; }
 
         [Observable("")]
         public partial string T_TimeLeft { get; set; }
+
+        partial void OnT_TotalMovesIndexSetting(ref int value) =>
+            value = Wrapped(value, m_moveAmounts, Player.UnlockedMoveLevel + m_startingMovesLevel);
+
+        partial void OnT_TotalMovesIndexSet(int previous) => T_TotalMoves = m_moveAmounts[T_TotalMovesIndex];
+
+        partial void OnT_TotalMovesSet(int previous) => PriceRound(T_TotalMovesIndex);
+
+        partial void OnT_MovesLeftSet(int previous) => NoteProgress(T_MovesLeft, T_TotalMoves);
+
+        partial void OnT_TotalTimeIndexSetting(ref int value) =>
+            value = Wrapped(value, m_timeAmounts, Player.UnlockedTimeLevel + m_startingTimeLevel);
+
+        partial void OnT_TotalTimeIndexSet(int previous) => T_TotalTime = m_timeAmounts[T_TotalTimeIndex];
+
+        partial void OnT_TotalTimeSet(int previous) => PriceRound(T_TotalTimeIndex);
+
+        partial void OnT_SecondsLeftSet(int previous) => NoteProgress(T_SecondsLeft, T_TotalTime);
 
         private static int Wrapped(int level, List<int> ladder, int highestUnlocked)
         {

@@ -8,25 +8,8 @@ public sealed partial class GameTable
         /// <summary>The largest combo factor of the current round.</summary>
         public float maxCombo;
 
-        public Property<bool> IsPlayingProperty { get; } = new();
-        public bool IsPlaying
-        {
-            get => IsPlayingProperty.Value;
-            set
-            {
-                if (value)
-                {
-                    maxCombo = 0;
-                    GotJackpot = false;
-                }
-                else
-                {
-                    AbandonJackpotDraw();
-                }
-
-                IsPlayingProperty.Value = value;
-            }
-        }
+        [Observable]
+        public partial bool IsPlaying { get; set; }
 
         [Observable]
         public partial bool IsStable { get; set; }
@@ -39,16 +22,8 @@ public sealed partial class GameTable
 
         public bool IsBigWin { get; set; }
 
-        public Property<float> ComboProperty { get; } = new();
-        public float Combo
-        {
-            get => ComboProperty.Value;
-            set
-            {
-                maxCombo = Math.Max(maxCombo, value);
-                ComboProperty.Value = value;
-            }
-        }
+        [Observable]
+        public partial float Combo { get; set; }
 
         [Observable]
         public partial int T_CurrentWonAmount { get; set; }
@@ -95,5 +70,20 @@ public sealed partial class GameTable
                     break;
             }
         }
+
+        partial void OnIsPlayingSetting(ref bool value)
+        {
+            if (value)
+            {
+                maxCombo = 0;
+                GotJackpot = false;
+            }
+            else
+            {
+                AbandonJackpotDraw();
+            }
+        }
+
+        partial void OnComboSetting(ref float value) => maxCombo = Math.Max(maxCombo, value);
     }
 }

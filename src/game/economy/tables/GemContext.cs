@@ -59,19 +59,8 @@ public sealed partial class GemContext : DataContext
     public partial int DisplayJackpot { get; set; }
 
     /// <summary>Spawns in this round, less those that left the board.</summary>
-    public Property<int> CurCountProperty { get; } = new();
-    public int CurCount
-    {
-        get => CurCountProperty.Value;
-        set
-        {
-            CurCountProperty.Value = value;
-            if (CurJackpot)
-            {
-                Debug.Log("Jackpot count " + value, "Jackpots");
-            }
-        }
-    }
+    [Observable]
+    public partial int CurCount { get; set; }
 
     /// <summary>The moves used when one last spawned or left the board.</summary>
     [Observable]
@@ -106,5 +95,13 @@ public sealed partial class GemContext : DataContext
         }
 
         return gem;
+    }
+
+    partial void OnCurCountSet(int previous)
+    {
+        if (CurJackpot)
+        {
+            Debug.Log("Jackpot count " + CurCount, "Jackpots");
+        }
     }
 }

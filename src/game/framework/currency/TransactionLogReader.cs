@@ -8,6 +8,9 @@ public static class TransactionLogReader
     private const int kFirstAnchoredVersion = 2;
     private const int kFirstWideVersion = 3;
 
+    // Far more than one record takes, and little enough to read at every launch.
+    private const int kTailSearched = 4096;
+
     public static string Report(string path, int version)
     {
         var report = new StringBuilder();
@@ -29,6 +32,74 @@ public static class TransactionLogReader
         }
 
         return report.ToString();
+    }
+
+    /// <summary>
+    /// Moves a record that a full disk or a crash cut short off the end of the log and into a file beside it, so that
+    /// the next record starts where a reader looks for it. The reader finds its way past damage between records, but
+    /// not past a record whose fields end early.
+    /// </summary>
+    public static void SetCutRecordAside(string path)
+    {
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return;
+            }
+
+            using var log = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+            var tail = new byte[Math.Min(log.Length, kTailSearched)];
+            log.Position = log.Length - tail.Length;
+            log.ReadExactly(tail);
+            var cut = WholeEnd(tail);
+            if (cut == tail.Length)
+            {
+                return;
+            }
+
+            var aside = AsideName(path);
+            File.WriteAllBytes(aside, tail[cut..]);
+            log.SetLength(log.Length - (tail.Length - cut));
+            Disk.Flush(log);
+            Log.Warning($"The transaction log ended in a cut record; its {tail.Length - cut} bytes are set aside in {Path.GetFileName(aside)}");
+        }
+        catch (Exception failure) when (SafeFile.IsStorageFailure(failure))
+        {
+            Debug.LogError($"Failed to check the end of the currency log: {failure.Message}");
+        }
+    }
+
+    // Where the last whole record of the tail ends: the tail's end, unless the record after the last anchor is cut short.
+    private static int WholeEnd(byte[] tail)
+    {
+        var anchor = tail.AsSpan().LastIndexOf([(byte)VOQCurrency.kRecordTag.Length, .. Encoding.UTF8.GetBytes(VOQCurrency.kRecordTag)]);
+        if (anchor < 0)
+        {
+            return tail.Length;
+        }
+
+        var record = new MemoryStream(tail, anchor, tail.Length - anchor);
+        using var reader = new BinaryReader(record, Encoding.UTF8);
+        try
+        {
+            return ReadRecord(reader, kFirstWideVersion, new StringBuilder()) ? anchor + (int)record.Position : anchor;
+        }
+        catch (Exception cut) when (cut is EndOfStreamException or FormatException)
+        {
+            return anchor;
+        }
+    }
+
+    private static string AsideName(string path)
+    {
+        var aside = path + ".cut";
+        for (var number = 2; File.Exists(aside); number++)
+        {
+            aside = path + ".cut" + number.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return aside;
     }
 
     private static bool ReadRecord(BinaryReader reader, int version, StringBuilder report)

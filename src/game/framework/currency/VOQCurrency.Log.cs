@@ -9,6 +9,9 @@ public sealed partial class VOQCurrency
 
     private BinaryWriter? m_writer;
 
+    // A record cut off by a full disk or a crash is set aside once, before the first append, so later ones stay aligned.
+    private bool m_bTailChecked;
+
     /// <summary>Empty until <see cref="LogTransactions"/>; nothing is logged before that.</summary>
     public string LogFileName { get; private set; } = "";
 
@@ -21,6 +24,7 @@ public sealed partial class VOQCurrency
     public void LogTransactions(string path)
     {
         LogFileName = path;
+        m_bTailChecked = false;
         VOQPlayer.OnPlayerChanged -= LogLoadedBalances;
         VOQPlayer.OnPlayerChanged += LogLoadedBalances;
     }
@@ -35,18 +39,33 @@ public sealed partial class VOQCurrency
 
         try
         {
-            m_writer = new BinaryWriter(new FileStream(LogFileName, FileMode.Append, FileAccess.Write, FileShare.None));
-            m_writer.Write(kRecordTag);
-            m_writer.Write(Clock.UtcNow.ToString("g", CultureInfo.InvariantCulture));
-            m_writer.Write($"{VOQPlayer.Instance.OnlineID}[{VOQPlayer.Instance.PID}]");
-            m_writer.Write(tag);
-            m_writer.Write(which);
-            m_writer.Write(amount);
-            m_writer.Write(total);
+            if (!m_bTailChecked)
+            {
+                TransactionLogReader.SetCutRecordAside(LogFileName);
+                m_bTailChecked = true;
+            }
+
+            // The record goes out in one write and is on the disk before the balance it explains is saved.
+            var record = new MemoryStream();
+            using (var fields = new BinaryWriter(record, System.Text.Encoding.UTF8, leaveOpen: true))
+            {
+                fields.Write(kRecordTag);
+                fields.Write(Clock.UtcNow.ToString("g", CultureInfo.InvariantCulture));
+                fields.Write($"{VOQPlayer.Instance.OnlineID}[{VOQPlayer.Instance.PID}]");
+                fields.Write(tag);
+                fields.Write(which);
+                fields.Write(amount);
+                fields.Write(total);
+            }
+
+            m_writer = new BinaryWriter(Disk.Append(LogFileName));
+            m_writer.Write(record.GetBuffer(), 0, (int)record.Length);
             m_writer.Flush();
+            Disk.Flush(m_writer.BaseStream);
         }
         catch (Exception failure) when (SafeFile.IsStorageFailure(failure))
         {
+            m_bTailChecked = false;
             Debug.LogError($"Failed to write to currency log: {failure.Message}");
             VOQAnalytics.LogEventWithParameters("Sys.CurrencyLogErr", new() { ["err"] = failure.Message });
         }

@@ -77,6 +77,9 @@ public static class VOQMiscTools
     public static string StringFormat(string baseStr, params object?[] args) =>
         string.Format(CultureInfo.InvariantCulture, baseStr, args);
 
+    /// <summary>An amount as a player reads it, with thousands separators, for a text that shows it as it is given.</summary>
+    public static string Grouped(long amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+
     /// <summary>From the path's last slash, which is kept, up to its extension.</summary>
     public static string FNExtractBaseName(string path)
     {

@@ -7,6 +7,9 @@ public readonly record struct PlayerFile(string Folder, string Pid)
 
     public string Backup => Main + ".backup";
 
+    /// <summary>Where a save is written whole before it is renamed into place.</summary>
+    public string Temporary => Main + ".tmp";
+
     /// <summary>Ids come from files and from the preferences, and must not lead out of the save folder.</summary>
     public static bool IsValidId(string pid) => pid.Length > 0 && !pid.Contains("..") && pid.AsSpan().IndexOfAny("/\\:\0") < 0;
 
@@ -18,10 +21,13 @@ public readonly record struct PlayerFile(string Folder, string Pid)
         return (reader.ReadString(), reader.ReadString());
     }
 
+    /// <summary>Writes the whole file and waits until it is on the disk.</summary>
     public static void Write(string path, string json)
     {
-        using var writer = new BinaryWriter(File.Create(path));
+        Disk.ClearWay(path);
+        using var writer = new BinaryWriter(Disk.Open(path, new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write }));
         writer.Write(json);
         writer.Write(Digest(json));
+        Disk.Flush(writer.BaseStream);
     }
 }

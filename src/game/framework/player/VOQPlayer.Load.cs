@@ -52,16 +52,58 @@ public sealed partial class VOQPlayer
     {
         var (json, stored) = PlayerFile.Read(path);
         var computed = PlayerFile.Digest(json);
+        var record = GenericJson.ParseObject(json) is { } members ? QuilNode.CreateFromGenericDictionary(members) : null;
         if (stored != computed)
         {
-            // Reported only: the file may simply have come from another device.
+            // Reported only: the file may simply have come from another device, or have been edited by hand.
             Debug.LogError("failed save validation");
             Debug.Log($"{stored} != {computed}");
             VOQAnalytics.LogEvent("Sys.LoadFailInvalidSHA");
             VOQAnalytics.LogUserInfo("SaveTampered", "1");
+
+            // But an unsigned record whose balances aren't even counts is damage, and the next copy may be sound.
+            if (record != null && DamagedBalance(record) is { } name)
+            {
+                throw new FormatException($"The unsigned record's {name} are not a count");
+            }
         }
 
-        return GenericJson.ParseObject(json) is { } members ? QuilNode.CreateFromGenericDictionary(members) : null;
+        return record;
+    }
+
+    private static string? DamagedBalance(QuilNode record) => VOQCurrency.ms_currencies.FirstOrDefault(name =>
+        record.TryGetValue(name, out var balance)
+        && balance.AsString() is { Length: > 0 } text
+        && !long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out _));
+
+    // A save that died between its two renames leaves the newest record in its temporary file, whole and signed.
+    private static void AdoptInterruptedSave(PlayerFile files)
+    {
+        try
+        {
+            if (!File.Exists(files.Temporary))
+            {
+                return;
+            }
+
+            var (json, stored) = PlayerFile.Read(files.Temporary);
+            if (stored != PlayerFile.Digest(json) || GenericJson.ParseObject(json) == null)
+            {
+                return;
+            }
+
+            if (File.Exists(files.Main))
+            {
+                Disk.Move(files.Main, files.Backup);
+            }
+
+            Disk.Move(files.Temporary, files.Main);
+            Log.Warning($"An interrupted save left the newest record in {files.Temporary}, and it is used");
+        }
+        catch (Exception failure) when (SafeFile.IsStorageFailure(failure) || failure is FormatException)
+        {
+            Log.Warning($"The interrupted save {files.Temporary} can't be used: {failure.Message}");
+        }
     }
 
     private QuilNode? LoadData(string pid, bool bUseBackup, bool bTryExternal)
@@ -77,6 +119,12 @@ public sealed partial class VOQPlayer
         Debug.Log($"Loading data for id {pid}");
         try
         {
+            if (!bUseBackup && PlayerFile.IsValidId(pid))
+            {
+                Disk.ClearWay(files.Main);
+                AdoptInterruptedSave(files);
+            }
+
             return ReadPlayer(files, bUseBackup && File.Exists(files.Backup));
         }
         catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)

@@ -51,6 +51,14 @@ public sealed partial class VOQPlayer
         return true;
     }
 
+    /// <summary>Saves ahead of the frame's end, for a change that must be on the disk before the server hears of it.</summary>
+    public bool SaveNow()
+    {
+        var bSaved = SaveData();
+        dataDirty &= !bSaved;
+        return bSaved;
+    }
+
     private static void RequireValidId(string pid)
     {
         if (!PlayerFile.IsValidId(pid))
@@ -80,10 +88,9 @@ public sealed partial class VOQPlayer
         try
         {
             RequireValidId(files.Pid);
-            var temporary = files.Main + ".tmp";
-            PlayerFile.Write(temporary, GenericJson.Serialize(m_playerData.AsGenericDictionary()));
+            PlayerFile.Write(files.Temporary, GenericJson.Serialize(m_playerData.AsGenericDictionary()));
             MoveMainToBackup(files);
-            File.Move(temporary, files.Main, overwrite: true);
+            Disk.Move(files.Temporary, files.Main);
             return true;
         }
         catch (Exception failure) when (SafeFile.IsStorageFailure(failure))
@@ -100,7 +107,7 @@ public sealed partial class VOQPlayer
         {
             if (File.Exists(files.Main))
             {
-                File.Move(files.Main, files.Backup, overwrite: true);
+                Disk.Move(files.Main, files.Backup);
             }
         }
         catch (Exception failure) when (SafeFile.IsStorageFailure(failure))

@@ -14,13 +14,15 @@ public static class BoardScene
     {
         var pieces = BoardKinds.Pieces();
         var floors = BoardKinds.Floors();
+        var banner = ComboBanner();
         var engine = Engine(pieces, floors);
+        engine.comboTxtObject = banner;
         var layout = new BoardLayout
         {
             panelScripts = [.. floors.GetAll<PanelDefinition>()],
             pieceScripts = [.. pieces.GetAll<PieceDefinition>()],
         };
-        var grid = Group(GameManager.NodeName, pieces, floors).At(Centre.X, Centre.Y)
+        var grid = Group(GameManager.NodeName, pieces, floors, banner).At(Centre.X, Centre.Y)
             .Having(engine)
             .Having(layout)
             .Having(new WinningConditions { checkSpeed = 0.25f })
@@ -54,6 +56,14 @@ public static class BoardScene
         gameUpdateSpeed = 0.03f,
         pieceAcceleration = 30,
     };
+
+    // Counts a move's cascades as a badge in the board's upper corner, inside its edge (the board's camera clips there)
+    // and clear of the table's combo text in the middle.
+    private static Node ComboBanner() =>
+        Text("", Theme.Heading with { Size = 40 }, 170).Wrapping(104).Named("ComboBanner")
+            .With(Image("text_band", 224, 120).Ordered(-1), Sparkles(160, 90, 12))
+            .At(160, 150).Rotated(8).Ordered(BoardOrder.PopUps)
+            .Having(new ComboPopUp());
 
     private static Template Tile(string even, string odd) => new(even, () => new Node("Tile").Having(new ChequeredTile(even, odd)));
 

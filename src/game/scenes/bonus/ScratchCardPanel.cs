@@ -14,12 +14,14 @@ public static class ScratchCardPanel
             ScratchTicketView.Build(card).At(0, 62),
             BigWin(card),
             Group("Hint",
-                    Image("hand_pointer", 72, 72).At(0, -424).Drifting(70, 0, 0.6f),
-                    Text("Hold and drag to scratch all nine squares", Theme.Outlined with { Size = 26 }, 600).At(0, -352))
+                    Image("hand_pointer", 72, 72).At(-214, -442).Drifting(40, 0, 0.6f),
+                    Text("Hold and drag to scratch all nine squares", Theme.Outlined with { Size = 26 }, 600).At(0, -352),
+                    Button("Reveal all", Theme.Secondary, 260, 76).At(0, -442).OnClick(card.scratchTexture.RevealAll))
                 .VisibleWhen(State, BooleanTest.EqualTo, GamePlayer.PlayerContext.CardInPlay),
             Result().At(0, -346).HiddenWhen(State, BooleanTest.EqualTo, GamePlayer.PlayerContext.CardInPlay),
             Buttons(lobby).At(0, -442).VisibleWhen(State, BooleanTest.EqualTo, GamePlayer.PlayerContext.CardScratched))
-            .Having(card).Having(new AudioSource { Clip = AudioClip.Named("scratch_win") });
+            .Having(card).Having(new AudioSource { Clip = AudioClip.Named("scratch_win") })
+            .Having(new ScratchCardPresence(lobby));
     }
 
     private static Node Result()

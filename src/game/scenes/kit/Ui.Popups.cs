@@ -21,6 +21,7 @@ public static partial class Ui
 
     public static Node Titled(this Node popup, Node title)
     {
+        title.Add(new PopupTitleCase());
         CardOf(popup)
             .Set<StackLayout>(stack => stack.Padding = stack.Padding with { Y = RibbonRoom })
             .With(Image("ribbon", 480, 92).Anchored(0, 1, 0, -12).With(title.At(0, 8)));

@@ -21,7 +21,7 @@ public static class LobbyScene
             Popups(lobby),
             CoinSources(lobby),
             CoinFlights.Build(lobby));
-        return Group("Lobby", picture).Having(host).Having(lobby).Having(lobby.m_mainMenuUIModel);
+        return Group("Lobby", picture).Having(host).Having(lobby).Having(lobby.m_mainMenuUIModel).Having(new TableOpenedToast());
     }
 
     /// <summary>What shows beside the game rather than over it.</summary>
@@ -37,6 +37,7 @@ public static class LobbyScene
     private static Node Popups(MainMenuController lobby) => Layer("Popups",
         OptionsPanel.Build(lobby).As(out lobby.m_optionsPanel),
         HelpPanel.Build(lobby).As(out lobby.m_helpPanel),
+        PrivacyPanel.Build(lobby).As(out lobby.m_privacyPanel),
         ConfirmPanels.Quit(lobby).As(out lobby.m_quitConfirmPanel),
         ConfirmPanels.LeaveRound(lobby).As(out lobby.m_exitGameplayConfirmPanel),
         MessagePanel.Build().As(out lobby.m_genericMessagePanel),

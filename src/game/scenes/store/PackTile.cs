@@ -27,12 +27,16 @@ public static class PackTile
         Text("", Theme.Outlined with { Size = textSize, Color = colour }, width - 16).Literal()
             .With(Image(backing, width, textSize + 12).Ordered(-1));
 
-    /// <summary>How a high roller's amount comes about; hidden while it would only say "x 1".</summary>
+    /// <summary>
+    /// How a high roller's amount comes about, from the pack's amount (with a sale's bonus, in gold) times the tier's
+    /// multiplier; hidden while it would only say "x 1".
+    /// </summary>
     private static Node Multiplier(StoreCurrencyButton button)
     {
         var style = Theme.Caption with { Size = 15 };
         var row = Row(
             Text("", style).Hugging(90).As(out button.m_currencyAmount),
+            Text("", style with { Color = Theme.Gold }).Hugging(90).As(out button.m_currencySaleBonus).Inactive(),
             Text("", style with { Color = Theme.Mint }).Hugging(50).As(out button.m_currencyMultiplier),
             Icon("icon_crown", 18)).Spaced(4).Named("Multiplier");
         return row.Bind(_ => row.Hidden = !HasMultiplier((VOQStoreItemIAP)button.m_storeItem!), LobbyModel.Player.HighRollerTier);

@@ -6,7 +6,7 @@ public static class StorePanel
     private const float Width = 584;
     private const float TabWidth = 276;
     private const int PiecesFlown = 20;
-    private const int MidScreenSource = 2;
+    private const int MidScreenSource = MainMenuController.MidScreenCoinSource;
 
     public static Node Build(MainMenuController lobby)
     {
@@ -33,6 +33,15 @@ public static class StorePanel
         }
     }
 
+    // The tile's own amount is what the player was promised, sale bonus and all, so the receipt repeats it.
+    private static void Receipt(string? amount, int currency)
+    {
+        var what = currency == GamePlayer.PlayerContext.LuckToken ? "luck tokens" : "coins";
+        Toast.Show(Icons.Of(currency), "Purchase complete", amount is { Length: > 0 }
+            ? VOQMiscTools.StringFormat("{0} {1} added to your balance", amount, what)
+            : VOQMiscTools.StringFormat("Your {0} are in your balance", what), "purchase");
+    }
+
     private static Node SaleStrip() =>
         Image("store_tag", Width, 44).Named("SaleStrip").With(
             Text("", Theme.Poster with { Size = 24 }, 380).At(-80, 1).Aligned(TextAlign.Left).Literal().BindText(LobbyModel.Player.SaleDescText),
@@ -40,14 +49,16 @@ public static class StorePanel
 
     private static Node Tab(string name, MainMenuController lobby, int currency, Node heads)
     {
-        var tiles = Group("Packs", [.. StoreCatalogue.PacksOf(currency).Select(pack => PackTile.Build(pack, Bought))])
+        Node tiles = null!;
+        tiles = Group("Packs", [.. StoreCatalogue.PacksOf(currency).Select(pack => PackTile.Build(pack, () => Bought(pack)))])
             .Having(new StoreGrid { Columns = 3, Cell = PackTile.Size + new Vector2(6, 8) });
         return Column(heads, Column(tiles).Backed("panel_inset").Padded(7, 10).AtLeast(Width, 0)).Spaced(-2).Named(name);
 
-        void Bought()
+        void Bought(string pack)
         {
             Close(lobby);
             lobby.SpewCurrencyFrom(PiecesFlown, MidScreenSource, currency, mainMenu: true);
+            Receipt(tiles.Find(pack)?.Get<StoreCurrencyButton>()?.m_currencyFinalAmount?.Text, currency);
         }
     }
 

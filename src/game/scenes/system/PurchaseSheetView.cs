@@ -11,7 +11,8 @@ public static class PurchaseSheetView
                 Row(Text("Price", Theme.Body).Hugging(), Text(sheet.Product.PriceText, Theme.Poster).Hugging()).Spaced(12),
                 Text(PurchaseSheetRequest.Notice, Theme.Caption with { Size = 20, Color = Theme.Mint }, 460)).Spaced(6),
             Row(Button("Cancel", Theme.Quiet).OnClick(sheet.Cancel), Button("Buy", Theme.Primary).OnClick(() => Buy(sheet))))
-            .Titled("Confirm purchase");
+            .Titled("Confirm purchase")
+            .ClosedBy(sheet);
 
     private static void Buy(PurchaseSheetRequest sheet) => UiSound.Play(sheet.Buy() ? "purchase" : "refused");
 }

@@ -1,13 +1,14 @@
 namespace Brindlemoor.Game;
 
-/// <summary>What the social network's dialogs share: a line for progress and problems, and the stand-in notice.</summary>
+/// <summary>What the social network's dialogs share: a line for progress and problems, and the close button.</summary>
 public static class SocialCard
 {
     private const float StatusHeight = 48;
 
     public static Node Build(SocialDialog dialog, string title, Node[] content, Node buttons) =>
-        Card([.. content, Status(dialog), buttons, Notice()]).Spaced(14).Titled(title).ClosedBy(dialog);
+        Card([.. content, Status(dialog), buttons]).Spaced(14).Titled(title).ClosedBy(dialog);
 
+    /// <summary>Said once, on the sign-in card, where a player first meets the stand-in.</summary>
     public static Node Notice() => Text(SocialDialog.Notice, Theme.Caption with { Size = 17 }, Theme.ContentWidth - 80).Wrapping(50);
 
     /// <summary>Gives a dialog's card the close button in its corner.</summary>

@@ -10,6 +10,7 @@ public static class SocialSignInView
                 Entry("Name", Field(maxLength: SocialSignInRequest.LongestName), text => request.Name = text, request.SignIn),
                 Entry("Password", Field(maxLength: SocialSignInRequest.LongestPassword, secret: true), text => request.Password = text,
                     request.SignIn),
+                SocialCard.Notice(),
             ],
             Row(
                 Button("New profile", Theme.Secondary).OnClick(request.CreateProfile).UsableWhile(request, () => !request.IsBusy),

@@ -7,7 +7,6 @@ public static class SocialSignedOutView
         Card(
                 Image("friends_group"),
                 Body(request.Problem, 380),
-                Button(M3_Strings.m_OKText, Theme.Primary).OnClick(request.Cancel),
-                SocialCard.Notice())
+                Button(M3_Strings.m_OKText, Theme.Primary).OnClick(request.Cancel))
             .Titled("Not signed in");
 }

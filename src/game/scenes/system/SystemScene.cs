@@ -14,6 +14,7 @@ public static class SystemScene
 
     public static Node Build() =>
         PictureCamera("System", CameraOrder,
+            Layer("Toasts").Having(new ToastPresenter()),
             Layer("Modals").Having(new ModalPresenter()),
             Layer("Banners").Having(new NotificationPresenter()));
 }

@@ -7,20 +7,39 @@ public static class EndOfRoundPanel
 
     public static Node Build(InGameMenuViewControl screen)
     {
+        var quiet = new QuietBelowTheBet();
         var banner = Image("win_banner").Named("WinBanner").With(
-            Amount(Icons.Coin, 72, 340).Named("WinAmount").BindNumber(TableModel.CurrentTable.T_CurrentWonAmount).At(0, -10),
-            Image("ribbon", 380, 92).At(0, 80).With(RibbonTitle("YOU WON").At(0, 8)),
+            Amount(Icons.Coin, 72, 340).Named("WinAmount").BindNumber(TableModel.CurrentTable.T_CurrentWonAmount).At(0, -10).As(out var amount),
+            Image("ribbon", 380, 92).At(0, 80).With(RibbonTitle(QuietBelowTheBet.Cheer).At(0, 8).Do(title => quiet.m_title = title.Get<Label>()!))
+                .Having(new GivesWayToSigns(screen)),
             Sparkles(60, 190).At(-252, 0),
             Sparkles(60, 190).At(252, 0));
+        quiet.m_sparkles = [.. banner.Children.Where(child => child.Name == "Sparkles")];
         var entrance = new ScaleTweener { From = Vector3.Zero, Ease = Ease.OutBack, Duration = 0.35f };
-        screen.m_coinSources = [Group("CoinSource").OverBoard(BannerDrop)];
+        screen.m_coinSources = [Group("CoinSource").OverBoard(BannerDrop).Having(new CoinSourceOf { m_amount = amount })];
 
         // The big-win fireworks go between the veil and the banner, so that the amount stays readable.
+        // A level-up's ceremony covers the end of the round; once it is over, what it covered mustn't come back while the
+        // display winds down behind it.
         return Group("EndOfRound",
             Celebration.Veil(0).Having(new VeilFollower(entrance)),
             BigWinView.Build(screen),
-            Group("EndOfRoundPanel", banner.Having(entrance)).OverBoard(BannerDrop).Inactive().As(out screen.m_endOfGamePanel),
-            screen.m_coinSources[0]);
+            Group("EndOfRoundPanel", banner.Having(entrance).Having(quiet)).OverBoard(BannerDrop).Inactive().As(out screen.m_endOfGamePanel),
+            screen.m_coinSources[0])
+            .Bind<bool>(TableModel.Player.IsLevelingUpView, (_, levellingUp) =>
+            {
+                if (!levellingUp)
+                {
+                    screen.m_endOfGamePanel.SetActive(false);
+                    Array.ForEach(screen.m_bigWinTexts, static sign => sign.SetActive(false));
+                }
+            });
+    }
+
+    /// <summary>One headline at a time: the ribbon's "YOU WON" stands aside while a big-win sign is up.</summary>
+    private sealed class GivesWayToSigns(InGameMenuViewControl screen) : Component
+    {
+        protected override void LateUpdate() => Node.Hidden = Array.Exists(screen.m_bigWinTexts, static sign => sign.ActiveSelf);
     }
 
     private sealed class VeilFollower(Tweener entrance) : Component

@@ -10,12 +10,16 @@ public static class FeedTickerView
         var window = Group("Window", Lines().As(out screen.m_feedTable1), Lines().As(out screen.m_feedTable2))
             .Sized(620, 32)
             .Having(new Panel { Clips = true });
-        return Image("bar_back", 648, 34).Named("FeedTicker").With(window).At(0, 404)
+        return Image("bar_back", 648, 34).Named("FeedTicker").With(window, Fade(-1), Fade(1)).At(0, 404)
             .Having(new Panel { Alpha = 0 })
             .Having(new Marquee(screen.m_feedTable1, screen.m_feedTable2))
             .VisibleWhen(TableModel.SocialFeed.HasItems)
             .HiddenWhen(TableModel.HidePaytableButton);
     }
+
+    // The words melt into the rail at both ends rather than being cut through mid-letter.
+    private static Node Fade(int side) =>
+        Image("ticker_fade", 48, 30).At(side * 286, 0).Ordered(1).Do(fade => fade.LocalScale = new Vector3(-side, 1, 1));
 
     private static Node Lines() => Row().Named("FeedLines").Spaced(Gap).BindList(TableModel.SocialFeed, Line).Inactive();
 

@@ -26,19 +26,32 @@ public static class PayTablePanel
             Column().Named("Pays").Spaced(4).BindList(Gems, PayRow).As(out screen.m_paytableGridLarge),
             Text("Prizes are for your current bet.\nCascades add a combo bonus.", Theme.Caption).Wrapping(60));
         popup.Find("Card")!.Spaced(8).At(0, -40);
-        (control.m_collapsedTable, control.m_expandedTable) = (strip, popup.Titled("Pay Table").Closable(control.Collapse));
+        (control.m_collapsedTable, control.m_expandedTable) = (strip, popup.Titled("Pay table").Closable(control.Collapse));
         return Layer("PayTableView", popup).Having(control).Ordered(1);
     }
 
-    private static Node Prize() =>
-        Image("counter_pill", 178, 56).Named("Prize").With(
-                Icon("", 68).BindSprite(GemContext.Paths.Sprite).At(-60, 1),
-                Compact(Heading("", 30, 100), GemContext.Paths.Payout3).At(26, 0))
-            .Do(prize => prize.Bind(values => prize.Hidden = !IsTopPrize((int)values[0].AsNumber()), GemContext.Paths.SlotNum, Gems.Count));
+    // A table without jackpot gems pays its best for long lines, so its plates show a line of five: three of a kind
+    // there would make it look far meaner than it plays.
+    private static Node Prize()
+    {
+        var three = Compact(Heading("", 30, 100), GemContext.Paths.Payout3).At(26, 0);
+        var five = Group("LongLine",
+            Compact(Heading("", 30, 100), GemContext.Paths.Payout5Plus).At(26, 0),
+            Text("5+", Theme.Strong with { Size = 20, Color = Theme.Cream }, 40).At(-38, -17));
+        return Image("counter_pill", 178, 56).Named("Prize").With(Icon("", 68).BindSprite(GemContext.Paths.Sprite).At(-60, 1), three, five)
+            .Do(prize => prize.Bind(values =>
+            {
+                var longLines = !HasJackpots();
+                prize.Hidden = !IsTopPrize((int)values[0].AsNumber(), longLines);
+                (three.Hidden, five.Hidden) = (longLines, !longLines);
+            }, GemContext.Paths.SlotNum, Gems.Count));
+    }
 
-    private static bool IsTopPrize(int slot) =>
+    private static bool HasJackpots() => GameTable.Instance.m_context.GemCollection.Any(gem => gem.IsControlled);
+
+    private static bool IsTopPrize(int slot, bool longLines) =>
         GameTable.Instance.m_context.GemCollection
-            .OrderByDescending(gem => gem.Payout3).Take(TopPrizes).Any(gem => gem.SlotNum == slot);
+            .OrderByDescending(gem => longLines ? gem.Payout5Plus : gem.Payout3).Take(TopPrizes).Any(gem => gem.SlotNum == slot);
 
     private static Node Header(string text) => Text(text, Theme.Caption with { Size = 20 }, PayColumn);
 

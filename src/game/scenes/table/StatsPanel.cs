@@ -20,8 +20,9 @@ public static class StatsPanel
         return Group("StatsPanel", deck.At(0, Deck.Away.Y).Having(screen.m_statsGroupTween)).As(out screen.m_statsPanel);
     }
 
+    // The round's end counts the win up afresh on its banner, so the meter leaves with the round rather than count down.
     private static Node WinMeter() =>
-        Meter("WIN", Amount(Icons.Coin, 50, 164).BindCounter(TableModel.CurrentTable.T_CurrentWonAmount), 264);
+        Meter("WIN", Amount(Icons.Coin, 50, 164).BindCounter(TableModel.CurrentTable.T_CurrentWonAmount).VisibleWhen(TableModel.CurrentTable.IsPlaying), 264);
 
     private static Node MovesMeter() =>
         Meter("MOVES", Figure().Bind<int>(TableModel.CurrentTable.T_MovesLeft, ShowMoves)).VisibleWhen(TotalMoves, BooleanTest.GreaterThan);

@@ -59,7 +59,15 @@ public sealed partial class M3_Ads : Component
         VOQPlayer.Instance.PlayerData["offerDone"].SetValue(1);
         VOQAnalytics.LogEventWithParameters("Ad.GotFree", new() { ["from"] = from, ["howmuch"] = amount.ToStringInvariant() });
         Debug.Log("Show message", VOQAdManager.kLogChannel);
-        GameAlerts.Show(VOQMiscTools.StringFormat(M3_Strings.m_freeCoinsSuccessMsg, amount));
+        GameAlerts.Show(VOQMiscTools.StringFormat(M3_Strings.m_freeCoinsSuccessMsg, VOQMiscTools.Grouped(amount)));
+
+        // The coins fly from the middle of the screen to the counter, and the toast keeps the amount in view after the alert.
+        if (MainMenuController.Exists)
+        {
+            MainMenuController.Instance.SpewCurrencyFrom(amount, MainMenuController.MidScreenCoinSource, GamePlayer.PlayerContext.Coin, true);
+        }
+
+        Toast.Show(Icons.Coin, "Free coins!", VOQMiscTools.StringFormat("{0:N0} coins added to your balance", amount));
     }
 
     public void ApplyABData()

@@ -59,6 +59,13 @@ public sealed class VOQDevicePerf : Singleton<VOQDevicePerf>
 
     public void CreateDeviceRecord()
     {
+        // The server stores nothing for a caller who isn't signed in, so a first start waits for its account.
+        if (string.IsNullOrEmpty(Services.Backend.CurrentUser?.ObjectId))
+        {
+            VOQServiceManager.Instance.StartRoutine(CreateOnceSignedIn(), nameof(CreateOnceSignedIn));
+            return;
+        }
+
         var record = new BackendObject(sClass) { ["device"] = DeviceString };
         VOQTaskManager.RunTask(Services.Backend.SaveAsync(record), () => Remember(record),
             error => Debug.LogError("FAILED TO SAVE PERF OBJECT: " + VOQServiceManager.ExtractHollinExceptionErr(error)));
@@ -75,6 +82,16 @@ public sealed class VOQDevicePerf : Singleton<VOQDevicePerf>
         }
 
         return online ?? stored;
+    }
+
+    private IEnumerator CreateOnceSignedIn()
+    {
+        while (string.IsNullOrEmpty(Services.Backend.CurrentUser?.ObjectId))
+        {
+            yield return null;
+        }
+
+        CreateDeviceRecord();
     }
 
     private static void Remember(BackendObject record)

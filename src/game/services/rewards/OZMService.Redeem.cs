@@ -7,6 +7,8 @@ public sealed partial class OZMService
 
     private static readonly string[] RedeemGrants = ["coins", "ltokens", "highroller", "consecutiveday"];
 
+    private static readonly string[] RedeemFields = ["scratcher", "lvl", .. RedeemGrants];
+
     public void RedeemCode(string? code)
     {
         code = code?.Trim();
@@ -17,6 +19,17 @@ public sealed partial class OZMService
         }
 
         Debug.Log("Redeeming code: " + code, "system");
+        if (m_bSpendingCode)
+        {
+            return;
+        }
+
+        if (PendingRedemption(code) is { } pending)
+        {
+            Spend(pending);
+            return;
+        }
+
         VOQTaskManager.RunTask(Services.Backend.GetAsync("Redeem", code), HandleRedeemResult, OnRedeemError);
     }
 
@@ -28,11 +41,30 @@ public sealed partial class OZMService
             return;
         }
 
+        RememberRedemption(redemption);
+        Spend(redemption);
+    }
+
+    // The grant and the forgetting of the pending code are one change of the record, so they are saved together.
+    private void Spend(BackendObject redemption)
+    {
+        m_bSpendingCode = true;
         VOQTaskManager.RunTask(Services.Backend.DeleteAsync(redemption), () =>
         {
+            m_bSpendingCode = false;
+            ForgetRedemption();
             Grant(redemption);
             RecordRedemption(redemption);
-        }, OnRedeemError);
+        }, error =>
+        {
+            m_bSpendingCode = false;
+            if (VOQServiceManager.HasCode(error, BackendError.ObjectNotFound))
+            {
+                ForgetRedemption();
+            }
+
+            OnRedeemError(error);
+        });
     }
 
     private static void FailRedeem(string error)
@@ -66,7 +98,7 @@ public sealed partial class OZMService
 
         if (redemption.Get<int>("consecutiveday") is > 0 and var days)
         {
-            Player.P_ConsecutiveSessionTime = Player.P_ConsecutiveSessionTime.AddDays(-days);
+            Player.P_ConsecutiveSessionTime = Clock.Shift(Player.P_ConsecutiveSessionTime, TimeSpan.FromDays(-days));
         }
 
         VOQPlayer.Instance.SetDirty();
@@ -81,13 +113,13 @@ public sealed partial class OZMService
 
         if (level <= Player.P_Level)
         {
-            GameAlerts.Show(string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess, coins));
+            GameAlerts.Show(string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess, VOQMiscTools.Grouped(coins)));
             return;
         }
 
         Player.P_Level = level;
         Player.P_CurrExp = 0;
-        GameAlerts.Show(string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess2, coins, level));
+        GameAlerts.Show(string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess2, VOQMiscTools.Grouped(coins), level));
     }
 
     private static void RecordRedemption(BackendObject redemption) => _ = Services.Backend.SaveAsync(new BackendObject("Redeemed")

@@ -11,7 +11,7 @@ public sealed partial class M3SaleManager
     {
         (bonus, desc) = (0, "");
         if (m_activeSale == null
-            || Clock.Now.AddMinutes(-graceMinutes) >= m_activeSale.m_localEndTime
+            || Clock.Shift(Clock.Now, TimeSpan.FromMinutes(-graceMinutes)) >= m_activeSale.m_localEndTime
             || m_saleData?.GetValueOrDefault(itemName) is not Dictionary<string, object?> entry
             || entry.GetValueOrDefault("b") is not long amount)
         {

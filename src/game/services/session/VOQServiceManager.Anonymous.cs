@@ -47,7 +47,7 @@ public sealed partial class VOQServiceManager
         if (error == null)
         {
             Debug.LogError("Unknown error logging in generic user");
-            FailAnonymousLogin(null);
+            FailAnonymousLogin();
             return;
         }
 
@@ -55,7 +55,7 @@ public sealed partial class VOQServiceManager
         Debug.LogError("Failed to login generic user! " + text);
         if (!text.Contains("Invalid username"))
         {
-            FailAnonymousLogin(error);
+            FailAnonymousLogin();
             return;
         }
 
@@ -63,17 +63,16 @@ public sealed partial class VOQServiceManager
         VOQTaskManager.RunTask(Services.Backend.SignUpAsync(deviceId, PasswordOf(deviceId), email), OnAnonymousLoginDone, failure =>
         {
             Debug.LogError("Failed to sign up generic user! " + ExtractHollinExceptionErr(failure));
-            FailAnonymousLogin(failure);
+            FailAnonymousLogin();
         });
     }
 
-    private void FailAnonymousLogin(Exception? error)
+    // A server that fails or refuses the sign-in may be mended or reconfigured at any time, so every failure is tried
+    // again as a lost connection is; meanwhile the player goes on with the record that they had.
+    private void FailAnonymousLogin()
     {
         m_isLoggingInAnonymously = false;
         CallSignInComplete(false, false);
-        if (HasCode(error, BackendError.NoConnection) || HasCode(error, BackendError.TimedOut))
-        {
-            AwaitServer();
-        }
+        AwaitServer();
     }
 }

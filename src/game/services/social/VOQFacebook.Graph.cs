@@ -4,6 +4,7 @@ namespace Brindlemoor.Game;
 public sealed partial class VOQFacebook
 {
     private const string m_graphVersion = "v20.0";
+    private const int m_longestList = 200;
 
     /// <summary>Reads a reply, and passes the outcome on to the caller's own callback, if it is given one.</summary>
     public delegate void InternalDelegate(bool success, Dictionary<string, object?>? response, object? userDelegate);
@@ -69,7 +70,31 @@ public sealed partial class VOQFacebook
 
         Debug.Log(WebAddress.ForLog($"request finished {www.Text} / for: {www.Address}"), "FB");
         var response = GenericJson.ParseObject(www.Text);
+        CapLists(response);
         internalDelegate(response?.ContainsKey("error") != true, response, userDelegate);
+    }
+
+    // The social network sends at most this many friends, requests or scores at once; a longer list is cut, so that a
+    // broken or hostile server can't book a reward for each of ten thousand requests.
+    private static void CapLists(Dictionary<string, object?>? response)
+    {
+        if (response == null)
+        {
+            return;
+        }
+
+        foreach (var value in response.Values)
+        {
+            if (value is List<object?> { Count: > m_longestList } list)
+            {
+                list.RemoveRange(m_longestList, list.Count - m_longestList);
+            }
+
+            foreach (var item in value as List<object?> ?? [value])
+            {
+                CapLists(item as Dictionary<string, object?>);
+            }
+        }
     }
 
     public void GenericHandleGraphDone(bool success, Dictionary<string, object?>? response, object? userDelegate)

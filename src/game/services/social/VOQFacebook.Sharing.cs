@@ -5,8 +5,8 @@ public sealed partial class VOQFacebook
 {
     public static Dictionary<string, string> BuildCelebrate(string victory) => new() { ["victory"] = victory };
 
-    public void ShowShareDialog(Dictionary<string, string> args) =>
-        Client.ShowShare(new SocialPost(args["link"], args["name"], args["caption"], args["description"], args["picture"]));
+    public void ShowShareDialog(Dictionary<string, string> args, Action<SocialResult>? onResult = null) =>
+        Client.ShowShare(new SocialPost(args["link"], args["name"], args["caption"], args["description"], args["picture"]), onResult);
 
     public void OpenGraph(string endpoint, Dictionary<string, string> args)
     {

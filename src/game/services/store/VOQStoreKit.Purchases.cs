@@ -63,6 +63,26 @@ public sealed partial class VOQStoreKit
         }
 
         Debug.Log($"Purchasing product asychronously: '{productId}'", kLogChannel);
-        m_StoreController.BeginPurchase(product);
+        m_StoreController.BeginPurchase(AsNow(product));
+    }
+
+    // The listing was made when the store opened; remote data, a tier's multiplier or a sale may have changed a pack's
+    // amount since, and the sheet must say what the player will get.
+    private static BillingProduct AsNow(BillingProduct product)
+    {
+        var packs = VOQCurrencyIAPManager.Instance;
+        if (!packs.m_idToInfo.ContainsKey(product.Id))
+        {
+            return product;
+        }
+
+        packs.GetAmountsForProduct(product.Id, out var currencyType, out _, out var amount);
+        if (M3SaleManager.Instance.GetSaleInformation(product.Id, out var bonus, out _))
+        {
+            amount += packs.WithBonus(currencyType, Math.Max(0, bonus));
+        }
+
+        var currency = currencyType == 0 ? "coins" : "luck tokens";
+        return product with { Description = VOQMiscTools.StringFormat("{0:N0} {1}", amount, currency) };
     }
 }

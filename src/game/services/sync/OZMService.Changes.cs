@@ -10,6 +10,19 @@ public sealed partial class OZMService
 
     private static int LocalTier => Record[M3_GameInfo.kHighRollerTierKey].AsInt();
 
+    /// <summary>
+    /// Keeps a change of an account's balance that nothing sent, as one made before the sign-in is, in the record's
+    /// cache of unconfirmed increments, so that the next sign-in sends it.
+    /// </summary>
+    internal static void KeepUnsentChange(int currencyType, long amount)
+    {
+        var isSent = Exists && Instance.bCoinDelegated && RecordOwner is not null;
+        if (!isSent && amount != 0 && VOQPlayer.Instance.PID is not ("" or LocalPlayerId))
+        {
+            IncrementCache.AddUnsent(currencyKeys[currencyType], amount);
+        }
+    }
+
     public void AssignCoinDelegate(bool bAssign)
     {
         if (bAssign == bCoinDelegated)

@@ -3,6 +3,8 @@ namespace Brindlemoor.Game;
 // Brings the local record and the backend user to the same values, field by field.
 public sealed partial class OZMService
 {
+    private const long MostBelievableBalance = 1_000_000_000_000_000;
+
     /// <summary>The currency handlers must be detached, or what is restored would be sent back as a gain.</summary>
     /// <param name="bTakeHigher">Keep the higher of each pair; otherwise restore the online values if they are newer.</param>
     public void SyncWithHollinUser(bool bTakeHigher)
@@ -22,6 +24,13 @@ public sealed partial class OZMService
         if (!user.HasData)
         {
             ServiceTrouble.Report("Tried to restore w/ no data available", "Sys.HollinUserNotAvailable");
+            return;
+        }
+
+        if (HasImpossibleBalance(user))
+        {
+            ServiceTrouble.Report("ERR: the server's record has an impossible balance, so it isn't restored",
+                "Sys.ImpossibleOnlineBalance");
             return;
         }
 
@@ -48,6 +57,10 @@ public sealed partial class OZMService
         ReconcileCurrency(user, LuckTokens, bTakeHigher, tag);
         ReconcileTheRest(user);
     }
+
+    // No play reaches a balance below zero or anywhere near this, so a record that has one is broken or forged.
+    private static bool HasImpossibleBalance(BackendUser user) =>
+        currencyKeys.Any(key => user.TryGet(key, out long balance) && balance is < 0 or > MostBelievableBalance);
 
     private static void ReconcileCurrency(BackendUser user, int currency, bool bTakeHigher, string tag)
     {

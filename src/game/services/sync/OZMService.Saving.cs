@@ -68,6 +68,16 @@ public sealed partial class OZMService
             WriteRoutineFields(user);
             Session.CombineIncrementDataToSent();
             IncrementCache.MarkSent(SaveCountOf(user));
+
+            // The mark must be on the disk before the server can apply the save, or a launch after a power cut would
+            // take the save for unsent and send it again. Without a disk the save waits for the next change.
+            if (!VOQPlayer.Instance.SaveNow())
+            {
+                bUserSaveInProgress = false;
+                m_saveAgain = true;
+                yield break;
+            }
+
             Session.SaveObject(user, (saved, error) => OnSaveCompleted(user, record, saved, error));
         }
         catch (Exception failure)

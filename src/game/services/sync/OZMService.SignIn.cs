@@ -5,6 +5,8 @@ public sealed partial class OZMService
 {
     private const string LocalPlayerId = "0";
 
+    private bool m_hasToldOfSignInFailure;
+
     public void OnSignedIn(bool bSuccess, bool bFreshData)
     {
         if (!bSuccess || User is not { ObjectId.Length: > 0 } user)
@@ -72,19 +74,23 @@ public sealed partial class OZMService
         GameAlerts.Show(M3_Strings.m_fbOut, M3_Strings.m_fbOutDesc);
     }
 
+    // The record stays: it is the player's own, and a fresh local player over it would hide their progress until the
+    // next launch. Only the first failure of a run of retries is worth an alert.
     private void OnSignInFailed()
     {
         ServiceTrouble.Report("Err: failed to sign into service!!!", "Social.ServiceSignInFail");
-        GameAlerts.Show(M3_Strings.m_signInErrText, M3_Strings.m_signInErrDesc);
-        AssignCoinDelegate(false);
-        if (VOQPlayer.Instance.PID != LocalPlayerId)
+        if (!m_hasToldOfSignInFailure)
         {
-            VOQPlayer.Instance.SetLocalPlayer();
+            m_hasToldOfSignInFailure = true;
+            GameAlerts.Show(M3_Strings.m_signInErrText, M3_Strings.m_signInErrDesc);
         }
+
+        AssignCoinDelegate(false);
     }
 
     private void FinishSignIn()
     {
+        m_hasToldOfSignInFailure = false;
         AssignCoinDelegate(true);
         SaveWhatIsWaiting();
         SignInPhase2();

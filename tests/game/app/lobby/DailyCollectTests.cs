@@ -59,4 +59,30 @@ public class DailyCollectTests
         Assert.True(gifts[1] > gifts[0]);
         Assert.Equal(gifts[0], gifts[2]);
     }
+
+    [Fact]
+    public void TheReadyRemindersOutliveARelaunch()
+    {
+        using var device = new TestDevice();
+        var due = new List<DateTime>();
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            game.DoubleClick("DailyCollect");
+            game.DoubleClick("Collect");
+            game.Wait(3);
+            due.AddRange([game.Player.P_CollectTime, game.Player.P_ScratcherTime]);
+        });
+        device.Time.Advance(TimeSpan.FromHours(1));
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            Assert.True(M3_GameInfo.HasScheduledNotifications);
+            foreach (var (title, time) in new[] { (M3_Strings.m_notifyReady, due[0]), (M3_Strings.m_notifyScratchReady, due[1]) })
+            {
+                Assert.Contains(Services.Notifications.Scheduled, note =>
+                    note.Title == title && (note.Due - time).Duration().TotalSeconds < 2);
+            }
+        });
+    }
 }

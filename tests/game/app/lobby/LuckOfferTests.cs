@@ -6,17 +6,18 @@ public class LuckOfferTests
     private const int RedWin = 20;
 
     [Theory]
-    [InlineData(FixedBoards.Moves, "Get 5 more moves?")]
-    [InlineData(FixedBoards.Time, "Get 5 more seconds?")]
-    [InlineData(FixedBoards.Pirate, "Save yourself?")]
-    public void PayingKeepsTheRoundGoingAndDecliningEndsIt(int table, string question) => HeadlessGame.Play(game =>
+    [InlineData(FixedBoards.Moves, "Get 5 more moves?", "+5 moves")]
+    [InlineData(FixedBoards.Time, "Get 5 more seconds?", "+5 seconds")]
+    [InlineData(FixedBoards.Pirate, "Save yourself?", null)]
+    public void PayingKeepsTheRoundGoingAndDecliningEndsIt(int table, string question, string? bought) => HeadlessGame.Play(game =>
     {
         game.SitAt(table, tokens: 12);
         RunOut(game, table);
-        Assert.True(game.Reads(question), game.Describe());
+        Assert.True(game.Reads(question) && game.Reads("Use") && game.Reads("Your luck tokens: 12"), game.Describe());
         game.DoubleClick("Price");
         game.WaitUntil(() => game.TakesMoves);
         Assert.Equal((7, JackpotWin), (game.Tokens, game.Board.score));
+        Assert.True(bought is null || game.TryWaitUntil(() => game.Reads(bought), 1), game.Describe());
 
         // The offer comes once a round.
         Assert.False(game.TryWaitUntil(() => !game.Table.IsPlaying, 3));
@@ -43,6 +44,7 @@ public class LuckOfferTests
         game.FinishRound();
 
         RunOut(game, FixedBoards.Moves);
+        Assert.True(game.Reads("Get tokens") && !game.Reads("Use"), game.Describe());
         game.Click("Price");
         game.WaitUntil(() => game.CanClick("Tokens1"));
         game.Wait(1);

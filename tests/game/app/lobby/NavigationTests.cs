@@ -38,7 +38,9 @@ public class NavigationTests
         game.Player.P_Level = level - 1;
         game.Click("NextTable");
         game.Click(card);
-        Assert.True(game.Reads("LOCKED!") && game.Player.P_InMainMenu);
+        Assert.True(game.Reads("Locked!") && game.Player.P_InMainMenu);
+        Assert.True(game.Reads($"It opens at level {level}. You are at level {level - 1}."));
+        game.WaitUntil(() => game.CanClick("Close"));
         game.Click("OK");
 
         game.Player.P_Level = level;
@@ -107,5 +109,36 @@ public class NavigationTests
         }
 
         Assert.Equal(20_700, game.Coins);
+    });
+
+    [Fact]
+    public void ThePrivacyPolicyIsReadInTheGameAndClosesBackToTheMenu() => HeadlessGame.Play(game =>
+    {
+        game.ReachLobby();
+        game.Click("Menu");
+        game.Click("Privacy");
+        game.WaitUntil(() => game.Reads("never charges money") && game.CanClick("Close"));
+        Assert.Empty(game.Device.OpenedLinks);
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("127.0.0.1", StringComparison.Ordinal));
+        game.Click("Close");
+        game.WaitUntil(() => game.CanClick("Privacy"));
+    });
+
+    [Fact]
+    public void ATableThatALevelOpensIsAnnouncedOnceWhenTheLobbyReturns() => HeadlessGame.Play(game =>
+    {
+        game.BecomeVeteran(level: 3, coins: 20_000);
+        game.EnterTable(GameTable.MovesTable);
+        game.Player.P_CurrExp = game.Player.ToNextLevelXP - 1;
+        game.PlayRound();
+        Assert.Equal(4, game.Player.P_Level);
+        Assert.False(game.Reads("is open!"));
+
+        game.LeaveTable();
+        Assert.True(game.TryWaitUntil(() => game.Reads("Storm Moor Table is open!"), 2), game.Describe());
+        game.WaitUntil(() => !game.Reads("is open!"));
+        game.EnterTable(GameTable.MovesTable);
+        game.LeaveTable();
+        Assert.False(game.TryWaitUntil(() => game.Reads("is open!"), 4));
     });
 }

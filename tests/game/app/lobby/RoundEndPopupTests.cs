@@ -36,6 +36,7 @@ public class RoundEndPopupTests
         game.Lobby.CloseSpinnerPanel();
         game.WaitUntil(() => game.CanClick("Share"));
         Assert.True(game.Reads("2,345") && game.Reads($"{before:N0}") && game.Reads("Max Bet Up"), game.Describe());
+        Assert.True(game.Reads("Next: Double or Nothing at level 3, one level to go"), game.Describe());
 
         game.Click("Collect");
         game.Wait(0.9);

@@ -115,7 +115,7 @@ public class BettingTests
             game.FinishRound();
 
             game.Click("Share");
-            game.WaitUntil(() => game.Reads($"Just won a big jackpot worth {7 * game.Table.T_TotalBet} coins!"));
+            game.WaitUntil(() => game.Reads($"Just won a big jackpot worth {7 * game.Table.T_TotalBet:N0} coins!"));
         });
     }
 }

@@ -46,6 +46,30 @@ public class CelebrationTests
     });
 
     [Fact]
+    public void ABigWinWithALevelUpShowsOneCounterOneHeadlineAndNothingStale() => HeadlessGame.Play(game =>
+    {
+        string[] headlines = ["BIG WIN", "HUGE WIN", "MEGA WIN", "YOU WON"];
+        game.SitAt(FixedBoards.Moves);
+        game.StartOn("JJ.J");
+        game.Player.P_CurrExp = game.Player.ToNextLevelXP - 1;
+        game.LeaveMoves(1);
+        var frames = new List<(int Amounts, int Headlines, bool LevellingUp, bool YouWon)>();
+        Stage.Add(new Node("Watch").Having(new EveryFrame(() => frames.Add((
+            game.Labels().Count(label => label.Node.Parent?.Name == "WinAmount" || Within(label.Node, "StatsPanel", "Amount")),
+            game.Texts().Count(headlines.Contains),
+            game.Player.IsLevelingUpView,
+            game.Reads("YOU WON"))))));
+        game.Swap(3, 0, Check.LEFT);
+        game.FinishRound();
+
+        Assert.Contains(frames, frame => frame.YouWon);
+        Assert.All(frames, frame => Assert.True(frame.Amounts <= 1 && frame.Headlines <= 1, $"{frame}"));
+        var levelUpEnds = frames.FindLastIndex(frame => frame.LevellingUp);
+        Assert.True(levelUpEnds > 0);
+        Assert.DoesNotContain(frames.Skip(levelUpEnds), frame => frame.YouWon);
+    });
+
+    [Fact]
     public void CoinsFlyByTheLogarithmOfTheWinAndAllComeHome() => HeadlessGame.Play(game =>
     {
         Assert.Equal([1, 1, 1, 2, 12, 18, 35], new[] { -5, 0, 1, 2, 100, 1000, 1_000_000 }.Select(HUDCoins.CoinsFor));
@@ -63,4 +87,95 @@ public class CelebrationTests
         Assert.InRange(pool.coinFXSounds, 0, pool.coinSFXMax);
         Assert.All(flying, coin => Assert.True(Vector2.Distance(game.ScreenOf(View.m_coinTargetObj), game.ScreenOf(coin.Node)) < 1));
     });
+
+    [Theory]
+    [InlineData(0.5, "ROUND OVER", false)]
+    [InlineData(1.2, "YOU WON", true)]
+    public void OnlyAWinAboveTheBetIsCheeredWithAShower(double bets, string title, bool shower) => HeadlessGame.Play(game =>
+    {
+        game.SitAt(GameTable.MovesTable);
+        var pool = game.Lobby.m_hudCoins!;
+        game.StartOn("..r/rr.");
+        var win = (int)(bets * game.Table.T_TotalBet);
+        var coins = game.Coins;
+        game.Board.score = win;
+        game.LeaveMoves(0);
+
+        var (read, flew) = (false, false);
+        game.DismissUntil(() =>
+        {
+            read |= game.Reads(title);
+            flew |= !pool.PoolFull;
+            return game.IsBetting;
+        });
+        Assert.True(read);
+        Assert.Equal(shower, flew);
+        Assert.Equal(coins + win, game.Coins);
+    });
+
+    [Fact]
+    public void CoinsPassBehindTheAmountsTheyCelebrate() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(GameTable.MovesTable);
+        var pool = game.Lobby.m_hudCoins!;
+        game.StartOn("..r/rr.");
+        game.Swap(2, 1, Check.DOWN);
+        game.WaitUntil(() => !pool.PoolFull);
+        var pop = game.Board.Node.GetAllInChildren<HUDPopUp>(false).First(pop => pop.Node.Get<Label>()!.Enabled).Node;
+        AssertPassBehind(pop, () => !pool.PoolFull);
+        game.WaitUntil(() => game.Table.IsStable);
+
+        game.Board.score = 3 * game.Table.T_TotalBet / 2;
+        game.LeaveMoves(0);
+        var amount = View.m_endOfGamePanel.Find("WinAmount")!;
+        game.DismissUntil(() => !pool.PoolFull);
+        AssertPassBehind(amount, () => !pool.PoolFull);
+
+        // Over the amount's box no coin shows; around it they fly in full view.
+        void AssertPassBehind(Node shown, Func<bool> whileFlying)
+        {
+            var (hidden, seen) = (0, 0);
+            for (var frame = 0; frame < 120 && whileFlying(); frame++)
+            {
+                var camera = Camera.Of(shown)!;
+                var box = shown.Bounds();
+                var (min, max) = (camera.WorldToScreen(box.Min.WithZ()).XY(), camera.WorldToScreen(box.Max.WithZ()).XY());
+                foreach (var coin in pool.Node.GetAllInChildren<CoinCover>(false))
+                {
+                    var at = game.ScreenOf(coin.Node);
+                    var over = at.X > Math.Min(min.X, max.X) && at.X < Math.Max(min.X, max.X)
+                        && at.Y > Math.Min(min.Y, max.Y) && at.Y < Math.Max(min.Y, max.Y);
+                    var alpha = coin.Node.Get<Sprite>()!.Alpha;
+                    Assert.False(over && alpha > 0.01f, $"a coin shows over the amount at {at}");
+                    (hidden, seen) = (hidden + (over ? 1 : 0), seen + (alpha >= 1 ? 1 : 0));
+                }
+
+                game.Step(1);
+            }
+
+            Assert.True(hidden > 0 && seen > 0, $"{hidden} coins passed behind, {seen} flew in view");
+        }
+    });
+
+    private static bool Within(Node node, string ancestor, string parent) =>
+        node.Parent?.Name == parent && HasAncestor(node, ancestor);
+
+    private static bool HasAncestor(Node node, string name)
+    {
+        for (var level = node.Parent; level is not null; level = level.Parent)
+        {
+            if (level.Name == name)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Looks at the start of each frame, at what the last one drew.
+    private sealed class EveryFrame(Action look) : Component
+    {
+        protected override void Update() => look();
+    }
 }

@@ -30,6 +30,7 @@ public class TutorialTests
 
             game.PlayOut(x, y, direction);
             Assert.Equal(lines, game.Board.currentCombo);
+            Assert.Equal(lines > 1 ? $"Combo\n{lines}" : "", game.Board.comboScript?.Node.Get<Label>()!.Text);
             if (title == "Longer lines pay more")
             {
                 Assert.True(game.Board.score - won > game.Table.GemCollection[2].Payout5Plus);

@@ -15,10 +15,16 @@ public sealed class PurchaseTests : OnlineScenario
             game.Player.HighRollerTier = 1;
             game.Click("Store");
             game.WaitUntil(() => game.Reads("24,000") && game.Reads("x 1.5") && game.Reads("+1,000"));
+
+            // The tile works its amount out from the pack and the sale's bonus, before the multiplier.
+            game.WaitUntil(() => game.CanClick("Coins1"));
+            var sum = game.Reachable("Coins1")!.Find("Multiplier")!.GetAllInChildren<Label>(includeInactive: false);
+            Assert.Equal(["16,000", "x 1.5"], sum.Select(label => label.Text));
             game.Click("Coins1");
             game.WaitUntil(() => game.Reads("No money is charged"));
             game.Click("Buy");
             game.Wait(1);
+            Assert.True(game.Reads("Purchase complete") && game.Reads("24,000 coins added to your balance"), game.Describe());
 
             Assert.Equal([22_500], game.Credited("IAP"));
             Assert.Equal([1500], game.Credited("SaleBonus"));
@@ -26,6 +32,25 @@ public sealed class PurchaseTests : OnlineScenario
             Assert.Equal((1, 15_000), (Server.Stored("purchases"), Server.Stored("coinsBought")));
             Assert.True(VOQAdManager.Instance.AreAdsDisabled);
             Assert.True(game.CanClick("Store"));
+        });
+    }
+
+    [Fact]
+    public void The_purchase_sheet_names_the_amount_that_a_remote_override_and_a_sale_make()
+    {
+        SetResource("CIAP.pack_0_15000", """{ "overrideVal": "18000" }""");
+        AddSale(-1, 1, "{'pack_0_15000': {'b': 2000}}");
+        Device.Play(game =>
+        {
+            game.BecomeVeteran(level: 5, coins: 1000);
+            game.Click("Store");
+            game.Click("Coins1");
+            game.WaitUntil(() => game.Reads("20,000 coins"));
+            Assert.False(game.Reads("15,000"), game.Describe());
+            game.Click("Buy");
+            game.Wait(1);
+            Assert.Equal([18_000], game.Credited("IAP"));
+            Assert.Equal([2000], game.Credited("SaleBonus"));
         });
     }
 

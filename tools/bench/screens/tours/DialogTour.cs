@@ -14,7 +14,10 @@ public static class DialogTour
         photo.Shoot("prompt");
         game.Click("OK");
         Leave("alert");
-        Visit("web-page", () => game.Click("Privacy"));
+        game.Click("Privacy");
+        photo.Shoot("privacy", 0.6);
+        Visit("web-page", () => game.Click("Web page"));
+        game.Click("OK");
         Visit("mail", () => game.Click("Support"));
         Visit("achievements", () => game.Click("Achievements"));
         VOQLeaderboards.Instance.SubmitHighScore("TotalCoins", game.Coins);
@@ -28,6 +31,11 @@ public static class DialogTour
         game.AllowError("purchase failed");
         game.Click("Cancel");
         game.Click("OK.");
+        game.ReachLobby();
+        game.Click("Store");
+        game.Click("Coins1");
+        game.Click("Buy");
+        photo.Shoot("receipt", 0.8);
         game.ReachLobby();
         Services.Modals.Show(new HouseAdRequest(nameof(M3_Ads.eAdLocations.RewardedVideo), null));
         Leave("ad");

@@ -36,6 +36,14 @@ public static class TableTour
                 game.WaitUntil(() => game.TakesMoves);
                 game.TryBestSwap();
                 photo.Shoot($"{name}-match", 0.45);
+                if (table == GameTable.MovesTable)
+                {
+                    // The second step of a cascade, as its banner greets it.
+                    game.Board.currentCombo = 1;
+                    game.Board.increaseCombo();
+                    photo.Shoot($"{name}-combo", 0.6);
+                }
+
                 game.WaitUntil(() => game.TakesMoves);
                 photo.Shoot($"{name}-play", 1.5);
             }

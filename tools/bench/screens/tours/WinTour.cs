@@ -11,6 +11,9 @@ public static class WinTour
         photo.Shoot("plain");
         game.FinishRound();
         photo.Shoot("last-win");
+        game.WinRound(1.3);
+        photo.Shoot("above-the-bet", 1.6);
+        game.FinishRound();
         foreach (var (tier, times) in new[] { 1.7, 3.2, 8 }.Index())
         {
             game.WinRound(times);

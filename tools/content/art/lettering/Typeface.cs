@@ -53,7 +53,8 @@ public sealed class Typeface
             lock (fontLock)
             {
                 using var glyph = font.GetGlyphPath(font.GetGlyph(letter));
-                glyph.Transform(SKMatrix.CreateScaleTranslation(size / Em, size / Em, x, y));
+                var placed = SKMatrix.CreateScaleTranslation(size / Em, size / Em, x, y);
+                glyph.Transform(in placed);
                 data += glyph.ToSvgPathData();
             }
 

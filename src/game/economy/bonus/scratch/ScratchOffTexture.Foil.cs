@@ -87,6 +87,26 @@ public sealed partial class ScratchOffTexture
         doneScratching = cleared.All(points => points >= PointsToOpenACell);
     }
 
+    /// <summary>Takes off all the foil at once, for a player who would rather not rub every square.</summary>
+    public void RevealAll()
+    {
+        if (doneScratching || scratchableTexture is not { } foil)
+        {
+            return;
+        }
+
+        for (var y = 0; y < foil.Height; y++)
+        {
+            for (var x = 0; x < foil.Width; x++)
+            {
+                foil[x, y].A = 0;
+            }
+        }
+
+        foil.Upload();
+        CheckFinished();
+    }
+
     /// <summary>A diagnostic: paints the completion points red.</summary>
     public void DEBUG_RevealCompletionPoints()
     {

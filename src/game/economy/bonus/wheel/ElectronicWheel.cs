@@ -91,6 +91,7 @@ public sealed partial class ElectronicWheel : MonoSingleton<ElectronicWheel>
         if (m_context.GetElectronicWheelIndices(m_numShuffle) is { } path)
         {
             var prize = m_context.PieCollection[path[^1]];
+            GamePlayer.Instance.m_context.OwePrize(prize.Chips, prize.CurrencyIndex);
             yield return RunHighlight(path);
             StopOn(path[^1]);
             Award(prize);

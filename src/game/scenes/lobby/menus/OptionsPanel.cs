@@ -27,7 +27,7 @@ public static class OptionsPanel
                 Entry("icon_trophy", "Achievements").OnClick(lobby.OnAchievementsPressed).ShownIf(hasRankings),
                 Entry("icon_medal", "Leaderboard").OnClick(lobby.OnLeaderboardButtonPressed).ShownIf(hasRankings),
                 Entry("icon_mail", "Support").OnClick(() => SupportManager.Instance.LaunchSupport("support")),
-                Entry("icon_info", "Privacy").Command(LobbyModel.OnPrivacyPolicy)),
+                Entry("icon_info", "Privacy").OnClick(lobby.OpenPrivacyPanel)),
             Entry("icon_star", "More games").Command(LobbyModel.OnMoreGames).VisibleWhen(LobbyModel.Player.P_ShowMoreGamesButton),
             Row(
                 Entry("icon_person", "Sign in", Theme.Secondary, Theme.ContentWidth).Command(LobbyModel.Social.FBSignIn)

@@ -47,7 +47,7 @@ public static class LevelUpPanel
     private static Node Unlock()
     {
         var name = Heading("", 36, 340);
-        return Plate(Icon("icon_star", 84).BindSprite(Reached.DisplaySprite), "Unlocked", name)
+        return Plate(Icon("icon_star", 84).BindSprite(Reached.DisplaySprite), "Unlocked", name, ThenNext())
             .VisibleWhen(LobbyModel.Player.HasLevelUpReward)
             .Bind(
                 values => name.Get<Label>()!.Text = values[1].AsNumber() == (int)LevelUpContext.RewardType.BET
@@ -59,14 +59,38 @@ public static class LevelUpPanel
     // Past the last unlock the player's "upcoming" one stays at a level that is already behind them.
     private static Node NextUnlock()
     {
-        var plate = Plate(Icon("icon_lock", 72), "", Heading("", 32, 340).BindText(LobbyModel.Player.UpcomingUnlock.DisplayName))
-            .BindText(LobbyModel.Player.UpcomingUnlockLevelRequired, "Coming up at level {0}");
+        var caption = Text("", Theme.Strong with { Size = 22 }, 340).As<Label>(out var label);
+        var plate = Plate(Icon("icon_lock", 72), caption, Heading("", 32, 340).BindText(LobbyModel.Player.UpcomingUnlock.DisplayName));
         return Group("Next", plate).HiddenWhen(LobbyModel.Player.HasLevelUpReward).Bind(
-            values => plate.SetActive(values[0].AsNumber() > values[1].AsNumber()),
+            values =>
+            {
+                var (at, level) = ((int)values[0].AsNumber(), (int)values[1].AsNumber());
+                plate.SetActive(at > level);
+                label.Text = VOQMiscTools.StringFormat("Coming up at level {0:N0}: {1}", at, LevelsToGo(at - level));
+            },
             LobbyModel.Player.UpcomingUnlockLevelRequired, LobbyModel.Player.P_Level);
     }
 
-    private static Node Plate(Node icon, string caption, Node figure) =>
-        Row(icon, Column(Text(caption, Theme.Strong with { Size = 22 }, 340), figure).Spaced(0))
+    // Under a new unlock, what the next one is and how far off it lies, so that the way on is always in view.
+    private static Node ThenNext()
+    {
+        var line = Text("", Theme.Caption with { Size = 20 }, 340).As<Label>(out var label);
+        return line.Bind(
+            values =>
+            {
+                var (at, level) = ((int)values[1].AsNumber(), (int)values[2].AsNumber());
+                line.Hidden = at <= level;
+                label.Text = VOQMiscTools.StringFormat("Next: {0} at level {1:N0}, {2}", values[0].AsText() ?? "", at, LevelsToGo(at - level));
+            },
+            LobbyModel.Player.UpcomingUnlock.DisplayName, LobbyModel.Player.UpcomingUnlockLevelRequired, LobbyModel.Player.P_Level);
+    }
+
+    private static string LevelsToGo(int levels) => levels == 1 ? "one level to go" : VOQMiscTools.StringFormat("{0:N0} levels to go", levels);
+
+    private static Node Plate(Node icon, string caption, params ReadOnlySpan<Node> figures) =>
+        Plate(icon, Text(caption, Theme.Strong with { Size = 22 }, 340), figures);
+
+    private static Node Plate(Node icon, Node caption, params ReadOnlySpan<Node> figures) =>
+        Row(icon, Column([caption, .. figures]).Spaced(0))
             .Padded(28, 14).AtLeast(Theme.ContentWidth, 126).Backed("panel_gold");
 }

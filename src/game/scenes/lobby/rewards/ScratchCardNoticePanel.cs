@@ -9,5 +9,6 @@ public static class ScratchCardNoticePanel
             Body("Your free card is ready. Uncover three alike and win up to"),
             Well(Amount(Icons.Coin, 52).BindNumber(LobbyModel.MaxScratcher)),
             Button("Scratch it!", Theme.Primary, 300, 84).OnClick(lobby.OnCollectScratcher))
-            .Titled("Free scratch card");
+            .Titled("Free scratch card")
+            .Closable(lobby.CloseNotifyScratcherPanel);
 }

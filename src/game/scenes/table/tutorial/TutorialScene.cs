@@ -27,7 +27,7 @@ public static class TutorialScene
         {
             m_board = BoardFile(),
             m_gemDropOrder = [.. string.Concat(Drops).Select(gem => Gems.IndexOf(gem))],
-            m_OddsIndex = 2,
+            m_OddsIndex = 0,
             m_elements =
             [
                 Step("gem_red", "Make a match", new(3, 4), new(3, 5),

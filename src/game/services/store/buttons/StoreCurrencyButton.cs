@@ -36,6 +36,13 @@ public sealed class StoreCurrencyButton : StoreButton
             m_currencySaleBonus?.Text = "";
         }
 
+        // Where both are laid out, the amount with the sale's bonus stands in for the plain one while a sale runs.
+        if (m_currencySaleBonus != null && m_currencyAmount != null)
+        {
+            m_currencySaleBonus.Node.SetActive(m_currencySaleBonus.Text != "");
+            m_currencyAmount.Node.SetActive(m_currencySaleBonus.Text == "");
+        }
+
         m_currencyFinalAmount?.Text = AmountText(finalAmount);
     }
 

@@ -1,0 +1,49 @@
+namespace Brindlemoor.Game;
+
+/// <summary>
+/// The amount that a flight of coins celebrates. The coins pass behind it, fading out over its box, so that the number
+/// stays readable while they burst from it; the amount is drawn by another camera, so they can't simply be drawn below it.
+/// </summary>
+public sealed class CoinCover : Component
+{
+    // Coins fade over this many units at the box's edge, so that none pops in or out.
+    private const float Soft = 14;
+
+    public Node? m_amount;
+    public Camera? m_amountCamera;
+    public Camera? m_coinCamera;
+
+    public void Cover(Node? amount, Camera? amountCamera, Camera? coinCamera) =>
+        (m_amount, m_amountCamera, m_coinCamera) = (amount, amountCamera, coinCamera);
+
+    protected override void LateUpdate()
+    {
+        if (Node.Get<Sprite>() is not { } coin)
+        {
+            return;
+        }
+
+        coin.Alpha = Maths.Clamp01(Outside() / Soft);
+    }
+
+    /// <summary>How far the coin's centre lies outside the amount's box, in the coins' units; far when nothing covers it.</summary>
+    private float Outside()
+    {
+        if (m_amount is not { ActiveInHierarchy: true } amount || m_amountCamera is null || m_coinCamera is null)
+        {
+            return Soft;
+        }
+
+        var box = amount.Bounds();
+        if (box.IsEmpty)
+        {
+            return Soft;
+        }
+
+        var min = VOQUITools.CameraToCameraPosition(box.Min.WithZ(), m_amountCamera, m_coinCamera).XY();
+        var max = VOQUITools.CameraToCameraPosition(box.Max.WithZ(), m_amountCamera, m_coinCamera).XY();
+        var centre = Node.Position.XY();
+        var outside = Vector2.Max(Vector2.Max(Vector2.Min(min, max) - centre, centre - Vector2.Max(min, max)), Vector2.Zero);
+        return outside.X + outside.Y;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Brindlemoor.Game;
+
+/// <summary>Shows, in the bars beside the picture, the ornaments of the place on screen: the lobby's or the table's.</summary>
+public sealed class PlaceInTheBars : Component
+{
+    private const int Lobby = -1;
+
+    public Node m_lobby = null!;
+    public Node[] m_tables = [];
+
+    private int m_shown = int.MinValue;
+
+    protected override void LateUpdate()
+    {
+        var place = Place();
+        if (place == m_shown)
+        {
+            return;
+        }
+
+        m_shown = place;
+        m_lobby.SetActive(place == Lobby);
+        for (var table = 0; table < m_tables.Length; table++)
+        {
+            m_tables[table].SetActive(table == place);
+        }
+    }
+
+    private static int Place() =>
+        GameTable.Exists && GamePlayer.Exists && !GamePlayer.Instance.m_context.P_InMainMenu
+            ? GameTable.Instance.m_context.TableCollection.SelectedIndex
+            : Lobby;
+}

@@ -1,0 +1,34 @@
+namespace Brindlemoor.Game;
+
+/// <summary>
+/// A round that gives back less than its bet is no win to cheer: the banner says so plainly and keeps its sparkles still,
+/// and the coins count into the balance without a shower.
+/// </summary>
+public sealed class QuietBelowTheBet : Component
+{
+    public const string Cheer = "YOU WON";
+    public const string Plain = "ROUND OVER";
+
+    public Label m_title = null!;
+    public Node[] m_sparkles = [];
+
+    /// <summary>Whether the round just ended gave back less than it cost.</summary>
+    public static bool IsQuiet
+    {
+        get
+        {
+            var table = GameTable.Instance.m_context;
+            return table.T_LastGameWonAmount < table.T_TotalBet;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        var quiet = IsQuiet;
+        m_title.Text = quiet ? Plain : Cheer;
+        foreach (var sparkles in m_sparkles)
+        {
+            sparkles.SetActive(!quiet);
+        }
+    }
+}

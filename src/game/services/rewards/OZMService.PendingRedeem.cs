@@ -1,0 +1,56 @@
+namespace Brindlemoor.Game;
+
+// A code being spent is kept in the player record until the server has answered. If the answer is lost, the server has
+// spent the code all the same and answers the same player's next try as the first, so entering it again grants it once.
+public sealed partial class OZMService
+{
+    private const string kPendingRedeemKey = "pendingRedeem";
+    private const string kPendingGrantKey = "pendingRedeemGrant";
+
+    private bool m_bSpendingCode;
+
+    private static BackendObject? PendingRedemption(string code)
+    {
+        if (PendingText(kPendingRedeemKey) != code)
+        {
+            return null;
+        }
+
+        var redemption = new BackendObject("Redeem", code);
+        foreach (var (key, value) in VOQPlayer.ParseDataLine(PendingText(kPendingGrantKey), ";", "="))
+        {
+            if (RedeemFields.Contains(key) && long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+            {
+                redemption[key] = number;
+            }
+        }
+
+        return redemption;
+    }
+
+    private static void RememberRedemption(BackendObject redemption)
+    {
+        var record = VOQPlayer.Instance.PlayerData;
+        record[kPendingRedeemKey].SetValue(redemption.ObjectId ?? "");
+        record[kPendingGrantKey].SetValue(string.Concat(RedeemFields
+            .Where(redemption.Has)
+            .Select(key => $"{key}={redemption.Get<long>(key).ToStringInvariant()};")));
+
+        // On the disk before the code is spent: a crash while the answer is on its way must not forget it.
+        VOQPlayer.Instance.SaveNow();
+    }
+
+    private static string PendingText(string key) =>
+        VOQPlayer.Instance.PlayerData.TryGetValue(key, out var value) ? value.AsString() : "";
+
+    private static void ForgetRedemption()
+    {
+        var record = VOQPlayer.Instance.PlayerData;
+        if (PendingText(kPendingRedeemKey).Length > 0)
+        {
+            record[kPendingRedeemKey].SetValue("");
+            record[kPendingGrantKey].SetValue("");
+            VOQPlayer.Instance.SetDirty();
+        }
+    }
+}

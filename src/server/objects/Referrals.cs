@@ -1,0 +1,32 @@
+using System.Text.Json.Nodes;
+
+namespace Brindlemoor.Server;
+
+/// <summary>
+/// Who may record a referral. A player's id travels in every invitation, so naming a referrer proves nothing: the
+/// referrer's social profile must really have invited the caller's, and each invited account pays each referrer once.
+/// </summary>
+internal sealed class Referrals(Database database, Accounts accounts, Func<string, string, bool> wasInvited)
+{
+    /// <summary>Must run in the transaction that stores the referral.</summary>
+    public void Admit(string invitedId, JsonObject fields)
+    {
+        var referrerId = fields["referrer"].AsText() ?? throw Refusal.WrongType("referrer");
+        var invitedProfile = accounts.SocialIdOf(invitedId);
+        var referrerProfile = accounts.SocialIdOf(referrerId);
+        if (referrerId == invitedId || invitedProfile == null || referrerProfile == null || invitedProfile == referrerProfile)
+        {
+            throw Refusal.NotAllowed("Only a player whom the referrer invited can refer them.");
+        }
+
+        if (!wasInvited(referrerProfile, invitedProfile))
+        {
+            throw Refusal.NotAllowed("The referrer never invited this player.");
+        }
+
+        if (database.Run("INSERT OR IGNORE INTO referrals VALUES (@1, @2)", invitedId, referrerId) == 0)
+        {
+            throw Refusal.NotAllowed("This player has referred that one already.");
+        }
+    }
+}

@@ -1,0 +1,77 @@
+namespace Brindlemoor.Game.Tests;
+
+public sealed class RedeemTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_code_whose_answer_was_lost_grants_once_when_entered_again(bool relaunch)
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        server.Operator.AddRedeemCode("LOST", ("coins", 700));
+        device.Run(game =>
+        {
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new LosesFirstDeleteAnswer());
+            game.Launch();
+            game.ReachLobby();
+            game.AllowError("redeem");
+            game.Click("Menu");
+            game.Redeem("LOST");
+            Assert.True(game.Reads("Failed to redeem code"), game.Describe());
+            game.Click("OK");
+            game.ExpectCoins(5000);
+            if (!relaunch)
+            {
+                EnterTwice(game);
+            }
+            else
+            {
+                game.Kill();
+            }
+        });
+
+        if (relaunch)
+        {
+            device.Play(game =>
+            {
+                game.ReachLobby();
+                game.AllowError("redeem");
+                game.Click("Menu");
+                EnterTwice(game);
+            });
+        }
+
+        Assert.Single(server.Operator.List("Redeemed"));
+
+        static void EnterTwice(HeadlessGame game)
+        {
+            game.Redeem("LOST");
+            Assert.True(game.Reads("Redeemed code for 700 coins"), game.Describe());
+            game.Click("OK");
+            game.ExpectCoins(5700);
+            game.Redeem("LOST");
+            Assert.True(game.Reads("Failed to redeem code"), game.Describe());
+            game.Click("OK");
+            game.ExpectCoins(5700);
+        }
+    }
+
+    // The server spends the code, and the connection drops before its answer arrives.
+    private sealed class LosesFirstDeleteAnswer() : DelegatingHandler(new SocketsHttpHandler())
+    {
+        private bool lost;
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+        {
+            var answer = await base.SendAsync(request, cancellation);
+            if (request.Method == HttpMethod.Delete && !lost)
+            {
+                lost = true;
+                throw new HttpRequestException("Connection reset.");
+            }
+
+            return answer;
+        }
+    }
+}

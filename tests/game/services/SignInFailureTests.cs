@@ -1,0 +1,91 @@
+using System.Net;
+
+namespace Brindlemoor.Game.Tests;
+
+public class SignInFailureTests : OnlineScenario
+{
+    private const long Stake = 20_000;
+
+    [Theory]
+    [InlineData(HttpStatusCode.InternalServerError, BackendError.ServerFault)]
+    [InlineData(HttpStatusCode.Forbidden, BackendError.NotAllowed)]
+    public void ARefusedSignInKeepsThePlayerAndSignsInLaterWithAllThatWasWon(HttpStatusCode status, BackendError code)
+    {
+        var player = PlayUntilTheSessionLapses();
+        Device.Run(game =>
+        {
+            var server = new FailingSignIn(status, code);
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, server);
+            game.Launch();
+            AllowRefusals(game);
+            game.ReachLobby();
+            Assert.Equal((player, Stake), (VOQPlayer.Instance.PID, game.Coins));
+
+            game.EnterTable(GameTable.MovesTable);
+            game.PlayRound();
+            game.LetRetry();
+            Assert.Equal(player, VOQPlayer.Instance.PID);
+            var coins = game.Coins;
+
+            server.Fails = false;
+            game.LeaveTable();
+            game.WaitUntil(() => VOQServiceManager.bRefreshed && !VOQServiceManager.Instance.HasCachedIncrements, 60);
+            game.LetSave();
+            game.ExpectCoins(coins);
+        });
+        Assert.Single(Server.Operator.List("_User"));
+    }
+
+    [Fact]
+    public void KeysThatNoLongerMatchTheAccountKeepThePlayerUntilTheyAreRight()
+    {
+        var player = PlayUntilTheSessionLapses();
+        Device.Settings["backendClientKey"] = "a key of another build";
+        Device.Play(game =>
+        {
+            // Every call is refused, and each says so.
+            game.AllowAllButExceptions();
+            game.ReachLobby();
+            game.EnterTable(GameTable.MovesTable);
+            game.PlayRound();
+            game.LetRetry();
+            Assert.Equal((player, false), (VOQPlayer.Instance.PID, VOQServiceManager.bRefreshed));
+            game.LetSave();
+        });
+
+        Device.Settings.Remove("backendClientKey");
+        Device.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitUntil(() => VOQServiceManager.bRefreshed && !VOQServiceManager.Instance.HasCachedIncrements, 60);
+            game.LetSave();
+            Assert.Equal(player, VOQPlayer.Instance.PID);
+            game.ExpectCoins(game.Coins);
+            Assert.NotEqual(Stake, game.Coins);
+        });
+        Assert.Single(Server.Operator.List("_User"));
+    }
+
+    private static void AllowRefusals(HeadlessGame game)
+    {
+        game.AllowError("Failed to login generic user");
+        game.AllowError("Failed to sign up generic user");
+        game.AllowError("failed to sign into service");
+    }
+
+    // A played account whose stored session is gone, so that the next launch has to sign in afresh.
+    private string PlayUntilTheSessionLapses()
+    {
+        var player = "";
+        Device.Play(game =>
+        {
+            game.BecomeVeteran(level: 5, coins: Stake);
+            game.LetSave();
+            game.ExpectCoins(Stake);
+            player = VOQPlayer.Instance.PID;
+            game.Kill();
+            Array.ForEach(Directory.GetFiles(Services.Folders.Credentials, "session*"), File.Delete);
+        });
+        return player;
+    }
+}

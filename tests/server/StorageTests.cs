@@ -1,0 +1,143 @@
+using System.Diagnostics;
+
+namespace Brindlemoor.Server.Tests;
+
+public sealed class StorageTests : ServerTest
+{
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    private string Files => Path.Combine(DataFolder, "production-files");
+
+    [Fact]
+    public async Task Uploads_and_objects_stay_within_each_players_share_and_the_servers()
+    {
+        await RestartAsync(options => options with { Limits = new(PerUser: 10_000, Total: 15_000, FreeSpace: 0) });
+        var (ann, annsRecord) = await Player("ann");
+        var (bob, _) = await Player("bob");
+        var (carol, _) = await Player("carol");
+
+        await Upload(ann);
+        await Fails(BackendError.TooLarge, Upload(ann));
+        await Upload(bob);
+        await Fails(BackendError.TooLarge, Upload(carol));
+        await Fails(BackendError.TooLarge, Task.WhenAll(Enumerable.Range(0, 40).Select(_ =>
+            ann.SaveAsync(new BackendObject("QAGameRecord") { ["mode"] = new string('m', 400) }))));
+
+        // What is full is the room for uploads, never that for progress.
+        annsRecord.Increment("chips", 100);
+        await ann.SaveAsync(annsRecord);
+        Assert.Equal(2, Directory.GetFiles(Files).Length);
+
+        await RestartAsync(options => options with { Limits = StorageLimits.Default with { FreeSpace = long.MaxValue } });
+        await Fails(BackendError.TooLarge, Upload(carol));
+        Assert.Equal(2, Directory.GetFiles(Files).Length);
+    }
+
+    [Fact]
+    public async Task An_upload_cut_off_or_killed_midway_leaves_no_file()
+    {
+        var (_, signIn) = await Send("POST", "/api/signup", """{"username": "ann", "password": "secret"}""");
+        using (var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Address, "/api/files/supportdata.zip")))
+        {
+            request.Content = new StreamContent(new BreaksOff());
+            request.Content.Headers.ContentLength = 1 << 20;
+            request.Headers.Add("X-Application-Id", Keys.ApplicationId);
+            request.Headers.Add("X-Client-Key", Keys.ClientKey);
+            request.Headers.Add("X-Session", (string)signIn["session"]!);
+            await Assert.ThrowsAnyAsync<Exception>(() => Http.SendAsync(request));
+        }
+
+        for (var wait = 0; wait < 50 && Directory.GetFiles(Files).Length > 0; wait++)
+        {
+            await Task.Delay(100);
+        }
+
+        Assert.Empty(Directory.GetFiles(Files));
+
+        // What a killed server left half written is gone at its next start.
+        await File.WriteAllBytesAsync(Path.Combine(Files, new string('a', 96) + ".zip.part"), [1, 2]);
+        await RestartAsync();
+        Assert.Empty(Directory.GetFiles(Files));
+    }
+
+    [Fact]
+    public async Task The_data_folder_is_its_owners_alone_even_where_it_was_open_before()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        await Server.DisposeAsync();
+        Directory.CreateDirectory(Files);
+        var open = OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+        File.SetUnixFileMode(DataFolder, open);
+        File.SetUnixFileMode(Files, open);
+        File.SetUnixFileMode(Path.Combine(DataFolder, "production.db"), open & ~UnixFileMode.UserExecute);
+
+        await RestartAsync();
+        var (ann, _) = await Player("ann");
+        await Upload(ann);
+
+        Assert.Equal((OwnerOnly, OwnerOnly), (File.GetUnixFileMode(DataFolder), File.GetUnixFileMode(Files)));
+        foreach (var file in Directory.GetFiles(DataFolder).Concat(Directory.GetFiles(Files)))
+        {
+            Assert.Equal((file, UnixFileMode.UserRead | UnixFileMode.UserWrite), (file, File.GetUnixFileMode(file)));
+        }
+    }
+
+    [Theory]
+    [InlineData("damaged", "This is not a database, but a page of notes.")]
+    [InlineData("damaged", "SQLite format 3\0 and then nothing that makes sense")]
+    [InlineData("empty", "")]
+    public async Task A_damaged_or_empty_database_is_reported_and_a_damaged_one_kept_aside(string word, string content)
+    {
+        await Server.DisposeAsync();
+        var database = Path.Combine(DataFolder, "production.db");
+        File.Delete(database + "-wal");
+        await File.WriteAllTextAsync(database, content);
+
+        await RestartAsync();
+        var (_, ann) = await Player("ann");
+
+        Assert.Contains(word, Assert.Single(Warnings));
+        Assert.Single(Server.Operator.List("_User"));
+        var aside = Directory.GetFiles(DataFolder, "production.db.damaged-*");
+        Assert.Equal(word == "damaged" ? [content] : [], aside.Select(File.ReadAllText));
+    }
+
+    [Theory]
+    [InlineData("[\"backendApplicationId\", \"app\"]")]
+    [InlineData("\"backendApplicationId\"")]
+    [InlineData("{\"backendApplicationId\": ")]
+    public async Task Settings_that_are_no_json_object_stop_the_program_with_one_message(string settings)
+    {
+        var file = Path.Combine(Folder, "settings.json");
+        await File.WriteAllTextAsync(file, settings);
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var argument in new[] { typeof(GameServer).Assembly.Location, "--settings", file, "--data-dir", DataFolder })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var program = Process.Start(start)!;
+        var message = await program.StandardError.ReadToEndAsync();
+        await program.WaitForExitAsync();
+
+        Assert.Equal((2, $"The settings file {file} must hold one JSON object of names and values."),
+            (program.ExitCode, message.Trim()));
+    }
+
+    private static Task<BackendFile> Upload(IBackend backend) =>
+        backend.UploadAsync("supportdata.zip", new MemoryStream(new byte[6000]), "application/zip");
+
+    /// <summary>A body whose sending fails halfway, as when the game is killed in the middle of an upload.</summary>
+    private sealed class BreaksOff() : MemoryStream(new byte[1 << 20])
+    {
+        public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellation = default) =>
+            Position > 512 << 10 ? throw new IOException("The game was killed.") : base.ReadAsync(buffer[..Math.Min(buffer.Length, 64 << 10)], cancellation);
+
+        public override int Read(byte[] buffer, int offset, int count) =>
+            Position > 512 << 10 ? throw new IOException("The game was killed.") : base.Read(buffer, offset, Math.Min(count, 64 << 10));
+    }
+}

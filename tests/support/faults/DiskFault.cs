@@ -1,0 +1,9 @@
+namespace Brindlemoor.Testing;
+
+/// <summary>How a planned file step fails.</summary>
+public enum DiskFault
+{
+    Full,
+    BrokenDisk,
+    ReadOnly,
+}
