@@ -16,7 +16,8 @@ public sealed class ServerProcess : IDisposable
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Brindlemoor.Server" + (OperatingSystem.IsWindows() ? ".exe" : ""));
         process = Process.Start(new ProcessStartInfo(program, ["--listen", $"127.0.0.1:{(port == 0 ? FreePort() : port)}",
-            "--data-dir", dataFolder]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            "--data-dir", dataFolder])
+        { RedirectStandardOutput = true, RedirectStandardError = true })!;
 
         // A full disk makes the server report every save that it turns away; those reports would bury the figures.
         process.ErrorDataReceived += (_, _) => { };
