@@ -13,7 +13,7 @@ public sealed class AccessTests : ServerTest
     [InlineData("QAGameRecord", "query fetch update delete")]
     [InlineData("JPToken", "create query fetch delete")]
     [InlineData("DevicePerf", "update delete")]
-    public async Task A_class_refuses_what_the_game_never_does(string className, string actions)
+    public async Task AClassRefusesWhatTheGameNeverDoes(string className, string actions)
     {
         var (backend, user) = await Player("ann");
         foreach (var action in actions.Split(' '))
@@ -31,7 +31,7 @@ public sealed class AccessTests : ServerTest
     }
 
     [Fact]
-    public async Task Nobody_reads_or_changes_the_record_of_another()
+    public async Task NobodyReadsOrChangesTheRecordOfAnother()
     {
         var (_, ann) = await Player("ann");
         var (eve, _) = await Player("eve");
@@ -46,7 +46,7 @@ public sealed class AccessTests : ServerTest
     }
 
     [Fact]
-    public async Task Only_the_referrer_sees_and_collects_a_referral()
+    public async Task OnlyTheReferrerSeesAndCollectsAReferral()
     {
         var (annsGame, ann, annsProfile) = await SocialPlayer("Ann");
         var (bobsGame, _, bobsProfile) = await SocialPlayer("Bob");
@@ -63,7 +63,7 @@ public sealed class AccessTests : ServerTest
     }
 
     [Fact]
-    public async Task A_referral_needs_a_real_invitation_and_pays_once()
+    public async Task AReferralNeedsARealInvitationAndPaysOnce()
     {
         var (_, ann, annsProfile) = await SocialPlayer("Ann");
         var (bobsGame, bob, bobsProfile) = await SocialPlayer("Bob");
@@ -94,7 +94,7 @@ public sealed class AccessTests : ServerTest
     }
 
     [Fact]
-    public async Task A_resent_creation_answers_only_the_account_that_made_it()
+    public async Task AResentCreationAnswersOnlyTheAccountThatMadeIt()
     {
         var (ann, eve) = (await SignUp("ann"), await SignUp("eve"));
         var save = $$$"""{"writer": "{{{new string('w', 32)}}}", "sequence": 1, "set": {"text": "Won 5000", "value": 5000}}""";
@@ -110,7 +110,7 @@ public sealed class AccessTests : ServerTest
     }
 
     [Fact]
-    public async Task A_code_that_many_redeem_at_once_is_spent_once()
+    public async Task ACodeThatManyRedeemAtOnceIsSpentOnce()
     {
         Server.Operator.AddRedeemCode("GIFT", ("coins", 5000));
         var games = Enumerable.Range(0, 12).Select(number => Device($"device{number}")).ToList();
@@ -127,7 +127,7 @@ public sealed class AccessTests : ServerTest
     }
 
     [Fact]
-    public async Task A_spender_whose_answer_was_lost_hears_it_again_and_nobody_else_does()
+    public async Task ASpenderWhoseAnswerWasLostHearsItAgainAndNobodyElseDoes()
     {
         Server.Operator.AddRedeemCode("GIFT", ("coins", 5000));
         var network = new UnreliableNetwork();
@@ -148,7 +148,7 @@ public sealed class AccessTests : ServerTest
     }
 
     [Fact]
-    public async Task Support_is_filed_by_a_signed_in_player_in_their_own_name()
+    public async Task SupportIsFiledByASignedInPlayerInTheirOwnName()
     {
         var (backend, user) = await Player("ann");
         var (_, bob) = await Player("bob");
@@ -169,7 +169,7 @@ public sealed class AccessTests : ServerTest
     }
 
     [Fact]
-    public async Task Content_is_served_but_nothing_outside_its_folder()
+    public async Task ContentIsServedButNothingOutsideItsFolder()
     {
         WriteContent("live/sheets/GEMS.csv", "a,b");
         WriteContent("private.json", "{}");

@@ -6,7 +6,7 @@ namespace Brindlemoor.Server.Tests;
 public sealed class AccountTests : ServerTest
 {
     [Fact]
-    public async Task Logging_in_needs_the_right_password_keys_and_data_space()
+    public async Task LoggingInNeedsTheRightPasswordKeysAndDataSpace()
     {
         await Player("ann");
         var stranger = Device("stranger");
@@ -21,7 +21,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task A_restart_keeps_the_user_and_session_but_not_pending_changes()
+    public async Task ARestartKeepsTheUserAndSessionButNotPendingChanges()
     {
         var (backend, user) = await Player("ann");
         user.Increment("chips", 500);
@@ -39,7 +39,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task Logging_in_after_a_revoked_session_keeps_the_changes_that_were_refused()
+    public async Task LoggingInAfterARevokedSessionKeepsTheChangesThatWereRefused()
     {
         var (backend, user) = await Player("ann");
         Server.Operator.RevokeSessions(user.ObjectId);
@@ -53,7 +53,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task A_social_profile_leads_to_the_one_account_that_proved_its_token()
+    public async Task ASocialProfileLeadsToTheOneAccountThatProvedItsToken()
     {
         var (annsProfile, evesProfile) = (await Profile("Ann"), await Profile("Eve"));
         var (phone, ann) = await Player("ann");
@@ -77,7 +77,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task No_password_or_token_is_stored_in_the_clear()
+    public async Task NoPasswordOrTokenIsStoredInTheClear()
     {
         await Player("ann");
         var profile = await Profile("Ann");
@@ -97,7 +97,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task Sessions_expire_and_each_account_keeps_only_its_newest_few()
+    public async Task SessionsExpireAndEachAccountKeepsOnlyItsNewestFew()
     {
         var (phone, ann) = await Player("ann");
         var devices = new List<IBackend>();

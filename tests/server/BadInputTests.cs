@@ -40,7 +40,7 @@ public sealed class BadInputTests : ServerTest
     ];
 
     [Fact]
-    public async Task Bad_requests_get_a_coded_refusal_and_change_nothing()
+    public async Task BadRequestsGetACodedRefusalAndChangeNothing()
     {
         var (_, signIn) = await Send("POST", "/api/signup", """{"username": "ann", "password": "x"}""");
         var (id, session) = ((string)signIn["user"]!["id"]!, (string)signIn["session"]!);
@@ -55,7 +55,7 @@ public sealed class BadInputTests : ServerTest
     }
 
     [Fact]
-    public async Task An_oversized_upload_leaves_no_file()
+    public async Task AnOversizedUploadLeavesNoFile()
     {
         var (backend, _) = await Player("ann");
         await Fails(BackendError.TooLarge, backend.UploadAsync("big.zip", new MemoryStream(new byte[9 << 20]), "application/zip"));
@@ -68,7 +68,7 @@ public sealed class BadInputTests : ServerTest
     [InlineData(400, 102, "GET /api/config HTTP/1.1\r\n\r\n")]
     [InlineData(414, 116, "GET /{0} HTTP/1.1\r\nHost: x\r\n\r\n")]
     [InlineData(431, 116, "GET / HTTP/1.1\r\nHost: x\r\nX-Big: {0}\r\n\r\n")]
-    public async Task What_the_web_server_refuses_by_itself_gets_a_coded_answer_too(int status, int code, string request)
+    public async Task WhatTheWebServerRefusesByItselfGetsACodedAnswerToo(int status, int code, string request)
     {
         using var connection = new System.Net.Sockets.TcpClient();
         await connection.ConnectAsync(Server.Address.Host, Server.Address.Port);

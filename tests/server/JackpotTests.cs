@@ -10,7 +10,7 @@ public sealed class JackpotTests : ServerTest
         """;
 
     [Fact]
-    public async Task Jackpots_follow_the_sheet_and_the_rarer_one_wins_a_tie()
+    public async Task JackpotsFollowTheSheetAndTheRarerOneWinsATie()
     {
         var backend = await Start();
         var draws = new List<(long Gem, long Count)>();
@@ -30,7 +30,7 @@ public sealed class JackpotTests : ServerTest
     [InlineData(1, 1, 0)]
     [InlineData(2, 0, 0)]
     [InlineData(9, 0, 0)]
-    public async Task Tracking_calls_the_lightning_table_and_unlisted_tables_get_none(int table, int tracking, long jackpot)
+    public async Task TrackingCallsTheLightningTableAndUnlistedTablesGetNone(int table, int tracking, long jackpot)
     {
         var answer = await Ask(await Start(), table, slice: 4, tracking);
 
@@ -39,7 +39,7 @@ public sealed class JackpotTests : ServerTest
     }
 
     [Fact]
-    public async Task A_token_is_finished_once()
+    public async Task ATokenIsFinishedOnce()
     {
         var backend = await Start();
         var token = (string)(await Ask(backend, table: 1, slice: 4))["jptoken"];

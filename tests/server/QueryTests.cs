@@ -3,7 +3,7 @@ namespace Brindlemoor.Server.Tests;
 public sealed class QueryTests : ServerTest
 {
     [Fact]
-    public async Task The_feed_gives_the_newest_wins_that_are_big_enough()
+    public async Task TheFeedGivesTheNewestWinsThatAreBigEnough()
     {
         var (ann, _) = await Player("ann");
         foreach (var value in new[] { 5000, 10_000, 1000, 999 })
@@ -18,7 +18,7 @@ public sealed class QueryTests : ServerTest
     }
 
     [Fact]
-    public async Task Sales_are_found_by_their_end_whatever_its_time_zone()
+    public async Task SalesAreFoundByTheirEndWhateverItsTimeZone()
     {
         var noon = new DateTimeOffset(2030, 6, 1, 12, 0, 0, TimeSpan.Zero);
         Server.Operator.AddSale(noon.AddDays(-1), noon.AddHours(-1).ToOffset(TimeSpan.FromHours(9)), "{'banner': 'over'}");
@@ -30,7 +30,7 @@ public sealed class QueryTests : ServerTest
     }
 
     [Fact]
-    public async Task A_device_makes_its_record_and_gets_the_switches_of_the_operator()
+    public async Task ADeviceMakesItsRecordAndGetsTheSwitchesOfTheOperator()
     {
         var (backend, _) = await Player("ann");
         var query = new BackendQuery("DevicePerf").WhereEqual("device", "PC | Linux");

@@ -5,7 +5,7 @@ public sealed class SaveTests : ServerTest
     private readonly UnreliableNetwork _network = new();
 
     [Fact]
-    public async Task A_save_changes_only_its_own_fields_and_increments_from_two_devices_add_up()
+    public async Task ASaveChangesOnlyItsOwnFieldsAndIncrementsFromTwoDevicesAddUp()
     {
         var (phone, user) = await Player("ann");
         var tablet = Device("tablet");
@@ -27,7 +27,7 @@ public sealed class SaveTests : ServerTest
     }
 
     [Fact]
-    public async Task Changes_made_during_a_save_are_read_at_once_and_sent_with_the_next()
+    public async Task ChangesMadeDuringASaveAreReadAtOnceAndSentWithTheNext()
     {
         var (backend, user) = await Player("ann", _network);
         var answer = new TaskCompletionSource();
@@ -54,7 +54,7 @@ public sealed class SaveTests : ServerTest
     [InlineData(true, "nothing")]
     [InlineData(true, "fetch")]
     [InlineData(true, "log in")]
-    public async Task A_failed_save_counts_exactly_once(bool reachedServer, string meanwhile)
+    public async Task AFailedSaveCountsExactlyOnce(bool reachedServer, string meanwhile)
     {
         var (backend, user) = await Player("ann", _network);
         (_network.LosesRequests, _network.LosesAnswers) = (!reachedServer, reachedServer);
@@ -79,7 +79,7 @@ public sealed class SaveTests : ServerTest
     }
 
     [Fact]
-    public async Task A_new_object_whose_answer_was_lost_is_made_once()
+    public async Task ANewObjectWhoseAnswerWasLostIsMadeOnce()
     {
         var (backend, _) = await Player("ann", _network);
         var win = new BackendObject("Feed") { ["text"] = "Won 5000", ["value"] = 5000 };
@@ -93,7 +93,7 @@ public sealed class SaveTests : ServerTest
     }
 
     [Fact]
-    public async Task Overlapping_saves_lose_nothing()
+    public async Task OverlappingSavesLoseNothing()
     {
         var (backend, user) = await Player("ann");
         await Task.WhenAll(Enumerable.Range(1, 100).Select(amount =>
@@ -106,7 +106,7 @@ public sealed class SaveTests : ServerTest
     }
 
     [Fact]
-    public async Task A_call_ends_when_the_server_is_silent_late_or_missing()
+    public async Task ACallEndsWhenTheServerIsSilentLateOrMissing()
     {
         _network.BeforeAnswer = deadline => Task.Delay(Timeout.Infinite, deadline);
         await Fails(BackendError.TimedOut, Hello(Address));

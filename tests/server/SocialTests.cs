@@ -10,7 +10,7 @@ public sealed class SocialTests : ServerTest
     private ModalRequest? _dialog;
 
     [Fact]
-    public async Task A_login_survives_a_mistake_and_a_restart_but_not_logging_out()
+    public async Task ALoginSurvivesAMistakeAndARestartButNotLoggingOut()
     {
         var social = StartGame();
         social.LogInToRead(["public_profile"], _results.Add);
@@ -34,7 +34,7 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
-    public async Task Dialogs_can_be_cancelled_in_mid_request_and_with_nobody_signed_in()
+    public async Task DialogsCanBeCancelledInMidRequestAndWithNobodySignedIn()
     {
         var social = StartGame();
         social.ShowShare(new SocialPost("link", "name", "caption", "description", "picture"), _results.Add);
@@ -52,7 +52,7 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
-    public async Task An_invitation_reaches_the_ticked_friend_who_alone_can_delete_it()
+    public async Task AnInvitationReachesTheTickedFriendWhoAloneCanDeleteIt()
     {
         const string Data = """{"sender": "a&b", "type": "ref"}""";
         var (bob, eve) = (await Profile("Bob"), await Profile("Eve"));
@@ -78,7 +78,7 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
-    public async Task Scores_are_listed_best_first()
+    public async Task ScoresAreListedBestFirst()
     {
         var (ann, bob) = (await Profile("Ann"), await Profile("Bob"));
         await Graph(ann, "me/scores", ("score", "900"));

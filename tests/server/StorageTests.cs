@@ -9,7 +9,7 @@ public sealed class StorageTests : ServerTest
     private string Files => Path.Combine(DataFolder, "production-files");
 
     [Fact]
-    public async Task Uploads_and_objects_stay_within_each_players_share_and_the_servers()
+    public async Task UploadsAndObjectsStayWithinEachPlayersShareAndTheServers()
     {
         await RestartAsync(options => options with { Limits = new(PerUser: 10_000, Total: 15_000, FreeSpace: 0) });
         var (ann, annsRecord) = await Player("ann");
@@ -34,7 +34,7 @@ public sealed class StorageTests : ServerTest
     }
 
     [Fact]
-    public async Task An_upload_cut_off_or_killed_midway_leaves_no_file()
+    public async Task AnUploadCutOffOrKilledMidwayLeavesNoFile()
     {
         var (_, signIn) = await Send("POST", "/api/signup", """{"username": "ann", "password": "secret"}""");
         using (var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Address, "/api/files/supportdata.zip")))
@@ -61,7 +61,7 @@ public sealed class StorageTests : ServerTest
     }
 
     [Fact]
-    public async Task The_data_folder_is_its_owners_alone_even_where_it_was_open_before()
+    public async Task TheDataFolderIsItsOwnersAloneEvenWhereItWasOpenBefore()
     {
         if (OperatingSystem.IsWindows())
         {
@@ -90,7 +90,7 @@ public sealed class StorageTests : ServerTest
     [InlineData("damaged", "This is not a database, but a page of notes.")]
     [InlineData("damaged", "SQLite format 3\0 and then nothing that makes sense")]
     [InlineData("empty", "")]
-    public async Task A_damaged_or_empty_database_is_reported_and_a_damaged_one_kept_aside(string word, string content)
+    public async Task ADamagedOrEmptyDatabaseIsReportedAndADamagedOneKeptAside(string word, string content)
     {
         await Server.DisposeAsync();
         var database = Path.Combine(DataFolder, "production.db");

@@ -7,7 +7,7 @@ public class FloorAndGoalTests
     private const int ColourPiece = 5, BoardPiece = 6, Treasure = 7;
 
     [Fact]
-    public void Floors_wear_and_pieces_find_their_way_round_them() => HeadlessGame.Play(game =>
+    public void FloorsWearAndPiecesFindTheirWayRoundThem() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
         Lay(game, (0, 0, Lock), (1, 0, Shade), (0, 1, Rock), (1, 1, Frost), (2, 3, Hole), (6, 6, Rock));
@@ -30,7 +30,7 @@ public class FloorAndGoalTests
     });
 
     [Fact]
-    public void Only_a_match_on_it_wears_the_weakest_lock() => HeadlessGame.Play(game =>
+    public void OnlyAMatchOnItWearsTheWeakestLock() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
         var cell = game.Board.board[0, 0];
@@ -42,7 +42,7 @@ public class FloorAndGoalTests
     });
 
     [Fact]
-    public void Pieces_fall_the_way_gravity_points() => HeadlessGame.Play(game =>
+    public void PiecesFallTheWayGravityPoints() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
         foreach (var gravity in Enum.GetValues<Gravity>())
@@ -65,7 +65,7 @@ public class FloorAndGoalTests
     });
 
     [Fact]
-    public void Each_power_pays_for_the_cells_in_its_reach() => HeadlessGame.Play(game =>
+    public void EachPowerPaysForTheCellsInItsReach() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
         var powers = game.Board.Node.Add<Powers>();
@@ -85,7 +85,7 @@ public class FloorAndGoalTests
     });
 
     [Fact]
-    public void Rounds_on_random_floors_end() => HeadlessGame.Play(game =>
+    public void RoundsOnRandomFloorsEnd() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
         game.FrameTime = TimeSpan.FromSeconds(0.05);
@@ -100,7 +100,7 @@ public class FloorAndGoalTests
     });
 
     [Fact]
-    public void Each_goal_ends_the_round_as_soon_as_it_is_met() => HeadlessGame.Play(game =>
+    public void EachGoalEndsTheRoundAsSoonAsItIsMet() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
         var rules = game.Rules;
@@ -133,7 +133,7 @@ public class FloorAndGoalTests
     });
 
     [Fact]
-    public void Every_merge_clears_its_cells_and_leaves_a_whole_board() => HeadlessGame.Play(game =>
+    public void EveryMergeClearsItsCellsAndLeavesAWholeBoard() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
         game.Rules.popSpecialsBeforeEnd = false;

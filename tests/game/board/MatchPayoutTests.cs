@@ -3,7 +3,7 @@ namespace Brindlemoor.Game.Tests;
 public class MatchPayoutTests
 {
     [Fact]
-    public void Swaps_pay_what_was_worked_out_by_hand() => HeadlessGame.Play(game =>
+    public void SwapsPayWhatWasWorkedOutByHand() => HeadlessGame.Play(game =>
     {
         (string Name, string Picture, int X, int Y, Check Direction, int Win)[] cases =
         [
@@ -34,7 +34,7 @@ public class MatchPayoutTests
     });
 
     [Fact]
-    public void A_jackpot_in_the_last_cascade_is_part_of_the_win() => HeadlessGame.Play(game =>
+    public void AJackpotInTheLastCascadeIsPartOfTheWin() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
         game.StartOn(".JJ/rrJr");
@@ -47,7 +47,7 @@ public class MatchPayoutTests
     });
 
     [Fact]
-    public void A_big_jackpot_is_posted_to_the_feed()
+    public void ABigJackpotIsPostedToTheFeed()
     {
         using var server = new TestServer();
         using var device = new TestDevice(server);
@@ -67,7 +67,7 @@ public class MatchPayoutTests
     }
 
     [Fact]
-    public void Amounts_stop_at_the_limit_and_are_shown_in_three_digits() => HeadlessGame.Play(game =>
+    public void AmountsStopAtTheLimitAndAreShownInThreeDigits() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
         game.StartOn(".pp/rrpr");
@@ -88,7 +88,7 @@ public class MatchPayoutTests
     });
 
     [Fact]
-    public void Skulls_take_the_whole_win_and_leave_the_next_round_alone() => HeadlessGame.Play(game =>
+    public void SkullsTakeTheWholeWinAndLeaveTheNextRoundAlone() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Pirate);
 
@@ -119,7 +119,7 @@ public class MatchPayoutTests
     });
 
     [Fact]
-    public void A_line_found_after_the_skulls_is_paid_when_they_are_bought_off() => HeadlessGame.Play(game =>
+    public void ALineFoundAfterTheSkullsIsPaidWhenTheyAreBoughtOff() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Pirate, tokens: 100);
         game.StartOn("rrS/SSr");

@@ -10,7 +10,7 @@ public abstract class RandomRoundTests(int table)
     private const double LongestRound = 300;
 
     [Fact]
-    public void Every_round_ends_with_each_piece_in_its_cell() => HeadlessGame.Play(seed: 100 + table, play: game =>
+    public void EveryRoundEndsWithEachPieceInItsCell() => HeadlessGame.Play(seed: 100 + table, play: game =>
     {
         var random = new Random(table);
         game.BecomeVeteran(coins: 100_000_000, tokens: 10_000);

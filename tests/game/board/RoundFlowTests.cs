@@ -3,7 +3,7 @@ namespace Brindlemoor.Game.Tests;
 public class RoundFlowTests
 {
     [Fact]
-    public void On_every_table_the_coins_change_by_the_win_less_the_bet() => HeadlessGame.Play(game =>
+    public void OnEveryTableTheCoinsChangeByTheWinLessTheBet() => HeadlessGame.Play(game =>
     {
         // No level-up reward may get into the sums.
         game.BecomeVeteran(level: 30);
@@ -26,7 +26,7 @@ public class RoundFlowTests
     });
 
     [Fact]
-    public void A_drag_takes_a_quarter_of_a_tile_in_any_window_and_goes_sideways_first() => HeadlessGame.Play(game =>
+    public void ADragTakesAQuarterOfATileInAnyWindowAndGoesSidewaysFirst() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
         foreach (var (width, height) in new[] { (480, 720), (3840, 2160), (500, 1400) })
@@ -52,7 +52,7 @@ public class RoundFlowTests
     });
 
     [Fact]
-    public void A_swap_without_a_line_is_free_and_never_gives_a_spent_move_back() => HeadlessGame.Play(game =>
+    public void ASwapWithoutALineIsFreeAndNeverGivesASpentMoveBack() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
         game.StartOn("pp.p/......./rr.r");
@@ -72,7 +72,7 @@ public class RoundFlowTests
     });
 
     [Fact]
-    public void An_emptied_column_takes_one_new_piece_a_cell_in_the_order_they_were_drawn() => HeadlessGame.Play(game =>
+    public void AnEmptiedColumnTakesOneNewPieceACellInTheOrderTheyWereDrawn() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
         game.StartOn(".r/r/r////");
@@ -81,7 +81,7 @@ public class RoundFlowTests
     });
 
     [Fact]
-    public void A_damaged_board_file_is_refused_and_the_one_before_it_is_played() => HeadlessGame.Play(game =>
+    public void ADamagedBoardFileIsRefusedAndTheOneBeforeItIsPlayed() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
         int[] pairs = [.. game.Cells.SelectMany(cell => new[] { 0, (cell.X + (2 * cell.Y)) % 4 })];
@@ -99,7 +99,7 @@ public class RoundFlowTests
     });
 
     [Fact]
-    public void A_stuck_board_is_reshuffled_once_for_one_move() => HeadlessGame.Play(game =>
+    public void AStuckBoardIsReshuffledOnceForOneMove() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves, tokens: 100);
         game.StartOn("");
@@ -128,7 +128,7 @@ public class RoundFlowTests
     });
 
     [Fact]
-    public void Pieces_that_pass_in_no_order_are_drawn_anew() => HeadlessGame.Play(game =>
+    public void PiecesThatPassInNoOrderAreDrawnAnew() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
         game.StartOn(string.Join('/', Enumerable.Repeat("rrrrrrr", 7)));
@@ -142,7 +142,7 @@ public class RoundFlowTests
     });
 
     [Fact]
-    public void Autoplay_takes_the_best_swap_and_goes_on_after_one_that_was_taken_back() => HeadlessGame.Play(game =>
+    public void AutoplayTakesTheBestSwapAndGoesOnAfterOneThatWasTakenBack() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
         game.StartOn("...J.JJ/......./rr.r");
@@ -156,7 +156,7 @@ public class RoundFlowTests
     });
 
     [Fact]
-    public void An_idle_player_is_shown_a_piece_that_has_a_move() => HeadlessGame.Play(game =>
+    public void AnIdlePlayerIsShownAPieceThatHasAMove() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Pirate);
         game.StartOn("SS.S/......./rr.r");
@@ -169,7 +169,7 @@ public class RoundFlowTests
     });
 
     [Fact]
-    public void The_countdown_stands_still_in_a_pause_can_be_extended_and_stops_with_the_round() => HeadlessGame.Play(game =>
+    public void TheCountdownStandsStillInAPauseCanBeExtendedAndStopsWithTheRound() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Time, tokens: 100);
         game.StartOn("rr.r");
@@ -197,7 +197,7 @@ public class RoundFlowTests
     });
 
     [Fact]
-    public void Leaving_during_a_jackpot_frees_the_table_and_the_music() => HeadlessGame.Play(game =>
+    public void LeavingDuringAJackpotFreesTheTableAndTheMusic() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
         game.StartOn("JJ.J");

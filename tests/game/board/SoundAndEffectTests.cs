@@ -3,7 +3,7 @@ namespace Brindlemoor.Game.Tests;
 public class SoundAndEffectTests
 {
     [Fact]
-    public void The_music_follows_its_option_and_waits_for_the_last_fanfare() => HeadlessGame.Play(game =>
+    public void TheMusicFollowsItsOptionAndWaitsForTheLastFanfare() => HeadlessGame.Play(game =>
     {
         game.ReachLobby();
         var audio = AudioPlayer.Instance;
@@ -28,7 +28,7 @@ public class SoundAndEffectTests
     });
 
     [Fact]
-    public void Effects_follow_their_option_and_their_caps() => HeadlessGame.Bare(game =>
+    public void EffectsFollowTheirOptionAndTheirCaps() => HeadlessGame.Bare(game =>
     {
         BoardTemplates.Register();
         VOQOptionsHandler.CreateInstance();
@@ -56,7 +56,7 @@ public class SoundAndEffectTests
     });
 
     [Fact]
-    public void Effect_components_play_out_and_clear_up() => HeadlessGame.Bare(game =>
+    public void EffectComponentsPlayOutAndClearUp() => HeadlessGame.Bare(game =>
     {
         var mover = Stage.Add(Ui.Image("glow").Having(new AnimateCurveXF
         {
@@ -82,7 +82,7 @@ public class SoundAndEffectTests
     });
 
     [Fact]
-    public void Steady_motions_keep_their_pace() => HeadlessGame.Bare(game =>
+    public void SteadyMotionsKeepTheirPace() => HeadlessGame.Bare(game =>
     {
         var leader = Stage.Add(new Node("Leader") { Rotation = 90 }.Having(
             new AnimateXF { m_translateSpeeds = new(100, 0, 0), m_translateSpace = AnimateXF.eSpace.Self, m_animTime = 1 }));
@@ -106,7 +106,7 @@ public class SoundAndEffectTests
     });
 
     [Fact]
-    public void A_new_combo_step_restarts_the_banner() => HeadlessGame.Play(game =>
+    public void ANewComboStepRestartsTheBanner() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
         var banner = Stage.Add(new Node("Combo").Having(new Label()).Having(new ComboPopUp()));
@@ -124,7 +124,7 @@ public class SoundAndEffectTests
     });
 
     [Fact]
-    public void Slow_frames_lower_the_quality_until_they_are_fast_enough() => HeadlessGame.Bare(game =>
+    public void SlowFramesLowerTheQualityUntilTheyAreFastEnough() => HeadlessGame.Bare(game =>
     {
         App.QualityLevel = 3;
         game.FrameTime = TimeSpan.FromSeconds(0.05);

@@ -6,7 +6,7 @@ namespace Brindlemoor.Game.Tests;
 public sealed class AccountTests : OnlineScenario
 {
     [Fact]
-    public void One_profile_carries_one_account_between_two_devices()
+    public void OneProfileCarriesOneAccountBetweenTwoDevices()
     {
         var account = "";
         Device.Play(game =>
@@ -48,7 +48,7 @@ public sealed class AccountTests : OnlineScenario
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_revoked_session_recovers_by_itself(bool hasProfile) => Device.Play(game =>
+    public void ARevokedSessionRecoversByItself(bool hasProfile) => Device.Play(game =>
     {
         game.ReachLobby();
         if (hasProfile)
@@ -70,7 +70,7 @@ public sealed class AccountTests : OnlineScenario
     });
 
     [Fact]
-    public void A_failed_sign_in_keeps_the_player_and_all_that_they_earned()
+    public void AFailedSignInKeepsThePlayerAndAllThatTheyEarned()
     {
         Device.Run(game =>
         {
@@ -103,7 +103,7 @@ public sealed class AccountTests : OnlineScenario
     }
 
     [Fact]
-    public void A_test_build_logs_no_token_and_support_gets_none()
+    public void ATestBuildLogsNoTokenAndSupportGetsNone()
     {
         Device.Settings["version"] = "1.0.0-QA";
         Device.Play(game =>

@@ -8,7 +8,7 @@ namespace Brindlemoor.Game.Tests;
 public sealed class FeedHubTests : OnlineScenario
 {
     [Fact]
-    public void A_notice_brings_the_new_lines_and_a_silent_hub_is_dialled_again() => Device.Play(game =>
+    public void ANoticeBringsTheNewLinesAndASilentHubIsDialledAgain() => Device.Play(game =>
     {
         using var hub = new TcpListener(IPAddress.Loopback, 0);
         hub.Start();

@@ -17,7 +17,7 @@ public sealed class FriendsTests : IDisposable
     }
 
     [Fact]
-    public void An_invitation_pays_once_even_if_the_game_is_closed_on_its_popup()
+    public void AnInvitationPaysOnceEvenIfTheGameIsClosedOnItsPopup()
     {
         ben.Run(game => game.RegisterProfile("Ben"));
         ann.Play(game =>
@@ -54,7 +54,7 @@ public sealed class FriendsTests : IDisposable
     }
 
     [Fact]
-    public void A_jackpot_that_one_player_wins_reaches_the_ticker_of_the_other()
+    public void AJackpotThatOnePlayerWinsReachesTheTickerOfTheOther()
     {
         var line = "";
         ann.Play(game =>
@@ -81,7 +81,7 @@ public sealed class FriendsTests : IDisposable
     }
 
     [Fact]
-    public void The_ticker_draws_a_line_as_it_was_written_and_keeps_it_for_the_next_start()
+    public void TheTickerDrawsALineAsItWasWrittenAndKeepsItForTheNextStart()
     {
         const string Line = "[ff0000]Ann | B. won 9,000,000";
         ann.Play(game =>
@@ -114,7 +114,7 @@ public sealed class FriendsTests : IDisposable
     }
 
     [Fact]
-    public void A_win_and_a_level_can_be_shared_once_the_player_is_signed_in() => ann.Play(game =>
+    public void AWinAndALevelCanBeSharedOnceThePlayerIsSignedIn() => ann.Play(game =>
     {
         game.BecomeVeteran(level: 1);
         game.CreateProfile("Ann");
@@ -148,7 +148,7 @@ public sealed class FriendsTests : IDisposable
     });
 
     [Fact]
-    public void A_code_that_both_have_looked_up_pays_once()
+    public void ACodeThatBothHaveLookedUpPaysOnce()
     {
         server.Operator.AddRedeemCode("FAIR", ("coins", 700), ("lvl", 4));
         ann.Play(game =>

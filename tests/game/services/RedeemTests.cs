@@ -5,7 +5,7 @@ public sealed class RedeemTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_code_whose_answer_was_lost_grants_once_when_entered_again(bool relaunch)
+    public void ACodeWhoseAnswerWasLostGrantsOnceWhenEnteredAgain(bool relaunch)
     {
         using var server = new TestServer();
         using var device = new TestDevice(server);

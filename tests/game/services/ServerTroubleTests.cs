@@ -7,7 +7,7 @@ namespace Brindlemoor.Game.Tests;
 public sealed class ServerTroubleTests : OnlineScenario
 {
     [Fact]
-    public void A_damaged_server_database_is_set_aside_and_the_players_progress_seeds_a_new_account()
+    public void ADamagedServerDatabaseIsSetAsideAndThePlayersProgressSeedsANewAccount()
     {
         Device.Play(game =>
         {
@@ -40,7 +40,7 @@ public sealed class ServerTroubleTests : OnlineScenario
 
     [Theory]
     [MemberData(nameof(Hostilities))]
-    public void A_hostile_server_costs_the_player_nothing(string hostility)
+    public void AHostileServerCostsThePlayerNothing(string hostility)
     {
         using var relay = new Relay(Server.Address);
         using var device = new TestDevice(Server) { ServerAddress = relay.Address };
@@ -81,7 +81,7 @@ public sealed class ServerTroubleTests : OnlineScenario
     }
 
     [Fact]
-    public void A_longer_list_than_the_server_ever_sends_pays_nothing()
+    public void ALongerListThanTheServerEverSendsPaysNothing()
     {
         using var relay = new Relay(Server.Address);
         using var device = new TestDevice(Server) { ServerAddress = relay.Address };

@@ -6,7 +6,7 @@ namespace Brindlemoor.Game.Tests;
 public sealed class ServiceTests : OnlineScenario
 {
     [Fact]
-    public void Support_opens_one_mail_however_the_upload_goes() => Device.Run(game =>
+    public void SupportOpensOneMailHoweverTheUploadGoes() => Device.Run(game =>
     {
         var network = game.LaunchOnUnreliableNetwork();
         game.ReachLobby();
@@ -38,7 +38,7 @@ public sealed class ServiceTests : OnlineScenario
     });
 
     [Fact]
-    public void Without_a_mail_program_support_shows_a_readable_summary_and_copies_the_whole_mail()
+    public void WithoutAMailProgramSupportShowsAReadableSummaryAndCopiesTheWholeMail()
     {
         using var device = new TestDevice(Server) { OpensLinks = false };
         device.Play(game =>
@@ -62,7 +62,7 @@ public sealed class ServiceTests : OnlineScenario
     }
 
     [Fact]
-    public void A_review_is_asked_for_at_most_daily_until_it_is_given() => Device.Play(game =>
+    public void AReviewIsAskedForAtMostDailyUntilItIsGiven() => Device.Play(game =>
     {
         game.ReachLobby();
         Assert.False(IsAskedAfter(hours: 1, level: 4));
@@ -85,7 +85,7 @@ public sealed class ServiceTests : OnlineScenario
     });
 
     [Fact]
-    public void Every_jackpot_token_is_reported_and_a_failed_draw_still_answers() => Device.Play(game =>
+    public void EveryJackpotTokenIsReportedAndAFailedDrawStillAnswers() => Device.Play(game =>
     {
         game.ReachLobby();
         DrawUntilJackpot();
@@ -112,7 +112,7 @@ public sealed class ServiceTests : OnlineScenario
     });
 
     [Fact]
-    public void A_round_can_take_its_jackpot_from_the_server_and_be_recorded_there()
+    public void ARoundCanTakeItsJackpotFromTheServerAndBeRecordedThere()
     {
         SetResource("OnlineJP", """{ "description": "1" }""");
         SetResource("EnableQARecords", """{ "description": "7.7.7" }""");
@@ -129,7 +129,7 @@ public sealed class ServiceTests : OnlineScenario
     }
 
     [Fact]
-    public void The_switches_of_a_device_model_are_fetched_and_remembered()
+    public void TheSwitchesOfADeviceModelAreFetchedAndRemembered()
     {
         Device.Play(game => game.ReachLobby());
         var model = (string)Assert.Single(Server.Operator.List("DevicePerf"))["device"]!;
@@ -147,7 +147,7 @@ public sealed class ServiceTests : OnlineScenario
     }
 
     [Fact]
-    public void The_leaderboard_keeps_the_five_best_and_every_achievement_is_listed() => Device.Play(game =>
+    public void TheLeaderboardKeepsTheFiveBestAndEveryAchievementIsListed() => Device.Play(game =>
     {
         game.ReachLobby();
         foreach (var fortune in new[] { 1100, 3300, 2200, 9_999_999_999, 3300, 4400, 50 })
@@ -172,7 +172,7 @@ public sealed class ServiceTests : OnlineScenario
     });
 
     [Fact]
-    public void Scores_on_the_social_network_merge_into_a_board() => Device.Play(game =>
+    public void ScoresOnTheSocialNetworkMergeIntoABoard() => Device.Play(game =>
     {
         game.ReachLobby();
         game.CreateProfile("Robin");
@@ -195,5 +195,5 @@ public sealed class ServiceTests : OnlineScenario
     [InlineData("Ana Maria Lopes", "Ana M. L.")]
     [InlineData(" Ana  Lopes ", "Ana L.")]
     [InlineData("", "")]
-    public void Names_in_the_feed_are_shortened(string name, string shown) => Assert.Equal(shown, VOQGameFeed.MakePrivateName(name));
+    public void NamesInTheFeedAreShortened(string name, string shown) => Assert.Equal(shown, VOQGameFeed.MakePrivateName(name));
 }

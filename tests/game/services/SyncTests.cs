@@ -4,7 +4,7 @@ namespace Brindlemoor.Game.Tests;
 public sealed class SyncTests : OnlineScenario
 {
     [Fact]
-    public void Rounds_played_while_the_server_is_down_reach_it_once_it_is_back() => Device.Play(game =>
+    public void RoundsPlayedWhileTheServerIsDownReachItOnceItIsBack() => Device.Play(game =>
     {
         game.ReachLobby();
         game.LetSave();
@@ -27,7 +27,7 @@ public sealed class SyncTests : OnlineScenario
     });
 
     [Fact]
-    public void A_first_start_without_the_server_plays_on_and_seeds_the_account_later()
+    public void AFirstStartWithoutTheServerPlaysOnAndSeedsTheAccountLater()
     {
         Server.Stop();
         Device.Play(game =>
@@ -51,7 +51,7 @@ public sealed class SyncTests : OnlineScenario
     }
 
     [Fact]
-    public void A_first_start_without_the_server_signs_in_by_itself_once_it_is_back_and_the_lobby_is_idle()
+    public void AFirstStartWithoutTheServerSignsInByItselfOnceItIsBackAndTheLobbyIsIdle()
     {
         Server.Stop();
         Device.Play(game =>
@@ -81,7 +81,7 @@ public sealed class SyncTests : OnlineScenario
     }
 
     [Fact]
-    public void A_visit_to_another_server_leaves_the_first_account_as_it_was()
+    public void AVisitToAnotherServerLeavesTheFirstAccountAsItWas()
     {
         using var shared = new TestServer();
         Device.Play(game =>
@@ -120,7 +120,7 @@ public sealed class SyncTests : OnlineScenario
     }
 
     [Fact]
-    public void Whole_values_can_be_written_in_place_of_increments()
+    public void WholeValuesCanBeWrittenInPlaceOfIncrements()
     {
         SetResource("HollinUseSet", """{ "description": "1" }""");
         Device.Play(game =>
@@ -142,7 +142,7 @@ public sealed class SyncTests : OnlineScenario
     [InlineData(true, -300, true)]
     [InlineData(false, -300, false)]
     [InlineData(false, 300, true)]
-    public void A_broken_save_counts_once_across_restarts(bool reachedServer, int laterChange, bool nextStartIsCutOff)
+    public void ABrokenSaveCountsOnceAcrossRestarts(bool reachedServer, int laterChange, bool nextStartIsCutOff)
     {
         const long Win = 3_000_000_000;
         Device.Run(game =>
@@ -172,7 +172,7 @@ public sealed class SyncTests : OnlineScenario
     }
 
     [Fact]
-    public void A_lost_answer_and_a_change_in_mid_save_settle_within_the_run() => Device.Run(game =>
+    public void ALostAnswerAndAChangeInMidSaveSettleWithinTheRun() => Device.Run(game =>
     {
         var network = game.LaunchOnUnreliableNetwork();
         game.ReachLobby();
@@ -191,7 +191,7 @@ public sealed class SyncTests : OnlineScenario
     });
 
     [Fact]
-    public void A_level_and_a_tier_reached_offline_survive_a_restart()
+    public void ALevelAndATierReachedOfflineSurviveARestart()
     {
         Device.Play(game =>
         {
@@ -218,7 +218,7 @@ public sealed class SyncTests : OnlineScenario
     [InlineData(0, true)]
     [InlineData(4000, true)]
     [InlineData(4000, false)]
-    public void The_device_id_alone_brings_the_progress_back(int winnings, bool keepsSession)
+    public void TheDeviceIdAloneBringsTheProgressBack(int winnings, bool keepsSession)
     {
         Device.Play(game =>
         {

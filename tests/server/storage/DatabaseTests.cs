@@ -9,7 +9,7 @@ public sealed class DatabaseTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public async Task Work_committed_together_keeps_each_callers_result_and_undoes_only_what_failed()
+    public async Task WorkCommittedTogetherKeepsEachCallersResultAndUndoesOnlyWhatFailed()
     {
         using (var database = new Database(_folder, "test.db", Schema, _ => { }))
         {
@@ -45,7 +45,7 @@ public sealed class DatabaseTests : IDisposable
     }
 
     [Fact]
-    public void A_statement_run_again_takes_new_values_of_any_kind()
+    public void AStatementRunAgainTakesNewValuesOfAnyKind()
     {
         using var database = new Database(_folder, "test.db", "CREATE TABLE IF NOT EXISTS notes (text);", _ => { });
         foreach (object? value in new object?[] { "words", 42L, null, 1.5 })

@@ -3,7 +3,7 @@ namespace Brindlemoor.Game.Tests;
 public sealed class AdTests : OnlineScenario
 {
     [Fact]
-    public void The_rewarded_video_pays_up_to_its_cap_across_restarts()
+    public void TheRewardedVideoPaysUpToItsCapAcrossRestarts()
     {
         Device.Play(game =>
         {
@@ -47,7 +47,7 @@ public sealed class AdTests : OnlineScenario
     }
 
     [Fact]
-    public void Interstitials_follow_the_live_tuning_until_a_purchase_switches_them_off()
+    public void InterstitialsFollowTheLiveTuningUntilAPurchaseSwitchesThemOff()
     {
         SetResource("AdCfg", """{ "MMInterPelloAds": "1", "MMInterstitial_skip": "1" }""");
         Device.Run(game =>
@@ -69,7 +69,7 @@ public sealed class AdTests : OnlineScenario
     }
 
     [Fact]
-    public void An_ad_comes_between_rounds_once_the_skipped_rounds_are_played()
+    public void AnAdComesBetweenRoundsOnceTheSkippedRoundsArePlayed()
     {
         SetResource("AdCfg", """{ "InterPelloAds": "1", "Interstitial_skip": "1" }""");
         Device.Play(game =>
@@ -93,7 +93,7 @@ public sealed class AdTests : OnlineScenario
     }
 
     [Fact]
-    public void Ready_units_are_chosen_by_weight() => HeadlessGame.Play(game =>
+    public void ReadyUnitsAreChosenByWeight() => HeadlessGame.Play(game =>
     {
         // The backend can report a paying player before there are locations.
         var ads = VOQAdManager.Instance;

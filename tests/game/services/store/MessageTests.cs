@@ -3,7 +3,7 @@ namespace Brindlemoor.Game.Tests;
 public sealed class MessageTests : OnlineScenario
 {
     [Fact]
-    public void A_message_shows_once_after_its_trigger_and_malformed_ones_are_ignored()
+    public void AMessageShowsOnceAfterItsTriggerAndMalformedOnesAreIgnored()
     {
         SetMessages("""
             [
@@ -37,7 +37,7 @@ public sealed class MessageTests : OnlineScenario
     }
 
     [Fact]
-    public void A_button_can_cast_a_vote_or_lead_to_the_store()
+    public void AButtonCanCastAVoteOrLeadToTheStore()
     {
         SetMessages("""
             [
@@ -61,7 +61,7 @@ public sealed class MessageTests : OnlineScenario
     }
 
     [Fact]
-    public void Actions_grant_what_was_paid_for_exactly_once() => Device.Play(game =>
+    public void ActionsGrantWhatWasPaidForExactlyOnce() => Device.Play(game =>
     {
         game.BecomeVeteran(level: 5, coins: 0);
         var listener = Services.Marketing.MessageListener!;

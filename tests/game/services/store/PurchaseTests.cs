@@ -5,7 +5,7 @@ public sealed class PurchaseTests : OnlineScenario
     [Theory]
     [InlineData("game.brindlemoor")]
     [InlineData("game.brindlemoor.az")]
-    public void A_pack_is_credited_once_with_its_bonuses_and_counted_on_the_server(string package)
+    public void APackIsCreditedOnceWithItsBonusesAndCountedOnTheServer(string package)
     {
         Device.Settings["packageName"] = package;
         AddSale(-1, 1, "{'pack_0_15000': {'b': 1000}, 'pack_0_35000': {'b': 7}}");
@@ -36,7 +36,7 @@ public sealed class PurchaseTests : OnlineScenario
     }
 
     [Fact]
-    public void The_purchase_sheet_names_the_amount_that_a_remote_override_and_a_sale_make()
+    public void ThePurchaseSheetNamesTheAmountThatARemoteOverrideAndASaleMake()
     {
         SetResource("CIAP.pack_0_15000", """{ "overrideVal": "18000" }""");
         AddSale(-1, 1, "{'pack_0_15000': {'b': 2000}}");
@@ -55,7 +55,7 @@ public sealed class PurchaseTests : OnlineScenario
     }
 
     [Fact]
-    public void Cancelled_failed_and_offline_purchases_grant_nothing_and_leave_the_store_usable()
+    public void CancelledFailedAndOfflinePurchasesGrantNothingAndLeaveTheStoreUsable()
     {
         SetResource("Itm.Coins3", """{ "prodID": "withdrawn_0_5" }""");
         Device.Play(game =>
@@ -94,7 +94,7 @@ public sealed class PurchaseTests : OnlineScenario
     }
 
     [Fact]
-    public void Two_presses_leave_no_processing_panel_behind() => Device.Play(game =>
+    public void TwoPressesLeaveNoProcessingPanelBehind() => Device.Play(game =>
     {
         game.BecomeVeteran(level: 5);
         game.Click("Store");
@@ -113,7 +113,7 @@ public sealed class PurchaseTests : OnlineScenario
     });
 
     [Fact]
-    public void A_bought_scratch_card_opens_once_and_leaves_the_free_one_alone() => Device.Play(game =>
+    public void ABoughtScratchCardOpensOnceAndLeavesTheFreeOneAlone() => Device.Play(game =>
     {
         game.BecomeVeteran(level: 5);
         var freeCardDue = game.Player.P_ScratcherTime;
@@ -134,7 +134,7 @@ public sealed class PurchaseTests : OnlineScenario
     });
 
     [Fact]
-    public void The_luck_offer_leads_to_the_token_tab_and_back_into_the_round() => Device.Play(game =>
+    public void TheLuckOfferLeadsToTheTokenTabAndBackIntoTheRound() => Device.Play(game =>
     {
         game.BecomeVeteran(level: 5, coins: 20_000, tokens: 1);
         (M3_GameInfo.m_minROIForLuckOffer, M3_GameInfo.m_maxROIForLuckOffer) = (0, float.MaxValue);

@@ -3,7 +3,7 @@ namespace Brindlemoor.Game.Tests;
 public sealed class SaleTests : OnlineScenario
 {
     [Fact]
-    public void A_sale_shows_its_banner_and_countdown_and_ends()
+    public void ASaleShowsItsBannerAndCountdownAndEnds()
     {
         // Backslashes are dropped before the data is read, which breaks the first sale's text.
         AddSale(-1, 5, """{"banner": "A \"broken\" one"}""");
@@ -35,7 +35,7 @@ public sealed class SaleTests : OnlineScenario
     [Theory]
     [InlineData(3, 1)]
     [InlineData(6, 0)]
-    public void A_purchase_that_completes_just_after_the_end_still_gets_the_bonus(int minutesLate, int bonuses)
+    public void APurchaseThatCompletesJustAfterTheEndStillGetsTheBonus(int minutesLate, int bonuses)
     {
         AddSale(-1, 1, "{'pack_0_15000': {'b': 5000}}");
         Device.Play(game =>
@@ -52,7 +52,7 @@ public sealed class SaleTests : OnlineScenario
     }
 
     [Fact]
-    public void Only_a_player_who_has_paid_is_told_of_a_coming_sale()
+    public void OnlyAPlayerWhoHasPaidIsToldOfAComingSale()
     {
         AddSale(3, 4, "{'pack_0_15000': {'b': 5000}}");
         Device.Play(game =>

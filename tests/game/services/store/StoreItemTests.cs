@@ -4,7 +4,7 @@ namespace Brindlemoor.Game.Tests;
 public sealed class StoreItemTests
 {
     [Fact]
-    public void Items_bought_with_coins_spend_exactly_their_price() => HeadlessGame.Play(game =>
+    public void ItemsBoughtWithCoinsSpendExactlyTheirPrice() => HeadlessGame.Play(game =>
     {
         game.BecomeVeteran(level: 1, coins: 350);
         var potion = Made("Potion", new VOQStoreItemConsumable { m_bInstantUse = true, m_upgradeLevels = [new() { cost = 50 }] });
@@ -16,7 +16,7 @@ public sealed class StoreItemTests
     });
 
     [Fact]
-    public void A_durable_item_stays_owned_by_its_receipt()
+    public void ADurableItemStaysOwnedByItsReceipt()
     {
         using var device = new TestDevice();
         device.Play(game =>
@@ -37,7 +37,7 @@ public sealed class StoreItemTests
     }
 
     [Fact]
-    public void The_closest_pack_is_the_smallest_that_covers_the_need() => HeadlessGame.Play(game =>
+    public void TheClosestPackIsTheSmallestThatCoversTheNeed() => HeadlessGame.Play(game =>
     {
         static object Pack(string id, string spot) => new Dictionary<string, string> { ["iap_id"] = id, ["spot"] = spot };
 
