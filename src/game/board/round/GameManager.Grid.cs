@@ -109,6 +109,7 @@ public sealed partial class GameManager
         CellAt(x, y + 1)?.panelSplash();
     }
 
+    [Dormant]
     public Template[]? getPanelSkins(int bpType) => null;
 
     public void StopAllTweening()

@@ -60,6 +60,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>No piece of this game needs protecting just after it is made.</summary>
+    [Dormant]
     public IEnumerator lockJustCreated(int x, int y, float time)
     {
         yield break;

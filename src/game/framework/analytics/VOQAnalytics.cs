@@ -74,6 +74,7 @@ public sealed partial class VOQAnalytics : AutoCreatedSingleton<VOQAnalytics>
     {
     }
 
+    [Dormant]
     public static void LogEventWithLocation(string eventName, string objName, Vector3 loc, float clampAmount)
     {
     }

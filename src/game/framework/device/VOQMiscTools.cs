@@ -103,6 +103,7 @@ public static class VOQMiscTools
         // A window has no system bars to hide.
     }
 
+    [Dormant]
     public static void LockCursorIfFullscreen(bool isFullscreen)
     {
         // The pointer is the player's finger, and always stays free.

@@ -71,8 +71,10 @@ public static class Debug
     public static void LogException(Exception ex) => EngineLog.Exception(ex, nameof(Debug));
 
     // Lines and breaks are for a scene editor's view, and the engine has none.
+    [Dormant]
     public static void DrawLine(Vector3 start, Vector3 end, Color color = default, float duration = 0) { }
 
+    [Dormant]
     public static void DrawRay(Vector3 start, Vector3 direction, Color color = default, float duration = 0) { }
 
     public static void Break() { }

@@ -20,6 +20,7 @@ public sealed partial class VOQPlayer
 
     public void GetLocation(out float lat, out float lng) => (lat, lng) = (m_latitude, m_longitude);
 
+    [Dormant]
     public void OnXBLogIn(string? gamerTag, string? hashedXUID)
     {
         if (string.IsNullOrEmpty(hashedXUID))
@@ -56,8 +57,10 @@ public sealed partial class VOQPlayer
         }
     }
 
+    [Dormant]
     public void OnXBLoadedPlayerFail(string err) => SetLocalPlayer();
 
+    [Dormant]
     public void SaveComplete(int result) => VOQMetroBridge.Instance.ShowStatusRing(false);
 
     private void SettleConsolePlayer(string hashedXUID, QuilNode previous)

@@ -42,8 +42,10 @@ public sealed partial class VOQPlayer
         return entries;
     }
 
+    [Dormant]
     public void AuthTransaction(string type, long id, string name) => AuthInProgress = true;
 
+    [Dormant]
     public void AuthTransaction(string type, string id, string name) => AuthInProgress = true;
 
     public void CheckData()

@@ -15,6 +15,7 @@ public sealed partial class VOQLeaderboards
 
     public static int ComparePlayerRecs(PlayerRec x, PlayerRec y) => y.score.CompareTo(x.score);
 
+    [Dormant]
     public void CombineLeaderboards(string boardid, bool bFriendsOnly = false)
     {
         if (IsUpdating && Clock.Time - m_onlineUpdateTimestamp > MAX_WAIT)

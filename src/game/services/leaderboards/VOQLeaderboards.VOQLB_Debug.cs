@@ -22,6 +22,7 @@ public sealed partial class VOQLeaderboards
             host.StartRoutine(GenerateScores(lb, host.Node));
         }
 
+        [Dormant]
         public IEnumerator DebugSubmitScore(long score, string lb)
         {
             yield return Wait.RealSeconds(AnswerSeconds);

@@ -16,6 +16,7 @@ public sealed partial class SupportManager
     {
     }
 
+    [Dormant]
     public void alertToRateAppAction(string result)
     {
     }
@@ -58,14 +59,17 @@ public sealed partial class SupportManager
     {
     }
 
+    [Dormant]
     public void OnConversationStarted(string message)
     {
     }
 
+    [Dormant]
     public void OnUserReplied(string message)
     {
     }
 
+    [Dormant]
     public void OnSurveyCompleted(string result)
     {
     }
