@@ -141,6 +141,7 @@ public sealed class ObservableGenerator : IIncrementalGenerator
                 .Append(inner).Append("    var previous = ").Append(name).Append("Property.Value;\n")
                 .Append(inner).Append("    On").Append(name).Append("Setting(ref value);\n")
                 .Append(inner).Append("    ").Append(name).Append("Property.Value = value;\n")
+                .Append(inner).Append("    On").Append(name).Append("Set();\n")
                 .Append(inner).Append("    On").Append(name).Append("Set(previous);\n")
                 .Append(inner).Append("}\n");
         }
@@ -149,6 +150,7 @@ public sealed class ObservableGenerator : IIncrementalGenerator
         if (observed.Accessors.Any(accessor => !accessor.EndsWith("get")))
         {
             text.Append(indent).Append("partial void On").Append(name).Append("Setting(ref ").Append(observed.Type).Append(" value);\n\n")
+                .Append(indent).Append("partial void On").Append(name).Append("Set();\n\n")
                 .Append(indent).Append("partial void On").Append(name).Append("Set(").Append(observed.Type).Append(" previous);\n\n");
         }
     }

@@ -134,13 +134,15 @@ public sealed class PathGenerator : IIncrementalGenerator
             .Append(indent).Append("/// <summary>The paths below one point of a path.</summary>\n")
             .Append(indent).Append("public readonly ").Append(hides).Append("struct PathSet(string prefix)\n")
             .Append(indent).Append("{\n")
+            .Append(inner).Append("/// <summary>The path to this point itself.</summary>\n")
             .Append(inner).Append("public static implicit operator ").Append(Engine).Append("BindingPath(PathSet paths) => new(paths.Prefix.TrimEnd('.'));\n\n")
             .Append(inner).Append("private string Prefix => prefix ?? \"\";\n");
 
         foreach (var member in owner.Members)
         {
             var parts = member.Split('|');
-            text.Append('\n').Append(inner).Append("public ").Append(parts[0]).Append(' ').Append(parts[1])
+            text.Append('\n').Append(inner).Append("/// <summary>The path to <c>").Append(parts[1]).Append("</c>.</summary>\n")
+                .Append(inner).Append("public ").Append(parts[0]).Append(' ').Append(parts[1])
                 .Append(" => new(Prefix + \"").Append(parts[1]).Append(parts[2]).Append("\");\n");
         }
 

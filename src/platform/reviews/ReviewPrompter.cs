@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Brindlemoor.Platform;
 
 /// <summary>Asks in a modal, and sends a willing player to the game's review page. Making it counts a launch.</summary>

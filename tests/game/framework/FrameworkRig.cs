@@ -37,7 +37,7 @@ internal static class FrameworkRig
         }
 
         VOQAnalytics.Instance.SetSwrveInfo(1, "key");
-        VOQAnalytics.Instance.StartSwrve(false, null, null, null);
+        VOQAnalytics.Instance.StartSwrve(null);
     }
 
     /// <summary>The values of every report of that name in one of the analytics files.</summary>

@@ -13,9 +13,9 @@ public class NotificationTests
         using var device = new TestDevice();
         device.Run(_ =>
         {
-            VOQDorvik.Instance.ScheduleNotification(200, "Newest", "", "", data);
-            VOQDorvik.Instance.ScheduleNotificationWithRewards(100, "Older", "", "", 0, 1);
-            VOQDorvik.Instance.ScheduleNotificationWithRewards(900, "Not due", "", "", 0, 2);
+            VOQDorvik.Instance.ScheduleNotification(200, "Newest", "", data);
+            VOQDorvik.Instance.ScheduleNotificationWithRewards(100, "Older", "", 0, 1);
+            VOQDorvik.Instance.ScheduleNotificationWithRewards(900, "Not due", "", 0, 2);
         });
         device.Time.Advance(TimeSpan.FromSeconds(300));
         var rewards = new List<string>();
@@ -51,7 +51,7 @@ public class NotificationTests
         game.Launch();
         game.Step();
         GamePlayer.Instance.m_context.P_CollectTime = Clock.UtcNow.AddHours(3); // kept to the second
-        M3_GameInfo.ScheduleCoinsReady(3 * 3600);
+        M3_GameInfo.ScheduleCoinsReady();
         game.Device.Time.Advance(TimeSpan.FromHours(1));
         M3_GameInfo.ScheduleDefaultNotifications();
 

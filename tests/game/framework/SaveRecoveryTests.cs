@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using static Brindlemoor.Game.Tests.FrameworkRig;
 
 namespace Brindlemoor.Game.Tests;
 

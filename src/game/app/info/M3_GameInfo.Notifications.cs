@@ -32,10 +32,10 @@ public static partial class M3_GameInfo
 
     /// <summary>
     /// Rebuilds the schedule with the notes for the free coins and the free scratch card. Callers have just set the next
-    /// collect to <paramref name="seconds"/> from now; the note reads it back from the player record instead, so that
-    /// a relaunch, whose rebuild has no such call, keeps both notes at the same times.
+    /// collect; the note reads it back from the player record, so that a relaunch, whose rebuild has no such call, keeps
+    /// both notes at the same times.
     /// </summary>
-    public static void ScheduleCoinsReady(int seconds) => ScheduleDefaultNotifications();
+    public static void ScheduleCoinsReady() => ScheduleDefaultNotifications();
 
     private static void ScheduleTunedNotes(Dictionary<string, string> tuning)
     {
@@ -100,7 +100,7 @@ public static partial class M3_GameInfo
     {
         if (reward > 0)
         {
-            VOQDorvik.Instance.ScheduleNotificationWithRewards((int)delay.TotalSeconds, title, text, text, kCoinReward, reward);
+            VOQDorvik.Instance.ScheduleNotificationWithRewards((int)delay.TotalSeconds, title, text, kCoinReward, reward);
         }
         else
         {

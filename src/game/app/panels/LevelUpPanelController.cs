@@ -47,8 +47,7 @@ public sealed class LevelUpPanelController : Component
         var every = VOQABTestManager.Instance.GetTestValue("RequestPushLevel", DefaultPushAskLevel);
         if (every != 0 && level >= every && level % every == 0)
         {
-            SwrveComponentPushDispatcher.RequestPushPermission(
-                M3_Strings.m_pushAskTitle, M3_Strings.m_pushAskMsg, M3_Strings.m_pushYes, M3_Strings.m_pushNo);
+            SwrveComponentPushDispatcher.RequestPushPermission();
         }
     }
 }

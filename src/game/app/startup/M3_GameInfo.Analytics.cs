@@ -35,10 +35,9 @@ public static partial class M3_GameInfo
         var settings = Services.Settings;
         var variant = VOQMiscTools.IsQABuild() && !VOQMiscTools.DebugTestProd() ? "QA" : null;
         VOQAnalytics.Instance.SetSwrveInfo(settings.GetInt("marketingAppId", variant), settings.Get("marketingApiKey", variant));
-        VOQFacebook.Instance.Init(
-            settings["socialAppId"], settings["socialClientToken"], settings.Get("socialRedirectAddress", variant));
-        VOQAnalytics.StartSession(settings.Get("analyticsKey", variant));
-        VOQAnalytics.StartTenjin(settings["installAttributionKey"]);
+        VOQFacebook.Instance.Init(settings["socialAppId"], settings["socialClientToken"]);
+        VOQAnalytics.StartSession();
+        VOQAnalytics.StartTenjin();
     }
 
     private static void StartMarketing()
@@ -52,14 +51,14 @@ public static partial class M3_GameInfo
         }
         else
         {
-            VOQAnalytics.StartAdjust(settings["attributionAppToken"]);
-            VOQAnalytics.AddAdjustEvent("MM_PlayerReferral.InvitePlayers", settings["attributionInviteToken"]);
-            VOQAnalytics.AddAdjustEvent("BuyItem", settings["attributionBuyToken"]);
+            VOQAnalytics.StartAdjust();
+            VOQAnalytics.AddAdjustEvent();
+            VOQAnalytics.AddAdjustEvent();
         }
 
         VOQCurrencyIAPManager.OnBuyCurrencyAnalyticsExtraInfo += AddPurchaseMetrics;
         VOQABTestManager.CreateInstance();
-        VOQAnalytics.Instance.StartSwrve(false, settings["pushSenderId"], GameTitle, IsAmazon ? "amazon" : null);
+        VOQAnalytics.Instance.StartSwrve(IsAmazon ? "amazon" : null);
     }
 
     private static void LogPlatformAndLocation() => VOQAnalytics.LogUserInfo(new Dictionary<string, string>

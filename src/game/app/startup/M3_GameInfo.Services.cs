@@ -66,10 +66,7 @@ public static partial class M3_GameInfo
 
     private static void StartSupport()
     {
-        var variant = VOQMiscTools.IsQABuild() ? "QA" : IsAmazon ? "Amazon" : null;
-        var settings = Services.Settings;
-        SupportManager.Instance.Initialize(
-            settings.Get("supportApiKey", variant), settings.Get("supportDomain", variant), settings.Get("supportAppId", variant));
+        SupportManager.Instance.Initialize();
     }
 
     private static void LoadPlayer()

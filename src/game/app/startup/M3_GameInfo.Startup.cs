@@ -2,7 +2,6 @@ namespace Brindlemoor.Game;
 
 public static partial class M3_GameInfo
 {
-    private const string GameTitle = "Brindlemoor";
     private const int DefaultReferralReward = 5000;
 
     private static readonly string[] QALogChannels =
@@ -50,7 +49,7 @@ public static partial class M3_GameInfo
         Debug.Log("staticInit time: " + seconds, "startup");
         VOQAnalytics.LogEventWithParameters("Sys.StaticInit", new() { ["time"] = seconds });
 
-        VOQPushNotes.Instance.Initialize(Services.Settings["pushSenderId"]);
+        VOQPushNotes.Instance.Initialize();
         FramerateManager.CreateInstance();
         VOQDorvik.Instance.CheckForReward(OnReturnReward);
     }

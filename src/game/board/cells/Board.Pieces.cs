@@ -115,20 +115,20 @@ public sealed partial class Board
         panelHit();
     }
 
-    public void convertToSpecial(PieceDefinition pd) => convertToSpecial(pd, piece?.slotNum ?? 0);
+    public void convertToSpecial() => convertToSpecial(piece?.slotNum ?? 0);
 
-    public void convertToSpecial(PieceDefinition pd, int newSlotNum)
+    public void convertToSpecial(int newSlotNum)
     {
         piece?.pd?.performPower(arrayRef);
-        convertToSpecialNoDestroy(pd, newSlotNum);
+        convertToSpecialNoDestroy(newSlotNum);
     }
 
     /// <summary>Pieces don't change kind in this game, so a conversion leaves the cell to the refill.</summary>
-    public void convertToSpecialNoDestroy(PieceDefinition pd, int newSlotNum)
+    public void convertToSpecialNoDestroy(int newSlotNum)
     {
         piece?.destroy();
         piece?.slotNum = newSlotNum;
-        piece?.specialMe(pd);
+        piece?.specialMe();
         isFilled = false;
     }
 

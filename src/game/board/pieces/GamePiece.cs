@@ -39,7 +39,7 @@ public sealed partial class GamePiece(PieceDefinition newPd, Board newMaster, in
     }
 
     /// <summary>Special pieces come from the odds alone: no match turns a piece into one.</summary>
-    public void specialMe(PieceDefinition specialType)
+    public void specialMe()
     {
     }
 

@@ -67,7 +67,7 @@ public abstract class PieceDefinition : Component
     /// <summary>Collects the lines through the cell and hands them to the engine.</summary>
     public virtual void checkPattern(int xPos, int yPos, int checkNum)
     {
-        if (gm.board[xPos, yPos].piece is { pd.createdByMatch: true, slotNum: var gem })
+        if (gm.board[xPos, yPos].piece is { pd.createdByMatch: true })
         {
             gm.validateMatch(checkNum, xPos, yPos, Line(Check.LEFT, Check.RIGHT), Line(Check.DOWN, Check.UP));
         }
@@ -86,7 +86,7 @@ public abstract class PieceDefinition : Component
     {
         if (accepted && gm.board[x, y] is { piece: { } piece } origin)
         {
-            origin.convertToSpecial(this, gem ?? piece.slotNum);
+            origin.convertToSpecial(gem ?? piece.slotNum);
             origin.panelHit();
         }
 

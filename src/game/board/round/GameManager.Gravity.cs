@@ -71,7 +71,7 @@ public sealed partial class GameManager
         }
     }
 
-    public IEnumerator animateMove(int x, int y, int fromX, int fromY)
+    public IEnumerator animateMove(int x, int y, int fromY)
     {
         var seconds = FallSeconds(fromY - y);
         board[x, y].isFilled = board[x, y].isFalling = true;
@@ -79,7 +79,7 @@ public sealed partial class GameManager
         yield return Land(board[x, y], seconds);
     }
 
-    public IEnumerator spawnNew(int x, int y, Vector3 spawnPoint, int fromX, int fromY)
+    public IEnumerator spawnNew(int x, int y, Vector3 spawnPoint, int fromY)
     {
         var seconds = FallSeconds(fromY - y);
         var (gem, kind) = DrawNewPiece();
@@ -160,7 +160,7 @@ public sealed partial class GameManager
         source.isFilled = false;
         cell.piece?.removePiece();
         (cell.piece, source.piece) = (source.piece, null);
-        StartRoutine(animateMove(cell.X, cell.Y, source.X, source.Y));
+        StartRoutine(animateMove(cell.X, cell.Y, source.Y));
     }
 
     // Downward, the pieces for the rest of the column enter as one block.
@@ -174,7 +174,7 @@ public sealed partial class GameManager
             var cell = board[lowest.X, y];
             if (cell == lowest || (!cell.isFilled && cell.panel.isFillable()))
             {
-                StartRoutine(spawnNew(cell.X, y, fall, cell.X - stepX, y - (stepY * distance)));
+                StartRoutine(spawnNew(cell.X, y, fall, y - (stepY * distance)));
             }
         }
     }

@@ -24,7 +24,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Claims the cell's piece now and removes it later, without its power and without pay.</summary>
-    public IEnumerator destroyInTimeMarked(int x, int y, float delay, int mScore)
+    public IEnumerator destroyInTimeMarked(int x, int y, float delay)
     {
         if (CellAt(x, y) is not { piece: { } piece } cell)
         {

@@ -53,8 +53,9 @@ public sealed partial class WinningConditions
         }
 
         new Blasts(gm).Announce(PlayFx.CONVERTSPEC, animType.CONVERTSPEC, cell.X, cell.Y);
-        var kind = Chance.Range((int)GemContext.SpecialType.HORIZONTAL, (int)GemContext.SpecialType.BOMB + 1);
-        cell.convertToSpecialNoDestroy(gm.pieceTypes[kind], gm.ranType());
+        // Pieces don't change kind here, but the draw stays so that a seed replays the same rounds as before.
+        _ = Chance.Range((int)GemContext.SpecialType.HORIZONTAL, (int)GemContext.SpecialType.BOMB + 1);
+        cell.convertToSpecialNoDestroy(gm.ranType());
         gm.notifyBoardHasChanged();
     }
 

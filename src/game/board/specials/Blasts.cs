@@ -26,7 +26,7 @@ public readonly struct Blasts(GameManager gm)
 
     public void Destroy(int x, int y, float delay, int score) => gm.StartRoutine(gm.destroyInTime(x, y, delay, score));
 
-    public void Mark(int x, int y, float delay) => gm.StartRoutine(gm.destroyInTimeMarked(x, y, delay, FlatScore));
+    public void Mark(int x, int y, float delay) => gm.StartRoutine(gm.destroyInTimeMarked(x, y, delay));
 
     /// <summary>Both ways along the row, from the given distance outward.</summary>
     public void Row(int x, int y, int score, int from = 1)

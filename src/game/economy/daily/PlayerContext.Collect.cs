@@ -21,7 +21,7 @@ public sealed partial class GamePlayer
                 }
 
                 var now = Repair(P_CollectTimeProperty, Clock.UtcNow);
-                M3_GameInfo.ScheduleCoinsReady(s_secondsPerCollect);
+                M3_GameInfo.ScheduleCoinsReady();
                 return now;
             }
 
@@ -94,7 +94,7 @@ public sealed partial class GamePlayer
             P_CollectTime = Clock.UtcIn(s_secondsPerCollect);
             PayReward("collect", CollectFlightSource, P_TotalDailyRewardProperty, Coin);
             TouchLastSession();
-            M3_GameInfo.ScheduleCoinsReady(s_secondsPerCollect);
+            M3_GameInfo.ScheduleCoinsReady();
         }
 
         /// <summary>Stores a time in place of one that can't be used, and gives it back.</summary>

@@ -60,7 +60,7 @@ public sealed partial class GamePlayer
             }
 
             TouchLastSession();
-            M3_GameInfo.ScheduleCoinsReady(s_secondsPerCollect);
+            M3_GameInfo.ScheduleCoinsReady();
             ScratcherGameFinished = CardCollected;
         }
 

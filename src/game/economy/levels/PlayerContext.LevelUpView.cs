@@ -60,7 +60,7 @@ public sealed partial class GamePlayer
             LevelingUpCachedLevel = P_Level;
             P_CurrExp = total;
             VOQPlayer.Instance.SetDirty();
-            Lobby.StartRoutine(levelsUp ? LevelUpSequence(amount, row.XPRequired) : GetExpSequence(amount));
+            Lobby.StartRoutine(levelsUp ? LevelUpSequence(row.XPRequired) : GetExpSequence(amount));
             return levelsUp;
         }
 
@@ -70,7 +70,7 @@ public sealed partial class GamePlayer
             IsRecievingExpSequence = false;
         }
 
-        public IEnumerator LevelUpSequence(int amount, int needed)
+        public IEnumerator LevelUpSequence(int needed)
         {
             IsLevelingUpView = true;
             yield return CountTo(RecieveExpAmountProperty, needed);

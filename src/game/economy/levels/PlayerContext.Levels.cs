@@ -58,7 +58,7 @@ public sealed partial class GamePlayer
             }
         }
 
-        partial void OnP_LevelSet(int previous) => VOQAnalytics.LogUserInfo("level", P_Level.ToStringInvariant());
+        partial void OnP_LevelSet() => VOQAnalytics.LogUserInfo("level", P_Level.ToStringInvariant());
 
         partial void OnP_CurrExpSetting(ref int value)
         {

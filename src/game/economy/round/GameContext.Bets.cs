@@ -82,9 +82,9 @@ public sealed partial class GameTable
             value = Math.Clamp(value, lowest, highest);
         }
 
-        partial void OnT_CurrentBetIndexSet(int previous) => T_CurrentBet = m_betAmounts[T_CurrentBetIndex];
+        partial void OnT_CurrentBetIndexSet() => T_CurrentBet = m_betAmounts[T_CurrentBetIndex];
 
-        partial void OnT_CurrentBetSet(int previous)
+        partial void OnT_CurrentBetSet()
         {
             PriceRound(T_TotalMovesIndex);
             PayoutMultiplier = (float)T_CurrentBet / m_betAmounts[0];

@@ -31,20 +31,20 @@ public sealed partial class GameTable
         partial void OnT_TotalMovesIndexSetting(ref int value) =>
             value = Wrapped(value, m_moveAmounts, Player.UnlockedMoveLevel + m_startingMovesLevel);
 
-        partial void OnT_TotalMovesIndexSet(int previous) => T_TotalMoves = m_moveAmounts[T_TotalMovesIndex];
+        partial void OnT_TotalMovesIndexSet() => T_TotalMoves = m_moveAmounts[T_TotalMovesIndex];
 
-        partial void OnT_TotalMovesSet(int previous) => PriceRound(T_TotalMovesIndex);
+        partial void OnT_TotalMovesSet() => PriceRound(T_TotalMovesIndex);
 
-        partial void OnT_MovesLeftSet(int previous) => NoteProgress(T_MovesLeft, T_TotalMoves);
+        partial void OnT_MovesLeftSet() => NoteProgress(T_MovesLeft, T_TotalMoves);
 
         partial void OnT_TotalTimeIndexSetting(ref int value) =>
             value = Wrapped(value, m_timeAmounts, Player.UnlockedTimeLevel + m_startingTimeLevel);
 
-        partial void OnT_TotalTimeIndexSet(int previous) => T_TotalTime = m_timeAmounts[T_TotalTimeIndex];
+        partial void OnT_TotalTimeIndexSet() => T_TotalTime = m_timeAmounts[T_TotalTimeIndex];
 
-        partial void OnT_TotalTimeSet(int previous) => PriceRound(T_TotalTimeIndex);
+        partial void OnT_TotalTimeSet() => PriceRound(T_TotalTimeIndex);
 
-        partial void OnT_SecondsLeftSet(int previous) => NoteProgress(T_SecondsLeft, T_TotalTime);
+        partial void OnT_SecondsLeftSet() => NoteProgress(T_SecondsLeft, T_TotalTime);
 
         private static int Wrapped(int level, List<int> ladder, int highestUnlocked)
         {

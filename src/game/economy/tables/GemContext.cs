@@ -97,7 +97,7 @@ public sealed partial class GemContext : DataContext
         return gem;
     }
 
-    partial void OnCurCountSet(int previous)
+    partial void OnCurCountSet()
     {
         if (CurJackpot)
         {

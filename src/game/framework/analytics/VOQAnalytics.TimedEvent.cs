@@ -13,7 +13,7 @@ public sealed partial class VOQAnalytics
         public TimedEvent(string eventName, Dictionary<string, string>? dict = null, bool bBasicOnly = false)
         {
             m_eventName = eventName;
-            LogEventWithParameters(eventName, dict, false, bBasicOnly);
+            LogEventWithParameters(eventName, dict, bBasicOnly);
         }
 
         public void Dispose()

@@ -20,8 +20,7 @@ public sealed partial class VOQAnalytics : AutoCreatedSingleton<VOQAnalytics>
     private static IMarketing? Marketing => Instance.m_swrve;
 
     /// <summary>A basic event is kept from the marketing service.</summary>
-    public static void LogEventWithParameters(
-        string eventName, Dictionary<string, string>? parameters, bool isTimed = false, bool bBasicOnly = false)
+    public static void LogEventWithParameters(string eventName, Dictionary<string, string>? parameters, bool bBasicOnly = false)
     {
         parameters ??= [];
         m_defaultFillDictionary?.Invoke(parameters);
@@ -38,8 +37,7 @@ public sealed partial class VOQAnalytics : AutoCreatedSingleton<VOQAnalytics>
         }
     }
 
-    public static void LogEvent(string eventName, bool isTimed = false, bool bBasicOnly = false) =>
-        LogEventWithParameters(eventName, null, false, bBasicOnly);
+    public static void LogEvent(string eventName, bool bBasicOnly = false) => LogEventWithParameters(eventName, null, bBasicOnly);
 
     public static void EndTimedEvent(string eventName) => Services.Analytics.Event(eventName);
 
@@ -58,19 +56,19 @@ public sealed partial class VOQAnalytics : AutoCreatedSingleton<VOQAnalytics>
     public static void PushEvents() => Marketing?.SendQueuedEvents();
 
     // This build has no session, attribution or location service behind these five.
-    public static void StartSession(string apiKey)
+    public static void StartSession()
     {
     }
 
-    public static void StartAdjust(string token)
+    public static void StartAdjust()
     {
     }
 
-    public static void StartTenjin(string apikey)
+    public static void StartTenjin()
     {
     }
 
-    public static void AddAdjustEvent(string eventName, string adjustID)
+    public static void AddAdjustEvent()
     {
     }
 
@@ -82,9 +80,9 @@ public sealed partial class VOQAnalytics : AutoCreatedSingleton<VOQAnalytics>
     public void SetSwrveInfo(int gameID, string key) => (m_swrveID, m_swrveKey) = (gameID, key);
 
     /// <summary>
-    /// Starts the marketing service and with it the A/B data. Push stays off, whatever the first three arguments say.
+    /// Starts the marketing service and with it the A/B data. Push stays off: this build has no push relay.
     /// </summary>
-    public void StartSwrve(bool bUsePush, string? gcmId, string? gcmTitle, string? inStore)
+    public void StartSwrve(string? inStore)
     {
         if (m_swrveID == 0 || string.IsNullOrEmpty(m_swrveKey))
         {

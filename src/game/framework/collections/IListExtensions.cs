@@ -19,14 +19,12 @@ public static class IListExtensions
         }
     }
 
-    /// <summary>
-    /// Keeps the order of the rest. The list compacts itself in place, so <paramref name="noalloc"/> is always met.
-    /// </summary>
-    public static void RemoveMatchPredicate<T>(this List<T> list, Predicate<T> func, bool noalloc = false) => list.RemoveAll(func);
+    /// <summary>Keeps the order of the rest. The list compacts itself in place, so it allocates nothing.</summary>
+    public static void RemoveMatchPredicate<T>(this List<T> list, Predicate<T> func) => list.RemoveAll(func);
 
     /// <summary>Also removes scene objects that have been destroyed.</summary>
-    public static void RemoveNulls<T>(this List<T> list, bool noalloc = false) =>
-        list.RemoveMatchPredicate(item => item is null or SceneObject { IsDestroyed: true }, noalloc);
+    public static void RemoveNulls<T>(this List<T> list) =>
+        list.RemoveMatchPredicate(item => item is null or SceneObject { IsDestroyed: true });
 
     /// <summary>Without <paramref name="keepOrder"/> the last element fills the gap, which takes constant time.</summary>
     public static void RemoveAt<T>(this List<T> list, int index, bool keepOrder)

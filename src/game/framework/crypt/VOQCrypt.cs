@@ -22,7 +22,7 @@ public static class VOQCrypt
     public static string AddFileHash(string text, bool bSHA = true) => $"{HASH_TAG}{SaltedDigest(text, bSHA)}\n{text}";
 
     /// <summary>The text after its hash line; the whole text, with an empty hash, when it has none.</summary>
-    public static string StripFileHash(string text, out string hash, bool bSHA = true)
+    public static string StripFileHash(string text, out string hash)
     {
         var lineEnd = text.StartsWith(HASH_TAG, StringComparison.Ordinal) ? text.IndexOf('\n') : -1;
         hash = lineEnd < 0 ? "" : text[HASH_TAG.Length..lineEnd];
@@ -32,7 +32,7 @@ public static class VOQCrypt
     /// <summary>Takes the hash line off the text, whether or not it matches.</summary>
     public static bool ValidateFileHash(ref string text, bool bSHA = true)
     {
-        text = StripFileHash(text, out var stored, bSHA);
+        text = StripFileHash(text, out var stored);
         if (string.IsNullOrEmpty(ms_applicationHash))
         {
             Debug.LogError("EMPTY SECURITY HASH!!!");

@@ -3,9 +3,9 @@ namespace Brindlemoor.Game;
 /// <summary>Where a profiler would hook in. This build has none.</summary>
 public sealed class VOQProfiler : AutoCreatedSingleton<VOQProfiler>
 {
-    public void EnterContext(string tag) { }
+    public void EnterContext() { }
 
-    public void ExitContext(string tag) { }
+    public void ExitContext() { }
 
     public void Toggle() { }
 }

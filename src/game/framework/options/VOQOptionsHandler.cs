@@ -70,14 +70,14 @@ public sealed class VOQOptionsHandler : AutoCreatedSingleton<VOQOptionsHandler>
 
     public static bool IsUserMusicPlaying() => false;
 
-    public static void OnSnapChanged(Vector2 snapSettings) => m_isSnapped = false;
+    public static void OnSnapChanged() => m_isSnapped = false;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         if (VOQMetroBridge.Exists)
         {
-            OnSnapChanged(VOQMiscTools.GetScreenSize());
+            OnSnapChanged();
         }
     }
 

@@ -10,7 +10,7 @@ public static class PrizeWheelPanel
 
     private static ContextList<ElectronicWheel.PieContext> Slices => ElectronicWheel.Instance.m_context.PieCollection;
 
-    public static Node Build(MainMenuController lobby)
+    public static Node Build()
     {
         var wheel = new ElectronicWheel
         {

@@ -54,7 +54,7 @@ public static class LobbyScene
         LuckOfferPanel.Build(lobby).As(out lobby.m_getMoreMovesPanel),
         RoulettePanel.Build(lobby).As(out lobby.m_doubleOrNothingPanel),
         LevelUpPanel.Build(lobby).As(out lobby.m_levelUpPanel),
-        PrizeWheelPanel.Build(lobby).As(out lobby.m_spinnerPanel),
+        PrizeWheelPanel.Build().As(out lobby.m_spinnerPanel),
         HighRollerPanel.Build(lobby).As(out lobby.m_highRollerOfferPanel),
         BusyPanel.Build("Processing", "One moment…").As(out lobby.m_processingPanel),
         BusyPanel.Build("Syncing", "Fetching your fortune…").Ordered(1).As(out lobby.m_syncingPanel));

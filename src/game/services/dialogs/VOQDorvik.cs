@@ -40,21 +40,21 @@ public sealed class VOQDorvik : AutoCreatedSingleton<VOQDorvik>
     public bool IsEmailAvailable() => true;
 
     /// <summary>Reports "Sent" at once: a mail program never says what became of a mail. It is always handed plain text.</summary>
-    public void ShowMailComposer(string toAddress, string subject, string body, bool isHTML)
+    public void ShowMailComposer(string toAddress, string subject, string body)
     {
         Services.Links.ComposeMail(toAddress, subject, body);
         VOQDorvikManager.Instance.handleMailComposerFinishedEvent("Sent");
     }
 
-    public void ScheduleNotification(int secondsFromNow, string title, string subtitle, string tickerText, string extra = "")
+    public void ScheduleNotification(int secondsFromNow, string title, string subtitle, string extra = "")
     {
         Debug.Log($"{secondsFromNow.ToStringInvariant()} - {title}", kChannel);
         Services.Notifications.Schedule(TimeSpan.FromSeconds(secondsFromNow), title, subtitle, extra);
     }
 
     public void ScheduleNotificationWithRewards(
-        int secondsFromNow, string title, string subtitle, string tickerText, int type, int amount) =>
-        ScheduleNotification(secondsFromNow, title, subtitle, tickerText, FormattableString.Invariant($"{kRewardTag}|{type}|{amount}"));
+        int secondsFromNow, string title, string subtitle, int type, int amount) =>
+        ScheduleNotification(secondsFromNow, title, subtitle, FormattableString.Invariant($"{kRewardTag}|{type}|{amount}"));
 
     public void ClearNotifications()
     {

@@ -13,7 +13,7 @@ public sealed class SwrveComponentPushDispatcher : MarketingHost
     public static string? GcmID { get; private set; }
 
     /// <summary>A desktop has no permission to ask for.</summary>
-    public static void RequestPushPermission(string title, string msg, string yes, string no)
+    public static void RequestPushPermission()
     {
     }
 

@@ -8,7 +8,7 @@ public sealed class VOQPushNotes : Singleton<VOQPushNotes>
     public event Action<Dictionary<string, object>>? OnReceivePushNote;
 
     /// <summary>A desktop has no plug-in to register with.</summary>
-    public void Initialize(string gcmId)
+    public void Initialize()
     {
     }
 

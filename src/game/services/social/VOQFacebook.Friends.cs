@@ -28,7 +28,7 @@ public sealed partial class VOQFacebook
     public void DeleteObject(string fullid) => GraphRequest(fullid, HttpMethodType.DELETE, null, null, GenericHandleGraphDone);
 
     /// <param name="to">The friends to offer, separated by commas; empty for all of them.</param>
-    public void SendAppRequests(string? to, string title, string message, string data, Dictionary<string, string>? in_params = null) =>
+    public void SendAppRequests(string? to, string title, string message, string data) =>
         Client.ShowAppRequest(title, message, data, string.IsNullOrEmpty(to) ? null : to.Split(','), HandleAppRequestResult);
 
     public void HandleAppRequestResult(SocialResult result)

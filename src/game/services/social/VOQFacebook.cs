@@ -37,16 +37,16 @@ public sealed partial class VOQFacebook : AutoCreatedSingleton<VOQFacebook>
         set => CurrentUser = value ? new UserInfo("TEST GUY", "") : null;
     }
 
-    public string PictureURL => CurrentUser == null ? "" : GetPictureURL(CurrentUser.m_id);
+    public string PictureURL => CurrentUser == null ? "" : GetPictureURL();
 
     private static ISocialNetwork Client => Services.Social;
 
     /// <summary>The address of the logged-in user's picture, whichever id is asked for.</summary>
-    public string GetPictureURL(string fbid) => Client.CurrentToken is { } token
+    public string GetPictureURL() => Client.CurrentToken is { } token
         ? $"{Client.BaseAddress}/{Uri.EscapeDataString(token.UserId)}/picture?access_token={Uri.EscapeDataString(token.Text)}"
         : "";
 
-    public void Init(string appId, string clientToken, string? redirectAddress = null)
+    public void Init(string appId, string clientToken)
     {
         Debug.Log($"VOQFacebook:Init( {appId} )", "FB");
         if (m_initialized)

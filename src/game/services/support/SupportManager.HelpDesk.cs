@@ -8,7 +8,7 @@ public sealed partial class SupportManager
     public static Action? OnReviewClosed;
     public static Action? OnReviewSucceeded;
 
-    public void Initialize(string apikey, string domainname, string appid)
+    public void Initialize()
     {
     }
 
@@ -83,8 +83,7 @@ public sealed partial class SupportManager
 
         m_bNeedAskForPush = false;
         Debug.Log("Asking for push from supportmanager", "system");
-        SwrveComponentPushDispatcher.RequestPushPermission(M3_Strings.m_pushAskTitle, M3_Strings.m_pushAskMsg, M3_Strings.m_pushYes,
-            M3_Strings.m_pushNo);
+        SwrveComponentPushDispatcher.RequestPushPermission();
         Services.Preferences.SetInt(PushAskedPreference, 1);
         Services.Preferences.Flush();
     }

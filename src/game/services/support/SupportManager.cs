@@ -73,7 +73,7 @@ public sealed partial class SupportManager : AutoCreatedSingleton<SupportManager
             "FBID: " + (VOQFacebook.Instance.CurrentUser?.m_id ?? "na"),
             "pkg: " + VOQMiscTools.GetBundleIdentifier(),
             "data: " + fileURL);
-        VOQDorvik.Instance.ShowMailComposer(Services.Settings["supportEmail"], M3_Strings.m_supportEmailTitle, body, false);
+        VOQDorvik.Instance.ShowMailComposer(Services.Settings["supportEmail"], M3_Strings.m_supportEmailTitle, body);
     }
 
     private static string DashboardPageOf(string userId)

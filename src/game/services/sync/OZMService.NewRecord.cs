@@ -51,7 +51,7 @@ public sealed partial class OZMService
         {
             VOQPlayer.Instance.CreateNewPlayer(id, true);
             VOQPlayer.Instance.OnlineID = user.ObjectId;
-            ReplayCache(user, bFreshData);
+            ReplayCache(bFreshData);
             SyncWithHollinUser(false);
             Player.UpdateLevel();
         }
@@ -65,7 +65,7 @@ public sealed partial class OZMService
         VOQPlayer.Instance.OnlineID = user.ObjectId;
         Record["fbid"].SetValue(user.Get<string>("fbid"));
         VOQPlayer.Instance.SetDirty();
-        ReplayCache(user, bFreshData);
+        ReplayCache(bFreshData);
         if (SaveCountOf(user) >= SavesOfAPlayedAccount)
         {
             SyncWithHollinUser(true);

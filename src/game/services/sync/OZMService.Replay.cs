@@ -29,7 +29,7 @@ public sealed partial class OZMService
     }
 
     /// <summary>Queues what the record says was never confirmed. Must come before anything else is queued for it.</summary>
-    private void ReplayCache(BackendUser user, bool bFreshData)
+    private void ReplayCache(bool bFreshData)
     {
         if (VOQServiceManager.bRefreshed)
         {

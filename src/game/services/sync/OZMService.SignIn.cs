@@ -33,7 +33,7 @@ public sealed partial class OZMService
         {
             if (local != null)
             {
-                ReplayCache(user, bFreshData);
+                ReplayCache(bFreshData);
                 WriteUncachedProgressIfAhead(user);
                 local.RaiseCurrentPlayer();
                 SyncWithHollinUser(true);
@@ -54,7 +54,7 @@ public sealed partial class OZMService
                 DropOvertakenIncrements(user);
             }
 
-            ReplayCache(user, bRestore);
+            ReplayCache(bRestore);
             WriteUncachedProgressIfAhead(user);
         }
 

@@ -12,7 +12,7 @@ public static class StoreSteps
     }
 
     /// <summary>What the currency log holds under that reason.</summary>
-    public static long[] Credited(this HeadlessGame game, string reason) =>
+    public static long[] Credited(this HeadlessGame _, string reason) =>
         [.. Transaction.ReadLog().Where(record => record.Tag == reason).Select(record => record.Amount)];
 
     public static bool LeavingATableShowsAnAd(this HeadlessGame game)

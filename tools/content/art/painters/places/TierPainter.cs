@@ -56,7 +56,7 @@ public static class TierPainter
             """;
     }
 
-    /// <summary>Treasure on the cabinet's bottom left corner. It keeps out of x > 56, y < 92, where the gems are.</summary>
+    /// <summary>Treasure on the cabinet's bottom left corner. It keeps out of x &gt; 56, y &lt; 92, where the gems are.</summary>
     private static string Ledge(int tier) => $"""
         {Definitions}
         <g filter="url(#outline)">
