@@ -13,8 +13,10 @@ public class MarketingHost : Component
         }
     }
 
+    [Dormant]
     public virtual void OnNotificationReceived(string notificationJson) => Client.PushReceived(notificationJson);
 
+    [Dormant]
     public virtual void OnOpenedFromPushNotification(string notificationJson) => Client.PushOpened(notificationJson);
 
     protected override void Update() => Client.Update();

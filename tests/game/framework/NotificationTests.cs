@@ -31,8 +31,8 @@ public class NotificationTests
     public void ANoteThatComesDueInPlayIsABanner() => HeadlessGame.Bare(game =>
     {
         Stage.Add(SystemScene.Build());
-        VOQDorvik.Instance.ScheduleNotification(0, "Already over", "", "");
-        VOQDorvik.Instance.ScheduleNotification(2, "Ready!", "Play", "");
+        VOQDorvik.Instance.ScheduleNotification(0, "Already over", "");
+        VOQDorvik.Instance.ScheduleNotification(2, "Ready!", "Play");
         game.Wait(1.9);
         Assert.Empty(game.Texts());
         game.Wait(0.2);

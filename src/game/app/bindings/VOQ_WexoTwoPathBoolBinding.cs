@@ -4,6 +4,7 @@ namespace Brindlemoor.Game;
 public class VOQ_WexoTwoPathBoolBinding : PathBinding
 {
     public string Path2 = "";
+    [Dormant]
     public bool DefaultValue;
     public bool Invert;
 

@@ -104,7 +104,7 @@ public static partial class M3_GameInfo
         }
         else
         {
-            VOQDorvik.Instance.ScheduleNotification((int)delay.TotalSeconds, title, text, text);
+            VOQDorvik.Instance.ScheduleNotification((int)delay.TotalSeconds, title, text);
         }
     }
 }

@@ -27,5 +27,6 @@ public partial class MainMenuController
 
     public void ShowGooglePlayGameServicesFailed(string err) => GameAlerts.Show(M3_Strings.m_gpgsFail, err);
 
+    [Dormant]
     public void OnGameCenterFailed() => GameAlerts.Show(M3_Strings.m_failedGamecenter, M3_Strings.m_failedGamecenterDesc);
 }

@@ -55,6 +55,7 @@ public partial class MainMenuController
 
     public void CloseGetMoreMovesPanel() => Close(m_getMoreMovesPanel);
 
+    [Dormant]
     public void DisableGetMoreMovesPanel() => m_getMoreMovesPanel.SetActive(false);
 
     private static bool IsWorthContinuing(int score)

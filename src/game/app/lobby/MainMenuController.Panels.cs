@@ -52,6 +52,7 @@ public partial class MainMenuController
         }
     }
 
+    [Dormant]
     public void CloseCurrentPanel() => m_panelStack.PopPanel();
 
     public void ScreenDimFinished() => Block("Dim", false);

@@ -16,6 +16,7 @@ public partial class MainMenuController
 
     public void OpenDelayedTutPanel() => m_tutorialPanel.SetActive(true);
 
+    [Dormant]
     public void OnTutorialPanelClose() => DisableTutorialPanel();
 
     public void DisableTutorialPanel()

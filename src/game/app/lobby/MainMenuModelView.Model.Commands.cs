@@ -18,6 +18,7 @@ public sealed partial class MainMenuModelView
 
         public void ToggleAutoplay() => InGameModelView.InGameModel.ToggleAutoplayOf(CurrentTable);
 
+        [Dormant]
         public void AutoplayOff()
         {
             if (CurrentTable.IsAutoPlay)
@@ -58,6 +59,7 @@ public sealed partial class MainMenuModelView
         public void OnMoreGames() => VOQAnalytics.LogEvent("MM_Menu.MoreGames");
 
         /// <summary>Lets a tester close an open jackpot draw on the server.</summary>
+        [Dormant]
         public void OnTestComplete()
         {
             var winnings = (int)Chance.Value;

@@ -57,6 +57,7 @@ public sealed partial class MainMenuModelView
         public partial bool AdShowVideoOffer { get; set; }
 
         [Observable]
+        [Dormant]
         public partial int AdVideoOfferAmount { get; set; }
 
         [Observable("")]

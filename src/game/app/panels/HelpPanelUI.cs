@@ -19,6 +19,7 @@ public sealed class HelpPanelUI : Component
 
     public void FeedbackButtonPressed() => SupportManager.Instance.LaunchSupport("feedback");
 
+    [Dormant]
     public void FAQButtonPressed() => SupportManager.Instance.ShowFAQ();
 
     protected override void OnEnable() => ShowPage(0);

@@ -30,6 +30,7 @@ public class VOQ_UIDeviceBackButton : Component
     public static void SetBackButtonBlocker(string blocker, bool enable) =>
         _ = enable ? sBackButtonBlockers.Add(blocker) : sBackButtonBlockers.Remove(blocker);
 
+    [Dormant]
     public static bool IsWaitingBackButton()
     {
         ms_backButtonStack.RemoveNulls();

@@ -24,6 +24,7 @@ public class VOQ_UIPanelStack
         Push(new Panel(panel, bLeaveCurrentOpen, bIsPopupPanel));
     }
 
+    [Dormant]
     public void PushPanelDontOpen(Node panel, bool bIsPopupPanel)
     {
         if (Peek() is { } top)
@@ -36,6 +37,7 @@ public class VOQ_UIPanelStack
 
     public Node? PopPanel() => m_panelStack.Count == 0 ? null : RemoveAt(m_panelStack.Count - 1);
 
+    [Dormant]
     public Node? PopPanelIfOnTop(Node desiredPanel)
     {
         if (Peek() == desiredPanel)

@@ -53,10 +53,14 @@ public static partial class M3_Strings
     public static readonly LocalizedString m_failedGamecenterDesc = new("Please sign in with the Game Center app");
     public static readonly LocalizedString m_gpgsFail = new("Couldn't sign into Google Play Game Services");
     public static readonly LocalizedString m_millions = new("{0} MILLION");
+    [Dormant]
     public static readonly LocalizedString m_pushAskTitle = new("May we send you Push Notifications?");
+    [Dormant]
     public static readonly LocalizedString m_pushAskMsg =
         new("We will use Push Notifications to notify you of responses to your Support requests, and of Special Events.");
+    [Dormant]
     public static readonly LocalizedString m_pushYes = new("Yes");
+    [Dormant]
     public static readonly LocalizedString m_pushNo = new("No");
 
     // Share posts.

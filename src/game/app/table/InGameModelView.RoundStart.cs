@@ -35,7 +35,7 @@ public sealed partial class InGameModelView
                 ["moves"] = CurrentTable.T_TotalMoves.ToStringInvariant(),
                 ["bet"] = CurrentTable.T_CurrentBet.ToStringInvariant(),
             };
-            VOQAnalytics.LogEventWithParameters("IG_Session", session, true);
+            VOQAnalytics.LogEventWithParameters("IG_Session", session);
             Player.TouchLastSession();
             VOQPlayer.Instance.SetDirty();
         }

@@ -36,6 +36,7 @@ public class UIGridControlOrder : Component
         m_grid.Reposition();
     }
 
+    [Dormant]
     public IEnumerator RefreshNextFrame()
     {
         yield return null;

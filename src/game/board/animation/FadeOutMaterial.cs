@@ -8,6 +8,7 @@ public sealed class FadeOutMaterial : Component
     public bool m_bAlsoSetInactive;
 
     /// <summary>Has no say: the fade starts over at every showing.</summary>
+    [Dormant]
     public bool m_bResetOnEnable;
 
     private Visual? m_renderer;

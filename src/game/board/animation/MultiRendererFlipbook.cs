@@ -26,6 +26,7 @@ public sealed class MultiRendererFlipbook : Component
         }
     }
 
+    [Dormant]
     public void ClearRenderers()
     {
         m_renderers.Clear();

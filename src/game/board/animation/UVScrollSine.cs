@@ -9,6 +9,7 @@ public sealed class UVScrollSine : Component
     public float m_yScrollAmount;
 
     /// <summary>Has no say: unlike <see cref="UVScroll"/>, this always moves the sprite on its own node.</summary>
+    [Dormant]
     public Sprite? m_mat;
 
     private float m_xScrollAccum;

@@ -6,6 +6,7 @@ public sealed class VOQAnimEnableObject : Component
     public SceneObject[] m_ObjectsToEnable = [];
     public SceneObject[] m_ObjectsToDisable = [];
 
+    [Dormant]
     public void AnimExecute()
     {
         Switch(m_ObjectsToEnable, on: true);

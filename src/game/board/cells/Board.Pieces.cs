@@ -115,6 +115,7 @@ public sealed partial class Board
         panelHit();
     }
 
+    [Dormant]
     public void convertToSpecial() => convertToSpecial(piece?.slotNum ?? 0);
 
     public void convertToSpecial(int newSlotNum)

@@ -61,6 +61,7 @@ public sealed partial class Board
             && piece is { markedForDestroy: false, pd.isSpecial: false };
     }
 
+    [Dormant]
     public bool preStartMatched() => piece?.pd is not null && panel.isMatchable();
 
     /// <summary>Whether the piece may fall out of this cell.</summary>

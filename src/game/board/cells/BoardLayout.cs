@@ -21,8 +21,11 @@ public sealed class BoardLayout : Component
     public int[] pieceArray = [];
 
     // What a layout editor keeps with the layout; the game reads none of it.
+    [Dormant]
     public bool hidePanel1, hidePanel2, hidePanel3;
+    [Dormant]
     public TextureArray[] panelEditVisuals = [];
+    [Dormant]
     public Vector2 scrollPos;
 
     private GameManager gm => Node.Get<GameManager>()!;
@@ -81,6 +84,7 @@ public sealed class BoardLayout : Component
         SetPanel(i, (panelArray[i] + 1) % panelScripts.Length);
     }
 
+    [Dormant]
     public void togglePiece(int i)
     {
         CoverGrid();
@@ -95,6 +99,7 @@ public sealed class BoardLayout : Component
 
     public void resetPieceOnly() => EditAll(i => pieceArray[i] = 0);
 
+    [Dormant]
     public void clickAll() => EditAll(togglePanel);
 
     private Board CellOf(int index) => gm.board[index % gm.Columns, gm.Rows - 1 - (index / gm.Columns)];

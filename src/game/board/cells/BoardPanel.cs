@@ -25,6 +25,7 @@ public sealed class BoardPanel
         }
     }
 
+    [Dormant]
     public void setStrength(int strength)
     {
         durability = strength;

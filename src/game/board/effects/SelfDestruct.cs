@@ -14,6 +14,7 @@ public sealed class SelfDestruct : Component, VOQNotifyReset
 
     public delegate void OnDestroyDelegate();
 
+    [Dormant]
     public void SetOnDestroyDelegate(OnDestroyDelegate? del) => m_del = del;
 
     public void OnReset() => m_deathTime = m_initialDeathTime;

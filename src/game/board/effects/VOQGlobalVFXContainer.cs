@@ -39,6 +39,7 @@ public sealed class VOQGlobalVFXContainer : AutoCreatedSingleton<VOQGlobalVFXCon
         effect.Add(new SelfDestruct { m_deathTime = ParticleTimes.LongestBelow(effect) });
     }
 
+    [Dormant]
     public static void KillGlobalVFX(Node effect)
     {
         Instance.m_vfxObjects.Remove(effect);
@@ -46,6 +47,7 @@ public sealed class VOQGlobalVFXContainer : AutoCreatedSingleton<VOQGlobalVFXCon
     }
 
     /// <summary>Plays whatever the sound option says. Sound here is flat: it doesn't fade with distance.</summary>
+    [Dormant]
     public static Node? SpawnGlobalSFX(AudioClip? clip, float volume, bool loop, Vector3 position)
     {
         if (clip is null)
@@ -64,6 +66,7 @@ public sealed class VOQGlobalVFXContainer : AutoCreatedSingleton<VOQGlobalVFXCon
         return sound;
     }
 
+    [Dormant]
     public static void KillGlobalSFX(Node sound)
     {
         Instance.m_sfxObjects.Remove(sound);

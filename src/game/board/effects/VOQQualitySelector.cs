@@ -3,6 +3,7 @@ namespace Brindlemoor.Game;
 /// <summary>Lowers the quality level step by step until frames are fast enough.</summary>
 public sealed class VOQQualitySelector : AutoCreatedSingleton<VOQQualitySelector>
 {
+    [Dormant]
     public const float kBigDiffThreshold = 1.5f;
 
     private const float kThrowOutThreshold = 1f / 12;

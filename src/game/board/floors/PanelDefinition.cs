@@ -16,6 +16,7 @@ public abstract class PanelDefinition : Component
         bp.durability--;
     }
 
+    [Dormant]
     public virtual void onPanelCreate(BoardPanel bp)
     {
     }

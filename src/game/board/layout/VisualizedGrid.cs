@@ -18,14 +18,17 @@ public sealed class VisualizedGrid : Component
         BottomRight,
     }
 
+    [Dormant]
     public Vector3 TileSize2D => TileSize3D with { Z = FlatDepth };
 
+    [Dormant]
     public Vector3 TileSize2DPadded => TileSize3DPadded with { Z = FlatDepth };
 
     public Vector3 TileSize3D => new(gm.size);
 
     public Vector3 TileSize3DPadded => new(gm.size - gm.boxPadding);
 
+    [Dormant]
     public Vector3 this[int x, int y] => GridOrigin switch
     {
         GridOriginEnum.TopLeft => Corners.CalculatePosFromTopLeft(x, y, gm.size),
@@ -34,6 +37,7 @@ public sealed class VisualizedGrid : Component
         _ => Corners.CalculatePosFromBottomLeft(x, y, gm.size),
     };
 
+    [Dormant]
     public void SetValues()
     {
         var box = Rect.Centered(Node.Position.XY(), new Vector2(gm.BoardWidthProp, gm.BoardHeightProp) * gm.size);

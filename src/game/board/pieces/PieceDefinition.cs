@@ -43,6 +43,7 @@ public abstract class PieceDefinition : Component
     {
     }
 
+    [Dormant]
     public virtual void onBoardStabilize(Board board)
     {
     }

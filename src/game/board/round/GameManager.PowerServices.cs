@@ -67,6 +67,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Whether a piece of that kind would merge with the one in the cell.</summary>
+    [Dormant]
     public bool specialToPosition(int x, int y, PieceDefinition pType) =>
         CellAt(x, y) is { IsSwitchable: true, isFalling: false, piece.pd: { } kind and not NormalPiece }
         && (pType.powerMatched(0, 0, 0, 0, false, pType, kind) || kind.powerMatched(0, 0, 0, 0, false, kind, pType));

@@ -37,10 +37,12 @@ public sealed partial class GameManager
 
     public bool moveOnlyAfterSettle;
     public bool delayedGravity = true;
+    [Dormant]
     public bool acceleratedVelocity = true;
     public bool displayScoreHUD;
 
     // Aids for laying out a board; nothing is drawn for them in play.
+    [Dormant]
     public bool showCorners, showGrid, showPaddedTile, showToolTips;
 
     /// <summary>The burst of a gem that names none of its own.</summary>

@@ -43,6 +43,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     /// <summary>The end-of-round rules have taken over: the board still settles, but takes no more moves.</summary>
     public bool IsRoundEnding { get; set; }
 
+    [Dormant]
     public bool IsDisplayingJackpot => displayingJackpot;
 
     public int score

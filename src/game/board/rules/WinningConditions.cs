@@ -12,8 +12,11 @@ public sealed partial class WinningConditions : Component
     public Label? movesLabel, movesText;
 
     // For a scene's own displays. The rules take the round's time from the table, and convert only moves.
+    [Dormant]
     public float TimeGiven = 120;
+    [Dormant]
     public float secondsPerSpecial = 5;
+    [Dormant]
     public Node? GameOverMessage;
 
     private GameManager gm = null!;

@@ -80,6 +80,7 @@ public sealed partial class AudioPlayer : SingletonResource<AudioPlayer>
         return sound;
     }
 
+    [Dormant]
     public void toggleFX() => enableSoundFX = !enableSoundFX;
 
     /// <summary>Drops every pause and cool-down under way and starts the playlist again.</summary>

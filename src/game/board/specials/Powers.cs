@@ -36,6 +36,7 @@ public sealed class Powers : Component
         }
     }
 
+    [Dormant]
     public void LargeBlast(int[] pos) =>
         new Blasts(gm).Square(pos[0], pos[1], reach: 2, Blasts.FlatScore, centreScore: Blasts.FlatScore);
 

@@ -38,12 +38,14 @@ public sealed partial class GamePlayer
         public partial int P_DayBonus { get; set; }
 
         [Observable]
+        [Dormant]
         public partial int HighRollerDayBonus { get; set; }
 
         [Observable]
         public partial int P_DailyLevelBonus { get; set; }
 
         [Observable]
+        [Dormant]
         public partial int HighRollerDailyLevelBonus { get; set; }
 
         [Observable]

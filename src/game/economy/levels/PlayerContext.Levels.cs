@@ -45,6 +45,7 @@ public sealed partial class GamePlayer
         private LevelUpContext? RowLeaving(int level) =>
             LevelUpCollection.ItemAt(Math.Min(Math.Max(level, 1), LevelUpCollection.Count) - 1);
 
+        [Dormant]
         partial void OnP_LevelSetting(ref int value)
         {
             // A level that arrives before any round was played was restored, not earned just now.
@@ -58,8 +59,10 @@ public sealed partial class GamePlayer
             }
         }
 
+        [Dormant]
         partial void OnP_LevelSet() => VOQAnalytics.LogUserInfo("level", P_Level.ToStringInvariant());
 
+        [Dormant]
         partial void OnP_CurrExpSetting(ref int value)
         {
             if (value > 0 && PlayerStatsHelper.RoundsFinished == 0)
@@ -76,6 +79,7 @@ public sealed partial class GamePlayer
             }
         }
 
+        [Dormant]
         partial void OnP_CurrExpSet(int previous) => OZMService.Instance.XPChanged(previous, P_CurrExp);
     }
 }

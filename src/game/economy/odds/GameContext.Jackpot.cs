@@ -112,6 +112,7 @@ public sealed partial class GameTable
             bWaitingJP = false;
         }
 
+        [Dormant]
         partial void OnGotJackpotSetting(ref bool value)
         {
             if (value)

@@ -7,6 +7,7 @@ public sealed partial class GameTable
         private const int TalliedRolls = 100;
 
         /// <summary>A tuning aid: logs how often each jackpot comes up on the device and on the backend.</summary>
+        [Dormant]
         public IEnumerator TestJPOdds()
         {
             var wasForced = s_forceOnlineJackpot;

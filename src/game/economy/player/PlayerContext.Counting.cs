@@ -19,6 +19,7 @@ public sealed partial class GamePlayer
             ShowRealBalances();
         }
 
+        [Dormant]
         public IEnumerator GenericAddChipsCountup(
             string tag, int which, int amount, Property<int> target, int currency, RewardDisplay? source)
         {
@@ -50,9 +51,11 @@ public sealed partial class GamePlayer
             IsLevelingUpView = false;
         }
 
+        [Dormant]
         public IEnumerator LevelUpChipsCountup(long amount, Property<long> target, RewardDisplay? source) =>
             LevelUpCurrencyCountup(amount, Coin, target, source);
 
+        [Dormant]
         public IEnumerator LevelUpChipsCountup(int amount, Property<int> target, int currency, RewardDisplay? source)
         {
             yield return MainMenuChipsCountUp(0, amount, target, currency, source);

@@ -21,6 +21,7 @@ public sealed partial class GamePlayer
         }
 
         /// <summary>With fewer coins than this and a collect due, an idle table returns to the lobby on resuming.</summary>
+        [Dormant]
         public static int MenuReturnThreshold => s_menuReturnThreshold;
 
         public static void ApplyABTestData()

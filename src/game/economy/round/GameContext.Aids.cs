@@ -34,6 +34,7 @@ public sealed partial class GameTable
             IsAutoPlay &= AutoplayAvailable;
         }
 
+        [Dormant]
         partial void OnAutoplayAvailableSetting(ref bool value)
         {
             if (value)
@@ -42,6 +43,7 @@ public sealed partial class GameTable
             }
         }
 
+        [Dormant]
         partial void OnIsAutoPlaySet(bool previous)
         {
             if (IsAutoPlay == previous)

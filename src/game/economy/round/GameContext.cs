@@ -71,6 +71,7 @@ public sealed partial class GameTable
             }
         }
 
+        [Dormant]
         partial void OnIsPlayingSetting(ref bool value)
         {
             if (value)
@@ -84,6 +85,7 @@ public sealed partial class GameTable
             }
         }
 
+        [Dormant]
         partial void OnComboSetting(ref float value) => maxCombo = Math.Max(maxCombo, value);
     }
 }

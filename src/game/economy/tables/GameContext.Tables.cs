@@ -21,6 +21,7 @@ public sealed partial class GameTable
             NUM_SETTINGS,
         }
 
+        [Dormant]
         public static int StartingChips => s_startingChips;
 
         public static float XPModifier => s_xpModifier;

@@ -97,6 +97,7 @@ public sealed partial class GemContext : DataContext
         return gem;
     }
 
+    [Dormant]
     partial void OnCurCountSet()
     {
         if (CurJackpot)

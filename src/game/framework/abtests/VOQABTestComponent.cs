@@ -18,6 +18,7 @@ public sealed class VOQABTestComponent : Component
 
     private string PreferenceKey => "ab_" + m_ABValueID;
 
+    [Dormant]
     public void ForceHidden(bool bForced)
     {
         m_bForcedHidden = bForced;

@@ -16,6 +16,7 @@ public sealed partial class VOQAnalytics
 
     private TimedEvent? m_levelTimedEvent;
 
+    [Dormant]
     public static void OnLevelStart(string levelID, Dictionary<string, string>? inData)
     {
         m_onLevelStartedEvent?.Invoke();
@@ -43,12 +44,14 @@ public sealed partial class VOQAnalytics
         LogEventWithParameters($"Game.LevelEnd_{open?.m_data ?? "NA"}", inData);
     }
 
+    [Dormant]
     public static void OnLevelBeat(Dictionary<string, string>? inData)
     {
         m_onBeatLevelEvent?.Invoke(inData);
         ReportLevelEnd("win", inData);
     }
 
+    [Dormant]
     public static void OnLevelFailed(Dictionary<string, string>? inData)
     {
         LogUserInfo("Fails", Increase(VOQPlayer.Instance.PlayerData["failcounter"], 1));
@@ -56,12 +59,14 @@ public sealed partial class VOQAnalytics
         ReportLevelEnd("fail", inData);
     }
 
+    [Dormant]
     public static void OnLevelQuit(Dictionary<string, string>? inData)
     {
         m_onQuitLevelEvent?.Invoke();
         ReportLevelEnd("quit", inData);
     }
 
+    [Dormant]
     public static void OnLevelRestart(string levelID, Dictionary<string, string>? inData)
     {
         m_onRestartEvent?.Invoke();
@@ -70,23 +75,27 @@ public sealed partial class VOQAnalytics
         LogEventWithParameters("Game.Retry", inData);
     }
 
+    [Dormant]
     public static void OnPause(bool bPaused)
     {
         LogEvent(bPaused ? "Menu.Pause" : "Menu.Unpause");
         m_onPause?.Invoke(bPaused);
     }
 
+    [Dormant]
     public static void OnMenuShown(string menuName)
     {
         m_onMenuShown?.Invoke(menuName);
         LogEvent("Menu." + menuName);
     }
 
+    [Dormant]
     public static void OnUpsell(string tag, string? guid = null)
     {
         LogEventWithParameters("Upsell." + tag, guid == null ? null : new() { ["guid"] = guid });
         m_onUpsell?.Invoke(tag, guid);
     }
 
+    [Dormant]
     public static void OnUpsellResult(string tag, bool bAffirmative) => m_onUpsellResult?.Invoke(tag, bAffirmative);
 }

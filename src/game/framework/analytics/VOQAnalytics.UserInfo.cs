@@ -53,8 +53,10 @@ public sealed partial class VOQAnalytics
     }
 
     /// <summary>Counts in the mirror only; nothing is sent.</summary>
+    [Dormant]
     public static void IncrementUserInfo(string key) => Increase(LoggedUserInfo[key], 1);
 
+    [Dormant]
     public static void UpdateUserStat(string key, int val) =>
         LogUserInfo(key, Increase(VOQPlayer.Instance.PlayerExtra["metric_" + key], val));
 

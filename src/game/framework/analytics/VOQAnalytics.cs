@@ -14,6 +14,7 @@ public sealed partial class VOQAnalytics : AutoCreatedSingleton<VOQAnalytics>
     private int m_swrveID;
     private string? m_swrveKey;
 
+    [Dormant]
     public bool IsSwrveOn => m_swrve != null;
 
     /// <summary>The marketing service, once it runs.</summary>
@@ -104,5 +105,6 @@ public sealed partial class VOQAnalytics : AutoCreatedSingleton<VOQAnalytics>
         }
     }
 
+    [Dormant]
     public IReadOnlyDictionary<string, string>? GetDeviceInfo() => m_swrve?.DeviceInfo;
 }

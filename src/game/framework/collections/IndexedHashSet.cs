@@ -53,6 +53,7 @@ public sealed class IndexedHashSet<TItem>(int capacity, IEqualityComparer<TItem>
 
     public TItem GetItemAtIndex(int index) => m_itemList[index];
 
+    [Dormant]
     public bool Remove(TItem item)
     {
         if (!m_dict.TryGetValue(item, out var index))
@@ -81,6 +82,7 @@ public sealed class IndexedHashSet<TItem>(int capacity, IEqualityComparer<TItem>
         m_itemList.Clear();
     }
 
+    [Dormant]
     public void CopyTo(TItem[] array, int arrayIndex) => m_itemList.CopyTo(array, arrayIndex);
 
     public IEnumerator<TItem> GetEnumerator()

@@ -12,6 +12,7 @@ public sealed class SafeDictionary<TKey, TValue> : Dictionary<TKey, TValue>
     {
     }
 
+    [Dormant]
     public new TValue? this[TKey key]
     {
         get => TryGetValue(key, out var value) ? value : default;

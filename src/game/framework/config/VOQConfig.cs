@@ -18,6 +18,7 @@ public abstract class VOQConfig : Component
 
     private static string CacheFile => Path.Combine(Services.Folders.Data, "Progress", "cfg.data");
 
+    [Dormant]
     public static void ClearCache()
     {
         if (File.Exists(CacheFile))

@@ -47,6 +47,7 @@ public static class VOQCrypt
         return computed == stored;
     }
 
+    [Dormant]
     public static string GetBinaryFileHash(byte[] bytes) => throw new NotImplementedException("Only texts carry a hash line.");
 
     private static string SaltedDigest(string text, bool bSHA) =>

@@ -24,6 +24,7 @@ public sealed partial class VOQCurrency : Singleton<VOQCurrency>
 
     public int GetNumCurrencyTypes() => ms_currencyMap.Count;
 
+    [Dormant]
     public string? GetCurrencyPlayerDataKey(string name) => ms_currencyMap.ContainsKey(name) ? name : null;
 
     public long GetCurrencyAmount(string name) => CheckName(name) ? VOQPlayer.Instance.PlayerData[name].AsLong() : 0;

@@ -17,6 +17,7 @@ public static partial class CSVParser
         return Records(lines, columns.Length)?.ConvertAll(fields => Row(columns, fields)) ?? [];
     }
 
+    [Dormant]
     public static List<QuilNode>? LoadCSV(TextResource sheet, char separator = ',') => LoadCSV(sheet.Text, separator);
 
     /// <summary>Writes the column count and names, the line count, then every line filled up to a field a column.</summary>

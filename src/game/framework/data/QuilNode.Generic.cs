@@ -13,6 +13,7 @@ public sealed partial class QuilNode
         return node;
     }
 
+    [Dormant]
     public static QuilNode CreateFromGenericArray(object?[] items) => CreateFromGenericList(items);
 
     /// <summary>A deep copy in which every leaf is a text; null unless this is a dictionary node.</summary>

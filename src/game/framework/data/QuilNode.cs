@@ -57,6 +57,7 @@ public sealed partial class QuilNode
 
     public void SetValue(long number) => SetValue(number.ToString(CultureInfo.InvariantCulture));
 
+    [Dormant]
     public void SetValue(ulong number) => SetValue(number.ToString(CultureInfo.InvariantCulture));
 
     public void SetValue(float number) => SetValue(number.ToStringInvariant());

@@ -23,6 +23,7 @@ public static class VOQMiscTools
     public static string GetBundleVersion() =>
         ms_verString is { Length: > 0 } ? ms_verString : ms_verString = Services.Device.AppVersion;
 
+    [Dormant]
     public static void SetVersionString(string inver) => ms_verString = inver;
 
     public static string GetBundleIdentifier() => ms_bundleID ??= Services.Device.PackageName;
@@ -42,6 +43,7 @@ public static class VOQMiscTools
         static int Number(string? text) => text.TryParseInteger(out int number) ? number : 0;
     }
 
+    [Dormant]
     public static string? GetAdvertisingId() => ms_advertisingId;
 
     public static string GetUniqueID()
@@ -67,11 +69,13 @@ public static class VOQMiscTools
 
     public static string GetManufacturer() => Services.Device.Manufacturer;
 
+    [Dormant]
     public static string? GetMacAddress() =>
         NetworkInterface.GetAllNetworkInterfaces()
             .Select(card => card.GetPhysicalAddress().ToString())
             .FirstOrDefault(text => text != "");
 
+    [Dormant]
     public static Vector2 GetScreenSize() => new(Screen.Width, Screen.Height);
 
     public static string StringFormat(string baseStr, params object?[] args) =>
@@ -81,6 +85,7 @@ public static class VOQMiscTools
     public static string Grouped(long amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
 
     /// <summary>From the path's last slash, which is kept, up to its extension.</summary>
+    [Dormant]
     public static string FNExtractBaseName(string path)
     {
         var start = Math.Max(path.LastIndexOf('/'), 0);
@@ -89,6 +94,7 @@ public static class VOQMiscTools
     }
 
     /// <summary>Collects garbage, at most once in so many seconds.</summary>
+    [Dormant]
     public static void ManualGC(float regularity)
     {
         if (VOQTime.realtimeSinceStartup - timeSinceLastGC > regularity)
@@ -98,6 +104,7 @@ public static class VOQMiscTools
         }
     }
 
+    [Dormant]
     public static void SetImmersiveMode()
     {
         // A window has no system bars to hide.

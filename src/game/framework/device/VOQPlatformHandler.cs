@@ -8,6 +8,7 @@ public class VOQPlatformHandler : Component
 
     // This build counts as the Android one, or its Amazon variant; the other switches are not consulted.
     public bool m_Android = true, m_Amazon = true;
+    [Dormant]
     public bool m_iOS = true, m_Desktop = true, m_MetroX86 = true, m_MetroARM = true, m_WP8 = true, m_browser = true, m_Flash = true;
     public bool m_QABuildOnly;
 

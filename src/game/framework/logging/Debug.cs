@@ -36,6 +36,7 @@ public static class Debug
     /// <summary>Never written: only a listener of the channel "default" sees it.</summary>
     public static void Log(object? message) => Log($"{message}", kDefaultChannel);
 
+    [Dormant]
     public static void Log(object? message, SceneObject context)
     {
         if (isDebugBuild)
@@ -52,6 +53,7 @@ public static class Debug
         }
     }
 
+    [Dormant]
     public static void LogWarning(object? message, SceneObject context)
     {
         if (isDebugBuild)
@@ -66,8 +68,10 @@ public static class Debug
         OnError?.Invoke($"{message}");
     }
 
+    [Dormant]
     public static void LogError(object? message, SceneObject context) => EngineLog.Error($"{message} in {context}");
 
+    [Dormant]
     public static void LogException(Exception ex) => EngineLog.Exception(ex, nameof(Debug));
 
     // Lines and breaks are for a scene editor's view, and the engine has none.
@@ -77,7 +81,9 @@ public static class Debug
     [Dormant]
     public static void DrawRay(Vector3 start, Vector3 direction, Color color = default, float duration = 0) { }
 
+    [Dormant]
     public static void Break() { }
 
+    [Dormant]
     public static void DebugBreak() { }
 }

@@ -45,6 +45,7 @@ public sealed class OnscreenLog : AutoCreatedSingleton<OnscreenLog>
         overlay.datalogs[tag] = text;
     }
 
+    [Dormant]
     public static void Clear()
     {
         Instance.logs.Clear();

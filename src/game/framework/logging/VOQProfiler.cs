@@ -7,5 +7,6 @@ public sealed class VOQProfiler : AutoCreatedSingleton<VOQProfiler>
 
     public void ExitContext() { }
 
+    [Dormant]
     public void Toggle() { }
 }

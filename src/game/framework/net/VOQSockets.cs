@@ -61,6 +61,7 @@ public sealed class VOQSockets
         (client, netStream) = (null, null);
     }
 
+    [Dormant]
     public void NotifyError(string err) => Dispatch.Post(() => Fail(err));
 
     private void Fail(string err, bool bTellUser = true)

@@ -78,6 +78,7 @@ public class WWWTexture : Component
     }
 
     /// <summary>Gives the picture the texture now, or once it has arrived.</summary>
+    [Dormant]
     public void ApplyToRenderer(Picture renderer)
     {
         if (RemoteTexture != null)
@@ -91,6 +92,7 @@ public class WWWTexture : Component
     }
 
     /// <summary>Gives every picture the texture back that it had before.</summary>
+    [Dormant]
     public virtual void ResetTexture()
     {
         foreach (var (renderer, texture) in m_ownTextures)

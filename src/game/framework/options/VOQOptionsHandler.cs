@@ -41,6 +41,7 @@ public sealed class VOQOptionsHandler : AutoCreatedSingleton<VOQOptionsHandler>
         set => Change(ref m_bSfxOn, value, kSfxKey, sSfxSettingChanged);
     }
 
+    [Dormant]
     public static bool IsHardwareCursorOn
     {
         get => m_bHardwareCursorOn;
@@ -54,20 +55,24 @@ public sealed class VOQOptionsHandler : AutoCreatedSingleton<VOQOptionsHandler>
         }
     }
 
+    [Dormant]
     public static bool LastInputTouch
     {
         get => false;
         set => m_lastInputTouch = value;
     }
 
+    [Dormant]
     public static bool ShowSoftwareCursor => true;
 
+    [Dormant]
     public static bool MultiTouchOn
     {
         get => false;
         set { }
     }
 
+    [Dormant]
     public static bool IsUserMusicPlaying() => false;
 
     public static void OnSnapChanged() => m_isSnapped = false;

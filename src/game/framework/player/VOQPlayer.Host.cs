@@ -8,6 +8,7 @@ public sealed partial class VOQPlayer
 
     public bool m_bHandleXBLogout = true;
 
+    [Dormant]
     public void SetLocation(float lat, float lng)
     {
         (m_latitude, m_longitude) = (lat, lng);
@@ -18,6 +19,7 @@ public sealed partial class VOQPlayer
         }
     }
 
+    [Dormant]
     public void GetLocation(out float lat, out float lng) => (lat, lng) = (m_latitude, m_longitude);
 
     [Dormant]
@@ -49,6 +51,7 @@ public sealed partial class VOQPlayer
         VOQMetroBridge._bMetroBlockUI--;
     }
 
+    [Dormant]
     public void OnXBLogOut()
     {
         if (m_bHandleXBLogout)

@@ -7,10 +7,14 @@ public sealed partial class VOQPlayer
 
     public readonly Dictionary<string, string> m_UpdateValues = [];
     public readonly Dictionary<string, string> m_UpdateExtraValues = [];
+    [Dormant]
     public LocalizedString m_serverOverwriteTitle = new("Online player profile appears newer.");
+    [Dormant]
     public LocalizedString m_serverOverwriteText =
         new("Do you want to replace your local profile with the online one?\nLocal: {0}.\nOnline: {1}");
+    [Dormant]
     public LocalizedString m_serverOverwriteYes = new("YES");
+    [Dormant]
     public LocalizedString m_serverOverwriteNo = new("NO");
     public bool m_bDontDoUpdates;
     public bool m_bUpdateInProgress;
@@ -48,6 +52,7 @@ public sealed partial class VOQPlayer
     [Dormant]
     public void AuthTransaction(string type, string id, string name) => AuthInProgress = true;
 
+    [Dormant]
     public void CheckData()
     {
         if (PID.Length > 0)
@@ -95,6 +100,7 @@ public sealed partial class VOQPlayer
     }
 
     /// <summary>Answers whether the incoming record is the newer one.</summary>
+    [Dormant]
     public bool MergeData(QuilNode? data)
     {
         if (data?.AsDictionary() == null)
@@ -128,6 +134,7 @@ public sealed partial class VOQPlayer
         return false;
     }
 
+    [Dormant]
     public void OverwriteDataWithPending()
     {
         Debug.Log("** OVERWRITING PROGRESS");

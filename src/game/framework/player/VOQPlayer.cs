@@ -122,6 +122,7 @@ public sealed partial class VOQPlayer : AutoCreatedSingleton<VOQPlayer>
         OnPlayerTakenOver?.Invoke();
     }
 
+    [Dormant]
     public void Clear()
     {
         SaveData();

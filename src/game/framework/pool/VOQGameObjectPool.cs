@@ -23,6 +23,7 @@ public class VOQGameObjectPool : Component
 
     private bool SpawnsInRootFolder => m_keepInRootFolder || m_spawnInRootFolder;
 
+    [Dormant]
     public static bool IsAlive(object? o) => o is Component { IsDestroyed: false, Node.ActiveInHierarchy: true };
 
     /// <summary>Without a rotation the copy gets the template's.</summary>
@@ -63,6 +64,7 @@ public class VOQGameObjectPool : Component
         m_objects.Push(inst.Get<VOQGameObjectPoolMember>()!);
     }
 
+    [Dormant]
     public void ReturnObject(VOQPoolSafePtr? ptr)
     {
         if (ptr?.gameObject is { } inst)

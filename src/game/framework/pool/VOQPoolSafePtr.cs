@@ -12,6 +12,7 @@ public sealed class VOQPoolSafePtr
 
     public Node? gameObject => Validated()?.Node;
 
+    [Dormant]
     public Node? transform => gameObject;
 
     public static implicit operator VOQPoolSafePtr?(Component? component) => From(component);
@@ -25,6 +26,7 @@ public sealed class VOQPoolSafePtr
 
     public static bool operator !=(VOQPoolSafePtr? ptr, Component? component) => !(ptr == component);
 
+    [Dormant]
     public T? GetValue<T>()
         where T : class => Validated() as T;
 

@@ -35,6 +35,7 @@ public sealed partial class SpreadSheetRepository : SingletonResource<SpreadShee
     /// <summary>Once the player has entered a table, downloads no longer change the rules.</summary>
     public static bool GameStarted { get; set; }
 
+    [Dormant]
     public static bool EverythingLoaded => !s_sheetLoaded.Contains(false);
 
     private static IEnumerable<Sheet> AllSheets => Enum.GetValues<Sheet>().Take(kSheetCount);

@@ -25,6 +25,7 @@ public abstract class AutoCreatedSingleton<T> : Component
         }
     }
 
+    [Dormant]
     public static void StaticDestroy()
     {
         ms_instance.OrNull()?.Node.Destroy();

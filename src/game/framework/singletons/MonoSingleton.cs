@@ -11,6 +11,7 @@ public abstract class MonoSingleton<T> : Component
 
     public static bool Exists => ms_instance is { IsDestroyed: false };
 
+    [Dormant]
     public static void StaticDestroy()
     {
         ms_instance.OrNull()?.Node.Destroy();

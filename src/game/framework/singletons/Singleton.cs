@@ -12,5 +12,6 @@ public abstract class Singleton<T>
 
     public static void CreateInstance() => _ = Instance;
 
+    [Dormant]
     public static void StaticDestroy() => ms_instance = null;
 }

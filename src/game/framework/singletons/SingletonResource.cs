@@ -38,6 +38,7 @@ public abstract class SingletonResource<T> : Component
         Stage.Add(copy);
     }
 
+    [Dormant]
     public static void StaticDestroy()
     {
         ms_instance.OrNull()?.Node.Destroy();

@@ -14,6 +14,7 @@ public sealed partial class VOQTaskManager
         Deliver(task, OnResult, OnError);
     }
 
+    [Dormant]
     public static void RunTaskSynchronous<T>(
         Task<T> task, float timeOut, Action<T>? OnResult, Action<Exception>? OnError, Action? OnTimeOut) =>
         RunTaskSynchronous((Task)task, timeOut, () => OnResult?.Invoke(task.Result), OnError, OnTimeOut);

@@ -11,10 +11,13 @@ public sealed class VOQTaskQueue
 
     public bool IsRunningTasks { get; private set; }
 
+    [Dormant]
     public bool HasTasks => m_queue.Count > 0;
 
+    [Dormant]
     public void AddTask(Action del) => m_queue.Enqueue(del);
 
+    [Dormant]
     public void StartTasks() => ExecuteNext(true);
 
     public void ExecuteNext(bool bLastSuceeded)

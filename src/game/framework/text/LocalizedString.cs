@@ -7,6 +7,7 @@ public sealed class LocalizedString(string? inString = "", string inCategory = "
     private string? m_localized;
     private string? m_lang;
 
+    [Dormant]
     public string Category { get; } = inCategory;
 
     public static implicit operator string(LocalizedString? handle) => handle?.ToString() ?? "";

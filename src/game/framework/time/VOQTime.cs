@@ -72,6 +72,7 @@ public static partial class VOQTime
         }
     }
 
+    [Dormant]
     public static void ResetTimeScale() => (m_pauseCount, Clock.TimeScale) = (0, 1);
 
     /// <summary>The wait ends, without its callback, when the component's object does.</summary>
@@ -89,5 +90,6 @@ public static partial class VOQTime
         onComplete?.Invoke();
     }
 
+    [Dormant]
     public static IEnumerator Delay(float sec) => IWaitForRealtimeSeconds(sec);
 }

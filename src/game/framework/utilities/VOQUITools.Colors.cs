@@ -23,6 +23,7 @@ public static partial class VOQUITools
     }
 
     /// <summary>A colour whose hue lies the golden ratio to one side or the other of the given one.</summary>
+    [Dormant]
     public static Color RandomHSVCompliment(Random r, float h, float s, float v) =>
         hsv_to_rgb((h + (r.Next() % 2 == 0 ? golden_ratio : -golden_ratio)) % 1, s, v);
 }

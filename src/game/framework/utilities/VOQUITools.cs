@@ -24,14 +24,17 @@ public static partial class VOQUITools
     /// <summary>Gives pixels from the top left corner.</summary>
     public static Vector3 HUDToScreenPosition(Vector3 hudPos) => FromTopLeft(hudPos * Screen.Height / kHUDHeight);
 
+    [Dormant]
     public static Vector3 WorldToHUDPosition(Vector3 pos) =>
         Camera.Main is { } camera ? ScreenToHUDPosition(FromTopLeft(camera.WorldToScreen(pos))) : Vector3.Zero;
 
     public static Vector3 ScreenToScreenNormalized(Vector3 screenPos) => new((screenPos.XY() / Screen.Size * 2) - Vector2.One, 0);
 
+    [Dormant]
     public static bool CheckIsChildOf(Node t, Node parent) => t.Parent?.IsWithin(parent) == true;
 
     /// <summary>Narrows every camera's viewport to the allowed shapes, with a camera behind them that fills the bars.</summary>
+    [Dormant]
     public static void AdjustCamerasToAspectRatios(int w, int h, float minAspect, float maxAspect)
     {
         var aspect = (float)w / h;

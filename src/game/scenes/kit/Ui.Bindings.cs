@@ -14,6 +14,7 @@ public static partial class Ui
     public static Node Serving(this Node node, DataContext context) => node.Having(new ContextHost { Context = context });
 
     /// <summary>Lets paths on and below this node start at that sub-context.</summary>
+    [Dormant]
     public static Node Within(this Node node, BindingPath path) => node.Having(new ContextHost { Path = path });
 
     /// <summary>Binds the first label on or below the node.</summary>

@@ -31,6 +31,7 @@ public static partial class Ui
         Button(Icon(icon, size * 0.6f).At(0, -1), skin ?? Theme.RoundQuiet, size, size).Named(icon);
 
     /// <summary>The primary button, showing a price that follows the path.</summary>
+    [Dormant]
     public static Node PriceButton(string icon, BindingPath pricePath, float width = Theme.ButtonWidth) =>
         Button(icon, "", Theme.Primary, width).Named("Price").BindNumber(pricePath);
 

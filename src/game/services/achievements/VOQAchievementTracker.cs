@@ -7,7 +7,9 @@ public sealed class VOQAchievementTracker : Singleton<VOQAchievementTracker>
 
     public void NotifyUnlocked(VOQAchievements.AchievementDef achievement) => m_recentlyAchieved.Add(achievement);
 
+    [Dormant]
     public VOQAchievements.AchievementDef[] GetRecentlyAchieved() => [.. m_recentlyAchieved];
 
+    [Dormant]
     public void ClearRecent() => m_recentlyAchieved.Clear();
 }

@@ -41,14 +41,17 @@ public static partial class VOQAchievements
         /// <summary>The count's key in the record's extras.</summary>
         public string DataString { get; }
 
+        [Dormant]
         public string? Name => m_name?.ToString();
 
         public string? Desc => m_desc?.ToString();
 
         public string GPGameServicesID => m_gpGameServicesID.Length > 0 ? m_gpGameServicesID : m_serviceID;
 
+        [Dormant]
         public string GameCenterID => m_gamecenterID.Length > 0 ? m_gamecenterID : m_serviceID;
 
+        [Dormant]
         public static string StripPunctuation(string s) =>
             string.Concat(s.Where(letter => letter == '-' || !(char.IsPunctuation(letter) || char.IsWhiteSpace(letter))));
 
@@ -96,6 +99,7 @@ public static partial class VOQAchievements
 
         public int GetNeededVal() => m_triggeredVal;
 
+        [Dormant]
         public int GetReward() => m_target;
 
         public void RefreshValue() =>
@@ -118,6 +122,7 @@ public static partial class VOQAchievements
             SetValue(m_triggeredVal);
         }
 
+        [Dormant]
         public void UpdatePercentages()
         {
             // Progress is reported as it is made.

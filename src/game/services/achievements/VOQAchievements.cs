@@ -18,6 +18,7 @@ public static partial class VOQAchievements
 
     public static void RefreshAchievements() => ms_achievementData.ForEach(achievement => achievement.RefreshValue());
 
+    [Dormant]
     public static void ResetAchievements() => ms_achievementData.ForEach(achievement => achievement.ResetValue());
 
     public static void SaveOutAchievementData() => ms_achievementData.ForEach(achievement => achievement.SaveValue());
@@ -27,6 +28,7 @@ public static partial class VOQAchievements
         // The player record is the authority; nothing is read back from the game service.
     }
 
+    [Dormant]
     public static void ResubmitAchievements()
     {
         foreach (var achievement in ms_achievementData.Where(achievement => achievement.IsUnlocked()))
@@ -36,6 +38,7 @@ public static partial class VOQAchievements
     }
 
     /// <summary>Moves counts that older versions kept in the preferences into the record.</summary>
+    [Dormant]
     public static void CheckBackwardsCompat()
     {
         foreach (var achievement in ms_achievementData)
@@ -48,6 +51,7 @@ public static partial class VOQAchievements
         }
     }
 
+    [Dormant]
     public static void DebugUnlockAll() => ms_achievementData.ForEach(achievement => achievement.DebugUnlock());
 
     public static void OnscreenLogIt() =>

@@ -35,8 +35,10 @@ public sealed partial class VOQAdManager
             }
         }
 
+        [Dormant]
         public void MarkPreloaded() => m_preloadState = ePreloadState.Finished;
 
+        [Dormant]
         public void MarkNone() => m_preloadState = ePreloadState.None;
     }
 }

@@ -16,6 +16,7 @@ public sealed class VOQDorvik : AutoCreatedSingleton<VOQDorvik>
     public void ShowAlertWithTitleMessageAndTwoButtons(string title, string message, string button1, string button2) =>
         Services.Dialogs.ShowAlert(title, message, button1, button2);
 
+    [Dormant]
     public void ShowAlertWithTitleMessageTwoButtons(string title, string message, string[] buttons) =>
         Services.Dialogs.ShowAlert(title, message, [.. buttons.Take(2)]);
 
@@ -37,6 +38,7 @@ public sealed class VOQDorvik : AutoCreatedSingleton<VOQDorvik>
         Services.Dialogs.ShowPrompt(title, message, hint, placeholder, positiveButton, negativeButton);
     }
 
+    [Dormant]
     public bool IsEmailAvailable() => true;
 
     /// <summary>Reports "Sent" at once: a mail program never says what became of a mail. It is always handed plain text.</summary>

@@ -18,7 +18,9 @@ public sealed partial class VOQMetroBridge
     public static MetroWriteDelegate? _WriteDictionary, _WriteFile;
     public static MetroReadDelegate? _ReadDictionary, _ReadFile;
 
+    [Dormant]
     public static Action? m_OnWindowActivated, m_OnWindowDeactivated, OnDismissInterstitial;
+    [Dormant]
     public static Action<string>? OnProductPurchaseComplete, OnProductPurchaseFailed;
     public static Action<List<StoreProduct>>? OnReceiveProductsEvent;
     public static Action<string, string>? OnNoAdEvent;
@@ -26,8 +28,11 @@ public sealed partial class VOQMetroBridge
     public static bool IsReady, IsMousePresent, IsTouchPresent;
     public static int _bMetroNeedsCursor, _bMetroBlockUI;
 
+    [Dormant]
     public Action<int>? OnOrientationChanged;
+    [Dormant]
     public Action<Vector2>? OnSnapChanged;
+    [Dormant]
     public Action? OnMusicStateChanged;
 
     public delegate void MetroFuncNoArg();

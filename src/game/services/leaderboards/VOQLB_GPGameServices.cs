@@ -5,6 +5,7 @@ public sealed class VOQLB_GPGameServices(string board) : VOQLeaderboards.Provide
 {
     public override bool GetScores() => false;
 
+    [Dormant]
     public void OnLoadScoresFailed() => GetScoresComplete();
 
     public override bool SubmitHighScore(long score)

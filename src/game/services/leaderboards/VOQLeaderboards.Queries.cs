@@ -3,6 +3,7 @@ namespace Brindlemoor.Game;
 // Windows on a merged board. Each is null for a board that hasn't been merged.
 public sealed partial class VOQLeaderboards
 {
+    [Dormant]
     public List<PlayerRec>? GetTop(string lb, int n) => GetNAroundRecord(lb, 0, n);
 
     public List<PlayerRec>? GetNAroundRecord(string lb, int idx, int n) =>
@@ -33,14 +34,17 @@ public sealed partial class VOQLeaderboards
     public int FindMe(string lb) => m_leaderboards.GetValueOrDefault(lb)?.FindIndex(record => record.IsMe) ?? -1;
 
     /// <summary>The next record to beat; null when there is none.</summary>
+    [Dormant]
     public PlayerRec? FindNextClosestScore(string leaderboard, long score) =>
         m_leaderboards.GetValueOrDefault(leaderboard)?.Where(record => record.score > score).MinBy(record => record.score);
 
     /// <summary>The search for the next record keeps no position, so there is nothing to reset.</summary>
+    [Dormant]
     public void StartOverClosestScores()
     {
     }
 
+    [Dormant]
     public void DebugShowScores(string lbid)
     {
         if (m_leaderboards.GetValueOrDefault(lbid) is not { } records)

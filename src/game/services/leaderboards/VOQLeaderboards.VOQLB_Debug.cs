@@ -16,6 +16,7 @@ public sealed partial class VOQLeaderboards
 
         public override bool IsMe(PlayerRec rec) => false;
 
+        [Dormant]
         public void DebugScores(string lb)
         {
             var host = Node.Create("debug_" + lb).Add<RoutineHost>();

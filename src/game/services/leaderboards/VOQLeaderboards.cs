@@ -52,6 +52,7 @@ public sealed partial class VOQLeaderboards : Singleton<VOQLeaderboards>
 
     public long GetMyHighscore(string leaderboard) => Slot(leaderboard, 0).AsLong();
 
+    [Dormant]
     public long GetMyHighscore(int leaderboard) => GetMyHighscore(leaderboard.ToStringInvariant());
 
     /// <summary>The best scores, highest first; unused places hold 0.</summary>

@@ -17,6 +17,7 @@ public sealed class SwrveComponentPushDispatcher : MarketingHost
     {
     }
 
+    [Dormant]
     public static void ClearNotifications()
     {
     }

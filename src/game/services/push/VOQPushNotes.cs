@@ -12,21 +12,26 @@ public sealed class VOQPushNotes : Singleton<VOQPushNotes>
     {
     }
 
+    [Dormant]
     public void registrationSucceededEvent(string registrationId)
     {
         Debug.Log("registrationSucceededEvent: " + registrationId, "push");
         OnReceivePushToken?.Invoke(registrationId);
     }
 
+    [Dormant]
     public void notificationReceivedEvent(Dictionary<string, object> dict)
     {
         Debug.Log("notificationReceivedEvent: " + dict.ElementsToString(), "push");
         OnReceivePushNote?.Invoke(dict);
     }
 
+    [Dormant]
     public void registrationFailedEvent(string error) => Debug.LogError("registrationFailedEvent: " + error);
 
+    [Dormant]
     public void unregistrationFailedEvent(string error) => Debug.LogError("unregistrationFailedEvent: " + error);
 
+    [Dormant]
     public void unregistrationSucceededEvent() => Debug.Log("UnregistrationSucceededEvent", "push");
 }

@@ -18,6 +18,7 @@ public static partial class VOQReferralManager
 
     private static string UserId => Services.Backend.CurrentUser?.ObjectId ?? "";
 
+    [Dormant]
     public static void SetDefaultReward(int defaultReward) => m_defaultReward = defaultReward;
 
     public static void SendReferrals()
@@ -33,6 +34,7 @@ public static partial class VOQReferralManager
         VOQFacebook.Instance.SendAppRequests(null, m_ReferralString, m_messageString, data);
     }
 
+    [Dormant]
     public static void FBReauthComplete(bool bSuccess)
     {
         if (bSuccess)

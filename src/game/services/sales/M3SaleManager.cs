@@ -43,7 +43,7 @@ public sealed partial class M3SaleManager : Singleton<M3SaleManager>
 
         m_eventManager.ForEachFutureEvent(sale => VOQDorvik.Instance.ScheduleNotification(
             (int)(sale.m_localStartTime - Clock.Now).TotalSeconds,
-            M3_Strings.m_saleString, M3_Strings.m_actionText, M3_Strings.m_actionText));
+            M3_Strings.m_saleString, M3_Strings.m_actionText));
     }
 
     /// <summary>Sales start and end for the game only through this check.</summary>

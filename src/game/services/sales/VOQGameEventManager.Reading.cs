@@ -17,6 +17,7 @@ public sealed partial class VOQGameEventManager
     }
 
     /// <summary>Reads events from A/B data instead: "event1", "eventStart1", "eventEnd1" and so on.</summary>
+    [Dormant]
     public void OnABReceived()
     {
         if (VOQABTestManager.Instance.GetTestData(m_configKey + "_abtest") is not { } resource)

@@ -14,6 +14,7 @@ public sealed class VOQHollinInitializer : Component
     public static void SetKeys(string id, string key, string url) => (sAppId, sAppKey, sUrl) = (id, key, url);
 
     /// <summary>Our backend sends no pushes, so it has no use for the token.</summary>
+    [Dormant]
     public void SwrveComponentPushDispatcher_OnDeviceRegisteredEvent(string deviceToken) =>
         Debug.Log("Telling hollin about gcm token " + deviceToken, "push");
 

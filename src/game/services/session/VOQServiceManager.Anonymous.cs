@@ -24,6 +24,7 @@ public sealed partial class VOQServiceManager
             error => OnAnonymousLoginFailed(deviceId, error));
     }
 
+    [Dormant]
     public void Logout()
     {
         if (VOQFacebook.Instance.IsLoggedIn())

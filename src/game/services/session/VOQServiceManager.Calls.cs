@@ -57,6 +57,7 @@ public sealed partial class VOQServiceManager
             OnResult(null);
         });
 
+    [Dormant]
     public void CheckHello() => VOQTaskManager.RunTask(Services.Backend.CallAsync<string>("hello"),
         greeting => Debug.Log("results: " + greeting, "parse"), error => Debug.LogError("FAIL! - hello " + error?.Message));
 }

@@ -8,6 +8,7 @@ public sealed partial class VOQFacebook
 
     private List<object?>? m_cachedFriends;
 
+    [Dormant]
     public void GetFriends(Action<bool, List<object?>?>? action, bool bIgnoreCache)
     {
         if (!bIgnoreCache && m_cachedFriends != null)
@@ -19,6 +20,7 @@ public sealed partial class VOQFacebook
         GraphRequest("/me/friends", HttpMethodType.GET, [], action, HandleGetFriendsResponse);
     }
 
+    [Dormant]
     public bool HasCachedFriends() => m_cachedFriends is { Count: > 0 };
 
     public void CheckForAppRequests(Action<bool>? OnDoneCheckingForRequests) =>
@@ -41,6 +43,7 @@ public sealed partial class VOQFacebook
         m_onDialogResult?.Invoke(Succeeded(result), result.Values);
     }
 
+    [Dormant]
     public void SendAppToUserRequest(string fbid, string message, string data) =>
         GraphRequest(fbid + "/apprequests", HttpMethodType.POST, new() { ["data"] = data, ["message"] = message },
             null, GenericHandleGraphDone);

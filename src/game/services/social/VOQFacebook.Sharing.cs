@@ -16,6 +16,7 @@ public sealed partial class VOQFacebook
         }
     }
 
+    [Dormant]
     public void PostMessageWithLinkAndLinkToImage(Action<bool>? action, string? message, string? link, string? linkName,
         string? linkToImage, string? caption)
     {

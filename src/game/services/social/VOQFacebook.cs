@@ -12,6 +12,7 @@ public sealed partial class VOQFacebook : AutoCreatedSingleton<VOQFacebook>
     private bool m_initialized;
     private string m_appID = "";
 
+    [Dormant]
     public static string DebugAuthToken
     {
         get => _debugAuthToken;
@@ -31,6 +32,7 @@ public sealed partial class VOQFacebook : AutoCreatedSingleton<VOQFacebook>
 
     public bool PublishPermissionsGiven { get; set; }
 
+    [Dormant]
     public bool DebugIsLoggedIn
     {
         get => CurrentUser != null;

@@ -18,6 +18,7 @@ public sealed partial class VOQ_SocialContext : DataContext
     public partial bool IsOnline { get; set; }
 
     [Observable]
+    [Dormant]
     public partial bool IsFBNotAllowedOrSignedIn { get; }
 
     public Property<bool> IsFBSignedInProperty { get; } = new();
@@ -52,6 +53,7 @@ public sealed partial class VOQ_SocialContext : DataContext
 
     public void FBSignOut() => VOQFacebook.Instance.Logout();
 
+    [Dormant]
     public void FBInviteFriends()
     {
         if (GameAlerts.RequireInternet())

@@ -13,9 +13,13 @@ public sealed class StoreProduct
     public string currencySymbol = "";
     public string currencyCode = "";
     public string formattedPrice = "";
+    [Dormant]
     public string countryCode = "";
+    [Dormant]
     public string downloadContentVersion = "";
+    [Dormant]
     public bool downloadable;
+    [Dormant]
     public List<long> downloadContentLengths = [];
 
     public override string ToString() => $"{productIdentifier} \"{title}\" {formattedPrice} ({price} {currencyCode})";

@@ -8,6 +8,7 @@ public sealed partial class VOQStoreKit
 
     public bool IsRestoring() => m_bIsRestoring;
 
+    [Dormant]
     public void RestorePurchases()
     {
         if (!m_bUseAmazon && !m_bIsRestoring)
@@ -16,26 +17,31 @@ public sealed partial class VOQStoreKit
         }
     }
 
+    [Dormant]
     public void purchaseSuccessfulGeneric(string productId) => Hub.purchaseSucceeded(productId, new ReceiptBase());
 
+    [Dormant]
     public void purchaseCancelled(string error)
     {
         Debug.Log($"purchase cancelled with error: {error}", kLogChannel);
         Hub.purchaseCancelled(error);
     }
 
+    [Dormant]
     public void purchaseCancelledEvent(string str)
     {
         Debug.Log($"purchaseCancelledEvent {str}", kLogChannel);
         Hub.purchaseCancelled(str);
     }
 
+    [Dormant]
     public void purchaseRefundedEvent(string str)
     {
         Debug.Log($"purchaseRefundedEvent {str}", kLogChannel);
         Hub.purchaseRefunded(str);
     }
 
+    [Dormant]
     public void purchaseFailedEvent(string error)
     {
         Debug.Log($"purchaseFailedEvent {error}", kLogChannel);
@@ -46,6 +52,7 @@ public sealed partial class VOQStoreKit
         }
     }
 
+    [Dormant]
     public void productListReceived(List<StoreProduct> productList)
     {
         var report = $"total productsReceived: {productList.Count}";
@@ -68,6 +75,7 @@ public sealed partial class VOQStoreKit
         Hub.receiveProductListFailed(error);
     }
 
+    [Dormant]
     public void transactionsRestoredEvent()
     {
         Debug.Log($"transactionsRestoredEvent {m_restoreReceipt?.Signature}", kLogChannel);
@@ -75,6 +83,7 @@ public sealed partial class VOQStoreKit
         (m_restoreReceipt, m_bIsRestoring) = (null, false);
     }
 
+    [Dormant]
     public void transactionRestoreFailedEvent(string error)
     {
         Debug.Log($"transactionRestoreFailedEvent {error}", kLogChannel);

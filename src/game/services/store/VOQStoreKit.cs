@@ -22,8 +22,10 @@ public sealed partial class VOQStoreKit : AutoCreatedSingleton<VOQStoreKit>, IBi
 
     private static VOQStoreKitManager Hub => VOQStoreKitManager.Instance;
 
+    [Dormant]
     public bool CanMakePayments() => m_status == Status.Available;
 
+    [Dormant]
     public Status GetStatus() => m_status;
 
     public void Init()
@@ -43,6 +45,7 @@ public sealed partial class VOQStoreKit : AutoCreatedSingleton<VOQStoreKit>, IBi
         StartRoutine(InitPelloIAP());
     }
 
+    [Dormant]
     public void Shutdown()
     {
         Debug.Log("VOQStoreKit:Shutdown()", kLogChannel);

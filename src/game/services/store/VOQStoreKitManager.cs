@@ -34,12 +34,14 @@ public sealed class VOQStoreKitManager : Component
 
     public static VOQStoreKitManager Instance => ms_instance ??= PersistentNode.With<VOQStoreKitManager>(nameof(VOQStoreKitManager));
 
+    [Dormant]
     public static bool Exists => ms_instance != null;
 
     public string CurrencySymbol { get; set; } = "$";
 
     public static void CreateInstance() => _ = Instance;
 
+    [Dormant]
     public void initializationFinished(bool success) => initializationFinishedEvent?.Invoke(success);
 
     public void purchaseSucceeded(string productId, VOQStoreKit.ReceiptBase? receipt)
@@ -51,6 +53,7 @@ public sealed class VOQStoreKitManager : Component
     public void consumeCompleted(string productId, VOQStoreKit.ReceiptBase? receipt) =>
         consumeCompleteEvent?.Invoke(productId, receipt);
 
+    [Dormant]
     public void consumeUnconsumedCompleted(string productId, string packageName) =>
         consumeFoundUnconsumedEvent?.Invoke(productId, packageName);
 

@@ -14,6 +14,7 @@ public sealed class VOQStoreRegistry : SingletonResource<VOQStoreRegistry>
 
     public VOQStoreItemIAP? FindItemForIAP(string sku) => RealMoneyItems.FirstOrDefault(item => item.m_productID == sku);
 
+    [Dormant]
     public void RegisterWithCfg(VOQConfig inCfg)
     {
         m_cfg = inCfg;

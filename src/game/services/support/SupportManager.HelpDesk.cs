@@ -21,6 +21,7 @@ public sealed partial class SupportManager
     {
     }
 
+    [Dormant]
     public Dictionary<string, object> FillConfig()
     {
         VOQAnalytics.LogUserInfo("level", GamePlayer.Instance.m_context.P_Level.ToStringInvariant());
@@ -45,6 +46,7 @@ public sealed partial class SupportManager
         }
     }
 
+    [Dormant]
     public void updateMetaData()
     {
         Debug.Log("UpdateMetaData called", "support");
@@ -55,6 +57,7 @@ public sealed partial class SupportManager
         }
     }
 
+    [Dormant]
     public void OnSupportSessionBegan()
     {
     }
@@ -74,6 +77,7 @@ public sealed partial class SupportManager
     {
     }
 
+    [Dormant]
     public void OnSupportSessionEnded()
     {
         if (m_bHasPushToken || !m_bNeedAskForPush || Services.Preferences.GetInt(PushAskedPreference, 0) > 0)
@@ -88,7 +92,9 @@ public sealed partial class SupportManager
         Services.Preferences.Flush();
     }
 
+    [Dormant]
     public void OnNotificationCount(string count) => Debug.Log("Notification async count : " + count, "support");
 
+    [Dormant]
     public void OnInAppNotificationCount(string count) => Debug.Log("In-app Notification count : " + count, "support");
 }

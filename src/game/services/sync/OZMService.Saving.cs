@@ -19,6 +19,7 @@ public sealed partial class OZMService
         }
     }
 
+    [Dormant]
     public string GetSaveCountTag() =>
         $"{LocalSaveCount.ToStringInvariant()}:{(User is { } user ? SaveCountOf(user).ToStringInvariant() : "NA")}";
 

@@ -22,8 +22,10 @@ public sealed partial class Spinner
             }
         }
 
+        [Dormant]
         public static int TotalNumSpins => s_numSpins;
 
+        [Dormant]
         public static float TimerLength => s_timerLength;
 
         [Observable]
@@ -40,6 +42,7 @@ public sealed partial class Spinner
 
         private static QuilNode Record => VOQPlayer.Instance.PlayerData;
 
+        [Dormant]
         public static void ApplyABTestData()
         {
             var values = VOQABTestManager.Instance.GetTestData("DoubleOrNothing");

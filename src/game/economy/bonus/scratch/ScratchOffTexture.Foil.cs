@@ -108,6 +108,7 @@ public sealed partial class ScratchOffTexture
     }
 
     /// <summary>A diagnostic: paints the completion points red.</summary>
+    [Dormant]
     public void DEBUG_RevealCompletionPoints()
     {
         foreach (var (x, y) in completionPoints)

@@ -42,6 +42,7 @@ public sealed partial class ElectronicWheel : MonoSingleton<ElectronicWheel>
     }
 
     /// <summary>A layout aid: spreads the bulbs round the circle on which "FrameLight00" lies.</summary>
+    [Dormant]
     public void RepositionLights()
     {
         var bulbs = m_frameLights.OrNull()?.Node.Children.Where(child => child.Name.StartsWith("FrameLight", StringComparison.Ordinal))

@@ -6,6 +6,7 @@ public partial class VOQStoreItem : Component
     public const string kItemPrefix = "Itm.";
 
     public LocalizedString m_displayName = new();
+    [Dormant]
     public LocalizedString m_fullyUpgradedText = new();
     public string m_spriteName = "";
 
@@ -86,6 +87,7 @@ public partial class VOQStoreItem : Component
         }
     }
 
+    [Dormant]
     public VOQStoreItem? ValidateStoreItem()
     {
         var registered = VOQStoreRegistry.Instance.GetItem(Node.Name);

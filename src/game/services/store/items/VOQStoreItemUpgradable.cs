@@ -14,5 +14,6 @@ public sealed class VOQStoreItemUpgradable : VOQStoreItem
 
     public UpgradeInfo? GetNextLevelInfo() => m_upgradeLevels.ElementAtOrDefault(PurchasedLevel);
 
+    [Dormant]
     public int GetNextLevelCost() => GetCost();
 }

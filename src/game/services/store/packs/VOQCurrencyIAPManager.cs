@@ -14,6 +14,7 @@ public sealed partial class VOQCurrencyIAPManager : AutoCreatedSingleton<VOQCurr
 
     private readonly LocalizedString m_iapUnavailableString = new("Unavailable");
 
+    [Dormant]
     public static string GetProductIDPrefix(string productId) => productId.Split('_')[0];
 
     public float GetBonusScalarForType(int currencyType) => m_bonusCurrencyScalarPerType.GetValueOrDefault(currencyType, 1);
@@ -31,6 +32,7 @@ public sealed partial class VOQCurrencyIAPManager : AutoCreatedSingleton<VOQCurr
             ? (pack.currencyType, pack.currencyValue, WithBonus(pack.currencyType, pack.currencyValue))
             : default;
 
+    [Dormant]
     public void GiveAlias(string alias, string productId)
     {
         if (m_idToInfo.TryGetValue(productId, out var pack))
