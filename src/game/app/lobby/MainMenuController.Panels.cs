@@ -5,6 +5,8 @@ public partial class MainMenuController
     /// <summary>How long a collected panel stays, so that its coins are seen to leave.</summary>
     private const float CollectCloseDelay = 1.25f;
 
+    private readonly List<Node> m_resetDismisses = [];
+
     private BasicSound? loopingEventBS;
 
     /// <summary>Back to the title panel, with nothing else open and nothing held for what was open.</summary>
@@ -25,18 +27,23 @@ public partial class MainMenuController
         }
     }
 
+    /// <summary>
+    /// Takes a panel built for the lobby into its care: from then on a reset puts it away, unless it is one of the few that
+    /// stay over a reset (the level-up, the sale notice and the busy sign).
+    /// </summary>
+    internal Node Adopt(Node panel, bool staysOnReset = false)
+    {
+        if (!staysOnReset)
+        {
+            m_resetDismisses.Add(panel);
+        }
+
+        return panel;
+    }
+
     public void DismissAllPanels()
     {
-        ReadOnlySpan<Node> panels =
-        [
-            m_titlePanel, m_optionsPanel, m_getMoreChipsPanel, m_dailyReturnPanel, m_dailyScratcherPanel,
-            m_firstTimeFBSignInPanel, m_firstTimeSignInSuccessfulPanel, m_playerReferralPanel, m_playerReferralSuccessPanel,
-            m_quitConfirmPanel, m_exitGameplayConfirmPanel, m_welcomePanel, m_helpPanel, m_privacyPanel, m_spinnerPanel, m_tutorialPanel,
-            m_tutorial2Panel, m_tutorial3Panel, m_tutorial4Panel, m_betTutorialPanel, m_genericMessagePanel,
-            m_doubleOrNothingPanel, m_doubleOrNothingAskPanel, m_upcomingUnlockPanel, m_notifyScratcherPanel,
-            m_getMoreMovesPanel, m_highRollerOfferPanel, m_syncingPanel,
-        ];
-        foreach (var panel in panels)
+        foreach (var panel in m_resetDismisses)
         {
             panel.SetActive(false);
         }
