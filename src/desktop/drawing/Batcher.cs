@@ -17,7 +17,13 @@ internal sealed class Batcher
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches)[..used];
 
-    public void Begin(Vector2 screenSize) => (screen, used) = (screenSize, 0);
+    /// <summary>Quads added since <see cref="Begin"/>.</summary>
+    public int Quads { get; private set; }
+
+    /// <summary>Pixels that the quads added since <see cref="Begin"/> cover, once for each quad.</summary>
+    public float FilledPixels { get; private set; }
+
+    public void Begin(Vector2 screenSize) => (screen, used, Quads, FilledPixels) = (screenSize, 0, 0, 0);
 
     public void Add(Texture2D texture, in Quad quad)
     {
@@ -37,11 +43,25 @@ internal sealed class Batcher
         count = max.X > clip.Right ? Cut(corners, count, -Vector4.UnitX, -clip.Right) : count;
         count = min.Y < clip.Y ? Cut(corners, count, Vector4.UnitY, clip.Y) : count;
         count = max.Y > clip.Top ? Cut(corners, count, -Vector4.UnitY, -clip.Top) : count;
+        Quads++;
         if (count >= 3)
         {
+            FilledPixels += Area(corners[..count]);
             var cells = Coverage.Cells.Of(Rect.Between(min, max).Intersection(clip), screen);
             BatchFor(texture, cells).Add(corners[..count], quad.Tint, cells);
         }
+    }
+
+    private static float Area(ReadOnlySpan<Vector4> corners)
+    {
+        var twice = 0f;
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var (from, to) = (corners[i], corners[(i + 1) % corners.Length]);
+            twice += (from.X * to.Y) - (to.X * from.Y);
+        }
+
+        return MathF.Abs(twice) / 2;
     }
 
     /// <summary>Keeps the part of a convex shape that lies at or beyond the limit along the axis.</summary>

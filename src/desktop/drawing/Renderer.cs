@@ -20,10 +20,16 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     private readonly TextPainter text = new(device);
     private readonly Batcher batcher = new();
 
+    private int uploadsBefore;
+
     public int DrawCalls => batcher.Batches.Length;
+
+    /// <summary>What the last picture took, in the terms of <see cref="FrameCost"/>.</summary>
+    public (int Quads, float Filled, float Blended, int Uploads) LastPicture { get; private set; }
 
     public void Draw(DrawList list)
     {
+        uploadsBefore = textures.Uploads;
         textures.Prepare(list);
         batcher.Begin(Screen.Size);
         var quads = CollectionsMarshal.AsSpan(list.Quads);
@@ -37,6 +43,8 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
 
         AddQuads(quads[next..]);
         Submit();
+        var filled = batcher.FilledPixels / (Screen.Width * Screen.Height);
+        LastPicture = (batcher.Quads, filled, filled, textures.Uploads - uploadsBefore);
     }
 
     /// <summary>Draws a speck of each sprite, so that its page is loaded and the driver's shaders are made before the first frame.</summary>

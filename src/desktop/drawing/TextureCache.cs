@@ -22,6 +22,9 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     public Texture2D this[Texture texture] => entries[texture].Copy!;
 
+    /// <summary>How many textures went to the device in all.</summary>
+    public int Uploads { get; private set; }
+
     /// <summary>Brings every texture that the list uses up to date.</summary>
     public void Prepare(DrawList list)
     {
@@ -37,6 +40,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
         if (stale.Count > 0)
         {
+            Uploads += stale.Count;
             MakeRoom();
             UploadStale();
         }

@@ -21,14 +21,14 @@ public sealed class GameWindow : Xna.Game
     private TimeSpan logicTime;
     private TimeSpan nextFrame;
 
-    private GameWindow(DesktopSession session)
+    private GameWindow(DesktopSession session, (int Width, int Height)? size)
     {
         this.session = session;
         var height = Math.Min(PreferredHeight, GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height - TitleBarRoom);
         _ = new Xna.GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = height * 2 / 3,
-            PreferredBackBufferHeight = height,
+            PreferredBackBufferWidth = size?.Width ?? height * 2 / 3,
+            PreferredBackBufferHeight = size?.Height ?? height,
             PreferredDepthStencilFormat = DepthFormat.None,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
@@ -39,14 +39,18 @@ public sealed class GameWindow : Xna.Game
     /// <summary>What the last frame cost, its rest apart.</summary>
     public FrameCost LastFrame { get; private set; }
 
-    public static GameWindow Open(DesktopSession session)
+    /// <summary>How many pictures have been handed to the screen.</summary>
+    public int FramesShown { get; private set; }
+
+    /// <summary>Opens the window at its usual size, or at the size given.</summary>
+    public static GameWindow Open(DesktopSession session, (int Width, int Height)? size = null)
     {
         try
         {
             NativeHeap.ReturnLargeBlocks();
             session.BeginLoading();
             Sdl.RequireDisplay();
-            return new GameWindow(session);
+            return new GameWindow(session, size);
         }
         catch (Exception failure) when (failure is not StartupException)
         {
@@ -68,6 +72,9 @@ public sealed class GameWindow : Xna.Game
 
         App.Stop();
     }
+
+    /// <summary>Maps a game's window, which <see cref="Xna.Game.Run"/> does by itself and single frames don't.</summary>
+    public static void Show(Xna.Game game) => Sdl.SDL_ShowWindow(game.Window.Handle);
 
     protected override void Initialize()
     {
@@ -121,7 +128,9 @@ public sealed class GameWindow : Xna.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        LastFrame = new FrameCost(clock.Elapsed - frameStart, logicTime, renderer!.DrawCalls);
+        FramesShown++;
+        var (quads, filled, blended, uploads) = renderer!.LastPicture;
+        LastFrame = new FrameCost(clock.Elapsed - frameStart, logicTime, renderer.DrawCalls, quads, filled, blended, uploads);
         nextFrame += TimeSpan.FromSeconds(1.0 / Math.Max(App.TargetFrameRate, 1));
         var spare = nextFrame - clock.Elapsed;
         if (spare > TimeSpan.Zero)
