@@ -11,7 +11,7 @@ public sealed class GameWindow : Xna.Game
     private const int TitleBarRoom = 64;
     private const int MinimisedNapMilliseconds = 50;
 
-    private readonly DrawList picture = new();
+    private readonly FramePacer pacer = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly DesktopSession session;
     private WindowEvents? events;
@@ -109,6 +109,7 @@ public sealed class GameWindow : Xna.Game
             return;
         }
 
+        var hadInput = Input.HasQueuedEvents;
         Stage.RunFrame();
         logicTime = clock.Elapsed - frameStart;
         sound.Update();
@@ -117,13 +118,27 @@ public sealed class GameWindow : Xna.Game
         {
             Exit();
         }
+
+        if (hadInput || App.IsShowing)
+        {
+            pacer.KeepFullRate(frameStart);
+        }
+
+        if (events.TakeRepaint())
+        {
+            pacer.Repaint();
+        }
+
+        // An unchanged picture, or one in a window that nobody can see, is not drawn: the frame ends with its rest.
+        Stage.Draw(pacer.Next);
+        if (events.IsHidden || !pacer.TakePicture(clock.Elapsed))
+        {
+            SuppressDraw();
+            Rest();
+        }
     }
 
-    protected override void Draw(Xna.GameTime gameTime)
-    {
-        Stage.Draw(picture);
-        renderer!.Draw(picture);
-    }
+    protected override void Draw(Xna.GameTime gameTime) => renderer!.Draw(pacer.Shown);
 
     protected override void EndDraw()
     {
@@ -131,6 +146,12 @@ public sealed class GameWindow : Xna.Game
         FramesShown++;
         var (quads, filled, blended, uploads) = renderer!.LastPicture;
         LastFrame = new FrameCost(clock.Elapsed - frameStart, logicTime, renderer.DrawCalls, quads, filled, blended, uploads);
+        Rest();
+    }
+
+    /// <summary>Sleeps until the next frame is due. The window's events still queue meanwhile, and the next frame takes them.</summary>
+    private void Rest()
+    {
         nextFrame += TimeSpan.FromSeconds(1.0 / Math.Max(App.TargetFrameRate, 1));
         var spare = nextFrame - clock.Elapsed;
         if (spare > TimeSpan.Zero)

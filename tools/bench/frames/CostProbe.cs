@@ -10,6 +10,9 @@ namespace Brindlemoor.Bench;
 public sealed class CostProbe
 {
     private const double SettleSeconds = 3;
+
+    // Long enough untouched for the window to reach its slowest rate, which is what a player who left it open has.
+    private static readonly double RestSeconds = FramePacer.Slowdowns[^1].After.TotalSeconds + 1;
     private const double IdleSeconds = 6;
     private const int Rounds = 3;
     private const int BiggestJackpot = 1;
@@ -58,11 +61,12 @@ public sealed class CostProbe
         game.BecomeVeteran();
         (figures["width"], figures["height"]) = (Screen.Width, Screen.Height);
         game.Wait(SettleSeconds);
+        RunFor(RestSeconds);
         Sample("lobby", () => RunFor(IdleSeconds));
         game.EnterTable(0);
         game.StartRound();
         game.WaitUntil(() => game.TakesMoves);
-        game.Wait(SettleSeconds);
+        RunFor(RestSeconds);
         Sample("table", () => RunFor(IdleSeconds));
         game.FinishRound();
         Sample("round", () =>

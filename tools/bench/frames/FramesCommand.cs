@@ -114,10 +114,10 @@ public static class FramesCommand
     /// <summary>A picture's processor time, in empty windows' pictures, before the renderer learnt to draw less.</summary>
     private static double Before(string moment, (int Width, int Height) size) => (moment, size.Width) switch
     {
-        ("round", 720) => 1,
-        ("jackpot", 720) => 1,
-        ("round", _) => 1,
-        _ => 1,
+        ("round", 720) => 8.4,
+        ("jackpot", 720) => 15.2,
+        ("round", _) => 7.5,
+        _ => 11.9,
     };
 
     private static Dictionary<string, double> Median(string probe, Options options)
