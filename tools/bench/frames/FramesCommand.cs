@@ -38,7 +38,7 @@ public static class FramesCommand
         var empty = Median("empty", options);
         var start = Median("start", options);
         var play = Probe("play", options);
-        var report = new Report($"Frames at 720 x 1080, seed {options.Seed}", "figure", "measured", "goal", "met");
+        var report = new Report($"Frames at {play["width"]} x {play["height"]}, seed {options.Seed}", "figure", "measured", "goal", "met");
         var allMet = true;
         report.Add("empty window: first frame, memory", $"{empty["first"]:F2} s, {empty["memory"]:F0} MB", "", "");
         Relative("lobby's first frame", start["first"], "s", empty["first"], 3);

@@ -44,8 +44,12 @@ public sealed class WindowProbe
 
     private void RunFrame()
     {
+        var shown = window.FramesShown;
         window.RunOneFrame();
-        recorded?.Add(window.LastFrame);
+        if (window.FramesShown != shown)
+        {
+            recorded?.Add(window.LastFrame);
+        }
     }
 
     private void TimeTheStart(long launched)
@@ -81,6 +85,7 @@ public sealed class WindowProbe
             won = game.Board.displayingJackpot;
         }
 
+        (figures["width"], figures["height"]) = (Screen.Width, Screen.Height);
         figures["frames"] = recorded.Count;
         figures["frame"] = Percentile99(recorded.Select(frame => frame.Total));
         figures["logic"] = Percentile99(recorded.Select(frame => frame.Logic));
