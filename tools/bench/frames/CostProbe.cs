@@ -15,7 +15,6 @@ public sealed class CostProbe
     private static readonly double RestSeconds = FramePacer.Slowdowns[^1].After.TotalSeconds + 1;
     private const double IdleSeconds = 6;
     private const int Rounds = 3;
-    private const int BiggestJackpot = 1;
 
     private readonly Dictionary<string, double> figures = [];
     private readonly GameWindow window;
@@ -78,17 +77,7 @@ public sealed class CostProbe
         });
 
         // Only the show itself counts: from the jackpot's landing until the board has moved on.
-        for (var won = false; !won; game.FinishRound())
-        {
-            game.StartRound();
-            game.Table.ApplyJackpot(BiggestJackpot, 5);
-            game.SwapUntil(() => game.Board.displayingJackpot || !game.Table.IsPlaying || game.Player.IsPayingOut || game.CanClick("No thanks"));
-            won = game.Board.displayingJackpot;
-            if (won)
-            {
-                Sample("jackpot", () => game.WaitUntil(() => !game.Board.displayingJackpot, 60));
-            }
-        }
+        JackpotRounds.PlayUntilWon(game, () => Sample("jackpot", () => game.WaitUntil(() => !game.Board.displayingJackpot, 60)));
     }
 
     private void RunFor(double seconds)

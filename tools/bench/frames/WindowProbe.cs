@@ -8,7 +8,6 @@ public sealed class WindowProbe
 {
     private const int IdleFrames = 120;
     private const int OrdinaryRounds = 4;
-    private const int BiggestJackpot = 1;
 
     private readonly Dictionary<string, double> figures = [];
     private readonly GameWindow window;
@@ -77,13 +76,7 @@ public sealed class WindowProbe
             game.PlayRound();
         }
 
-        for (var won = false; !won; game.FinishRound())
-        {
-            game.StartRound();
-            game.Table.ApplyJackpot(BiggestJackpot, 5);
-            game.SwapUntil(() => game.Board.displayingJackpot || !game.Table.IsPlaying || game.Player.IsPayingOut || game.CanClick("No thanks"));
-            won = game.Board.displayingJackpot;
-        }
+        JackpotRounds.PlayUntilWon(game);
 
         (figures["width"], figures["height"]) = (Screen.Width, Screen.Height);
         figures["frames"] = recorded.Count;
