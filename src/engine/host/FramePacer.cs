@@ -1,7 +1,7 @@
 namespace Brindlemoor.Engine;
 
 /// <summary>
-/// Decides for a host, frame by frame, whether a picture is worth showing and when the next frame is due. Every frame still
+/// Decides for a host, frame by frame, whether the frame's picture is worth showing. Every frame still
 /// runs the engine's whole order, so clocks, routines and input keep their times; what is saved is the drawing, which is
 /// nearly all of a frame's cost. A picture that matches the one on screen isn't shown, and animation that nobody has touched
 /// for a while is shown at a gentler rate.
