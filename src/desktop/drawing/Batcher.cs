@@ -23,9 +23,15 @@ internal sealed class Batcher
     /// <summary>Pixels that the quads added since <see cref="Begin"/> cover, once for each quad.</summary>
     public float FilledPixels { get; private set; }
 
-    public void Begin(Vector2 screenSize) => (screen, used, Quads, FilledPixels) = (screenSize, 0, 0, 0);
+    /// <summary>What the quads added since <see cref="Begin"/> or <see cref="ResetReach"/> may cover.</summary>
+    public Rect Reach { get; private set; }
 
-    public void Add(Texture2D texture, in Quad quad)
+    public void Begin(Vector2 screenSize) => (screen, used, Quads, FilledPixels, Reach) = (screenSize, 0, 0, 0, default);
+
+    public void ResetReach() => Reach = default;
+
+    /// <summary>Returns the part of the screen that the quad may cover, which is empty if it covers none.</summary>
+    public Rect Add(Texture2D texture, in Quad quad)
     {
         var far = quad.Corner + quad.Across + quad.Up;
         var (right, top) = (quad.Corner + quad.Across, quad.Corner + quad.Up);
@@ -47,9 +53,14 @@ internal sealed class Batcher
         if (count >= 3)
         {
             FilledPixels += Area(corners[..count]);
-            var cells = Coverage.Cells.Of(Rect.Between(min, max).Intersection(clip), screen);
+            var bounds = Rect.Between(min, max).Intersection(clip);
+            var cells = Coverage.Cells.Of(bounds, screen);
             BatchFor(texture, cells).Add(corners[..count], quad.Tint, cells);
+            Reach = Reach.IsEmpty ? bounds : Reach.Union(bounds);
+            return bounds;
         }
+
+        return default;
     }
 
     private static float Area(ReadOnlySpan<Vector4> corners)

@@ -3,9 +3,23 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Brindlemoor.Desktop;
 
-/// <summary>Turns the engine's draw list into a few draw calls.</summary>
+/// <summary>
+/// Turns the engine's draw list into a few draw calls. The picture is kept on the device between frames, and a frame repaints
+/// only the parts of it where something was added, moved, removed or changed, then copies it to the screen. Most of a frame's
+/// cost is filling pixels, and ambient motion, a board that settles or a counter that runs cover a small part of the screen.
+/// </summary>
 public sealed class Renderer(GraphicsDevice device) : IDisposable
 {
+    // Past this much of the screen, repainting it all is as cheap as picking the parts, and takes fewer passes.
+    private const float MostRepainted = 0.8f;
+
+    // Rounding outwards, and a pixel more, so that a quad's soft edge never falls just outside its box.
+    private const int EdgePixels = 1;
+
+    private const int TilePixels = 64;
+
+    private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
     // One level of the mipmap costs a software rasteriser half as much as two; the bias keeps that level sharp.
     private readonly SamplerState sampler = new()
     {
@@ -20,9 +34,17 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     private readonly TextPainter text = new(device);
     private readonly Batcher batcher = new();
 
+    private readonly Damage damage = new();
+    private readonly RenderTargetBinding[] callersTarget = new RenderTargetBinding[1];
+    private readonly VertexPositionColorTexture[] corners = new VertexPositionColorTexture[6];
+    private DrawnPicture drawn = new();
+    private DrawnPicture drawing = new();
+    private RenderTarget2D? kept;
+    private Texture2D? white;
     private int uploadsBefore;
+    private int glyphsDrawn;
 
-    public int DrawCalls => batcher.Batches.Length;
+    public int DrawCalls { get; private set; }
 
     /// <summary>What the last picture took, in the terms of <see cref="FrameCost"/>.</summary>
     public (int Quads, float Filled, float Blended, int Uploads) LastPicture { get; private set; }
@@ -32,19 +54,22 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         uploadsBefore = textures.Uploads;
         textures.Prepare(list);
         batcher.Begin(Screen.Size);
+        drawing.Take(list);
         var quads = CollectionsMarshal.AsSpan(list.Quads);
         var next = 0;
         foreach (ref readonly var run in CollectionsMarshal.AsSpan(list.Texts))
         {
             AddQuads(quads[next..run.QuadsBefore]);
             next = run.QuadsBefore;
+            batcher.ResetReach();
             text.Add(run, batcher);
+            drawing.TextBounds.Add(batcher.Reach);
         }
 
         AddQuads(quads[next..]);
+        FindDamage();
         Submit();
-        var filled = batcher.FilledPixels / (Screen.Width * Screen.Height);
-        LastPicture = (batcher.Quads, filled, filled, textures.Uploads - uploadsBefore);
+        (drawn, drawing) = (drawing, drawn);
     }
 
     /// <summary>Draws a speck of each sprite, so that its page is loaded and the driver's shaders are made before the first frame.</summary>
@@ -62,6 +87,8 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
 
     public void Dispose()
     {
+        kept?.Dispose();
+        white?.Dispose();
         text.Dispose();
         textures.Dispose();
         effect.Dispose();
@@ -72,24 +99,152 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     {
         foreach (ref readonly var quad in quads)
         {
-            batcher.Add(textures[quad.Texture], quad);
+            drawing.QuadBounds.Add(batcher.Add(textures[quad.Texture], quad));
+        }
+    }
+
+    private void FindDamage()
+    {
+        if (kept is null || kept.Width != Screen.Width || kept.Height != Screen.Height)
+        {
+            kept?.Dispose();
+            kept = new RenderTarget2D(device, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            damage.Whole();
+            return;
+        }
+
+        damage.Clear();
+        if (text.GlyphsDrawn != glyphsDrawn)
+        {
+            glyphsDrawn = text.GlyphsDrawn;
+            damage.Whole();
+            return;
+        }
+
+        drawing.CompareWith(drawn, damage);
+        if (damage.Share > MostRepainted)
+        {
+            damage.Whole();
         }
     }
 
     private void Submit()
     {
+        device.GetRenderTargets(callersTarget);
+        var target = device.RenderTargetCount == 0 ? null : callersTarget[0].RenderTarget;
+        device.SetRenderTarget(kept);
         device.Viewport = new Viewport(0, 0, Screen.Width, Screen.Height);
-        device.Clear(ClearOptions.Target, Xna.Color.Black, 0, 0);
-        device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
-        device.RasterizerState = RasterizerState.CullNone;
         effect.TransformMatrix = Xna.Matrix.CreateScale(1, -1, 1) * Xna.Matrix.CreateTranslation(Screen.Width / 2f, Screen.Height / 2f, 0);
         effect.CurrentTechnique.Passes[0].Apply();
+        DrawCalls = 0;
+        var (filled, blended) = (0f, 0f);
+        if (damage.IsWhole)
+        {
+            device.Clear(ClearOptions.Target, Xna.Color.Black, 0, 0);
+            device.RasterizerState = RasterizerState.CullNone;
+            DrawBatches(Coverage.Cells.Of(Rect.Centered(Vector2.Zero, Screen.Size), Screen.Size));
+            (filled, blended) = (batcher.FilledPixels, batcher.FilledPixels);
+        }
+
+        foreach (var box in damage.Boxes)
+        {
+            // A box is painted black first, as the whole picture is, so that what it held before doesn't show through.
+            device.RasterizerState = Scissored;
+            var pixels = PixelsOf(box);
+            device.ScissorRectangle = pixels;
+            Copy(WhiteTexture, Xna.Color.Black);
+
+            // What the scissor lets through, back in the screen's terms, decides which batches reach it.
+            var scissored = new Rect(pixels.X - (Screen.Width / 2f), (Screen.Height / 2f) - pixels.Bottom, pixels.Width, pixels.Height);
+            DrawBatches(Coverage.Cells.Of(scissored, Screen.Size));
+            var inside = Covered(scissored);
+            (filled, blended) = (filled + (pixels.Width * pixels.Height) + inside, blended + inside);
+        }
+
+        device.SetRenderTarget((RenderTarget2D?)target);
+        device.Viewport = new Viewport(0, 0, Screen.Width, Screen.Height);
+        device.RasterizerState = RasterizerState.CullNone;
+        Copy(kept!, Xna.Color.White);
+        var screen = (float)Screen.Width * Screen.Height;
+        LastPicture = (batcher.Quads, (filled / screen) + 1, blended / screen, textures.Uploads - uploadsBefore);
+    }
+
+    private void DrawBatches(Coverage.Cells within)
+    {
+        device.BlendState = BlendState.AlphaBlend;
         device.SamplerStates[0] = sampler;
         foreach (var batch in batcher.Batches)
         {
-            device.Textures[0] = batch.Texture;
-            device.DrawUserPrimitives(PrimitiveType.TriangleList, batch.Vertices, 0, batch.VertexCount / 3);
+            if (batch.Covered.Touches(within))
+            {
+                device.Textures[0] = batch.Texture;
+                device.DrawUserPrimitives(PrimitiveType.TriangleList, batch.Vertices, 0, batch.VertexCount / 3);
+                DrawCalls++;
+            }
         }
+    }
+
+    /// <summary>Covers the screen, or its scissored part, with a texture as it is, pixel for pixel.</summary>
+    private void Copy(Texture2D texture, Xna.Color tint)
+    {
+        var (half, colour) = (Screen.Size / 2, tint);
+        corners[0] = new(new Xna.Vector3(-half.X, -half.Y, 0), colour, new Xna.Vector2(0, 1));
+        corners[1] = new(new Xna.Vector3(half.X, -half.Y, 0), colour, new Xna.Vector2(1, 1));
+        corners[2] = new(new Xna.Vector3(half.X, half.Y, 0), colour, new Xna.Vector2(1, 0));
+        corners[3] = corners[0];
+        corners[4] = corners[2];
+        corners[5] = new(new Xna.Vector3(-half.X, half.Y, 0), colour, new Xna.Vector2(0, 0));
+        device.BlendState = BlendState.Opaque;
+        device.SamplerStates[0] = SamplerState.PointClamp;
+        device.Textures[0] = texture;
+        device.DrawUserPrimitives(PrimitiveType.TriangleList, corners, 0, 2);
+        DrawCalls++;
+    }
+
+    private Texture2D WhiteTexture
+    {
+        get
+        {
+            if (white is null)
+            {
+                white = new Texture2D(device, 1, 1);
+                white.SetData([uint.MaxValue]);
+            }
+
+            return white;
+        }
+    }
+
+    /// <summary>The quads' pixels inside a box, going by their bounds.</summary>
+    private float Covered(Rect box)
+    {
+        var sum = 0f;
+        foreach (var bounds in CollectionsMarshal.AsSpan(drawing.QuadBounds))
+        {
+            var inside = bounds.Intersection(box);
+            sum += inside.IsEmpty ? 0 : inside.Width * inside.Height;
+        }
+
+        return sum;
+    }
+
+    /// <summary>
+    /// The box in the device's pixels, from the top left, widened to whole tiles of the software rasteriser. It fills a tile
+    /// that the scissor cuts by another path, which rounds a blended pixel differently, and the kept parts would then not
+    /// match the repainted ones.
+    /// </summary>
+    private static Xna.Rectangle PixelsOf(Rect box)
+    {
+        var (width, height) = (Screen.Width, Screen.Height);
+        var left = Math.Clamp(Down(box.X + (width / 2f)), 0, width);
+        var right = Math.Clamp(Up(box.Right + (width / 2f)), 0, width);
+        var top = Math.Clamp(Down((height / 2f) - box.Top), 0, height);
+        var bottom = Math.Clamp(Up((height / 2f) - box.Y), 0, height);
+        return new Xna.Rectangle(left, top, right - left, bottom - top);
+
+        static int Down(float pixel) => (int)MathF.Floor((pixel - EdgePixels) / TilePixels) * TilePixels;
+
+        static int Up(float pixel) => (int)MathF.Ceiling((pixel + EdgePixels) / TilePixels) * TilePixels;
     }
 }
