@@ -46,7 +46,7 @@ internal sealed class DrawnPicture
     /// the same ones at the end, and those between side by side. Whatever isn't paired with its equal is damage, where it was
     /// and where it is.
     /// </summary>
-    public void CompareWith(DrawnPicture before, Damage damage)
+    public void CompareWith(DrawnPicture before, RepaintedParts damage)
     {
         var (now, then) = (quads.Count, before.quads.Count);
         var start = 0;
@@ -86,7 +86,7 @@ internal sealed class DrawnPicture
         }
     }
 
-    private static void AddIf(Damage damage, bool present, List<Rect> bounds, int index)
+    private static void AddIf(RepaintedParts damage, bool present, List<Rect> bounds, int index)
     {
         if (present)
         {

@@ -34,7 +34,7 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     private readonly TextPainter text = new(device);
     private readonly Batcher batcher = new();
 
-    private readonly Damage damage = new();
+    private readonly RepaintedParts damage = new();
     private readonly RenderTargetBinding[] callersTarget = new RenderTargetBinding[1];
     private readonly VertexPositionColorTexture[] corners = new VertexPositionColorTexture[6];
     private DrawnPicture drawn = new();

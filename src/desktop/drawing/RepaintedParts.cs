@@ -4,7 +4,7 @@ namespace Brindlemoor.Desktop;
 /// The parts of the screen that the next picture must repaint, kept to a few boxes. Each box is repainted whole, so boxes may
 /// overlap; fewer, larger boxes cost a little more fill and far fewer passes over the batches.
 /// </summary>
-internal sealed class Damage
+internal sealed class RepaintedParts
 {
     private const int MostBoxes = 6;
 
