@@ -26,12 +26,18 @@ internal sealed class Batcher
     /// <summary>What the quads added since <see cref="Begin"/> or <see cref="ResetReach"/> may cover.</summary>
     public Rect Reach { get; private set; }
 
-    public void Begin(Vector2 screenSize) => (screen, used, Quads, FilledPixels, Reach) = (screenSize, 0, 0, 0, default);
+    /// <summary>The part of <see cref="FilledPixels"/> that is blended with what lies beneath.</summary>
+    public float BlendedPixels { get; private set; }
+
+    public void Begin(Vector2 screenSize) => (screen, used, Quads, FilledPixels, BlendedPixels, Reach) = (screenSize, 0, 0, 0, 0, default);
 
     public void ResetReach() => Reach = default;
 
-    /// <summary>Returns the part of the screen that the quad may cover, which is empty if it covers none.</summary>
-    public Rect Add(Texture2D texture, in Quad quad)
+    /// <summary>
+    /// Returns the part of the screen that the quad may cover, which is empty if it covers none. An opaque quad is one whose
+    /// texture and tint both are; it goes only into batches of opaque quads.
+    /// </summary>
+    public Rect Add(Texture2D texture, in Quad quad, bool opaque = false)
     {
         var far = quad.Corner + quad.Across + quad.Up;
         var (right, top) = (quad.Corner + quad.Across, quad.Corner + quad.Up);
@@ -52,10 +58,12 @@ internal sealed class Batcher
         Quads++;
         if (count >= 3)
         {
-            FilledPixels += Area(corners[..count]);
+            var area = Area(corners[..count]);
+            opaque = opaque && quad.Tint >> 24 == 0xFF;
+            (FilledPixels, BlendedPixels) = (FilledPixels + area, BlendedPixels + (opaque ? 0 : area));
             var bounds = Rect.Between(min, max).Intersection(clip);
             var cells = Coverage.Cells.Of(bounds, screen);
-            BatchFor(texture, cells).Add(corners[..count], quad.Tint, cells);
+            BatchFor(texture, cells, opaque).Add(corners[..count], quad.Tint, cells);
             Reach = Reach.IsEmpty ? bounds : Reach.Union(bounds);
             return bounds;
         }
@@ -99,13 +107,13 @@ internal sealed class Batcher
         return kept;
     }
 
-    private Batch BatchFor(Texture2D texture, Coverage.Cells cells)
+    private Batch BatchFor(Texture2D texture, Coverage.Cells cells, bool opaque)
     {
         // The earliest batch that will do leaves the most room for what comes after.
         Batch? earliest = null;
         for (var i = used - 1; i >= 0; i--)
         {
-            earliest = batches[i].Texture == texture ? batches[i] : earliest;
+            earliest = batches[i].Texture == texture && batches[i].Opaque == opaque ? batches[i] : earliest;
             if (batches[i].Covered.Touches(cells))
             {
                 break;
@@ -122,7 +130,7 @@ internal sealed class Batcher
             batches.Add(new Batch());
         }
 
-        batches[used].Reset(texture);
+        batches[used].Reset(texture, opaque);
         return batches[used++];
     }
 }

@@ -4,21 +4,19 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Brindlemoor.Desktop;
 
 /// <summary>
-/// Turns the engine's draw list into a few draw calls. The picture is kept on the device between frames, and a frame repaints
-/// only the parts of it where something was added, moved, removed or changed, then copies it to the screen. Most of a frame's
-/// cost is filling pixels, and ambient motion, a board that settles or a counter that runs cover a small part of the screen.
+/// Turns the engine's draw list into a few draw calls. Most of a frame's cost is filling pixels, and what moves often covers a
+/// small part of the screen: the picture is then kept on the device between frames, and a frame repaints only the parts of it
+/// where something was added, moved, removed or changed, and copies it to the screen. A frame in which most things move is
+/// drawn straight to the screen. Batches whose texture and tint are opaque are drawn without blending.
 /// </summary>
 public sealed class Renderer(GraphicsDevice device) : IDisposable
 {
-    // Past this much of the screen, repainting it all is as cheap as picking the parts, and takes fewer passes.
-    private const float MostRepainted = 0.8f;
-
     // Rounding outwards, and a pixel more, so that a quad's soft edge never falls just outside its box.
     private const int EdgePixels = 1;
 
     private const int TilePixels = 64;
 
-    private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private static readonly RasterizerState Scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     // One level of the mipmap costs a software rasteriser half as much as two; the bias keeps that level sharp.
     private readonly SamplerState sampler = new()
@@ -35,6 +33,7 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     private readonly Batcher batcher = new();
 
     private readonly RepaintedParts damage = new();
+    private readonly List<bool> opaqueQuads = [];
     private readonly RenderTargetBinding[] callersTarget = new RenderTargetBinding[1];
     private readonly VertexPositionColorTexture[] corners = new VertexPositionColorTexture[6];
     private DrawnPicture drawn = new();
@@ -43,6 +42,8 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     private Texture2D? white;
     private int uploadsBefore;
     private int glyphsDrawn;
+    private bool keptIsCurrent;
+    private bool direct;
 
     public int DrawCalls { get; private set; }
 
@@ -55,6 +56,7 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         textures.Prepare(list);
         batcher.Begin(Screen.Size);
         drawing.Take(list);
+        opaqueQuads.Clear();
         var quads = CollectionsMarshal.AsSpan(list.Quads);
         var next = 0;
         foreach (ref readonly var run in CollectionsMarshal.AsSpan(list.Texts))
@@ -99,7 +101,9 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     {
         foreach (ref readonly var quad in quads)
         {
-            drawing.QuadBounds.Add(batcher.Add(textures[quad.Texture], quad));
+            var opaque = textures.IsOpaque(quad.Texture) && quad.Tint >> 24 == 0xFF;
+            drawing.QuadBounds.Add(batcher.Add(textures[quad.Texture], quad, opaque));
+            opaqueQuads.Add(opaque);
         }
     }
 
@@ -109,30 +113,57 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         {
             kept?.Dispose();
             kept = new RenderTarget2D(device, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-            damage.Whole();
-            return;
+            keptIsCurrent = false;
         }
 
         damage.Clear();
-        if (text.GlyphsDrawn != glyphsDrawn)
+        drawing.CompareWith(drawn, damage);
+        if (RepaintingCosts() >= batcher.FilledPixels || text.GlyphsDrawn != glyphsDrawn)
         {
-            glyphsDrawn = text.GlyphsDrawn;
             damage.Whole();
-            return;
         }
 
-        drawing.CompareWith(drawn, damage);
-        if (damage.Share > MostRepainted)
+        // A picture that changes nearly everywhere goes straight to the screen, which saves the copy, and leaves the kept one
+        // behind; the next that changes little is then drawn whole into it.
+        glyphsDrawn = text.GlyphsDrawn;
+        direct = damage.IsWhole;
+        if (!keptIsCurrent)
         {
             damage.Whole();
         }
+
+        keptIsCurrent = !direct;
     }
+
+    /// <summary>
+    /// The pixels that repainting the parts fills: each part's black, what is drawn in it, and the copy to the screen. When that
+    /// is as much as the whole picture's, the whole is drawn.
+    /// </summary>
+    private float RepaintingCosts()
+    {
+        var sum = (float)Screen.Width * Screen.Height;
+        foreach (var box in damage.Boxes)
+        {
+            var pixels = PixelsOf(box);
+            sum += (pixels.Width * pixels.Height) + Covered(Scissored(pixels)).All;
+        }
+
+        return sum;
+    }
+
+    /// <summary>What the scissor lets through, back in the screen's terms.</summary>
+    private static Rect Scissored(Xna.Rectangle pixels) =>
+        new(pixels.X - (Screen.Width / 2f), (Screen.Height / 2f) - pixels.Bottom, pixels.Width, pixels.Height);
 
     private void Submit()
     {
         device.GetRenderTargets(callersTarget);
         var target = device.RenderTargetCount == 0 ? null : callersTarget[0].RenderTarget;
-        device.SetRenderTarget(kept);
+        if (!direct)
+        {
+            device.SetRenderTarget(kept);
+        }
+
         device.Viewport = new Viewport(0, 0, Screen.Width, Screen.Height);
         device.DepthStencilState = DepthStencilState.None;
         effect.TransformMatrix = Xna.Matrix.CreateScale(1, -1, 1) * Xna.Matrix.CreateTranslation(Screen.Width / 2f, Screen.Height / 2f, 0);
@@ -144,40 +175,45 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
             device.Clear(ClearOptions.Target, Xna.Color.Black, 0, 0);
             device.RasterizerState = RasterizerState.CullNone;
             DrawBatches(Coverage.Cells.Of(Rect.Centered(Vector2.Zero, Screen.Size), Screen.Size));
-            (filled, blended) = (batcher.FilledPixels, batcher.FilledPixels);
+            (filled, blended) = (batcher.FilledPixels, batcher.BlendedPixels);
         }
 
         foreach (var box in damage.Boxes)
         {
             // A box is painted black first, as the whole picture is, so that what it held before doesn't show through.
-            device.RasterizerState = Scissored;
+            device.RasterizerState = Scissor;
             var pixels = PixelsOf(box);
             device.ScissorRectangle = pixels;
             Copy(WhiteTexture, Xna.Color.Black);
 
-            // What the scissor lets through, back in the screen's terms, decides which batches reach it.
-            var scissored = new Rect(pixels.X - (Screen.Width / 2f), (Screen.Height / 2f) - pixels.Bottom, pixels.Width, pixels.Height);
+            var scissored = Scissored(pixels);
             DrawBatches(Coverage.Cells.Of(scissored, Screen.Size));
-            var inside = Covered(scissored);
-            (filled, blended) = (filled + (pixels.Width * pixels.Height) + inside, blended + inside);
+            var (inside, mixed) = Covered(scissored);
+            (filled, blended) = (filled + (pixels.Width * pixels.Height) + inside, blended + mixed);
         }
 
-        device.SetRenderTarget((RenderTarget2D?)target);
-        device.Viewport = new Viewport(0, 0, Screen.Width, Screen.Height);
-        device.RasterizerState = RasterizerState.CullNone;
-        Copy(kept!, Xna.Color.White);
         var screen = (float)Screen.Width * Screen.Height;
-        LastPicture = (batcher.Quads, (filled / screen) + 1, blended / screen, textures.Uploads - uploadsBefore);
+        if (!direct)
+        {
+            device.SetRenderTarget((RenderTarget2D?)target);
+            device.Viewport = new Viewport(0, 0, Screen.Width, Screen.Height);
+            device.RasterizerState = RasterizerState.CullNone;
+            Copy(kept!, Xna.Color.White);
+            filled += screen;
+        }
+
+        LastPicture = (batcher.Quads, filled / screen, blended / screen, textures.Uploads - uploadsBefore);
     }
 
     private void DrawBatches(Coverage.Cells within)
     {
-        device.BlendState = BlendState.AlphaBlend;
         device.SamplerStates[0] = sampler;
         foreach (var batch in batcher.Batches)
         {
             if (batch.Covered.Touches(within))
             {
+                // Mixing an opaque pixel with what lies beneath gives the pixel itself, so an opaque batch skips the reading.
+                device.BlendState = batch.Opaque ? BlendState.Opaque : BlendState.AlphaBlend;
                 device.Textures[0] = batch.Texture;
                 device.DrawUserPrimitives(PrimitiveType.TriangleList, batch.Vertices, 0, batch.VertexCount / 3);
                 DrawCalls++;
@@ -216,17 +252,19 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         }
     }
 
-    /// <summary>The quads' pixels inside a box, going by their bounds.</summary>
-    private float Covered(Rect box)
+    /// <summary>The quads' pixels inside a box, going by their bounds, and the part of those that is blended.</summary>
+    private (float All, float Blended) Covered(Rect box)
     {
-        var sum = 0f;
-        foreach (var bounds in CollectionsMarshal.AsSpan(drawing.QuadBounds))
+        var (all, blended) = (0f, 0f);
+        var bounds = CollectionsMarshal.AsSpan(drawing.QuadBounds);
+        for (var i = 0; i < bounds.Length; i++)
         {
-            var inside = bounds.Intersection(box);
-            sum += inside.IsEmpty ? 0 : inside.Width * inside.Height;
+            var inside = bounds[i].Intersection(box);
+            var area = inside.IsEmpty ? 0 : inside.Width * inside.Height;
+            (all, blended) = (all + area, blended + (opaqueQuads[i] ? 0 : area));
         }
 
-        return sum;
+        return (all, blended);
     }
 
     /// <summary>

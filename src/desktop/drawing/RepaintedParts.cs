@@ -16,21 +16,6 @@ internal sealed class RepaintedParts
     /// <summary>Whether the whole screen is to be repainted.</summary>
     public bool IsWhole { get; private set; }
 
-    /// <summary>The boxes' area, in screens; overlaps count twice.</summary>
-    public float Share
-    {
-        get
-        {
-            var area = 0f;
-            foreach (var box in Boxes)
-            {
-                area += box.Width * box.Height;
-            }
-
-            return area / (Screen.Width * Screen.Height);
-        }
-    }
-
     public void Clear() => (used, IsWhole) = (0, false);
 
     public void Whole() => (used, IsWhole) = (0, true);
