@@ -9,15 +9,18 @@ internal sealed class Batch
 
     public Texture2D? Texture { get; private set; }
 
+    /// <summary>Whether all its quads cover what lies beneath them, so that it may be drawn without blending.</summary>
+    public bool Opaque { get; private set; }
+
     public Coverage Covered { get; } = new();
 
     public VertexPositionColorTexture[] Vertices => vertices;
 
     public int VertexCount { get; private set; }
 
-    public void Reset(Texture2D texture)
+    public void Reset(Texture2D texture, bool opaque)
     {
-        (Texture, VertexCount) = (texture, 0);
+        (Texture, Opaque, VertexCount) = (texture, opaque, 0);
         Covered.Clear();
     }
 

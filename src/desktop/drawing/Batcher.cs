@@ -17,9 +17,27 @@ internal sealed class Batcher
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches)[..used];
 
-    public void Begin(Vector2 screenSize) => (screen, used) = (screenSize, 0);
+    /// <summary>Quads added since <see cref="Begin"/>.</summary>
+    public int Quads { get; private set; }
 
-    public void Add(Texture2D texture, in Quad quad)
+    /// <summary>Pixels that the quads added since <see cref="Begin"/> cover, once for each quad.</summary>
+    public float FilledPixels { get; private set; }
+
+    /// <summary>What the quads added since <see cref="Begin"/> or <see cref="ResetReach"/> may cover.</summary>
+    public Rect Reach { get; private set; }
+
+    /// <summary>The part of <see cref="FilledPixels"/> that is blended with what lies beneath.</summary>
+    public float BlendedPixels { get; private set; }
+
+    public void Begin(Vector2 screenSize) => (screen, used, Quads, FilledPixels, BlendedPixels, Reach) = (screenSize, 0, 0, 0, 0, default);
+
+    public void ResetReach() => Reach = default;
+
+    /// <summary>
+    /// Returns the part of the screen that the quad may cover, which is empty if it covers none. An opaque quad is one whose
+    /// texture and tint both are; it goes only into batches of opaque quads.
+    /// </summary>
+    public Rect Add(Texture2D texture, in Quad quad, bool opaque = false)
     {
         var far = quad.Corner + quad.Across + quad.Up;
         var (right, top) = (quad.Corner + quad.Across, quad.Corner + quad.Up);
@@ -37,11 +55,32 @@ internal sealed class Batcher
         count = max.X > clip.Right ? Cut(corners, count, -Vector4.UnitX, -clip.Right) : count;
         count = min.Y < clip.Y ? Cut(corners, count, Vector4.UnitY, clip.Y) : count;
         count = max.Y > clip.Top ? Cut(corners, count, -Vector4.UnitY, -clip.Top) : count;
+        Quads++;
         if (count >= 3)
         {
-            var cells = Coverage.Cells.Of(Rect.Between(min, max).Intersection(clip), screen);
-            BatchFor(texture, cells).Add(corners[..count], quad.Tint, cells);
+            var area = Area(corners[..count]);
+            opaque = opaque && quad.Tint >> 24 == 0xFF;
+            (FilledPixels, BlendedPixels) = (FilledPixels + area, BlendedPixels + (opaque ? 0 : area));
+            var bounds = Rect.Between(min, max).Intersection(clip);
+            var cells = Coverage.Cells.Of(bounds, screen);
+            BatchFor(texture, cells, opaque).Add(corners[..count], quad.Tint, cells);
+            Reach = Reach.IsEmpty ? bounds : Reach.Union(bounds);
+            return bounds;
         }
+
+        return default;
+    }
+
+    private static float Area(ReadOnlySpan<Vector4> corners)
+    {
+        var twice = 0f;
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var (from, to) = (corners[i], corners[(i + 1) % corners.Length]);
+            twice += (from.X * to.Y) - (to.X * from.Y);
+        }
+
+        return MathF.Abs(twice) / 2;
     }
 
     /// <summary>Keeps the part of a convex shape that lies at or beyond the limit along the axis.</summary>
@@ -68,13 +107,13 @@ internal sealed class Batcher
         return kept;
     }
 
-    private Batch BatchFor(Texture2D texture, Coverage.Cells cells)
+    private Batch BatchFor(Texture2D texture, Coverage.Cells cells, bool opaque)
     {
         // The earliest batch that will do leaves the most room for what comes after.
         Batch? earliest = null;
         for (var i = used - 1; i >= 0; i--)
         {
-            earliest = batches[i].Texture == texture ? batches[i] : earliest;
+            earliest = batches[i].Texture == texture && batches[i].Opaque == opaque ? batches[i] : earliest;
             if (batches[i].Covered.Touches(cells))
             {
                 break;
@@ -91,7 +130,7 @@ internal sealed class Batcher
             batches.Add(new Batch());
         }
 
-        batches[used].Reset(texture);
+        batches[used].Reset(texture, opaque);
         return batches[used++];
     }
 }

@@ -26,12 +26,19 @@ internal sealed class GlyphCache : IFontStashRenderer, IDisposable
 
     public GraphicsDevice GraphicsDevice { get; }
 
+    /// <summary>
+    /// Counts the glyphs drawn into the atlas. A new glyph may touch the padding that its neighbours' edges fade into, so a
+    /// picture kept from before it was drawn can't be trusted.
+    /// </summary>
+    public int Drawn { get; private set; }
+
     /// <summary>Null for a character that draws nothing.</summary>
     public Shape? Get(char character, int pixelsPerEm)
     {
         if (!shapes.TryGetValue((character, pixelsPerEm), out var shape))
         {
             shapes[(character, pixelsPerEm)] = shape = Measure(character, pixelsPerEm);
+            Drawn++;
         }
 
         return shape;

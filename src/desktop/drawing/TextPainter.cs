@@ -20,6 +20,9 @@ internal sealed class TextPainter(GraphicsDevice device) : IDisposable
     private readonly GlyphCache body = new(device, "art/body.ttf", Typeface.Body);
     private readonly GlyphCache bold = new(device, "art/bold.ttf", Typeface.Bold);
 
+    /// <summary>Grows whenever a glyph atlas changes.</summary>
+    public int GlyphsDrawn => body.Drawn + bold.Drawn;
+
     public void Add(in TextRun run, Batcher batcher)
     {
         var fontSize = run.Text.FontSize;

@@ -22,6 +22,12 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     public Texture2D this[Texture texture] => entries[texture].Copy!;
 
+    /// <summary>Whether every pixel of the texture's copy is opaque, so that drawing it at full alpha needn't blend.</summary>
+    public bool IsOpaque(Texture texture) => entries[texture].Opaque;
+
+    /// <summary>How many textures went to the device in all.</summary>
+    public int Uploads { get; private set; }
+
     /// <summary>Brings every texture that the list uses up to date.</summary>
     public void Prepare(DrawList list)
     {
@@ -37,6 +43,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
         if (stale.Count > 0)
         {
+            Uploads += stale.Count;
             MakeRoom();
             UploadStale();
         }
@@ -115,6 +122,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
             var levels = job.Result;
             var copy = CopyFor(texture, levels[0].Width, levels[0].Height, levels.Count > 1);
+            entries[texture].Opaque = AllOpaque(levels[0].Pixels);
             foreach (var (level, pixels) in levels.Index())
             {
                 using (pixels)
@@ -136,7 +144,28 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private void UploadPlain(AtlasPage page)
     {
         using var file = page.Open();
-        Upload(CopyFor(page, page.Width, page.Height, false), 0, page.Width, page.Height, rows => file.ReadExactly(MemoryMarshal.AsBytes(rows)));
+        var opaque = true;
+        Upload(CopyFor(page, page.Width, page.Height, false), 0, page.Width, page.Height, rows =>
+        {
+            file.ReadExactly(MemoryMarshal.AsBytes(rows));
+            opaque = opaque && AllOpaque(rows);
+        });
+        entries[page].Opaque = opaque;
+    }
+
+    // Averages of opaque pixels are opaque, so the smaller levels of an opaque picture are too.
+    private static bool AllOpaque(ReadOnlySpan<uint> pixels)
+    {
+        const uint Alpha = 0xFF000000;
+        foreach (var pixel in pixels)
+        {
+            if ((pixel & Alpha) != Alpha)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Uploads a few rows at a time, because the device takes only managed arrays.</summary>
@@ -169,5 +198,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         public (int Version, bool Reduced)? Holds { get; set; }
 
         public long LastDrawn { get; set; }
+
+        public bool Opaque { get; set; }
     }
 }

@@ -11,7 +11,7 @@ public sealed class GameWindow : Xna.Game
     private const int TitleBarRoom = 64;
     private const int MinimisedNapMilliseconds = 50;
 
-    private readonly DrawList picture = new();
+    private readonly FramePacer pacer = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly DesktopSession session;
     private WindowEvents? events;
@@ -21,14 +21,14 @@ public sealed class GameWindow : Xna.Game
     private TimeSpan logicTime;
     private TimeSpan nextFrame;
 
-    private GameWindow(DesktopSession session)
+    private GameWindow(DesktopSession session, (int Width, int Height)? size)
     {
         this.session = session;
         var height = Math.Min(PreferredHeight, GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height - TitleBarRoom);
         _ = new Xna.GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = height * 2 / 3,
-            PreferredBackBufferHeight = height,
+            PreferredBackBufferWidth = size?.Width ?? height * 2 / 3,
+            PreferredBackBufferHeight = size?.Height ?? height,
             PreferredDepthStencilFormat = DepthFormat.None,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
@@ -39,14 +39,18 @@ public sealed class GameWindow : Xna.Game
     /// <summary>What the last frame cost, its rest apart.</summary>
     public FrameCost LastFrame { get; private set; }
 
-    public static GameWindow Open(DesktopSession session)
+    /// <summary>How many pictures have been handed to the screen.</summary>
+    public int FramesShown { get; private set; }
+
+    /// <summary>Opens the window at its usual size, or at the size given.</summary>
+    public static GameWindow Open(DesktopSession session, (int Width, int Height)? size = null)
     {
         try
         {
             NativeHeap.ReturnLargeBlocks();
             session.BeginLoading();
             Sdl.RequireDisplay();
-            return new GameWindow(session);
+            return new GameWindow(session, size);
         }
         catch (Exception failure) when (failure is not StartupException)
         {
@@ -68,6 +72,9 @@ public sealed class GameWindow : Xna.Game
 
         App.Stop();
     }
+
+    /// <summary>Maps a game's window, which <see cref="Xna.Game.Run"/> does by itself and single frames don't.</summary>
+    public static void Show(Xna.Game game) => Sdl.SDL_ShowWindow(game.Window.Handle);
 
     protected override void Initialize()
     {
@@ -109,6 +116,7 @@ public sealed class GameWindow : Xna.Game
             return;
         }
 
+        var hadInput = Input.HasQueuedEvents;
         Stage.RunFrame();
         logicTime = clock.Elapsed - frameStart;
         sound.Update();
@@ -117,19 +125,44 @@ public sealed class GameWindow : Xna.Game
         {
             Exit();
         }
+
+        if (hadInput || App.IsShowing)
+        {
+            pacer.KeepFullRate(frameStart);
+        }
+
+        if (events.TakeRepaint())
+        {
+            pacer.Repaint();
+        }
+
+        // An unchanged picture, or one in a window that nobody can see, is not drawn: the frame ends with its rest.
+        Stage.Draw(pacer.Next);
+        if (events.IsHidden || !pacer.TakePicture(clock.Elapsed))
+        {
+            SuppressDraw();
+            Rest();
+        }
     }
 
     protected override void Draw(Xna.GameTime gameTime)
     {
-        Stage.Draw(picture);
-        renderer!.Draw(picture);
+        renderer!.Draw(pacer.Shown);
         session.PictureShown();
     }
 
     protected override void EndDraw()
     {
         base.EndDraw();
-        LastFrame = new FrameCost(clock.Elapsed - frameStart, logicTime, renderer!.DrawCalls);
+        FramesShown++;
+        var (quads, filled, blended, uploads) = renderer!.LastPicture;
+        LastFrame = new FrameCost(clock.Elapsed - frameStart, logicTime, renderer.DrawCalls, quads, filled, blended, uploads);
+        Rest();
+    }
+
+    /// <summary>Sleeps until the next frame is due. The window's events still queue meanwhile, and the next frame takes them.</summary>
+    private void Rest()
+    {
         nextFrame += TimeSpan.FromSeconds(1.0 / Math.Max(App.TargetFrameRate, 1));
         var spare = nextFrame - clock.Elapsed;
         if (spare > TimeSpan.Zero)

@@ -56,6 +56,9 @@ internal static unsafe partial class Sdl
     public static partial void SDL_EnableScreenSaver();
 
     [LibraryImport(Library)]
+    public static partial void SDL_ShowWindow(nint window);
+
+    [LibraryImport(Library)]
     public static partial void SDL_DisableScreenSaver();
 
     [LibraryImport(Library)]

@@ -33,6 +33,9 @@ internal unsafe struct SdlEvent
 
     public enum WindowChange : byte
     {
+        Shown = 1,
+        Hidden = 2,
+        Exposed = 3,
         SizeChanged = 6,
         Minimised = 7,
         Maximised = 8,

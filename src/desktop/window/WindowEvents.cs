@@ -13,6 +13,7 @@ internal sealed unsafe class WindowEvents : IDisposable
 
     private GCHandle self;
     private Vector2 size = Screen.Size;
+    private bool repaint;
 
     public WindowEvents()
     {
@@ -22,7 +23,18 @@ internal sealed unsafe class WindowEvents : IDisposable
 
     public bool IsMinimised { get; private set; }
 
+    /// <summary>Unmapped: nothing that is drawn would be seen.</summary>
+    public bool IsHidden { get; private set; }
+
     public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Whether the window has lost its picture, or changed its size, since the last call.</summary>
+    public bool TakeRepaint()
+    {
+        var taken = repaint;
+        repaint = false;
+        return taken;
+    }
 
     public void Dispose()
     {
@@ -81,9 +93,18 @@ internal sealed unsafe class WindowEvents : IDisposable
         {
             case WindowChange.SizeChanged:
                 size = new Vector2(happened->NewWidth, happened->NewHeight);
+                repaint = true;
                 break;
             case WindowChange.Minimised or WindowChange.Maximised or WindowChange.Restored:
                 IsMinimised = happened->Change == WindowChange.Minimised;
+                repaint = true;
+                break;
+            case WindowChange.Shown or WindowChange.Hidden:
+                IsHidden = happened->Change == WindowChange.Hidden;
+                repaint = true;
+                break;
+            case WindowChange.Exposed:
+                repaint = true;
                 break;
             case WindowChange.FocusGained or WindowChange.FocusLost:
                 HasFocus = happened->Change == WindowChange.FocusGained;

@@ -8,6 +8,12 @@ public static class App
     /// <summary>How lavish effects may be; 0 is the plainest.</summary>
     public static int QualityLevel { get; set; } = 1;
 
+    /// <summary>
+    /// Set while the game shows what a player watches rather than glances at, such as a round or its payout: the host then
+    /// keeps the full rate, however long nobody touches anything.
+    /// </summary>
+    public static bool IsShowing { get; set; }
+
     public static bool QuitRequested { get; private set; }
 
     public static bool IsPaused { get; private set; }

@@ -24,9 +24,13 @@ public sealed class TextLayout
     /// <summary>What the lines cover.</summary>
     public Rect Bounds { get; private set; }
 
+    /// <summary>Counts the times it was laid out, so that a host can tell an old picture of it from a new one.</summary>
+    public int Revision { get; private set; }
+
     /// <summary>Lays the label's text out. A side of the box that is 0 sets no limit.</summary>
     internal void Arrange(Label label, Vector2 box)
     {
+        Revision++;
         Face = label.Face;
         var font = FontMetrics.Of(Face);
         ColorMarks.Read(label.Text, label.ObeysMarks, font, glyphs);

@@ -7,6 +7,9 @@ public sealed class AlertRequest(string title, string message, params string[] b
 
     public string Message { get; } = message;
 
+    /// <summary>The name of a picture to show above the text, or empty for none.</summary>
+    public string Picture { get; init; } = "";
+
     public IReadOnlyList<string> Buttons { get; } = buttons;
 
     public Action<string>? Chosen { get; init; }

@@ -17,6 +17,10 @@ public interface IDialogs
 
     void ShowAlert(string title, string message, params string[] buttons);
 
+    /// <summary>An alert with a picture above its text, for news that deserves one, such as coins won.</summary>
+    void ShowPicturedAlert(string picture, string title, string message, params string[] buttons);
+
     /// <summary>The hint shows while the field is empty; the field starts out holding <paramref name="text"/>.</summary>
-    void ShowPrompt(string title, string message, string hint, string text, string confirmButton, string cancelButton);
+    void ShowPrompt(
+        string title, string message, string hint, string text, string confirmButton, string cancelButton, string picture = "");
 }

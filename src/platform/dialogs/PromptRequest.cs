@@ -7,6 +7,9 @@ public sealed class PromptRequest(string title, string message, string confirmBu
 
     public string Message { get; } = message;
 
+    /// <summary>The name of a picture to show above the text, or empty for none.</summary>
+    public string Picture { get; init; } = "";
+
     public string ConfirmButton { get; } = confirmButton;
 
     public string CancelButton { get; } = cancelButton;

@@ -87,10 +87,15 @@ public static class OnlineSteps
         game.Wait(1.5);
     }
 
+    /// <summary>The picture that the open dialog shows above its text, if any.</summary>
+    public static string? DialogPicture(this HeadlessGame game) =>
+        Stage.Root.Find("Modal")?.Find("Showpiece")?.Find("Float")?.Children.FirstOrDefault(node => node.ActiveInHierarchy)?.Name;
+
     public static void Redeem(this HeadlessGame game, string code)
     {
         game.Click("Redeem code");
         game.WaitUntil(() => game.CanClick("Field"));
+        Assert.Equal(Icons.Gift, game.DialogPicture());
         game.Type(code);
         game.Click("OK");
         game.LetSave();

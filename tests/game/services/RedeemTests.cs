@@ -47,11 +47,11 @@ public sealed class RedeemTests
         static void EnterTwice(HeadlessGame game)
         {
             game.Redeem("LOST");
-            Assert.True(game.Reads("Redeemed code for 700 coins"), game.Describe());
+            Assert.True(game.Reads("Redeemed code for 700 coins") && game.DialogPicture() == Icons.CoinPile, game.Describe());
             game.Click("OK");
             game.ExpectCoins(5700);
             game.Redeem("LOST");
-            Assert.True(game.Reads("Failed to redeem code"), game.Describe());
+            Assert.True(game.Reads("Failed to redeem code") && game.DialogPicture() == Icons.Gift, game.Describe());
             game.Click("OK");
             game.ExpectCoins(5700);
         }

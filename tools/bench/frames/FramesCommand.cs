@@ -7,21 +7,38 @@ namespace Brindlemoor.Bench;
 public static class FramesCommand
 {
     private const int Launches = 5;
+    private const double CostSeconds = 6;
+    private const double IdleCores = 0.1;
+    private const double IdleTimesEmpty = 2;
+
+    private static readonly (int Width, int Height)[] Sizes = [(720, 1080), (1920, 1080)];
 
     public static bool Run(Options options)
     {
         if (options.Text("probe") is { } probe)
         {
             var launched = long.Parse(options.Text("launched")!);
-            var figures = probe == "empty" ? EmptyWindow.Measure(launched) : WindowProbe.Measure(launched, options.Seed, probe == "play");
+            var (width, height) = (options.Number("width", 720), options.Number("height", 1080));
+            var figures = probe switch
+            {
+                "empty" => EmptyWindow.Measure(launched),
+                "empty-cost" => EmptyWindow.MeasureCost(width, height, CostSeconds),
+                "cost" => CostProbe.Measure(options.Seed, width, height),
+                _ => WindowProbe.Measure(launched, options.Seed, probe == "play"),
+            };
             Console.WriteLine(JsonSerializer.Serialize(figures));
             return true;
+        }
+
+        if (options.Text("only") == "cost")
+        {
+            return Sizes.Aggregate(true, (met, size) => Cost(options, size) & met);
         }
 
         var empty = Median("empty", options);
         var start = Median("start", options);
         var play = Probe("play", options);
-        var report = new Report($"Frames at 720 x 1080, seed {options.Seed}", "figure", "measured", "goal", "met");
+        var report = new Report($"Frames at {play["width"]} x {play["height"]}, seed {options.Seed}", "figure", "measured", "goal", "met");
         var allMet = true;
         allMet &= LaunchFigures.Report(report, empty, start, play);
         Relative("a new player can click", start["ready"], "s", empty["first"], 6);
@@ -33,7 +50,7 @@ public static class FramesCommand
         var speed = HeadlessSpeed(options.Seed);
         Add("headless round, times faster than play", $"{speed:F0}", "at least 100", speed >= 100);
         report.Print();
-        return allMet;
+        return Sizes.Aggregate(allMet, (met, size) => Cost(options, size) & met);
 
         void Add(string name, string measured, string goal, bool met)
         {
@@ -47,15 +64,73 @@ public static class FramesCommand
             Add(name, $"{value:0.##} {unit} ({value / baseline:F1} x)", $"at most {times} x", value <= baseline * times);
     }
 
+    /// <summary>Processor time in a shown window, beside an empty window of the same size in the same run.</summary>
+    private static bool Cost(Options options, (int Width, int Height) size)
+    {
+        var empty = Probe("empty-cost", options, size);
+        var game = Probe("cost", options, size);
+        var report = new Report(
+            $"Processor at {game["width"]} x {game["height"]} (empty window {empty["width"]} x {empty["height"]}), seed {options.Seed}",
+            "moment", "pictures a second", "processor a picture", "cores", "quads, calls", "filled, blended", "uploads", "goal", "met");
+        report.Add("empty window", $"{empty["fps"]:F0}", $"{empty["ms"]:F2} ms", $"{empty["cores"]:F3}", "", "", "", "", "");
+        var allMet = true;
+        foreach (var moment in CostProbe.Moments)
+        {
+            var (cores, ms, fps) = (game[moment + ".cores"], game[moment + ".ms"], game[moment + ".fps"]);
+            string goal;
+            bool met;
+            if (moment is "lobby" or "table")
+            {
+                // Where nothing moves no picture is shown, and then only the tenth of a core counts.
+                goal = $"at most {IdleTimesEmpty} x empty's cores; {IdleCores} when still";
+                met = cores <= empty["cores"] * IdleTimesEmpty && (fps >= 1 || cores <= IdleCores);
+            }
+            else
+            {
+                var limit = Before(moment, size) / 2;
+                goal = $"slow pictures at most 5%; at most {limit:F1} x empty's a picture";
+                met = game[moment + ".slow"] <= 0.05 && ms <= empty["ms"] * limit;
+            }
+
+            allMet &= met;
+            report.Add(
+                moment,
+                $"{fps:F0}",
+                $"{ms:F2} ms ({ms / empty["ms"]:F1} x)",
+                $"{cores:F3} ({cores / empty["cores"]:F1} x)",
+                $"{game[moment + ".quads"]:F0}, {game[moment + ".calls"]:F0}",
+                $"{game[moment + ".filled"]:F2}, {game[moment + ".blended"]:F2} screens",
+                $"{game[moment + ".uploads"]:F0}",
+                goal,
+                met ? "yes" : "no");
+        }
+
+        report.Print();
+        return allMet;
+    }
+
+    /// <summary>A picture's processor time, in empty windows' pictures, before the renderer learnt to draw less.</summary>
+    private static double Before(string moment, (int Width, int Height) size) => (moment, size.Width) switch
+    {
+        ("round", 720) => 8.4,
+        ("jackpot", 720) => 15.2,
+        ("round", _) => 7.5,
+        _ => 11.9,
+    };
+
     private static Dictionary<string, double> Median(string probe, Options options)
     {
         var runs = Enumerable.Range(0, Launches).Select(_ => Probe(probe, options)).ToList();
         return runs[0].Keys.ToDictionary(name => name, name => runs.Select(run => run[name]).Order().ElementAt(Launches / 2));
     }
 
-    private static Dictionary<string, double> Probe(string probe, Options options)
+    private static Dictionary<string, double> Probe(string probe, Options options, (int Width, int Height)? size = null)
     {
-        string[] arguments = ["frames", "--probe", probe, "--seed", $"{options.Seed}", "--launched", $"{Stopwatch.GetTimestamp()}"];
+        string[] arguments =
+        [
+            "frames", "--probe", probe, "--seed", $"{options.Seed}", "--launched", $"{Stopwatch.GetTimestamp()}",
+            "--width", $"{size?.Width ?? 720}", "--height", $"{size?.Height ?? 1080}",
+        ];
         using var process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

@@ -8,7 +8,6 @@ public sealed class WindowProbe
 {
     private const int IdleFrames = 120;
     private const int OrdinaryRounds = 4;
-    private const int BiggestJackpot = 1;
 
     private readonly Dictionary<string, double> figures = [];
     private readonly GameWindow window;
@@ -44,8 +43,12 @@ public sealed class WindowProbe
 
     private void RunFrame()
     {
+        var shown = window.FramesShown;
         window.RunOneFrame();
-        recorded?.Add(window.LastFrame);
+        if (window.FramesShown != shown)
+        {
+            recorded?.Add(window.LastFrame);
+        }
     }
 
     private void TimeTheStart(long launched)
@@ -74,14 +77,9 @@ public sealed class WindowProbe
             game.PlayRound();
         }
 
-        for (var won = false; !won; game.FinishRound())
-        {
-            game.StartRound();
-            game.Table.ApplyJackpot(BiggestJackpot, 5);
-            game.SwapUntil(() => game.Board.displayingJackpot || !game.Table.IsPlaying || game.Player.IsPayingOut || game.CanClick("No thanks"));
-            won = game.Board.displayingJackpot;
-        }
+        JackpotRounds.PlayUntilWon(game);
 
+        (figures["width"], figures["height"]) = (Screen.Width, Screen.Height);
         figures["frames"] = recorded.Count;
         figures["frame"] = Percentile99(recorded.Select(frame => frame.Total));
         figures["logic"] = Percentile99(recorded.Select(frame => frame.Logic));

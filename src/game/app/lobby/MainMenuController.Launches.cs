@@ -6,12 +6,20 @@ public partial class MainMenuController
     private const string LaunchesPreference = "launches";
     private const string SocSkipPreference = "socSkip";
     private const string WelcomeBlocker = "Welcome";
+    private const float WelcomeGiftSeconds = 1;
+    private const int WelcomeGiftPieces = 20;
+
+    // The gift is credited before the welcome shows; the counter keeps it back until the popup closes, so that the
+    // player sees it arrive rather than find it already there.
+    private bool m_welcomeGiftHeld;
 
     public void OnFirstTimeWelcomePanelOpen()
     {
         Block(WelcomeBlocker, true);
         VOQAnalytics.LogEvent("MM_Welcome.Open");
         VOQAnalytics.PushEvents();
+        WelcomePanel.ShowGift(m_welcomePanel, Player.P_Currency);
+        (m_welcomeGiftHeld, Player.P_CurrencyProperty.Value) = (true, 0);
         Push(m_welcomePanel, dimmed: false);
     }
 
@@ -19,7 +27,17 @@ public partial class MainMenuController
     {
         VOQAnalytics.LogEvent("MM_Welcome.Close");
         VOQAnalytics.PushEvents();
+        var gift = m_welcomeGiftHeld;
+        m_welcomeGiftHeld = false;
         CloseFirstTimeWelcomePanel();
+        if (gift)
+        {
+            // The top bar stays up at the table too, so the count goes on in view while the first table opens.
+            SpewCurrencyFrom(WelcomeGiftPieces, MidScreenCoinSource, GamePlayer.PlayerContext.Coin, mainMenu: true);
+            var shown = Player.P_CurrencyProperty;
+            StartRoutine(VOQMenuTools.CountUpNum(shown, shown.Value, Player.P_Currency, WelcomeGiftSeconds, true, false));
+        }
+
         if (VOQABTestManager.Instance.GetTestValue("FTE_FastStart", true))
         {
             VOQAnalytics.LogEvent("MM_WelcomeAutoStart");
@@ -31,6 +49,13 @@ public partial class MainMenuController
     {
         Close(m_welcomePanel);
         Block(WelcomeBlocker, false);
+
+        // Closed by a sign-in, the balance is the account's own, with nothing to celebrate.
+        if (m_welcomeGiftHeld)
+        {
+            m_welcomeGiftHeld = false;
+            Player.P_CurrencyProperty.Value = Player.P_Currency;
+        }
     }
 
     private static void StorePreference(string key, int value)

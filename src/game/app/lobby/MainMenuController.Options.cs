@@ -72,7 +72,8 @@ public partial class MainMenuController
     {
         VOQAnalytics.LogEvent("MM_Redeem");
         VOQDorvik.Instance.ShowTextPrompt(
-            "", M3_Strings.m_redeemPrompt, "", "", M3_Strings.m_OKText, M3_Strings.m_CancelText, OZMService.Instance.RedeemCode);
+            "", M3_Strings.m_redeemPrompt, "", "", M3_Strings.m_OKText, M3_Strings.m_CancelText, OZMService.Instance.RedeemCode,
+            Icons.Gift);
     }
 
     private void LeaveOptions()

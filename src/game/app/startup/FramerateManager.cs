@@ -31,6 +31,16 @@ public sealed class FramerateManager : AutoCreatedSingleton<FramerateManager>
 
     private static bool IsWeakDevice => VOQDevicePerf.Instance.FramerateLevel <= 0;
 
+    // A round's reels, cascades, jackpot and payout are watched, however long the player keeps their hands still. A board
+    // that waits for the player's move is glanced at, like the lobby.
+    private static bool IsShowingARound =>
+        (GameTable.Exists && GameTable.Instance.m_context is { IsPlaying: true } table && !IsWaitingForAMove(table))
+        || (GamePlayer.Exists && GamePlayer.Instance.m_context.IsPayingOut);
+
+    private static bool IsWaitingForAMove(GameTable.GameContext table) =>
+        table.T_ReelsSpinning == 0 && GameManager.Exists
+        && GameManager.Instance is { isGameOver: false, canMove: true, displayingJackpot: false, IsSettled: true };
+
     /// <summary>Called whenever a move begins.</summary>
     public void StartMatching()
     {
@@ -64,6 +74,7 @@ public sealed class FramerateManager : AutoCreatedSingleton<FramerateManager>
     {
         while (true)
         {
+            App.IsShowing = IsShowingARound;
             if (Input.TouchCount == SwitchFingers || Input.Game.Typed.Contains('='))
             {
                 FlipSwitch();

@@ -6,5 +6,12 @@ public static class Icons
     public const string Coin = "icon_coin";
     public const string LuckToken = "icon_token";
 
+    /// <summary>
+    /// The showpieces of dialogs about gifts and winnings: a wrapped box for what is still to come, a pile for each currency.
+    /// </summary>
+    public const string Gift = "gift_box";
+    public const string CoinPile = "coins_huge";
+    public const string TokenPile = "tokens_pile";
+
     public static string Of(int currency) => currency == GamePlayer.PlayerContext.LuckToken ? LuckToken : Coin;
 }

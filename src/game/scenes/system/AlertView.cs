@@ -4,7 +4,7 @@ namespace Brindlemoor.Game;
 public static class AlertView
 {
     public static Node Build(AlertRequest alert) =>
-        DialogCard.Build(alert, alert.Title, alert.Message,
+        DialogCard.Build(alert, alert.Title, alert.Message, alert.Picture,
             Row([.. alert.Buttons.Select((caption, i) => Choice(alert, caption, i)).Reverse()]));
 
     private static Node Choice(AlertRequest alert, string caption, int index) =>

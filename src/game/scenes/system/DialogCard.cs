@@ -11,7 +11,11 @@ public static class DialogCard
     private const float TallestMessage = 480;
     private const string PlainRibbon = "Brindlemoor";
 
-    public static Node Build(ModalRequest request, string title, string message, params Node[] below)
+    private const float ShowpieceSize = 200;
+    private const float ShowpieceHeight = 170;
+
+    /// <summary>A <paramref name="picture"/> that the atlas lacks is left out rather than drawn blank.</summary>
+    public static Node Build(ModalRequest request, string title, string message, string picture, params Node[] below)
     {
         // A short title goes on the ribbon; with none, a short one-line message takes its place and isn't said twice.
         var (ribbon, heading, body) = Fits(title) ? (title, "", message)
@@ -19,6 +23,7 @@ public static class DialogCard
             : (PlainRibbon, title, message);
         return Card(
             [
+                .. Atlas.Has(picture) ? [Showpiece(Icon(picture, ShowpieceSize), ShowpieceHeight)] : Array.Empty<Node>(),
                 .. Paragraph(heading, Theme.Strong with { Size = 30, Color = Theme.Gold }, TallestTitle),
                 .. Paragraph(body, Theme.Body with { Size = 26 }, TallestMessage),
                 .. below,

@@ -21,7 +21,7 @@ public static class LinkTextView
             App.WriteClipboard(link.Text);
             caption.Text = "Copied!";
         });
-        return DialogCard.Build(link, link.Title, link.Explanation,
+        return DialogCard.Build(link, link.Title, link.Explanation, "",
             Well(text),
             Row(copy, Button(M3_Strings.m_OKText, Theme.Primary).OnClick(link.Close)));
     }

@@ -11,7 +11,7 @@ public static class PromptView
         field.Text = prompt.Text;
         field.Submitted += Confirm;
         field.Focus();
-        return DialogCard.Build(prompt, prompt.Title, prompt.Message,
+        return DialogCard.Build(prompt, prompt.Title, prompt.Message, prompt.Picture,
             well,
             Row(
                 Button(prompt.CancelButton, Theme.Quiet).OnClick(prompt.Cancel),

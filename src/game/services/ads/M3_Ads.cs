@@ -59,7 +59,8 @@ public sealed partial class M3_Ads : Component
         VOQPlayer.Instance.PlayerData["offerDone"].SetValue(1);
         VOQAnalytics.LogEventWithParameters("Ad.GotFree", new() { ["from"] = from, ["howmuch"] = amount.ToStringInvariant() });
         Debug.Log("Show message", VOQAdManager.kLogChannel);
-        GameAlerts.Show(VOQMiscTools.StringFormat(M3_Strings.m_freeCoinsSuccessMsg, VOQMiscTools.Grouped(amount)));
+        GameAlerts.ShowPictured(
+            Icons.CoinPile, VOQMiscTools.StringFormat(M3_Strings.m_freeCoinsSuccessMsg, VOQMiscTools.Grouped(amount)));
 
         // The coins fly from the middle of the screen to the counter, and the toast keeps the amount in view after the alert.
         if (MainMenuController.Exists)

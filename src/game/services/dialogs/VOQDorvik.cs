@@ -22,7 +22,7 @@ public sealed class VOQDorvik : AutoCreatedSingleton<VOQDorvik>
 
     public void ShowTextPrompt(
         string title, string message, string hint, string placeholder, string positiveButton, string negativeButton,
-        Action<string>? OnSuccess)
+        Action<string>? OnSuccess, string picture = "")
     {
         if (OnSuccess != null)
         {
@@ -35,7 +35,7 @@ public sealed class VOQDorvik : AutoCreatedSingleton<VOQDorvik>
             };
         }
 
-        Services.Dialogs.ShowPrompt(title, message, hint, placeholder, positiveButton, negativeButton);
+        Services.Dialogs.ShowPrompt(title, message, hint, placeholder, positiveButton, negativeButton, picture);
     }
 
     [Dormant]

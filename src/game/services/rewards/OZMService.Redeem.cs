@@ -70,7 +70,7 @@ public sealed partial class OZMService
     private static void FailRedeem(string error)
     {
         Debug.LogError(error);
-        GameAlerts.Show(M3_Strings.m_redeemFailed);
+        GameAlerts.ShowPictured(Icons.Gift, M3_Strings.m_redeemFailed);
     }
 
     private static void Grant(BackendObject redemption)
@@ -88,7 +88,7 @@ public sealed partial class OZMService
         if (redemption.TryGet("ltokens", out int tokens))
         {
             Player.AddCurrency(LuckTokens, tokens, RedeemTag);
-            GameAlerts.Show($"+{tokens.ToStringInvariant()} {(string)M3_Strings.m_luckTokensString}");
+            GameAlerts.ShowPictured(Icons.TokenPile, $"+{tokens.ToStringInvariant()} {(string)M3_Strings.m_luckTokensString}");
         }
 
         if (redemption.TryGet("highroller", out int tier))
@@ -113,13 +113,15 @@ public sealed partial class OZMService
 
         if (level <= Player.P_Level)
         {
-            GameAlerts.Show(string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess, VOQMiscTools.Grouped(coins)));
+            GameAlerts.ShowPictured(
+                Icons.CoinPile, string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess, VOQMiscTools.Grouped(coins)));
             return;
         }
 
         Player.P_Level = level;
         Player.P_CurrExp = 0;
-        GameAlerts.Show(string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess2, VOQMiscTools.Grouped(coins), level));
+        GameAlerts.ShowPictured(
+            Icons.CoinPile, string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess2, VOQMiscTools.Grouped(coins), level));
     }
 
     private static void RecordRedemption(BackendObject redemption) => _ = Services.Backend.SaveAsync(new BackendObject("Redeemed")

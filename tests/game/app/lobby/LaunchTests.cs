@@ -61,6 +61,36 @@ public class LaunchTests
     }
 
     [Fact]
+    public void TheWelcomeGiftFliesIntoTheCounterOnceThePopupCloses()
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        device.Play(game =>
+        {
+            game.WaitUntil(() => game.CanClick("Let's play!"));
+            game.Wait(1);
+            Assert.True(game.Reads("5,000") && CoinCounter() == "0", game.Describe());
+
+            var pool = game.Lobby.m_hudCoins;
+            game.Click("Let's play!");
+            var (flew, between, shown) = (false, false, new List<string>());
+            for (var frame = 0; frame < 120; frame++)
+            {
+                game.Step();
+                flew |= !pool.PoolFull;
+                shown.Add(CoinCounter());
+                between |= CoinCounter() is not ("0" or "5,000");
+            }
+
+            Assert.True(flew && between, string.Join(' ', shown.Distinct()));
+            Assert.Equal("5,000", CoinCounter());
+            game.WaitUntil(() => game.Reads("Press Play to begin!") && pool.PoolFull);
+            game.LeaveTable();
+            Assert.False(game.TryWaitUntil(() => !pool.PoolFull || CoinCounter() != "5,000", 3), CoinCounter());
+        });
+    }
+
+    [Fact]
     public void SigningInFromTheWelcomeFreesTheBackKeyAndLaterLaunchesAskToInvite()
     {
         using var server = new TestServer();
@@ -74,7 +104,7 @@ public class LaunchTests
             game.Lobby.CloseFirstTimeWelcomePanel();
             game.DoubleClick("Collect");
             game.Wait(2);
-            Assert.Equal(10_000, game.Coins);
+            Assert.Equal((10_000, "10,000"), (game.Coins, CoinCounter()));
             game.Escape();
             game.Click("Stay");
         });
@@ -132,4 +162,7 @@ public class LaunchTests
             Assert.Equal((version, expected), (version, string.Join(' ', marks.Select(mark => record[mark].AsInt()))));
         }
     });
+
+    private static string CoinCounter() =>
+        Stage.Root.Find("TopBar")!.Find("Coins")!.GetAllInChildren<Label>(false).First().Text;
 }

@@ -42,6 +42,7 @@ public sealed class AdTests : OnlineScenario
             game.WaitUntil(() => game.CanClick("Collect coins"), 20);
             game.Click("Collect coins");
             game.WaitUntil(() => game.Reads("You earned 500 free Coins!"));
+            Assert.Equal(Icons.CoinPile, game.DialogPicture());
             game.Click("OK");
         }
     }

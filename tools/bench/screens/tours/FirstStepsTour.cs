@@ -16,6 +16,7 @@ public static class FirstStepsTour
         photo.Film("launch", 2.4);
         photo.Shoot("welcome");
         game.Click("Let's play!");
+        photo.Shoot("gift", 0.35);
         photo.Film("arrival", 2);
         photo.Shoot("hint");
         game.StartRound();
