@@ -73,7 +73,7 @@ public sealed class GameWindow : Xna.Game
         App.Stop();
     }
 
-    /// <summary>Maps a game's window, which <see cref="Xna.Game.Run"/> does by itself and single frames don't.</summary>
+    /// <summary>Maps a game's window, which <see cref="Xna.Game.Run()"/> does by itself and single frames don't.</summary>
     public static void Show(Xna.Game game) => Sdl.SDL_ShowWindow(game.Window.Handle);
 
     protected override void Initialize()

@@ -88,7 +88,7 @@ public static class OnlineSteps
     }
 
     /// <summary>The picture that the open dialog shows above its text, if any.</summary>
-    public static string? DialogPicture(this HeadlessGame game) =>
+    public static string? DialogPicture(this HeadlessGame _) =>
         Stage.Root.Find("Modal")?.Find("Showpiece")?.Find("Float")?.Children.FirstOrDefault(node => node.ActiveInHierarchy)?.Name;
 
     public static void Redeem(this HeadlessGame game, string code)
