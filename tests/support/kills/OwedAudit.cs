@@ -27,7 +27,7 @@ public sealed partial class OwedAudit : IDisposable
         device = new TestDevice(server) { Seed = seed, ServerAddress = relay.Address };
     }
 
-    /// <summary>"kills PHASE", "coins owed", "coins paid", "coins lost", "coins doubled".</summary>
+    /// <summary>"kills PHASE", "coins owed", "coins paid", "coins lost", "coins doubled", "level-ups owed", "level-ups shown".</summary>
     public Dictionary<string, double> Tally { get; } = [];
 
     public List<string> Faults { get; } = [];
@@ -114,9 +114,16 @@ public sealed partial class OwedAudit : IDisposable
             var online = OnlineCoins();
             Require(online == now.Coins, $"the server holds {online} coins, the device {now.Coins}");
             Require(new Ledger().Audit());
-            Require(ShowsLevelUp(game) == owed.LevelUpDue, owed.LevelUpDue
+            var shown = ShowsLevelUp(game);
+            Count("level-ups owed", owed.LevelUpDue ? 1 : 0);
+            Count("level-ups shown", shown ? 1 : 0);
+            Require(shown == owed.LevelUpDue, owed.LevelUpDue
                 ? $"the level {now.Level} that the round reached was never shown"
                 : "a level-up panel came up that nothing owed");
+            if (shown && game.Player.LevelUpCollection.ItemAt(game.Player.LevelUpCollection.SelectedIndex) is { } reached)
+            {
+                Require(reached.NewMaxBet == game.Table.HighestOpenBet, $"the level-up panel tells of a top bet of {reached.NewMaxBet}");
+            }
             if (owed.LevelUpDue)
             {
                 game.Kill();

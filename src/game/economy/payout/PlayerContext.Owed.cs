@@ -105,6 +105,15 @@ public sealed partial class GamePlayer
 
             Debug.Log($"Showing a level-up that was left unshown: level {P_Level}", "Player");
             PrepareLevelUpPanel(row);
+
+            // The level was raised while the record loaded, before any table was there to open its bets to.
+            if (GameTable.Exists)
+            {
+                var table = GameTable.Instance.m_context;
+                table.ApplyUnlocks();
+                row.NewMaxBet = table.HighestOpenBet;
+            }
+
             IsRecievingExpSequence = true;
             RecieveExpAmount = 0;
             RecieveExpNextLevelAmount = row.XPRequired;
