@@ -17,4 +17,15 @@ public class OwedAuditTests
         // Until the round has ended nothing is owed; after that every one of these seeds kills with something owed.
         Assert.Equal(phases[0] >= RoundPhase.WinCount, audit.Tally["coins owed"] > 0);
     }
+
+    // The experience of a round killed in its show is paid at the next launch, and the level it reaches is shown there.
+    [Theory]
+    [InlineData(3, RoundPhase.WinCount, RoundPhase.BigWin)]
+    [InlineData(3, RoundPhase.Offer, RoundPhase.CoinCount)]
+    public void ALevelReachedByARoundKilledInItsShowIsCelebratedAtTheNextLaunch(int seed, params RoundPhase[] phases)
+    {
+        using var audit = new OwedAudit(seed) { EveryRoundLevelsUp = true };
+        Array.ForEach(phases, audit.Kill);
+        Assert.True(audit.Faults.Count == 0, string.Join("\n\n", audit.Faults));
+    }
 }

@@ -47,7 +47,7 @@ public sealed partial class OwedAudit
         // Every win of a big-win trial reaches the top tier, and only there; every round of a level-up trial gains a level.
         var tier = phase == RoundPhase.BigWin ? 0 : NoTier;
         (game.Player.BigWin1Threshold, game.Player.BigWin2Threshold, game.Player.BigWin3Threshold) = (tier, tier, tier);
-        if (phase is RoundPhase.LevelUp or RoundPhase.PrizeWheel)
+        if (phase is RoundPhase.LevelUp or RoundPhase.PrizeWheel || EveryRoundLevelsUp)
         {
             game.Player.P_CurrExp = game.Player.ToNextLevelXP - 1;
         }

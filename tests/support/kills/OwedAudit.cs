@@ -27,10 +27,13 @@ public sealed partial class OwedAudit : IDisposable
         device = new TestDevice(server) { Seed = seed, ServerAddress = relay.Address };
     }
 
-    /// <summary>"kills PHASE", "coins owed", "coins paid", "coins lost", "coins doubled".</summary>
+    /// <summary>"kills PHASE", "coins owed", "coins paid", "coins lost", "coins doubled", "level-ups owed", "level-ups shown".</summary>
     public Dictionary<string, double> Tally { get; } = [];
 
     public List<string> Faults { get; } = [];
+
+    /// <summary>Every round gains a level, whatever the phase of the kill.</summary>
+    public bool EveryRoundLevelsUp { get; init; }
 
     /// <summary>One kill and the launch after it. A fault is noted, and the next kill carries on from whatever was saved.</summary>
     public void Kill(RoundPhase phase)
@@ -68,6 +71,7 @@ public sealed partial class OwedAudit : IDisposable
         {
             CutOff(game);
             SitDown(game, phase);
+            var levelBefore = game.Player.P_Level;
             Reach(game, phase);
             for (var frames = chance.Next(FramesInside(phase)); frames > 0 && IsIn(game, phase); frames--)
             {
@@ -81,10 +85,13 @@ public sealed partial class OwedAudit : IDisposable
             Copy(device.DataFolder, snapshot);
             var logged = Transaction.ReadLog().Count;
             FinishPayout(game);
-            found = [.. atKill.ToFigures(), .. Standing.Of(game).ToFigures(), logged];
+            found = [.. atKill.ToFigures(), .. Standing.Of(game).ToFigures(), logged, levelBefore];
             game.Kill();
         });
-        return new Owed(new(found[0], (int)found[1], (int)found[2]), new(found[3], (int)found[4], (int)found[5]), (int)found[6]);
+
+        // A round that reached a level owes its level-up panel until the prize wheel has drawn.
+        var (atKillStanding, after) = (new Standing(found[0], (int)found[1], (int)found[2]), new Standing(found[3], (int)found[4], (int)found[5]));
+        return new Owed(atKillStanding, after, (int)found[6], after.Level > found[7] && phase < RoundPhase.PrizeWheel);
     }
 
     private void Relaunch(RoundPhase phase, Owed owed)
@@ -93,7 +100,8 @@ public sealed partial class OwedAudit : IDisposable
         Count("coins owed", owed.After.Coins - owed.AtKill.Coins);
         device.Play(game =>
         {
-            game.ReachLobby();
+            // Nothing is dismissed before the count: a level-up panel that came up must still be there to be seen.
+            game.WaitForLobby();
             game.WaitUntil(() => VOQServiceManager.bRefreshed && !VOQServiceManager.Instance.HasCachedIncrements, 60);
             game.Wait(1);
             var now = Standing.Of(game);
@@ -106,8 +114,49 @@ public sealed partial class OwedAudit : IDisposable
             var online = OnlineCoins();
             Require(online == now.Coins, $"the server holds {online} coins, the device {now.Coins}");
             Require(new Ledger().Audit());
+            var shown = ShowsLevelUp(game);
+            Count("level-ups owed", owed.LevelUpDue ? 1 : 0);
+            Count("level-ups shown", shown ? 1 : 0);
+            Require(shown == owed.LevelUpDue, owed.LevelUpDue
+                ? $"the level {now.Level} that the round reached was never shown"
+                : "a level-up panel came up that nothing owed");
+            if (shown && game.Player.LevelUpCollection.ItemAt(game.Player.LevelUpCollection.SelectedIndex) is { } reached)
+            {
+                Require(reached.NewMaxBet == game.Table.HighestOpenBet, $"the level-up panel tells of a top bet of {reached.NewMaxBet}");
+            }
+            if (owed.LevelUpDue)
+            {
+                game.Kill();
+            }
+        });
+
+        if (owed.LevelUpDue)
+        {
+            CelebrateOnce();
+        }
+    }
+
+    // Killed once more with the panel up, the next launch shows it again; once its wheel has been spun, never again.
+    private void CelebrateOnce()
+    {
+        device.Play(game =>
+        {
+            game.WaitForLobby();
+            Require(ShowsLevelUp(game), "a level-up panel that a kill cut short was not shown again");
+            var coins = game.Coins + game.Tokens;
+            game.WaitUntil(() => game.CanClick("Spin"));
+            game.Click("Spin");
+            game.DismissUntil(() => !game.Lobby.m_levelUpPanel.ActiveInHierarchy && !game.Lobby.m_spinnerPanel.ActiveInHierarchy);
+            Require(game.Coins + game.Tokens > coins, "the prize wheel of a level-up shown late paid nothing");
+        });
+        device.Play(game =>
+        {
+            game.WaitForLobby();
+            Require(!ShowsLevelUp(game), "a level-up that was shown and spun came up once more");
         });
     }
+
+    private static bool ShowsLevelUp(HeadlessGame game) => game.TryWaitUntil(() => game.Lobby.m_levelUpPanel.ActiveInHierarchy, 8);
 
     // A server that stops answering in mid-play is complained of, and that is in order here.
     private static void CutOff(HeadlessGame game)
@@ -170,5 +219,5 @@ public sealed partial class OwedAudit : IDisposable
         public static Standing Of(HeadlessGame game) => new(game.Coins, game.Player.P_Level, game.Player.P_CurrExp);
     }
 
-    private readonly record struct Owed(Standing AtKill, Standing After, int Logged);
+    private readonly record struct Owed(Standing AtKill, Standing After, int Logged, bool LevelUpDue);
 }

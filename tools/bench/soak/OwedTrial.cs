@@ -15,7 +15,8 @@ public static class OwedTrial
         var kills = Math.Max(options.Number("kills", 200) / Cases, 1);
         var outcomes = Workers.Run(options, "owed", Cases, number =>
         {
-            using var audit = new OwedAudit((options.Seed * 1000) + number);
+            // Half the cases gain a level in every round, so that a kill anywhere in the show leaves a level-up owed.
+            using var audit = new OwedAudit((options.Seed * 1000) + number) { EveryRoundLevelsUp = number % 2 == 1 };
             for (var kill = 0; kill < kills; kill++)
             {
                 audit.Kill(Phases[(kill + number) % Phases.Length]);
@@ -34,6 +35,9 @@ public static class OwedTrial
         var money = new Report("What the kills owed and the next launches paid", "coins owed", "coins paid", "lost", "doubled", "faults");
         money.Add(Sum("coins owed"), Sum("coins paid"), Sum("coins lost"), Sum("coins doubled"), outcomes.Sum(outcome => outcome.Faults.Count));
         money.Print();
+        var levels = new Report("Level-ups that the kills left unshown, and shown at the next launch", "owed", "shown");
+        levels.Add(Sum("level-ups owed"), Sum("level-ups shown"));
+        levels.Print();
         return outcomes.All(outcome => outcome.Faults.Count == 0);
 
         string Sum(string figure) => $"{outcomes.Sum(outcome => outcome[figure]):N0}";

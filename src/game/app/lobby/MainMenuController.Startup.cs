@@ -101,6 +101,7 @@ public partial class MainMenuController
         M3SaleManager.Instance.OnNewSalesEvent += TryOpenNotifySalePanel;
         ShowLobbyNotices();
         PayReturnReward();
+        Player.CelebrateOwedLevelUp();
         if (!M3_GameInfo.HasScheduledNotifications)
         {
             M3_GameInfo.ScheduleDefaultNotifications();

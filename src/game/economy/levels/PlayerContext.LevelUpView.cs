@@ -59,6 +59,11 @@ public sealed partial class GamePlayer
             RecieveExpNextLevelAmount = row.XPRequired;
             LevelingUpCachedLevel = P_Level;
             P_CurrExp = total;
+            if (levelsUp)
+            {
+                OweLevelUp();
+            }
+
             VOQPlayer.Instance.SetDirty();
             Lobby.StartRoutine(levelsUp ? LevelUpSequence(row.XPRequired) : GetExpSequence(amount));
             return levelsUp;
@@ -81,7 +86,12 @@ public sealed partial class GamePlayer
             IsRecievingExpSequence = false;
         }
 
-        public void LevelUpSequenceFinished() => m_LevelUpSequenceFinished = true;
+        /// <summary>The panel has closed: even one whose wheel never drew has been shown, and isn't owed again.</summary>
+        public void LevelUpSequenceFinished()
+        {
+            m_LevelUpSequenceFinished = true;
+            ForgetOwedLevelUp();
+        }
 
         public void CollectLevelUpReward()
         {

@@ -2,7 +2,8 @@ namespace Brindlemoor.Game;
 
 // A round's win lives in the record from the moment the round ends until it is paid, and so does a prize wheel's prize
 // from the moment it is drawn, so that a process that dies during the show, the double-or-nothing question, the roulette
-// or the wheel's turn leaves the debt on disk, and the next launch pays it once.
+// or the wheel's turn leaves the debt on disk, and the next launch pays it once. A level reached is owed its celebration
+// in the same way, until its prize wheel has drawn.
 public sealed partial class GamePlayer
 {
     public sealed partial class PlayerContext
@@ -14,6 +15,7 @@ public sealed partial class GamePlayer
         private const string OwedPrizeKey = "owedPrize";
         private const string OwedAmountKey = "amount";
         private const string OwedCurrencyKey = "currency";
+        private const string OwedLevelUpKey = "owedLevelUp";
 
         /// <summary>Pays what an earlier run ended without paying: a round, and a prize that the wheel had drawn.</summary>
         public void PayWhatWasOwed()
@@ -25,6 +27,8 @@ public sealed partial class GamePlayer
         /// <summary>Books a prize wheel's prize as soon as it is drawn; <see cref="SpinnerResult"/> pays it.</summary>
         public void OwePrize(int amount, int currencyIndex)
         {
+            // From here on the prize is what is owed: a kill pays it rather than showing the level-up once more.
+            Record.DeleteKey(OwedLevelUpKey);
             Record[OwedPrizeKey].SetValue(new Dictionary<string, QuilNode>
             {
                 [OwedAmountKey] = new(amount.ToStringInvariant()),
@@ -53,7 +57,12 @@ public sealed partial class GamePlayer
 
             if (experience > 0)
             {
+                var level = P_Level;
                 P_CurrExp += experience;
+                if (P_Level > level)
+                {
+                    OweLevelUp();
+                }
             }
 
             ShowRealBalances();
@@ -77,6 +86,55 @@ public sealed partial class GamePlayer
 
             Record.DeleteKey(OwedPrizeKey);
             ShowRealBalances();
+        }
+
+        /// <summary>At a ready lobby, shows the level-up that an earlier run reached but never got to its prize wheel.</summary>
+        public void CelebrateOwedLevelUp()
+        {
+            if (!Record.TryGetValue(OwedLevelUpKey, out var owed))
+            {
+                return;
+            }
+
+            // Only the level just reached has its row and wheel; an entry for any other level is stale or edited.
+            if (owed.AsInt() != P_Level || P_Level < 2 || RowLeaving(P_Level - 1) is not { } row || !MainMenuController.Exists)
+            {
+                ForgetOwedLevelUp();
+                return;
+            }
+
+            Debug.Log($"Showing a level-up that was left unshown: level {P_Level}", "Player");
+            PrepareLevelUpPanel(row);
+
+            // The level was raised while the record loaded, before any table was there to open its bets to.
+            if (GameTable.Exists)
+            {
+                var table = GameTable.Instance.m_context;
+                table.ApplyUnlocks();
+                row.NewMaxBet = table.HighestOpenBet;
+            }
+
+            IsRecievingExpSequence = true;
+            RecieveExpAmount = 0;
+            RecieveExpNextLevelAmount = row.XPRequired;
+            LevelingUpCachedLevel = P_Level - 1;
+            Lobby.StartRoutine(LevelUpSequence(row.XPRequired, row.XPRequired));
+        }
+
+        // Kept with the level itself, in the same write, so that no launch can have the one without the other.
+        private void OweLevelUp()
+        {
+            Record[OwedLevelUpKey].SetValue(P_Level.ToStringInvariant());
+            VOQPlayer.Instance.SetDirty();
+        }
+
+        private static void ForgetOwedLevelUp()
+        {
+            if (Record.TryGetValue(OwedLevelUpKey, out _))
+            {
+                Record.DeleteKey(OwedLevelUpKey);
+                VOQPlayer.Instance.SetDirty();
+            }
         }
 
         private static void RecordOwed(RoundPayout payout)
