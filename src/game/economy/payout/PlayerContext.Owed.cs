@@ -118,7 +118,7 @@ public sealed partial class GamePlayer
             RecieveExpAmount = 0;
             RecieveExpNextLevelAmount = row.XPRequired;
             LevelingUpCachedLevel = P_Level - 1;
-            Lobby.StartRoutine(LevelUpSequence(row.XPRequired, row.XPRequired));
+            Lobby.StartRoutine(LevelUpSequence(row.XPRequired));
         }
 
         // Kept with the level itself, in the same write, so that no launch can have the one without the other.
