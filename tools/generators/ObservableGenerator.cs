@@ -1,10 +1,10 @@
-using System.Collections.Generic;
 using System.Collections.Immutable;
 using System.Linq;
 using System.Text;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
+using static Brindlemoor.Generators.Symbols;
 
 namespace Brindlemoor.Generators;
 
@@ -62,10 +62,7 @@ public sealed class ObservableGenerator : IIncrementalGenerator
         var usable = syntax.Modifiers.Any(SyntaxKind.PartialKeyword)
             && accessors.Count > 0
             && accessors.All(accessor => accessor.Body is null && accessor.ExpressionBody is null)
-            && Outwards(property.ContainingType).All(type => type.DeclaringSyntaxReferences
-                .Select(reference => reference.GetSyntax())
-                .OfType<TypeDeclarationSyntax>()
-                .Any(declaration => declaration.Modifiers.Any(SyntaxKind.PartialKeyword)));
+            && PartialAllTheWayOut(property.ContainingType);
 
         return new Observed(
             property.ContainingType.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat),
@@ -152,14 +149,6 @@ public sealed class ObservableGenerator : IIncrementalGenerator
             text.Append(indent).Append("partial void On").Append(name).Append("Setting(ref ").Append(observed.Type).Append(" value);\n\n")
                 .Append(indent).Append("partial void On").Append(name).Append("Set();\n\n")
                 .Append(indent).Append("partial void On").Append(name).Append("Set(").Append(observed.Type).Append(" previous);\n\n");
-        }
-    }
-
-    private static IEnumerable<INamedTypeSymbol> Outwards(INamedTypeSymbol type)
-    {
-        for (var current = type; current is not null; current = current.ContainingType)
-        {
-            yield return current;
         }
     }
 

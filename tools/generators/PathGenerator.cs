@@ -5,6 +5,7 @@ using System.Text;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
+using static Brindlemoor.Generators.Symbols;
 
 namespace Brindlemoor.Generators;
 
@@ -169,28 +170,9 @@ public sealed class PathGenerator : IIncrementalGenerator
         type.ToDisplayString() == name || type.AllInterfaces.Any(face => face.ToDisplayString() == name);
 
     /// <summary>Whether this generator writes paths for the type: a class of this compilation, partial all the way out.</summary>
-    private static bool Generated(INamedTypeSymbol type) =>
-        type.TypeParameters.IsEmpty && Outwards(type).All(current => current.DeclaringSyntaxReferences.Length > 0
-            && current.DeclaringSyntaxReferences.Select(reference => reference.GetSyntax()).OfType<TypeDeclarationSyntax>()
-                .Any(declaration => declaration.Modifiers.Any(SyntaxKind.PartialKeyword)));
+    private static bool Generated(INamedTypeSymbol type) => type.TypeParameters.IsEmpty && PartialAllTheWayOut(type);
 
     private static bool Public(INamedTypeSymbol type) => Outwards(type).All(current => current.DeclaredAccessibility == Accessibility.Public);
-
-    private static IEnumerable<INamedTypeSymbol> Bases(INamedTypeSymbol? type)
-    {
-        for (var current = type; current is not null; current = current.BaseType)
-        {
-            yield return current;
-        }
-    }
-
-    private static IEnumerable<INamedTypeSymbol> Outwards(INamedTypeSymbol type)
-    {
-        for (var current = type; current is not null; current = current.ContainingType)
-        {
-            yield return current;
-        }
-    }
 
     /// <summary>What the output needs of one view-model, as plain values so that an unchanged one is not written again.</summary>
     private sealed record PathOwner(string Owner, EquatableArray Enclosing, string Namespace, bool HidesBase, EquatableArray Members);
