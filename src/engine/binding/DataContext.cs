@@ -1,13 +1,19 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Brindlemoor.Engine;
 
+// Paths find members by name, so a trimmed build must keep every view-model's public members.
 /// <summary>
 /// A view-model. The path segment "Name" stands for its public member <c>NameProperty</c>, else for a public member
 /// <c>Name</c> that is a property or a context, else for the command that its public method <c>Name()</c> is.
 /// </summary>
+[DynamicallyAccessedMembers(Found)]
 public abstract class DataContext
 {
+    private const DynamicallyAccessedMemberTypes Found =
+        DynamicallyAccessedMemberTypes.PublicProperties | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicMethods;
+
     private const BindingFlags Visible = BindingFlags.Public | BindingFlags.Instance;
 
     /// <summary>A property, context or command; null when the name means nothing here.</summary>

@@ -1,6 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brindlemoor.Engine;
 
+// The frame asks each type whether it overrides a hook, so a trimmed build must keep the hooks that it declares.
 /// <summary>A piece of behaviour on a <see cref="Node"/>. An exception in a hook is logged and ends only that call.</summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract partial class Component : SceneObject
 {
     private bool created;

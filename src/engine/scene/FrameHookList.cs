@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Brindlemoor.Engine;
@@ -37,7 +38,7 @@ internal sealed class FrameHookList(FrameHooks hook, string methodName)
         members.RemoveRange(kept, count - kept);
     }
 
-    private bool Overrides(Type type)
+    private bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
     {
         if (!overrides.TryGetValue(type, out var found))
         {

@@ -40,7 +40,9 @@ public sealed class BackendQuery(string className)
     private BackendQuery Where(string field, string comparison, object value)
     {
         var operand = BackendValues.ToJson(BackendValues.Normalize(value));
-        _conditions.Add(new JsonObject { ["field"] = field, ["is"] = comparison, ["value"] = operand });
+        // Added as a node: the generic overload would wrap the object by reflection.
+        JsonNode condition = new JsonObject { ["field"] = field, ["is"] = comparison, ["value"] = operand };
+        _conditions.Add(condition);
         return this;
     }
 }

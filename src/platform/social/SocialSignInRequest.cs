@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Brindlemoor.Platform;
 
@@ -37,5 +38,5 @@ public sealed class SocialSignInRequest : SocialDialog
     }
 
     internal static SocialResult ResultFor(SocialToken token) =>
-        SocialResult.From(JsonSerializer.SerializeToElement(new { id = token.UserId }));
+        SocialResult.From(JsonElement.Parse(new JsonObject { ["id"] = token.UserId }.ToJsonString()));
 }

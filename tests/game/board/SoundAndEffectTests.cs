@@ -28,22 +28,28 @@ public class SoundAndEffectTests
     });
 
     [Fact]
-    public void EffectsFollowTheirOptionAndTheirCaps() => HeadlessGame.Bare(game =>
+    public void OneSoundOfTheBoardPlaysOnceAFrame() => WithBoardSounds(game =>
     {
-        BoardTemplates.Register();
-        VOQOptionsHandler.CreateInstance();
-        game.Step();
         var audio = AudioPlayer.Instance;
         audio.playSound(PlayFx.DROPFX);
         audio.playSound(PlayFx.DROPFX);
         Assert.Single(game.Sounds);
+    });
 
+    [Fact]
+    public void TheEffectsOptionSilencesLoopsAndStartsNothingUntilItReturns() => WithBoardSounds(_ =>
+    {
+        var audio = AudioPlayer.Instance;
         var reels = audio.reelSpinFx!.Spawn().Get<AudioSource>()!;
         VOQOptionsHandler.IsSFXOn = false;
         Assert.Equal((false, null, null), (reels.IsPlaying, audio.PlayCoinFX(), audio.PlayFanfare(PlayFx.FANFARE_LONG)));
         VOQOptionsHandler.IsSFXOn = true;
         Assert.True(reels.IsPlaying);
+    });
 
+    [Fact]
+    public void ACappedEffectPlaysFourAtOnceAndReusesOneThatHasEnded() => WithBoardSounds(game =>
+    {
         var crack = new Template("Crack", () => new Node("Crack").Having(new AudioSource { Clip = AudioClip.Named("click") })
             .Having(new SFXCountCap()).Having(new BasicSound()).Having(new FXKeepAliveWithSound { m_bOnlyDisable = true }));
         var cracks = Enumerable.Range(0, 5).Select(_ => SFXCountCap.TrySpawnSFX(crack, default, 0)).ToList();
@@ -133,5 +139,13 @@ public class SoundAndEffectTests
         game.FrameTime = TimeSpan.FromSeconds(0.02);
         game.Step(100);
         Assert.Equal((2, false), (App.QualityLevel, VOQQualitySelector.Instance.Enabled));
+    });
+
+    private static void WithBoardSounds(Action<HeadlessGame> play) => HeadlessGame.Bare(game =>
+    {
+        BoardTemplates.Register();
+        VOQOptionsHandler.CreateInstance();
+        game.Step();
+        play(game);
     });
 }

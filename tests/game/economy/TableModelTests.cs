@@ -4,29 +4,36 @@ namespace Brindlemoor.Game.Tests;
 
 public class TableModelTests
 {
-    [Fact]
-    public void ShippedSheetsHoldWhatTheGameReliesOn() => InLobby(_ =>
+    [Theory]
+    [InlineData(GameTable.MovesTable)]
+    [InlineData(GameTable.TimeTable)]
+    [InlineData(GameTable.LightningTable)]
+    [InlineData(GameTable.PirateTable)]
+    public void EachShippedTableSheetHoldsWhatItsRoundsRelyOn(int index) => InLobby(_ =>
     {
-        Assert.Equal([0, 2, 1, 3], Player.m_gameOrder);
+        var table = Table.TableCollection[index];
         var betUnlocks = Player.LevelUpCollection.Count(row => row.Reward == LevelUpContext.RewardType.BET);
-        foreach (var (index, table) in Table.TableCollection.Index())
+        Assert.Equal((7, 7), (table.TableWidth, table.TableHeight));
+        Assert.Single(table.bgm);
+        Assert.True(table.m_startingBetLevel + betUnlocks < table.m_betAmounts.Count - 1, "an unlock promises the spare bet");
+        Assert.Equal(index == GameTable.TimeTable, table.m_moveAmounts is [TableContext.NoLimit]);
+        Assert.Equal(index != GameTable.TimeTable, table.m_timeAmounts is [TableContext.NoLimit]);
+        Assert.Equal(index == GameTable.PirateTable, table.GemCollection.Any(gem => gem.IsEndgamePiece));
+        Assert.All(table.GemCollection, gem =>
         {
-            Assert.Equal((7, 7), (table.TableWidth, table.TableHeight));
-            Assert.Single(table.bgm);
-            Assert.True(table.m_startingBetLevel + betUnlocks < table.m_betAmounts.Count - 1, "an unlock promises the spare bet");
-            Assert.Equal(index == GameTable.TimeTable, table.m_moveAmounts is [TableContext.NoLimit]);
-            Assert.Equal(index != GameTable.TimeTable, table.m_timeAmounts is [TableContext.NoLimit]);
-            Assert.Equal(index == GameTable.PirateTable, table.GemCollection.Any(gem => gem.IsEndgamePiece));
-            Assert.All(table.GemCollection, gem =>
-            {
-                Assert.Equal(table.m_tuningOdds.Count, gem.OddsList.Count);
-                Assert.NotNull(Atlas.Named(gem.Sprite));
-                Assert.NotNull(Template.Named(gem.ExplodeFX));
-                Assert.True(gem.GlintFX == "" || Template.Named(gem.GlintFX) != null);
-            });
-            Assert.All(Table.m_jpOdds[index] ?? [], entry => Assert.True(table.GemCollection[4 + entry.gem].IsControlled));
-        }
+            Assert.Equal(table.m_tuningOdds.Count, gem.OddsList.Count);
+            Assert.NotNull(Atlas.Named(gem.Sprite));
+            Assert.NotNull(Template.Named(gem.ExplodeFX));
+            Assert.True(gem.GlintFX == "" || Template.Named(gem.GlintFX) != null);
+        });
+        Assert.All(Table.m_jpOdds[index] ?? [], entry => Assert.True(table.GemCollection[4 + entry.gem].IsControlled));
+    });
 
+    [Fact]
+    public void ShippedLobbySheetsOrderTheTablesAndNamePicturesThatExist() => InLobby(_ =>
+    {
+        Assert.Equal(4, Table.TableCollection.Count);
+        Assert.Equal([0, 2, 1, 3], Player.m_gameOrder);
         ScratcherGameController.Init();
         Assert.All(ScratcherGameController.Prizes, prize => Assert.NotNull(Atlas.Named(prize.spriteName)));
         Assert.All(

@@ -4,6 +4,9 @@ namespace Brindlemoor.Game.Tests;
 
 public class DataTests
 {
+    private const string HashedBody = "a,b\n1,é\n";
+    private const string HashLine = "voqhash_1a6f91e808cfdcda26b0005b17a715f4f384905e\n";
+
     [Theory]
     [InlineData(" -7 ", -7, -7, -7f, true)]
     [InlineData("2147483648", 0, 2147483648, 2147483648f, true)]
@@ -79,20 +82,23 @@ public class DataTests
         Assert.Equal("a=1;c=x,y|a=2;c=", Describe(CSVParser.LoadCSVBin(CSVParser.ConvertCSVToBin("a,#b,c\n1,note,'x,y'\n2")!)));
 
     [Fact]
-    public void TheHashLineGuardsItsText() => HeadlessGame.Bare(_ =>
+    public void AHashLineIsTheSaltedDigestOfItsText() => HeadlessGame.Bare(_ =>
     {
-        const string body = "a,b\n1,é\n";
-        const string digest = "1a6f91e808cfdcda26b0005b17a715f4f384905e";
         VOQCrypt.ms_applicationHash = "salt";
-        Assert.Equal($"voqhash_{digest}\n{body}", VOQCrypt.AddFileHash(body));
-        Assert.Equal((true, body), Validate($"voqhash_{digest}\n{body}"));
-        Assert.Equal((false, body + " "), Validate($"voqhash_{digest}\n{body} "));
-        Assert.Equal((false, body), Validate($"voqhash_{digest.ToUpperInvariant()}\n{body}"));
-        Assert.Equal((false, body), Validate(body));
-        Assert.Equal((false, "voqhash_"), Validate("voqhash_"));
+        Assert.Equal(HashLine + HashedBody, VOQCrypt.AddFileHash(HashedBody));
         Assert.Equal("900150983cd24fb0d6963f7d28e17f72", VOQCrypt.Md5Sum("abc"));
+    });
 
-        static (bool, string) Validate(string text) => (VOQCrypt.ValidateFileHash(ref text), text);
+    [Theory]
+    [InlineData(HashLine + HashedBody, true, HashedBody)]
+    [InlineData(HashLine + HashedBody + " ", false, HashedBody + " ")]
+    [InlineData("voqhash_1A6F91E808CFDCDA26B0005B17A715F4F384905E\n" + HashedBody, false, HashedBody)]
+    [InlineData(HashedBody, false, HashedBody)]
+    [InlineData("voqhash_", false, "voqhash_")]
+    public void TheHashLineGuardsItsText(string text, bool valid, string rest) => HeadlessGame.Bare(_ =>
+    {
+        VOQCrypt.ms_applicationHash = "salt";
+        Assert.Equal((valid, rest), (VOQCrypt.ValidateFileHash(ref text), text));
     });
 
     [Theory]

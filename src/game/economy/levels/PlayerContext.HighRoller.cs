@@ -65,7 +65,6 @@ public sealed partial class GamePlayer
         /// <summary>The factor on the daily collect and on the prize wheel's coins.</summary>
         public float GetRewardBonusScalar() => CurrentTier?.DailyRewardBonusScalar ?? 1;
 
-        [Dormant]
         partial void OnHighRollerTierSet(int previous)
         {
             if (HighRollerTier == previous)

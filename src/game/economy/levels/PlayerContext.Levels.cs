@@ -45,7 +45,6 @@ public sealed partial class GamePlayer
         private LevelUpContext? RowLeaving(int level) =>
             LevelUpCollection.ItemAt(Math.Min(Math.Max(level, 1), LevelUpCollection.Count) - 1);
 
-        [Dormant]
         partial void OnP_LevelSetting(ref int value)
         {
             // A level that arrives before any round was played was restored, not earned just now.
@@ -59,10 +58,8 @@ public sealed partial class GamePlayer
             }
         }
 
-        [Dormant]
         partial void OnP_LevelSet() => VOQAnalytics.LogUserInfo("level", P_Level.ToStringInvariant());
 
-        [Dormant]
         partial void OnP_CurrExpSetting(ref int value)
         {
             if (value > 0 && PlayerStatsHelper.RoundsFinished == 0)
@@ -79,7 +76,6 @@ public sealed partial class GamePlayer
             }
         }
 
-        [Dormant]
         partial void OnP_CurrExpSet(int previous) => OZMService.Instance.XPChanged(previous, P_CurrExp);
     }
 }

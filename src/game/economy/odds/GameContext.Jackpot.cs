@@ -112,7 +112,6 @@ public sealed partial class GameTable
             bWaitingJP = false;
         }
 
-        [Dormant]
         partial void OnGotJackpotSetting(ref bool value)
         {
             if (value)

@@ -34,7 +34,6 @@ public sealed partial class GameTable
             IsAutoPlay &= AutoplayAvailable;
         }
 
-        [Dormant]
         partial void OnAutoplayAvailableSetting(ref bool value)
         {
             if (value)
@@ -43,7 +42,6 @@ public sealed partial class GameTable
             }
         }
 
-        [Dormant]
         partial void OnIsAutoPlaySet(bool previous)
         {
             if (IsAutoPlay == previous)

@@ -73,7 +73,6 @@ public sealed partial class GameTable
 
         private void PriceRound(int level) => T_TotalBet = Coins.Limited((long)T_CurrentBet * (level + 1));
 
-        [Dormant]
         partial void OnT_CurrentBetIndexSetting(ref int value)
         {
             var tierMinimum = Player.GetCurrentHighRollerMinBet();
@@ -83,10 +82,8 @@ public sealed partial class GameTable
             value = Math.Clamp(value, lowest, highest);
         }
 
-        [Dormant]
         partial void OnT_CurrentBetIndexSet() => T_CurrentBet = m_betAmounts[T_CurrentBetIndex];
 
-        [Dormant]
         partial void OnT_CurrentBetSet()
         {
             PriceRound(T_TotalMovesIndex);

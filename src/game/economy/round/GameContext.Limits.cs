@@ -28,30 +28,22 @@ public sealed partial class GameTable
         [Observable("")]
         public partial string T_TimeLeft { get; set; }
 
-        [Dormant]
         partial void OnT_TotalMovesIndexSetting(ref int value) =>
             value = Wrapped(value, m_moveAmounts, Player.UnlockedMoveLevel + m_startingMovesLevel);
 
-        [Dormant]
         partial void OnT_TotalMovesIndexSet() => T_TotalMoves = m_moveAmounts[T_TotalMovesIndex];
 
-        [Dormant]
         partial void OnT_TotalMovesSet() => PriceRound(T_TotalMovesIndex);
 
-        [Dormant]
         partial void OnT_MovesLeftSet() => NoteProgress(T_MovesLeft, T_TotalMoves);
 
-        [Dormant]
         partial void OnT_TotalTimeIndexSetting(ref int value) =>
             value = Wrapped(value, m_timeAmounts, Player.UnlockedTimeLevel + m_startingTimeLevel);
 
-        [Dormant]
         partial void OnT_TotalTimeIndexSet() => T_TotalTime = m_timeAmounts[T_TotalTimeIndex];
 
-        [Dormant]
         partial void OnT_TotalTimeSet() => PriceRound(T_TotalTimeIndex);
 
-        [Dormant]
         partial void OnT_SecondsLeftSet() => NoteProgress(T_SecondsLeft, T_TotalTime);
 
         private static int Wrapped(int level, List<int> ladder, int highestUnlocked)

@@ -71,7 +71,6 @@ public sealed partial class GameTable
             }
         }
 
-        [Dormant]
         partial void OnIsPlayingSetting(ref bool value)
         {
             if (value)
@@ -85,7 +84,6 @@ public sealed partial class GameTable
             }
         }
 
-        [Dormant]
         partial void OnComboSetting(ref float value) => maxCombo = Math.Max(maxCombo, value);
     }
 }

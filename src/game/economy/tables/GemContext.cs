@@ -97,7 +97,6 @@ public sealed partial class GemContext : DataContext
         return gem;
     }
 
-    [Dormant]
     partial void OnCurCountSet()
     {
         if (CurJackpot)

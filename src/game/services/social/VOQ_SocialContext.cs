@@ -21,18 +21,11 @@ public sealed partial class VOQ_SocialContext : DataContext
     [Dormant]
     public partial bool IsFBNotAllowedOrSignedIn { get; }
 
-    public Property<bool> IsFBSignedInProperty { get; } = new();
-
     /// <summary>Whether the backend account has a social id, which outlasts a log-out from the social network.</summary>
-    public bool IsFBSignedIn
-    {
-        get => IsFBSignedInProperty.Value;
-        set
-        {
-            IsFBSignedInProperty.Value = value;
-            IsFBNotAllowedOrSignedInProperty.Value = value;
-        }
-    }
+    [Observable]
+    public partial bool IsFBSignedIn { get; set; }
+
+    partial void OnIsFBSignedInSet() => IsFBNotAllowedOrSignedInProperty.Value = IsFBSignedIn;
 
     public void Init()
     {
