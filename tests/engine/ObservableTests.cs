@@ -30,9 +30,10 @@ public partial class ObservableTests
     [Fact]
     public void AGivenHolderKeepsItsOwnSetter()
     {
-        var model = new Counter { Shout = "quiet" };
-        Assert.Equal("QUIET", model.Shout);
+        var model = new Counter { Shout = "quiet", Twice = 4 };
+        Assert.Equal(("QUIET", 8), (model.Shout, model.Twice));
         Assert.IsType<Shouting<string>>(model.ShoutProperty);
+        Assert.IsType<Doubling>(model.TwiceProperty);
     }
 
     [Fact]
@@ -81,6 +82,9 @@ public partial class ObservableTests
         [Observable(Holder = typeof(Shouting<>))]
         public partial string Shout { get; set; }
 
+        [Observable(Holder = typeof(Doubling))]
+        public partial int Twice { get; set; }
+
         partial void OnCappedSetting(ref int value) => value = Math.Min(value, 100);
 
         partial void OnCappedSet(int previous) => Label = $"stored {Capped} after {previous}";
@@ -91,5 +95,10 @@ public partial class ObservableTests
     public sealed class Shouting<T> : Property<T>
     {
         public override void SetValue(T newValue) => base.SetValue(newValue is string text ? (T)(object)text.ToUpperInvariant() : newValue);
+    }
+
+    public sealed class Doubling : Property<int>
+    {
+        public override void SetValue(int newValue) => base.SetValue(newValue * 2);
     }
 }

@@ -48,9 +48,10 @@ public sealed class ObservableGenerator : IIncrementalGenerator
         var holder = DefaultHolder + "<" + property.Type.ToDisplayString(TypeFormat) + ">";
         foreach (var named in attribute.NamedArguments)
         {
-            if (named.Key == "Holder" && named.Value.Value is INamedTypeSymbol { IsGenericType: true } open)
+            // An open generic holder is made for the property's type; a closed one, such as a reward display, is used as it is.
+            if (named.Key == "Holder" && named.Value.Value is INamedTypeSymbol given)
             {
-                holder = open.ConstructedFrom.Construct(property.Type).ToDisplayString(TypeFormat);
+                holder = (given.IsGenericType ? given.ConstructedFrom.Construct(property.Type) : given).ToDisplayString(TypeFormat);
             }
         }
 

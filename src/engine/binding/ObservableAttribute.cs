@@ -13,6 +13,9 @@ public sealed class ObservableAttribute(params object?[] arguments) : Attribute
 {
     public object?[] Arguments { get; } = arguments;
 
-    /// <summary>The holder's generic type, such as <c>typeof(PersistentProperty&lt;&gt;)</c>; <see cref="Property{T}"/> when unset.</summary>
+    /// <summary>
+    /// The holder's generic type, such as <c>typeof(PersistentProperty&lt;&gt;)</c>, or a holder of the property's own type
+    /// that is not generic; <see cref="Property{T}"/> when unset.
+    /// </summary>
     public Type? Holder { get; set; }
 }

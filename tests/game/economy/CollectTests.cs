@@ -106,4 +106,25 @@ public class CollectTests
             Assert.Equal(2, Player.P_CollectTimeHours);
         },
         """{ "ReturnBonus": { "secPer": "9000", "scratchSecPer": "90000" } }""");
+
+    [Fact]
+    public void ANewRewardIsNotEatenByTheLastOnesCountdown() => HeadlessGame.Bare(game =>
+    {
+        var runner = Node.Create("Runner").Add(new Runner());
+        var shown = new RewardDisplay { Value = 500 };
+        shown.Empty(runner, 1);
+        game.Wait(0.5);
+        Assert.True(shown.IsEmptying);
+        Assert.InRange(shown.Value, 1, 499);
+
+        shown.Value = 300;
+        game.Wait(1);
+        Assert.Equal((300, false), (shown.Value, shown.IsEmptying));
+
+        shown.Empty(runner, 1);
+        game.Wait(1.2);
+        Assert.Equal((0, false), (shown.Value, shown.IsEmptying));
+    });
+
+    private sealed class Runner : Component;
 }

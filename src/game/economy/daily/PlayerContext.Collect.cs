@@ -51,8 +51,8 @@ public sealed partial class GamePlayer
         [Observable]
         public partial int BaseTotalDailyReward { get; set; }
 
-        public RewardDisplay P_TotalDailyRewardProperty { get; } = new();
-        public int P_TotalDailyReward { get => P_TotalDailyRewardProperty.Value; set => P_TotalDailyRewardProperty.Fill(value); }
+        [Observable(Holder = typeof(RewardDisplay))]
+        public partial int P_TotalDailyReward { get; set; }
 
         public void ApplyReturnBonusData(string? text)
         {

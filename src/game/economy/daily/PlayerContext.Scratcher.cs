@@ -38,12 +38,8 @@ public sealed partial class GamePlayer
         [Observable]
         public partial int ScratcherCurrencyType { get; set; }
 
-        public RewardDisplay P_TotalScratcherRewardProperty { get; } = new();
-        public int P_TotalScratcherReward
-        {
-            get => P_TotalScratcherRewardProperty.Value;
-            set => P_TotalScratcherRewardProperty.Fill(value);
-        }
+        [Observable(Holder = typeof(RewardDisplay))]
+        public partial int P_TotalScratcherReward { get; set; }
 
         public void OnScratcherCollect()
         {

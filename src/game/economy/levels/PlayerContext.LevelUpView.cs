@@ -34,12 +34,8 @@ public sealed partial class GamePlayer
         public partial long LevelUpSequenceTokens { get; set; }
 
         /// <summary>The prize wheel's result, already credited and waiting to be counted into the level-up panel.</summary>
-        public RewardDisplay LevelUpRewardAmountViewProperty { get; } = new();
-        public int LevelUpRewardAmountView
-        {
-            get => LevelUpRewardAmountViewProperty.Value;
-            set => LevelUpRewardAmountViewProperty.Fill(value);
-        }
+        [Observable(Holder = typeof(RewardDisplay))]
+        public partial int LevelUpRewardAmountView { get; set; }
 
         [Observable]
         public partial int LevelUpRewardCurrencyTypeView { get; set; }

@@ -24,7 +24,7 @@ public sealed partial class GamePlayer
         public int P_OnlineCoinsReward
         {
             get => P_OnlineCoinsRewardProperty.IsEmptying ? 0 : P_OnlineCoinsRewardProperty.Value;
-            set => P_OnlineCoinsRewardProperty.Fill(value);
+            set => P_OnlineCoinsRewardProperty.Value = value;
         }
 
         public void AddCurrency(int currencyIndex, long amount, string tag)
