@@ -112,18 +112,24 @@ internal sealed class Database(string folder, string name, string schema, Action
     public T Atomically<T>(Func<T> work) =>
 
         // Work within work is part of the outer piece.
-        _lock.IsHeldByCurrentThread && _transaction != null ? work() : AtomicallyAsync(work).GetAwaiter().GetResult();
+        _lock.IsHeldByCurrentThread && _transaction != null ? work() : Enqueue(work, wait: true).GetAwaiter().GetResult();
 
     /// <summary>Does all of the work or, if it throws, none. The task ends once the work is committed. Not for work within work.</summary>
-    public Task<T> AtomicallyAsync<T>(Func<T> work)
+    public Task<T> AtomicallyAsync<T>(Func<T> work) => Enqueue(work, wait: false);
+
+    // Whoever holds the file commits what is waiting as it lets go, so a caller who can't take it waits for its work to be
+    // done rather than queueing for the file itself. A caller who waits on its thread anyway may as well commit all that
+    // comes meanwhile; one who doesn't commits the group that holds its own work and leaves any later one to a worker,
+    // so that its answer doesn't wait behind other people's work.
+    private Task<T> Enqueue<T>(Func<T> work, bool wait)
     {
         var pending = new PendingWork<T>(work);
         _waiting.Enqueue(pending);
-
-        // Whoever holds the file commits what is waiting as it lets go, so a caller who can't take it waits for its
-        // work to be done rather than queueing for the file itself. One who can commits the group that holds its own
-        // work and leaves any later one to a worker, so that its answer doesn't wait behind other people's work.
-        if (TryTake())
+        if (wait)
+        {
+            CommitInTurn();
+        }
+        else if (TryTake())
         {
             try
             {
@@ -335,7 +341,7 @@ internal sealed class Database(string folder, string name, string schema, Action
         _depth++;
     }
 
-    // A worker that commits what is waiting for as long as work keeps coming. If the file is taken, its holder commits it.
+    // Commits what is waiting for as long as work keeps coming. If the file is taken, its holder commits it.
     private void CommitInTurn()
     {
         if (TryTake())
