@@ -44,6 +44,7 @@ internal sealed class Database(string folder, string name, string schema, Action
     private SqliteTransaction? _transaction;
     private Timer? _checkpoints;
     private int _depth;
+    private int _restarting;
     private bool _disposed;
 
     /// <summary>The file was damaged or empty when it was opened, so what it held is gone from the server.</summary>
@@ -385,24 +386,32 @@ internal sealed class Database(string folder, string name, string schema, Action
     }
 
     // Passive: it copies what no reader still needs into the file, and never makes a request wait. But while saves keep
-    // coming, each is committed before the copy is through, and the log would never start afresh: it grew by some
-    // hundred megabytes a minute, and with it the time that every read takes to look it up and a restart to read it. So
-    // once it is long, the checkpoint takes the writers' turn for the few frames that came since, and starts it afresh.
+    // coming, each is committed before the copy is through, and the log would never start afresh: it grew to 418 MB in
+    // 80,000 saves, and with it the time that every read takes to look it up and a restart to read it. So once it is
+    // long, the checkpoint takes the writers' turn for the few frames that came since, and starts it afresh. A turn that
+    // is slow to come is waited for by one checkpoint, not by one more at every tick.
     private void Checkpoint()
     {
-        if (Checkpoint("PASSIVE") < longestLog)
+        if (Checkpoint("PASSIVE") < longestLog || Interlocked.Exchange(ref _restarting, 1) == 1)
         {
             return;
         }
 
-        Take();
         try
         {
-            Checkpoint("RESTART");
+            Take();
+            try
+            {
+                Checkpoint("RESTART");
+            }
+            finally
+            {
+                Release();
+            }
         }
         finally
         {
-            Release();
+            Volatile.Write(ref _restarting, 0);
         }
     }
 
