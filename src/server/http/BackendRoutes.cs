@@ -8,18 +8,18 @@ internal sealed class BackendRoutes(DataSpace space, SocialStore social, Content
     public void Map(IEndpointRouteBuilder routes)
     {
         Get("/config", _ => content.ReadConfig());
-        Post("/signup", (_, body) => SignUp(body.Only("username", "password", "email", "writer")));
-        Post("/login", (_, body) => LogIn(body.Only("username", "password", "writer")));
-        Post("/login/social", (_, body) => StartSession(space.Accounts.FindOrCreateSocial(ProvenSocialId(body)), body));
+        PostLater("/signup", (_, body) => SignUp(body.Only("username", "password", "email", "writer")));
+        PostLater("/login", (_, body) => LogIn(body.Only("username", "password", "writer")));
+        PostLater("/login/social", (_, body) => StartSession(space.Accounts.FindOrCreateSocial(ProvenSocialId(body)), body));
         Post("/link", (http, body) => Link(CallerOf(http).RequireUser(), ProvenSocialId(body)));
-        Post("/objects/{class}", (http, body) => space.Objects.Create(ClassOf(http), CallerOf(http), body));
-        Post("/objects/{class}/{id}", (http, body) => space.Objects.Update(ClassOf(http), http.Route("id"), CallerOf(http), body));
-        Get("/objects/{class}/{id}",
+        PostLater("/objects/{class}", (http, body) => space.Objects.Create(ClassOf(http), CallerOf(http), body));
+        PostLater("/objects/{class}/{id}", (http, body) => space.Objects.Update(ClassOf(http), http.Route("id"), CallerOf(http), body));
+        GetLater("/objects/{class}/{id}",
             http => space.Objects.Fetch(ClassOf(http), http.Route("id"), CallerOf(http), http.Request.Query["writer"]));
         Post("/queries/{class}", (http, body) => space.Objects.Query(ClassOf(http), CallerOf(http), body));
         Post("/functions/{name}", (http, body) => new JsonObject { ["result"] = Call(http.Route("name"), CallerOf(http), body) });
         routes.MapDelete("/objects/{class}/{id}",
-            Keyed(http => http.Answer(space.Objects.Delete(ClassOf(http), http.Route("id"), CallerOf(http)))));
+            Keyed(async http => await http.Answer(await space.Objects.Delete(ClassOf(http), http.Route("id"), CallerOf(http)))));
         routes.MapPost("/files/{name}", Keyed(http => space.Uploads.Receive(http, CallerOf(http).RequireUser())));
 
         // A support mail links to the file, so its unguessable name is the only key.
@@ -30,6 +30,13 @@ internal sealed class BackendRoutes(DataSpace space, SocialStore social, Content
 
         void Post(string pattern, Func<HttpContext, JsonObject, JsonNode> answer) =>
             routes.MapPost(pattern, Keyed(async http => await http.Answer(answer(http, await http.ReadJson()))));
+
+        // Work on the objects is answered once it is committed, without holding a thread while it waits for that.
+        void GetLater(string pattern, Func<HttpContext, Task<JsonObject>> answer) =>
+            routes.MapGet(pattern, Keyed(async http => await http.Answer(await answer(http))));
+
+        void PostLater(string pattern, Func<HttpContext, JsonObject, Task<JsonObject>> answer) =>
+            routes.MapPost(pattern, Keyed(async http => await http.Answer(await answer(http, await http.ReadJson()))));
     }
 
     private static ObjectClass ClassOf(HttpContext http) => Classes.Named(http.Route("class"));
@@ -41,16 +48,16 @@ internal sealed class BackendRoutes(DataSpace space, SocialStore social, Content
 
     private Caller CallerOf(HttpContext http) => space.Accounts.Identify(http.Request.Headers["X-Session"].ToString());
 
-    private JsonObject SignUp(JsonObject body) =>
+    private Task<JsonObject> SignUp(JsonObject body) =>
         StartSession(space.Accounts.SignUp(body.Text("username"), body.Text("password"), body.OptionalText("email")), body);
 
-    private JsonObject LogIn(JsonObject body) =>
+    private Task<JsonObject> LogIn(JsonObject body) =>
         StartSession(space.Accounts.CheckPassword(body.Text("username"), body.Text("password")), body);
 
-    private JsonObject StartSession(string userId, JsonObject body) => new()
+    private async Task<JsonObject> StartSession(string userId, JsonObject body) => new()
     {
         ["session"] = space.Accounts.StartSession(userId),
-        ["user"] = space.Objects.Fetch(Classes.User, userId, new Caller(userId), body["writer"].AsText()),
+        ["user"] = await space.Objects.Fetch(Classes.User, userId, new Caller(userId), body["writer"].AsText()),
     };
 
     private JsonObject Link(string userId, string socialId)

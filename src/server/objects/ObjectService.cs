@@ -8,7 +8,7 @@ internal sealed class ObjectService(Database database, RecordStore records, Uplo
     // What a stored object takes beyond its fields, counted so that empty objects can't fill the disk either.
     private const int ObjectOverhead = 128;
 
-    public JsonObject Create(ObjectClass type, Caller caller, JsonObject body)
+    public Task<JsonObject> Create(ObjectClass type, Caller caller, JsonObject body)
     {
         Admit(type.Create, caller);
         var userId = caller.RequireUser();
@@ -22,7 +22,7 @@ internal sealed class ObjectService(Database database, RecordStore records, Uplo
             fields["user"] = new JsonObject { [FieldValues.UserTag] = userId };
         }
 
-        return database.Atomically(() =>
+        return database.AtomicallyAsync(() =>
         {
             var madeBefore = database.Value<string>("SELECT id FROM writers WHERE writer = @1 AND class = @2", save.Writer, type.Name);
             if (madeBefore != null)
@@ -46,7 +46,7 @@ internal sealed class ObjectService(Database database, RecordStore records, Uplo
     public StoredRecord CreateFor(ObjectClass type, string userId, JsonObject fields) =>
         database.Atomically(() => Keep(type, userId, fields));
 
-    public JsonObject Update(ObjectClass type, string id, Caller caller, JsonObject body) => database.Atomically(() =>
+    public Task<JsonObject> Update(ObjectClass type, string id, Caller caller, JsonObject body) => database.AtomicallyAsync(() =>
     {
         var record = Reach(type, id, type.Update, caller);
         var save = SaveRequest.Parse(body);
@@ -65,13 +65,13 @@ internal sealed class ObjectService(Database database, RecordStore records, Uplo
         return Confirm(records.Update(record), save);
     });
 
-    public JsonObject Fetch(ObjectClass type, string id, Caller caller, string? writer) => database.Atomically(() =>
+    public Task<JsonObject> Fetch(ObjectClass type, string id, Caller caller, string? writer) => database.AtomicallyAsync(() =>
     {
         var record = Reach(type, id, type.Fetch, caller);
         return record.ToJson(LastApplied(record, writer));
     });
 
-    public JsonObject Delete(ObjectClass type, string id, Caller caller) => database.Atomically(() =>
+    public Task<JsonObject> Delete(ObjectClass type, string id, Caller caller) => database.AtomicallyAsync(() =>
     {
         // Spending a code is the grant, so a player whose answer was lost gets the same answer again, and nobody else does.
         var spender = type == Classes.Redeem && caller.UserId is { } user ? SpenderOf(user) : null;

@@ -1,26 +1,38 @@
 using System.Collections.Concurrent;
-using System.Runtime.ExceptionServices;
 using Microsoft.Data.Sqlite;
 
 namespace Brindlemoor.Server;
 
 /// <summary>
 /// One SQLite file, opened on first use. Parameters are @1, @2 and so on. Writes and work go through one connection, one
-/// thread at a time; reads outside work have connections of their own. Work that must be atomic is committed in groups: whoever takes the file next runs every piece of work that is waiting,
-/// each in a savepoint of its own, and commits them together. Each caller still returns only after its own work was
-/// committed, so a confirmed save survives a kill as before, but the commit is paid once for all who were waiting.
+/// thread at a time; reads outside work have connections of their own. Work that must be atomic is committed in groups:
+/// whoever takes the file next runs every piece of work that is waiting, each in a savepoint of its own, and commits them
+/// together. Each caller still hears of its work only after the commit that holds it, so a confirmed save survives a kill
+/// as before, but the commit is paid once for all who were waiting, and a caller who waits holds no thread meanwhile.
 /// </summary>
 /// <param name="warn">Told when the file had to be set aside or was found empty, which the operator must hear of.</param>
-internal sealed class Database(string folder, string name, string schema, Action<string> warn) : IDisposable
+/// <param name="checkpointEvery">A second; shorter only where a test must see several checkpoints.</param>
+/// <param name="longestLog">
+/// The frames in the log past which it is started afresh: about 16 MB in pages of 4 KB, a second or two of saves under a
+/// heavy load. Fewer only in a test.
+/// </param>
+internal sealed class Database(string folder, string name, string schema, Action<string> warn, TimeSpan? checkpointEvery = null,
+    long longestLog = 4096) : IDisposable
 {
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
     // A commit has reached the operating system when it returns, so killing the server loses nothing it confirmed.
     // Checkpoints are left to a timer on a connection of their own, out of the way of the requests.
-    private const string Settings = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;";
+    private const string Settings = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0; "
+        + JournalLimit;
 
-    private static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
+    // A log started afresh is cut back to 16 MB. The checkpoint that starts it afresh waits up to 100 ms for the readers
+    // of the old log to finish.
+    private const string JournalLimit = "PRAGMA journal_size_limit = 16777216;";
+    private const string CheckpointerSettings = JournalLimit + " PRAGMA busy_timeout = 100;";
+
+    private readonly TimeSpan _checkpointEvery = checkpointEvery ?? TimeSpan.FromSeconds(1);
 
     private readonly Lock _lock = new();
     private readonly Lock _checkpointLock = new();
@@ -32,6 +44,7 @@ internal sealed class Database(string folder, string name, string schema, Action
     private SqliteTransaction? _transaction;
     private Timer? _checkpoints;
     private int _depth;
+    private int _restarting;
     private bool _disposed;
 
     /// <summary>The file was damaged or empty when it was opened, so what it held is gone from the server.</summary>
@@ -83,7 +96,12 @@ internal sealed class Database(string folder, string name, string schema, Action
 
             _writer = new StatementCache(connection);
             _checkpointer = Connect();
-            _checkpoints = new Timer(_ => Checkpoint(), null, CheckpointEvery, CheckpointEvery);
+            using (var settings = new SqliteCommand(CheckpointerSettings, _checkpointer))
+            {
+                settings.ExecuteNonQuery();
+            }
+
+            _checkpoints = new Timer(_ => Checkpoint(), null, _checkpointEvery, _checkpointEvery);
         }
         finally
         {
@@ -92,26 +110,47 @@ internal sealed class Database(string folder, string name, string schema, Action
     }
 
     /// <summary>Does all of the work or, if it throws, none. It returns once the work is committed.</summary>
-    public T Atomically<T>(Func<T> work)
-    {
-        // Work within work is part of the outer piece.
-        if (_lock.IsHeldByCurrentThread && _transaction != null)
-        {
-            return work();
-        }
+    public T Atomically<T>(Func<T> work) =>
 
+        // Work within work is part of the outer piece.
+        _lock.IsHeldByCurrentThread && _transaction != null ? work() : Enqueue(work, wait: true).GetAwaiter().GetResult();
+
+    /// <summary>Does all of the work or, if it throws, none. The task ends once the work is committed. Not for work within work.</summary>
+    public Task<T> AtomicallyAsync<T>(Func<T> work) => Enqueue(work, wait: false);
+
+    // Whoever holds the file commits what is waiting as it lets go, so a caller who can't take it waits for its work to be
+    // done rather than queueing for the file itself. A caller who waits on its thread anyway may as well commit all that
+    // comes meanwhile; one who doesn't commits the group that holds its own work and leaves any later one to a worker,
+    // so that its answer doesn't wait behind other people's work.
+    private Task<T> Enqueue<T>(Func<T> work, bool wait)
+    {
         var pending = new PendingWork<T>(work);
         _waiting.Enqueue(pending);
-
-        // Whoever holds the file commits what is waiting as it lets go, so a caller who can't take it sleeps until
-        // its work is done rather than queueing for the file itself.
-        if (TryTake())
+        if (wait)
         {
-            Release();
+            CommitInTurn();
+        }
+        else if (TryTake())
+        {
+            try
+            {
+                if (!_waiting.IsEmpty)
+                {
+                    CommitWaiting();
+                }
+            }
+            finally
+            {
+                _depth--;
+                _lock.Exit();
+                if (!_waiting.IsEmpty)
+                {
+                    ThreadPool.UnsafeQueueUserWorkItem(static database => database.CommitInTurn(), this, preferLocal: false);
+                }
+            }
         }
 
-        pending.Wait();
-        return pending.Result();
+        return pending.Done;
     }
 
     /// <summary>Runs a statement and gives the number of rows that it changed.</summary>
@@ -303,6 +342,15 @@ internal sealed class Database(string folder, string name, string schema, Action
         _depth++;
     }
 
+    // Commits what is waiting for as long as work keeps coming. If the file is taken, its holder commits it.
+    private void CommitInTurn()
+    {
+        if (TryTake())
+        {
+            Release();
+        }
+    }
+
     private bool TryTake()
     {
         if (!_lock.TryEnter())
@@ -315,7 +363,7 @@ internal sealed class Database(string folder, string name, string schema, Action
     }
 
     // The outermost holder commits whatever work is waiting before it lets go. Work may be queued just as the lock is
-    // let go, by a caller who found it taken and now sleeps, so the queue is looked at once more outside the lock.
+    // let go, by a caller who found it taken and now waits, so the queue is looked at once more outside the lock.
     private void Release()
     {
         while (true)
@@ -337,50 +385,83 @@ internal sealed class Database(string folder, string name, string schema, Action
         }
     }
 
-    // Passive: it copies what no reader still needs into the file, and never makes a request wait.
+    // Passive: it copies what no reader still needs into the file, and never makes a request wait. But while saves keep
+    // coming, each is committed before the copy is through, and the log would never start afresh: it grew to 418 MB in
+    // 80,000 saves, and with it the time that every read takes to look it up and a restart to read it. So once it is
+    // long, the checkpoint takes the writers' turn for the few frames that came since, and starts it afresh. A turn that
+    // is slow to come is waited for by one checkpoint, not by one more at every tick.
     private void Checkpoint()
+    {
+        if (Checkpoint("PASSIVE") < longestLog || Interlocked.Exchange(ref _restarting, 1) == 1)
+        {
+            return;
+        }
+
+        try
+        {
+            Take();
+            try
+            {
+                Checkpoint("RESTART");
+            }
+            finally
+            {
+                Release();
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref _restarting, 0);
+        }
+    }
+
+    // The number of frames in the log, or 0 when there is none or the checkpoint failed.
+    private long Checkpoint(string mode)
     {
         lock (_checkpointLock)
         {
             if (_checkpointer is null)
             {
-                return;
+                return 0;
             }
 
             try
             {
-                using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE);", _checkpointer);
-                command.ExecuteNonQuery();
+                using var command = new SqliteCommand($"PRAGMA wal_checkpoint({mode});", _checkpointer);
+                using var result = command.ExecuteReader();
+                return result.Read() ? result.GetInt64(1) : 0;
             }
             catch (SqliteException failure)
             {
                 Console.Error.WriteLine($"checkpoint of {name} failed: {failure.Message}");
+                return 0;
             }
         }
     }
 
     private sealed class PendingWork<T>(Func<T> work) : IPendingWork
     {
-        private readonly ManualResetEventSlim _done = new();
+        // The caller goes on on a thread of its own, rather than on the one that commits the next group.
+        private readonly TaskCompletionSource<T> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private T? _result;
-        private ExceptionDispatchInfo? _failure;
+        private Exception? _failure;
+
+        public Task<T> Done => _done.Task;
 
         public void Run() => _result = work();
 
-        public void Fail(Exception failure) => _failure = ExceptionDispatchInfo.Capture(failure);
+        public void Fail(Exception failure) => _failure = failure;
 
-        public void Finish() => _done.Set();
-
-        public void Wait()
+        public void Finish()
         {
-            _done.Wait();
-            _done.Dispose();
-        }
-
-        public T Result()
-        {
-            _failure?.Throw();
-            return _result!;
+            if (_failure is null)
+            {
+                _done.SetResult(_result!);
+            }
+            else
+            {
+                _done.SetException(_failure);
+            }
         }
     }
 }

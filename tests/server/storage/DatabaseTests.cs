@@ -45,6 +45,70 @@ public sealed class DatabaseTests : IDisposable
     }
 
     [Fact]
+    public async Task CallersWhoFindTheFileTakenHoldNoThreadAndHearOfTheirWorkOnceItIsCommitted()
+    {
+        using var database = new Database(_folder, "test.db", Schema, _ => { });
+        using var holding = new ManualResetEventSlim();
+        using var letGo = new ManualResetEventSlim();
+        var first = Task.Run(() => database.Atomically(() =>
+        {
+            holding.Set();
+            letGo.Wait();
+            return database.Run("INSERT INTO saves VALUES (0, 0)");
+        }));
+        holding.Wait();
+
+        // All from this one thread, which would wait at the first of them if a caller had to wait for the file.
+        var saves = Enumerable.Range(1, 200).Select(player => database.AtomicallyAsync(() => player % 7 == 0
+            ? throw new InvalidOperationException($"refused {player}")
+            : database.Run("INSERT INTO saves VALUES (@1, @2)", player, player * 10))).ToList();
+        Assert.DoesNotContain(saves, save => save.IsCompleted);
+
+        letGo.Set();
+        Assert.Equal(1, await first);
+        using var reader = new Database(_folder, "test.db", Schema, _ => { });
+        foreach (var (save, player) in saves.Select((save, i) => (save, i + 1)))
+        {
+            if (player % 7 == 0)
+            {
+                Assert.Equal($"refused {player}", (await Assert.ThrowsAsync<InvalidOperationException>(() => save)).Message);
+            }
+            else
+            {
+                Assert.Equal(1, await save);
+                Assert.Equal(player * 10, reader.Value<long>("SELECT coins FROM saves WHERE player = @1", player));
+            }
+        }
+
+        Assert.Equal(1 + 200 - 200 / 7, reader.Value<long>("SELECT count(*) FROM saves"));
+    }
+
+    [Fact]
+    public async Task TheLogStartsAfreshEvenWhileSavesNeverPause()
+    {
+        using var database = new Database(_folder, "test.db", "CREATE TABLE IF NOT EXISTS notes (text);", _ => { },
+            checkpointEvery: TimeSpan.FromMilliseconds(20), longestLog: 100);
+        var note = new string('x', 4000);
+        var written = 0L;
+        var until = DateTime.UtcNow.AddSeconds(1.5);
+
+        // Savers that don't wait for each other, and readers beside them, as requests are.
+        await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(async () =>
+        {
+            while (DateTime.UtcNow < until)
+            {
+                await database.AtomicallyAsync(() => database.Run("INSERT INTO notes VALUES (@1)", note));
+                Interlocked.Add(ref written, note.Length);
+                Assert.Equal(1, database.Value<long>("SELECT 1 FROM notes LIMIT 1"));
+            }
+        })));
+
+        // Without a fresh start the log holds every note written; with one, the few since the last.
+        var log = new FileInfo(Path.Combine(_folder, "test.db-wal")).Length;
+        Assert.True(log < written / 4, $"The log holds {log} bytes after {written} were written.");
+    }
+
+    [Fact]
     public void AStatementRunAgainTakesNewValuesOfAnyKind()
     {
         using var database = new Database(_folder, "test.db", "CREATE TABLE IF NOT EXISTS notes (text);", _ => { });

@@ -7,7 +7,7 @@ public static class FullDisk
 {
     private const string DiskSize = "48m";
 
-    public static async Task<bool> Measure(Options options, string folder, Report report)
+    public static async Task<bool> Measure(Options options, string folder, string devices, Report report)
     {
         var disk = Directory.CreateDirectory(Path.Combine(folder, "small-disk")).FullName;
         if (!Command("mount", "-t", "tmpfs", "-o", "size=" + DiskSize, "tmpfs", disk))
@@ -18,7 +18,7 @@ public static class FullDisk
 
         var ballast = Path.Combine(disk, "ballast");
         var data = Path.Combine(disk, "server");
-        var load = new ServerCommand.Load(folder, data, options.Number("players", 200), 1, new Random(options.Seed));
+        var load = new ServerCommand.Load(devices, data, options.Number("players", 200), 1, new Random(options.Seed));
         var server = new ServerProcess(data);
         try
         {

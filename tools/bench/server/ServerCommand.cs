@@ -11,6 +11,7 @@ namespace Brindlemoor.Bench;
 public static class ServerCommand
 {
     private const int SharingDevices = 5;
+    private const string InMemory = "/dev/shm";
 
     // Steady saves a second before saves were committed together, on eight otherwise idle cores.
     private const double EarlierRate = 3500;
@@ -19,16 +20,17 @@ public static class ServerCommand
     public static bool Run(Options options)
     {
         var folder = Directory.CreateTempSubdirectory("brindlemoor-load-");
+        var devices = DevicesFolder();
         try
         {
             var report = new Report(
                 $"{options.Number("players", 200)} devices saving at once, seed {options.Seed}",
                 "run", "acknowledged", "unanswered", "resent", "saves a second", "median", "99%", "lost", "doubled");
             var steadyRate = 0.0;
-            var met = Measure(options, folder.FullName, report, devicesPerAccount: 1, kills: options.Number("kills", 3),
+            var met = Measure(options, folder.FullName, devices.FullName, report, devicesPerAccount: 1, kills: options.Number("kills", 3),
                 steady: rate => steadyRate = rate).GetAwaiter().GetResult();
-            met &= Measure(options, folder.FullName, report, SharingDevices, kills: 1).GetAwaiter().GetResult();
-            met &= FullDisk.Measure(options, folder.FullName, report).GetAwaiter().GetResult();
+            met &= Measure(options, folder.FullName, devices.FullName, report, SharingDevices, kills: 1).GetAwaiter().GetResult();
+            met &= FullDisk.Measure(options, folder.FullName, devices.FullName, report).GetAwaiter().GetResult();
             report.Print();
             var goal = EarlierRate * TimesEarlierRate;
             var goals = new Report("Goals", "goal", "measured", "met");
@@ -40,17 +42,25 @@ public static class ServerCommand
         finally
         {
             folder.Delete(recursive: true);
+            devices.Delete(recursive: true);
         }
     }
 
+    // Each save that a device's game confirms rewrites its sign-in file and waits for the disk. Two hundred devices doing
+    // that on one disk took more of the time than the server did, and would measure the disk, so where the system keeps
+    // a folder in memory the devices keep their files there. The server's data stays on the disk.
+    private static DirectoryInfo DevicesFolder() => Directory.Exists(InMemory)
+        ? Directory.CreateDirectory(Path.Combine(InMemory, "brindlemoor-devices-" + Guid.NewGuid().ToString("N")))
+        : Directory.CreateTempSubdirectory("brindlemoor-devices-");
+
     /// <summary>One server's runs: steady, then killed under the load. The steady run's rate goes to <paramref name="steady"/>.</summary>
-    public static async Task<bool> Measure(Options options, string folder, Report report, int devicesPerAccount, int kills,
+    public static async Task<bool> Measure(Options options, string folder, string devices, Report report, int devicesPerAccount, int kills,
         string? dataFolder = null, Action<double>? steady = null)
     {
         var random = new Random(options.Seed + devicesPerAccount);
         var data = dataFolder ?? Path.Combine(folder, $"server-{devicesPerAccount}");
         var saves = options.Number("saves", 100);
-        var load = new Load(folder, data, options.Number("players", 200), devicesPerAccount, random);
+        var load = new Load(devices, data, options.Number("players", 200), devicesPerAccount, random);
         var label = devicesPerAccount == 1 ? "" : $"{devicesPerAccount} on an account, ";
         var allMet = true;
         var server = new ServerProcess(data);
@@ -109,6 +119,7 @@ public static class ServerCommand
     {
         private readonly Dictionary<string, long> _expected = [];
 
+        /// <param name="folder">Where the devices keep their files.</param>
         public Load(string folder, string data, int devices, int devicesPerAccount, Random random)
         {
             var keys = ServerOptions.FromSettings(data).Keys;
