@@ -65,7 +65,9 @@ public sealed class Particles(params string[] spriteNames) : Visual
 
     public override Rect LocalBounds => default;
 
-    private bool IsEmitting => playing && EmissionEnabled && Rate > 0 && playedFor < Duration;
+    // An endless spray is decoration: at rest it makes no more, and those in flight die out.
+    private bool IsEmitting => playing && EmissionEnabled && Rate > 0 && playedFor < Duration
+        && !(App.IsAtRest && float.IsPositiveInfinity(Duration));
 
     public void Play()
     {
