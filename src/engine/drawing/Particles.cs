@@ -65,9 +65,10 @@ public sealed class Particles(params string[] spriteNames) : Visual
 
     public override Rect LocalBounds => default;
 
-    // An endless spray is decoration: at rest it makes no more, and those in flight die out.
-    private bool IsEmitting => playing && EmissionEnabled && Rate > 0 && playedFor < Duration
-        && !(App.IsAtRest && float.IsPositiveInfinity(Duration));
+    private bool IsEmitting => playing && EmissionEnabled && Rate > 0 && playedFor < Duration;
+
+    // An endless spray is decoration: at rest it makes no more and those in flight die out, but it is still playing.
+    private bool IsHeld => App.IsAtRest && float.IsPositiveInfinity(Duration);
 
     public void Play()
     {
@@ -117,7 +118,7 @@ public sealed class Particles(params string[] spriteNames) : Visual
     protected override void Update()
     {
         var step = RealTime ? Clock.RealDeltaTime : Clock.DeltaTime;
-        if (IsEmitting)
+        if (IsEmitting && !IsHeld)
         {
             playedFor += step;
             owed += Rate * step;
