@@ -103,20 +103,23 @@ public class FrameTests
         Node.Create("Fancy", column).Add(new Label { Text = "1,000", Face = Typeface.Gold });
         camera.CallRepeatedly("tick", 0, 0.05f, static () => { });
         game.MoveTo(Vector2.Zero);
-        var list = new DrawList();
+        var (pacer, now) = (new FramePacer(), TimeSpan.Zero);
         Frames();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frames();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        Assert.Single(list.Texts);
+        Assert.Single(pacer.Shown.Texts);
 
+        // What the host asks between frames, of the pacer and the routines, allocates nothing either.
         void Frames()
         {
             for (var i = 0; i < 30; i++)
             {
                 game.Step();
-                Stage.Draw(list);
+                Stage.Draw(pacer.Next);
+                pacer.TakePicture(now);
+                now += pacer.Interval(now, RoutineRunner.UntilNextWake);
             }
         }
     });

@@ -68,6 +68,48 @@ public class PacingTests
     });
 
     [Fact]
+    public void AStillPictureRestsUntilTheFirstTimedWaitOrAFewTimesASecondAndQueuedInputCutsItShort() => HeadlessGame.Bare(game =>
+    {
+        var (pacer, scene) = (new FramePacer(), new Scene());
+        var (now, never, soon) = (TimeSpan.Zero, TimeSpan.MaxValue, TimeSpan.FromSeconds(0.03));
+        Take();
+        Assert.Equal(Frame, pacer.Interval(now, never));
+
+        now += FramePacer.Grace;
+        Take();
+        Assert.Equal(FramePacer.StillRest, pacer.Interval(now, never));
+        Assert.Equal(soon, pacer.Interval(now, soon));
+        Assert.Equal(Frame, pacer.Interval(now, TimeSpan.Zero));
+        Input.Enqueue(new InputEvent.Move(Vector2.One));
+        Assert.Equal(Frame, pacer.Interval(now, never));
+        game.Step();
+
+        // A picture owed to a window that nobody can see doesn't hurry the frames.
+        pacer.Repaint();
+        Assert.Equal(Frame, pacer.Interval(now, never));
+        Assert.Equal(FramePacer.StillRest, pacer.Interval(now, never, seen: false));
+
+        // Ambient motion that nobody touches runs at the rate that it is shown at.
+        foreach (var (after, rate) in FramePacer.Slowdowns)
+        {
+            now = after;
+            scene.Square.Node.LocalPosition += Vector3.UnitX;
+            Take();
+            Assert.Equal(TimeSpan.FromSeconds(1.0 / rate), pacer.Interval(now, never));
+        }
+
+        Assert.False(pacer.IsAtRest(now));
+        Assert.True(pacer.IsAtRest(FramePacer.RestAfter));
+
+        void Take()
+        {
+            game.Step();
+            Stage.Draw(pacer.Next);
+            pacer.TakePicture(now);
+        }
+    });
+
+    [Fact]
     public void AClickWithinOneFrameArrivesAfterAnIdleStretchAndItsPictureIsShown() => HeadlessGame.Bare(game =>
     {
         var (pacer, scene) = (new FramePacer(), new Scene());
@@ -75,21 +117,27 @@ public class PacingTests
         scene.Square.Node.Add<HitArea>();
         scene.Square.Node.Add<PushButton>().Clicked += () => scene.Words.Text = $"clicked {++clicks}";
         var now = TimeSpan.Zero;
-        var shown = Run(60 * 60);
+        var idle = TimeSpan.FromMinutes(2);
+        var (frames, shown) = Run(() => now < idle);
         Assert.Equal(1, shown);
+        var stillFrames = (int)(idle / FramePacer.StillRest);
+        Assert.InRange(frames, stillFrames, stillFrames + 60);
 
+        // The press wakes the host at once; the release, still queued, takes the very next frame.
         Input.Enqueue(new InputEvent.Button(Vector2.Zero, true));
         Input.Enqueue(new InputEvent.Button(Vector2.Zero, false));
-        shown = Run(2);
-        Assert.Equal(1, clicks);
-        Assert.Equal(1, shown);
+        var pressed = now;
+        (frames, shown) = Run(() => clicks == 0);
+        Assert.Equal((2, 1, Frame), (frames, shown, now - pressed));
         Assert.Equal("clicked 1", string.Concat(pacer.Shown.Texts[0].Text.Glyphs.ToArray().Select(glyph => glyph.Character)));
 
-        int Run(int frames)
+        (int Frames, int Shown) Run(Func<bool> going)
         {
-            var count = 0;
-            for (var i = 0; i < frames; i++, now += Frame)
+            var (count, pictures) = (0, 0);
+            for (var rest = TimeSpan.Zero; going(); count++)
             {
+                game.FrameTime = rest;
+                now += rest;
                 if (Input.HasQueuedEvents)
                 {
                     pacer.KeepFullRate(now);
@@ -97,10 +145,11 @@ public class PacingTests
 
                 game.Step();
                 Stage.Draw(pacer.Next);
-                count += pacer.TakePicture(now) ? 1 : 0;
+                pictures += pacer.TakePicture(now) ? 1 : 0;
+                rest = pacer.Interval(now, RoutineRunner.UntilNextWake);
             }
 
-            return count;
+            return (count, pictures);
         }
     });
 

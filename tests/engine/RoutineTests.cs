@@ -22,6 +22,36 @@ public class RoutineTests
     });
 
     [Fact]
+    public void TheNextWakeIsTheFirstTimedWaitsEndInRealTime() => HeadlessGame.Bare(game =>
+    {
+        Assert.Equal(TimeSpan.MaxValue, RoutineRunner.UntilNextWake);
+        var owner = Owner();
+        owner.StartRoutine(Forever(null));
+        owner.StartRoutine(Forever(Wait.Seconds(1)));
+        Clock.TimeScale = 0.5f;
+        Assert.Equal(2, RoutineRunner.UntilNextWake.TotalSeconds, 3);
+
+        var began = Clock.RealTime;
+        owner.StartRoutine(Forever(Wait.RealSeconds(0.5f)));
+        Assert.Equal(0.5, RoutineRunner.UntilNextWake.TotalSeconds, 3);
+        game.Wait(0.25);
+        Assert.Equal(0.5 - (Clock.RealTime - began), RoutineRunner.UntilNextWake.TotalSeconds, 3);
+
+        owner.StopAllRoutines();
+        owner.StartRoutine(Forever(Wait.Seconds(1)));
+        Clock.TimeScale = 0;
+        Assert.Equal(TimeSpan.MaxValue, RoutineRunner.UntilNextWake);
+
+        static IEnumerator Forever(Wait? wait)
+        {
+            while (true)
+            {
+                yield return wait;
+            }
+        }
+    });
+
+    [Fact]
     public void ARoutineWaitsForAnotherOnAnyOwnerEvenIfThatIsStopped() => HeadlessGame.Bare(game =>
     {
         var log = new List<string>();

@@ -40,4 +40,39 @@ public class TweenTests
         game.Step();
         Assert.False(tweener.Enabled);
     });
+
+    [Fact]
+    public void AtRestLoopingMotionHoldsItsPoseAndGoesOnFromThereWhileOneShotsFinish() => HeadlessGame.Bare(game =>
+    {
+        var (spinner, swayer, mover) = (Node.Create("Spinner"), Node.Create("Swayer"), Node.Create("Mover"));
+        var spin = spinner.Add(new RotationTweener { To = -360, Duration = 4, Repeat = Repeat.Loop });
+        Tween.Move(swayer, new Vector3(100, 0, 0), 2).InRealTime().Repeating(Repeat.PingPong);
+        var move = mover.Add(new PositionTweener { To = new Vector3(50, 0, 0), Duration = 1 });
+        var camera = Node.Create("Camera").Add<Camera>();
+        var spray = Node.Create("Spray", camera.Node).Add(new Particles("white") { Rate = 20, Life = (0.5f, 0.5f) });
+        game.Wait(0.5);
+        Assert.NotEqual(0, Sparks());
+        App.IsAtRest = true;
+        var held = (spinner.Rotation, swayer.Position);
+        game.Wait(2);
+        Assert.Equal(held, (spinner.Rotation, swayer.Position));
+        Assert.Equal(50, mover.Position.X);
+        Assert.False(move.Enabled);
+        Assert.Equal(0, Sparks());
+        Assert.True(spray.IsAlive, "an endless spray at rest is held, not over");
+
+        App.IsAtRest = false;
+        game.Wait(0.5);
+        Assert.InRange(held.Rotation - spinner.Rotation, 44, 47);
+        Assert.InRange(swayer.Position.X - held.Position.X, 24, 27);
+        Assert.True(spin.Enabled);
+        Assert.NotEqual(0, Sparks());
+
+        int Sparks()
+        {
+            var picture = new DrawList();
+            Stage.Draw(picture);
+            return picture.Quads.Count;
+        }
+    });
 }

@@ -73,6 +73,16 @@ public sealed class GameWindow : Xna.Game
         App.Stop();
     }
 
+    /// <summary>
+    /// One frame for a caller that runs the frames itself. The window's own loop collects the events that arrived, which single
+    /// frames don't: left queued, they would end every rest at once.
+    /// </summary>
+    public void Step()
+    {
+        Sdl.DropEvents();
+        RunOneFrame();
+    }
+
     /// <summary>Maps a game's window, which <see cref="Xna.Game.Run()"/> does by itself and single frames don't.</summary>
     public static void Show(Xna.Game game) => Sdl.SDL_ShowWindow(game.Window.Handle);
 
@@ -112,11 +122,12 @@ public sealed class GameWindow : Xna.Game
         if (isAsleep)
         {
             SuppressDraw();
-            Thread.Sleep(MinimisedNapMilliseconds);
+            Sdl.WaitForEvent(TimeSpan.FromMilliseconds(MinimisedNapMilliseconds));
             return;
         }
 
         var hadInput = Input.HasQueuedEvents;
+        App.IsAtRest = !hadInput && pacer.IsAtRest(frameStart);
         Stage.RunFrame();
         logicTime = clock.Elapsed - frameStart;
         sound.Update();
@@ -160,16 +171,25 @@ public sealed class GameWindow : Xna.Game
         Rest();
     }
 
-    /// <summary>Sleeps until the next frame is due. The window's events still queue meanwhile, and the next frame takes them.</summary>
+    /// <summary>
+    /// Sleeps until the next frame is due. Within a frame's length the window's events queue meanwhile, and the next frame
+    /// takes them, as at any steady rate; a longer rest ends at the first event, so that input after it answers at once.
+    /// </summary>
     private void Rest()
     {
-        nextFrame += TimeSpan.FromSeconds(1.0 / Math.Max(App.TargetFrameRate, 1));
+        var interval = pacer.Interval(frameStart, RoutineRunner.UntilNextWake, seen: !events!.IsHidden);
+        var onTime = nextFrame <= frameStart && frameStart - nextFrame < interval;
+        nextFrame = (onTime ? nextFrame : frameStart) + interval;
         var spare = nextFrame - clock.Elapsed;
-        if (spare > TimeSpan.Zero)
+        if (spare <= TimeSpan.Zero)
+        {
+            nextFrame = clock.Elapsed;
+        }
+        else if (interval <= TimeSpan.FromSeconds(1.0 / Math.Max(App.TargetFrameRate, 1)))
         {
             Thread.Sleep(spare);
         }
-        else
+        else if (Sdl.WaitForEvent(spare))
         {
             nextFrame = clock.Elapsed;
         }

@@ -52,8 +52,28 @@ internal static unsafe partial class Sdl
 
     public static void WriteClipboard(string text) => _ = SDL_SetClipboardText(text);
 
+    /// <summary>Sleeps until an event arrives or the time is up, leaving the event for the loop; true when one came.</summary>
+    public static bool WaitForEvent(TimeSpan longest) =>
+        SDL_WaitEventTimeout(null, (int)Math.Clamp(Math.Ceiling(longest.TotalMilliseconds), 1, int.MaxValue)) == 1;
+
+    /// <summary>Takes the events that no loop collects, as in a benchmark's single frames, after their watchers have seen them.</summary>
+    public static void DropEvents()
+    {
+        SDL_PumpEvents();
+        SDL_FlushEvents(0, uint.MaxValue);
+    }
+
     [LibraryImport(Library)]
     public static partial void SDL_EnableScreenSaver();
+
+    [LibraryImport(Library)]
+    private static partial int SDL_WaitEventTimeout(SdlEvent* happened, int milliseconds);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_PumpEvents();
+
+    [LibraryImport(Library)]
+    private static partial void SDL_FlushEvents(uint first, uint last);
 
     [LibraryImport(Library)]
     public static partial void SDL_ShowWindow(nint window);

@@ -67,6 +67,9 @@ public sealed class Particles(params string[] spriteNames) : Visual
 
     private bool IsEmitting => playing && EmissionEnabled && Rate > 0 && playedFor < Duration;
 
+    // An endless spray is decoration: at rest it makes no more and those in flight die out, but it is still playing.
+    private bool IsHeld => App.IsAtRest && float.IsPositiveInfinity(Duration);
+
     public void Play()
     {
         (playing, playedFor) = (true, 0);
@@ -115,7 +118,7 @@ public sealed class Particles(params string[] spriteNames) : Visual
     protected override void Update()
     {
         var step = RealTime ? Clock.RealDeltaTime : Clock.DeltaTime;
-        if (IsEmitting)
+        if (IsEmitting && !IsHeld)
         {
             playedFor += step;
             owed += Rate * step;

@@ -26,6 +26,11 @@ public class SpriteAnimation : Component
 
     protected override void Update()
     {
+        if (Loop && App.IsAtRest)
+        {
+            return;
+        }
+
         sinceFrame += Clock.RealDeltaTime * FrameRate;
         if (sinceFrame >= 1 && Frames.Count > 0 && IsPlaying)
         {

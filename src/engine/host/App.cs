@@ -14,6 +14,13 @@ public static class App
     /// </summary>
     public static bool IsShowing { get; set; }
 
+    /// <summary>
+    /// Set by the host once nobody has touched the game for a long while and nothing is being shown: decorative motion that
+    /// would otherwise loop for ever holds its pose, so that a game left open goes still and costs nearly nothing. The next
+    /// input clears it, and the motion goes on from where it stopped.
+    /// </summary>
+    public static bool IsAtRest { get; set; }
+
     public static bool QuitRequested { get; private set; }
 
     public static bool IsPaused { get; private set; }

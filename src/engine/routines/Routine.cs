@@ -27,6 +27,21 @@ public sealed class Routine
         && awaited is null or { IsDone: true }
         && (sleep is null || Now(sleep) + Tolerance >= wakeTime);
 
+    /// <summary>Real seconds until a timed wait ends; infinite for one that waits for a frame or for another routine.</summary>
+    internal double SecondsToWake
+    {
+        get
+        {
+            if (IsDone || sleep is null || awaited is { IsDone: false })
+            {
+                return double.PositiveInfinity;
+            }
+
+            var left = wakeTime - Now(sleep);
+            return sleep.RealTime ? left : Clock.TimeScale > 0 ? left / Clock.TimeScale : double.PositiveInfinity;
+        }
+    }
+
     /// <summary>Ends the routine; in mid-step it runs on to its next yield. Those waiting for it go on at their next turn.</summary>
     public void Stop()
     {

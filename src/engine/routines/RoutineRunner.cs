@@ -7,6 +7,21 @@ public static class RoutineRunner
 
     public static int Count => Running.Count;
 
+    /// <summary>How long until the first timed wait ends, so that a host with nothing else to do can sleep until then.</summary>
+    public static TimeSpan UntilNextWake
+    {
+        get
+        {
+            var soonest = double.PositiveInfinity;
+            foreach (var routine in Running)
+            {
+                soonest = Math.Min(soonest, routine.SecondsToWake);
+            }
+
+            return soonest >= TimeSpan.MaxValue.TotalSeconds ? TimeSpan.MaxValue : TimeSpan.FromSeconds(Math.Max(soonest, 0));
+        }
+    }
+
     internal static void Start(Routine routine)
     {
         Running.Add(routine);

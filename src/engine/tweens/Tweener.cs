@@ -72,6 +72,11 @@ public abstract class Tweener : Component
 
     protected override void Update()
     {
+        if (Repeat != Repeat.Once && App.IsAtRest)
+        {
+            return;
+        }
+
         var step = RealTime ? Clock.RealDeltaTime : Clock.DeltaTime;
         if (IsForward && Factor == 0 && (waited += step) < Delay)
         {

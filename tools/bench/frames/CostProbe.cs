@@ -23,7 +23,10 @@ public sealed class CostProbe
 
     private CostProbe(GameWindow window) => (this.window, game) = (window, new HeadlessGame(RunFrame));
 
-    public static IReadOnlyList<string> Moments { get; } = ["lobby", "table", "round", "jackpot"];
+    // Long enough untouched for the decoration to have come to rest, from the end of the sample before.
+    private static readonly double StillSeconds = FramePacer.RestAfter.TotalSeconds;
+
+    public static IReadOnlyList<string> Moments { get; } = ["lobby", "lobby, still", "table", "table, still", "round", "jackpot"];
 
     public static Dictionary<string, double> Measure(int seed, int width, int height)
     {
@@ -46,7 +49,7 @@ public sealed class CostProbe
     private void RunFrame()
     {
         var before = window.FramesShown;
-        window.RunOneFrame();
+        window.Step();
         if (window.FramesShown != before)
         {
             shown.Add(window.LastFrame);
@@ -62,11 +65,15 @@ public sealed class CostProbe
         game.Wait(SettleSeconds);
         RunFor(RestSeconds);
         Sample("lobby", () => RunFor(IdleSeconds));
+        RunFor(StillSeconds);
+        Sample("lobby, still", () => RunFor(IdleSeconds));
         game.EnterTable(0);
         game.StartRound();
         game.WaitUntil(() => game.TakesMoves);
         RunFor(RestSeconds);
         Sample("table", () => RunFor(IdleSeconds));
+        RunFor(StillSeconds);
+        Sample("table, still", () => RunFor(IdleSeconds));
         game.FinishRound();
         Sample("round", () =>
         {

@@ -81,9 +81,14 @@ public static class FramesCommand
             bool met;
             if (moment is "lobby" or "table")
             {
-                // Where nothing moves no picture is shown, and then only the tenth of a core counts.
-                goal = $"at most {IdleTimesEmpty} x empty's cores; {IdleCores} when still";
-                met = cores <= empty["cores"] * IdleTimesEmpty && (fps >= 1 || cores <= IdleCores);
+                goal = $"at most {IdleTimesEmpty} x empty's cores";
+                met = cores <= empty["cores"] * IdleTimesEmpty;
+            }
+            else if (moment.EndsWith("still", StringComparison.Ordinal))
+            {
+                // Nothing moves, so nothing should be shown but a countdown's tick, and the process should all but sleep.
+                goal = $"at most {IdleCores} cores and {IdleTimesEmpty} x empty's";
+                met = cores <= IdleCores && cores <= empty["cores"] * IdleTimesEmpty;
             }
             else
             {

@@ -44,7 +44,7 @@ public sealed class WindowProbe
     private void RunFrame()
     {
         var shown = window.FramesShown;
-        window.RunOneFrame();
+        window.Step();
         if (window.FramesShown != shown)
         {
             recorded?.Add(window.LastFrame);
@@ -95,7 +95,7 @@ public sealed class WindowProbe
         foreach (ref var frame in bytes.AsSpan())
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            window.RunOneFrame();
+            window.Step();
             frame = GC.GetAllocatedBytesForCurrentThread() - before;
         }
 

@@ -42,7 +42,7 @@ public static class KillVictim
                 Die(isTerminated);
             }
 
-            window.RunOneFrame();
+            window.Step();
             Clock.TimeScale = Math.Sign(Clock.TimeScale) * Haste;
             if (isRestless)
             {

@@ -31,8 +31,14 @@ public class PulsateScale : Component
 
     protected override void Update()
     {
-        m_pulseTimer += m_bRealTime ? (float)(Clock.RealTime - m_lastTime) : Clock.DeltaTime;
+        var step = m_bRealTime ? (float)(Clock.RealTime - m_lastTime) : Clock.DeltaTime;
         m_lastTime = Clock.RealTime;
+        if (App.IsAtRest)
+        {
+            return;
+        }
+
+        m_pulseTimer += step;
         var bias = m_pulseDirection switch { ePulseDirection.GROW => 1, ePulseDirection.SHRINK => -1, _ => 0 };
         Node.LocalScale = m_baseScale * (1 + (m_scaleAmount * (MathF.Cos(m_pulseTimer * m_pulsateSpeed) + bias)));
     }

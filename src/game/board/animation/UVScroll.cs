@@ -11,6 +11,11 @@ public sealed class UVScroll : Component
 
     protected override void Update()
     {
+        if (App.IsAtRest)
+        {
+            return;
+        }
+
         if ((m_mat ?? Node.Get<Sprite>()) is { } sprite)
         {
             var offset = sprite.Scroll + (new Vector2(m_xScrollRate, m_yScrollRate) * Clock.DeltaTime);

@@ -17,6 +17,11 @@ public sealed class UVScrollSine : Component
 
     protected override void Update()
     {
+        if (App.IsAtRest)
+        {
+            return;
+        }
+
         m_xScrollAccum += m_xScrollRate * Clock.DeltaTime;
         m_yScrollAccum += m_yScrollRate * Clock.DeltaTime;
         Node.Get<Sprite>()?.Scroll =

@@ -14,6 +14,11 @@ public sealed class MarqueeChase(FrameLightControls lights) : Visual
 
     protected override void Update()
     {
+        if (App.IsAtRest)
+        {
+            return;
+        }
+
         var table = GameTable.Instance.m_context;
         var excited = table.T_ReelsSpinning > 0 || table.IsJackpotSequence || GamePlayer.Instance.m_context.IsPayingOut;
         var bulbsPerSecond = excited ? 11 : table.IsPlaying ? 2 : 5;
