@@ -13,9 +13,10 @@ public static class CoinFlights
     {
         m_prefab = new Template(currency, () => Spinner(currency)),
         m_initialPoolSize = size,
-        m_slurpTimeMin = 0.55f,
-        m_slurpTimeMax = 0.85f,
+        m_slurpTimeMin = 0.1f,
+        m_slurpTimeMax = 0.9f,
         m_circularSlurpRad = 110,
+        numPerFrame = 2,
         originalScale = new Vector3(40, 40, 1),
         targetScale = new Vector3(26, 26, 1),
     });

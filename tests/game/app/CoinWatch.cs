@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace Brindlemoor.Game.Tests;
+
+/// <summary>Watches a flight of coins frame by frame, as a player sees it.</summary>
+public static class CoinWatch
+{
+    /// <summary>Over the amount's box no coin shows; around it they fly in full view.</summary>
+    public static void PassBehind(HeadlessGame game, HUDCoins pool, Node shown, Func<bool> whileFlying)
+    {
+        var (hidden, seen) = (0, 0);
+        for (var frame = 0; frame < 120 && whileFlying(); frame++)
+        {
+            var camera = Camera.Of(shown)!;
+            var box = shown.Bounds();
+            var (min, max) = (camera.WorldToScreen(box.Min.WithZ()).XY(), camera.WorldToScreen(box.Max.WithZ()).XY());
+            foreach (var coin in pool.Node.GetAllInChildren<CoinCover>(false))
+            {
+                var at = game.ScreenOf(coin.Node);
+                var over = at.X > Math.Min(min.X, max.X) && at.X < Math.Max(min.X, max.X)
+                    && at.Y > Math.Min(min.Y, max.Y) && at.Y < Math.Max(min.Y, max.Y);
+                var alpha = coin.Node.Get<Sprite>()!.Alpha;
+                Assert.False(over && alpha > 0.01f, $"a coin shows over {shown.Name} at {at}");
+                (hidden, seen) = (hidden + (over ? 1 : 0), seen + (alpha >= 1 ? 1 : 0));
+            }
+
+            game.Step(1);
+        }
+
+        Assert.True(hidden > 0 && seen > 0, $"{hidden} coins passed behind {shown.Name}, {seen} flew in view");
+    }
+
+    /// <summary>
+    /// Follows a flight to the coin counter, from the frame of the click that starts it until every coin is home, and gives
+    /// the largest difference seen between the share of the amount that the counter shows and the share of coins landed,
+    /// and how many frames the counter ran on after the last coin landed (or stopped before it, if negative).
+    /// </summary>
+    public static (double Gap, int RanOn) Landing(HeadlessGame game, HUDCoins pool, Label counter, long amount)
+    {
+        var before = Read(counter);
+        var coins = HUDCoins.CoinsFor((int)Math.Min(amount, int.MaxValue));
+        var launched = new HashSet<Node>();
+        var (gap, lastLanding, counted) = (0.0, 0, 0);
+        for (var frame = 1; frame < 240; frame++)
+        {
+            game.Step(1);
+            var flying = pool.Node.GetAllInChildren<CoinScale>(false).Select(coin => coin.Node).ToList();
+            launched.UnionWith(flying);
+            var shown = Read(counter) - before;
+            (lastLanding, counted) = (flying.Count > 0 ? frame + 1 : lastLanding, shown < amount ? frame + 1 : counted);
+            gap = Math.Max(gap, Math.Abs(((double)shown / amount) - ((double)(launched.Count - flying.Count) / coins)));
+        }
+
+        Assert.Equal(coins, launched.Count);
+        return (gap, counted - lastLanding);
+    }
+
+    public static long Read(Label counter) =>
+        long.Parse(counter.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+}
