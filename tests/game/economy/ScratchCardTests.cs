@@ -28,7 +28,7 @@ public class ScratchCardTests : OnlineScenario
         $$"""{ "FTE": { "scratchBought": "{{row}}" } }""");
 
     [Fact]
-    public void ACardsCoinsBurstFromBehindItsSquares() => InLobby(
+    public void ACardsCoinsBurstFromBehindItsPrize() => InLobby(
         game =>
         {
             OpenTheFreeCard(game);
@@ -36,7 +36,7 @@ public class ScratchCardTests : OnlineScenario
             game.Click("Collect");
             var pool = game.Lobby.m_hudCoins;
             game.WaitUntil(() => !pool.PoolFull);
-            CoinWatch.PassBehind(game, pool, game.Card.Node.Find("Field")!, () => !pool.PoolFull);
+            CoinWatch.PassBehind(game, pool, game.Card.Node.Find("PrizeAmount")!, () => !pool.PoolFull);
         },
         """{ "FTE": { "scratchBought": "4" } }""");
 

@@ -26,7 +26,7 @@ public static class ScratchCardPanel
 
     private static Node Result()
     {
-        var amount = Amount(Icons.Coin, 50, 300);
+        var amount = Amount(Icons.Coin, 50, 300).Named("PrizeAmount");
         var win = Row(Text("You win", Theme.Poster with { Size = 36 }).Hugging(), amount).PoppingIn();
         var loss = Text("No match this time", Theme.Poster with { Size = 36 }).PoppingIn()
             .Having(new SoundOnShow("fx_negative")).Inactive();

@@ -68,7 +68,7 @@ public static class LobbyScene
         Node?[] amounts =
         [
             lobby.m_levelUpPanel.Find("PrizeAmount"), lobby.m_dailyReturnPanel.Find("Amount"), null, null,
-            lobby.m_dailyScratcherPanel.Find("Field"),
+            lobby.m_dailyScratcherPanel.Find("PrizeAmount"),
         ];
         lobby.m_coinSources = [.. new[] { -60f, -170, 0, 0, 0 }.Select((y, which) =>
             Group("CoinSource").At(0, y).Having(new CoinSourceOf { m_amount = amounts[which] }))];
