@@ -5,29 +5,26 @@ namespace Brindlemoor.Game.Tests;
 /// <summary>Watches a flight of coins frame by frame, as a player sees it.</summary>
 public static class CoinWatch
 {
-    /// <summary>Over the amount's box no coin shows; around it they fly in full view.</summary>
-    public static void PassBehind(HeadlessGame game, HUDCoins pool, Node shown, Func<bool> whileFlying)
+    /// <summary>Over the boxes of what the coins celebrate no coin shows; around them they fly in full view.</summary>
+    public static void PassBehind(HeadlessGame game, HUDCoins pool, Func<bool> whileFlying, params Node[] shown)
     {
         var (hidden, seen) = (0, 0);
         for (var frame = 0; frame < 120 && whileFlying(); frame++)
         {
-            var camera = Camera.Of(shown)!;
-            var box = shown.Bounds();
-            var (min, max) = (camera.WorldToScreen(box.Min.WithZ()).XY(), camera.WorldToScreen(box.Max.WithZ()).XY());
+            var boxes = shown.Select(node => ScreenBox(node)).ToList();
             foreach (var coin in pool.Node.GetAllInChildren<CoinCover>(false))
             {
                 var at = game.ScreenOf(coin.Node);
-                var over = at.X > Math.Min(min.X, max.X) && at.X < Math.Max(min.X, max.X)
-                    && at.Y > Math.Min(min.Y, max.Y) && at.Y < Math.Max(min.Y, max.Y);
+                var over = boxes.FindIndex(box => at.X > box.Min.X && at.X < box.Max.X && at.Y > box.Min.Y && at.Y < box.Max.Y);
                 var alpha = coin.Node.Get<Sprite>()!.Alpha;
-                Assert.False(over && alpha > 0.01f, $"a coin shows over {shown.Name} at {at}");
-                (hidden, seen) = (hidden + (over ? 1 : 0), seen + (alpha >= 1 ? 1 : 0));
+                Assert.False(over >= 0 && alpha > 0.01f, $"a coin shows over {(over >= 0 ? shown[over].Name : "")} at {at}");
+                (hidden, seen) = (hidden + (over >= 0 ? 1 : 0), seen + (alpha >= 1 ? 1 : 0));
             }
 
             game.Step(1);
         }
 
-        Assert.True(hidden > 0 && seen > 0, $"{hidden} coins passed behind {shown.Name}, {seen} flew in view");
+        Assert.True(hidden > 0 && seen > 0, $"{hidden} coins passed behind, {seen} flew in view");
     }
 
     /// <summary>
@@ -53,6 +50,13 @@ public static class CoinWatch
 
         Assert.Equal(coins, launched.Count);
         return (gap, counted - lastLanding);
+    }
+
+    private static (Vector2 Min, Vector2 Max) ScreenBox(Node node)
+    {
+        var (camera, box) = (Camera.Of(node)!, node.Bounds());
+        var (a, b) = (camera.WorldToScreen(box.Min.WithZ()).XY(), camera.WorldToScreen(box.Max.WithZ()).XY());
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     public static long Read(Label counter) =>

@@ -28,7 +28,7 @@ public class ScratchCardTests : OnlineScenario
         $$"""{ "FTE": { "scratchBought": "{{row}}" } }""");
 
     [Fact]
-    public void ACardsCoinsBurstFromBehindItsPrize() => InLobby(
+    public void ACardsCoinsBurstFromBehindItsPrizeAndPassBehindItsSquares() => InLobby(
         game =>
         {
             OpenTheFreeCard(game);
@@ -36,7 +36,7 @@ public class ScratchCardTests : OnlineScenario
             game.Click("Collect");
             var pool = game.Lobby.m_hudCoins;
             game.WaitUntil(() => !pool.PoolFull);
-            CoinWatch.PassBehind(game, pool, game.Card.Node.Find("PrizeAmount")!, () => !pool.PoolFull);
+            CoinWatch.PassBehind(game, pool, () => !pool.PoolFull, game.Card.Node.Find("PrizeAmount")!, game.Card.Node.Find("Field")!);
         },
         """{ "FTE": { "scratchBought": "4" } }""");
 

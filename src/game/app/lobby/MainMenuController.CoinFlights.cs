@@ -20,7 +20,8 @@ public partial class MainMenuController
         {
             var flights = targetIndex == LuckTokenCurrency ? m_hudTokens : m_hudCoins;
             var (cover, coverCamera) = mainMenu ? LobbyCoinCover(which) : TableCoinCover(which);
-            StartRoutine(flights.SpewCoins(num, from, target.Position, 0, true, false, cover, coverCamera));
+            var behind = cover is null ? null : m_coinSources.ElementAtOrDefault(which)?.Get<CoinSourceOf>()?.m_behind;
+            StartRoutine(flights.SpewCoins(num, from, target.Position, 0, true, false, cover, coverCamera, mainMenu ? behind : null));
         }
     }
 

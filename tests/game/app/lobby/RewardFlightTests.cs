@@ -67,6 +67,6 @@ public class RewardFlightTests
 
         game.Click("Collect");
         game.WaitUntil(() => !pool.PoolFull);
-        CoinWatch.PassBehind(game, pool, amount, () => !pool.PoolFull);
+        CoinWatch.PassBehind(game, pool, () => !pool.PoolFull, amount);
     });
 }

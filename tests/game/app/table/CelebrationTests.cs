@@ -130,14 +130,14 @@ public class CelebrationTests
         game.Swap(2, 1, Check.DOWN);
         game.WaitUntil(() => !pool.PoolFull);
         var pop = game.Board.Node.GetAllInChildren<HUDPopUp>(false).First(pop => pop.Node.Get<Label>()!.Enabled).Node;
-        CoinWatch.PassBehind(game, pool, pop, () => !pool.PoolFull);
+        CoinWatch.PassBehind(game, pool, () => !pool.PoolFull, pop);
         game.WaitUntil(() => game.Table.IsStable);
 
         game.Board.score = 3 * game.Table.T_TotalBet / 2;
         game.LeaveMoves(0);
         var amount = View.m_endOfGamePanel.Find("WinAmount")!;
         game.DismissUntil(() => !pool.PoolFull);
-        CoinWatch.PassBehind(game, pool, amount, () => !pool.PoolFull);
+        CoinWatch.PassBehind(game, pool, () => !pool.PoolFull, amount);
     });
 
     private static bool Within(Node node, string ancestor, string parent) =>
