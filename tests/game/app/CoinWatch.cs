@@ -36,19 +36,22 @@ public static class CoinWatch
     {
         var before = Read(counter);
         var coins = HUDCoins.CoinsFor((int)Math.Min(amount, int.MaxValue));
-        var launched = new HashSet<Node>();
+        // The pool hands a landed coin out again, so a launch is a coin that wasn't in the air a frame ago.
+        var (airborne, launched) = (new HashSet<Node>(pool.Node.GetAllInChildren<CoinScale>(false).Select(coin => coin.Node)), 0);
+        launched = airborne.Count;
         var (gap, lastLanding, counted) = (0.0, 0, 0);
         for (var frame = 1; frame < 240; frame++)
         {
             game.Step(1);
-            var flying = pool.Node.GetAllInChildren<CoinScale>(false).Select(coin => coin.Node).ToList();
-            launched.UnionWith(flying);
+            var flying = pool.Node.GetAllInChildren<CoinScale>(false).Select(coin => coin.Node).ToHashSet();
+            launched += flying.Count(coin => !airborne.Contains(coin));
+            airborne = flying;
             var shown = Read(counter) - before;
             (lastLanding, counted) = (flying.Count > 0 ? frame + 1 : lastLanding, shown < amount ? frame + 1 : counted);
-            gap = Math.Max(gap, Math.Abs(((double)shown / amount) - ((double)(launched.Count - flying.Count) / coins)));
+            gap = Math.Max(gap, Math.Abs(((double)shown / amount) - ((double)(launched - flying.Count) / coins)));
         }
 
-        Assert.Equal(coins, launched.Count);
+        Assert.Equal(coins, launched);
         return (gap, counted - lastLanding);
     }
 
