@@ -28,18 +28,38 @@ public class ScratchCardTests : OnlineScenario
         $$"""{ "FTE": { "scratchBought": "{{row}}" } }""");
 
     [Fact]
+    public void ACardsCoinsBurstFromBehindItsPrizeAndPassBehindItsSquares() => InLobby(
+        game =>
+        {
+            OpenTheFreeCard(game);
+            game.ScratchCard();
+            game.Click("Collect");
+            var pool = game.Lobby.m_hudCoins;
+            game.WaitUntil(() => !pool.PoolFull);
+            CoinWatch.PassBehind(game, pool, () => !pool.PoolFull, game.Card.Node.Find("PrizeAmount")!, game.Card.Node.Find("Field")!);
+        },
+        """{ "FTE": { "scratchBought": "4" } }""");
+
+    [Fact]
     public void AFlickLeavesNoGapAndAPeekUsesTheCardUp() => InLobby(game =>
     {
         OpenTheFreeCard(game);
         game.Scratch(0, 8);
         var foil = game.Card.scratchTexture.scratchableTexture!;
-        Assert.All(Enumerable.Range(foil.Width / 6, foil.Width * 2 / 3), i => Assert.Equal(0, foil[i, i].A));
+        var cell = foil.Width / 3;
+        Assert.All(
+            Enumerable.Range(foil.Width / 6, foil.Width * 2 / 3).Where(i => Math.Abs((i % cell) - (cell / 2)) < cell * 2 / 5),
+            i => Assert.Equal(0, foil[i, i].A));
         Assert.Equal(255, foil[foil.Width / 6, foil.Height * 5 / 6].A);
+
+        // The brush keeps within the squares: the foil between them stays whole, even where a stroke crossed it.
+        Assert.Equal(255, foil[cell, cell].A);
         Assert.Contains("scratch_loop", game.Sounds);
         Assert.True(Player.P_ScratcherTime > Clock.UtcNow.AddHours(21));
 
         // Cell 7 is still covered.
         game.Scratch(0, 2);
+        Assert.Equal((255, 255, 0), (foil[cell, cell / 2].A, foil[2 * cell, cell / 2].A, foil[cell * 3 / 2, cell / 2].A));
         game.Scratch(3, 5);
         game.Scratch(3, 6);
         game.Escape();

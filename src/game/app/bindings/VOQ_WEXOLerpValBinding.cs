@@ -17,9 +17,11 @@ public class VOQ_WEXOLerpValBinding : TextBinding
     private Vector3 m_orgScale;
     private long? m_oldBindingValue;
     private long m_shown;
+    private bool m_counting;
 
     public IEnumerator LerpValue(long oldVal, long newVal)
     {
+        m_counting = true;
         yield return null;
         Accent(newVal >= oldVal ? m_additionColor : m_subtractionColor, m_orgScale * m_scaleAmount);
         for (var t = m_totalTime; t > 0; t -= VOQTime.RealDeltaTime)
@@ -29,6 +31,17 @@ public class VOQ_WEXOLerpValBinding : TextBinding
         }
 
         Show(newVal);
+        Accent(m_originalColor, m_orgScale);
+        m_counting = false;
+    }
+
+    // Stays in step for as long as new values keep coming, a frame or two apart, and then settles.
+    private IEnumerator Following()
+    {
+        m_counting = true;
+        yield return null;
+        yield return null;
+        m_counting = false;
         Accent(m_originalColor, m_orgScale);
     }
 
@@ -58,6 +71,17 @@ public class VOQ_WEXOLerpValBinding : TextBinding
 
         var counts = m_oldBindingValue is not null && Node.ActiveInHierarchy;
         m_oldBindingValue = value;
+
+        // A value that moves again while the label still counts is being counted already, frame by frame, by its owner:
+        // counting it once more would hold the label back until the owner stops, so the label follows it as it goes.
+        if (counts && m_counting)
+        {
+            StopAllRoutines();
+            Show(value);
+            StartRoutine(Following());
+            return;
+        }
+
         StopCounting();
         if (counts)
         {
@@ -70,6 +94,7 @@ public class VOQ_WEXOLerpValBinding : TextBinding
 
     private void StopCounting()
     {
+        m_counting = false;
         StopAllRoutines();
         Tween.CancelAll(Node);
         Node.LocalScale = m_orgScale;

@@ -13,8 +13,11 @@ public sealed class CoinCover : Component
     public Camera? m_amountCamera;
     public Camera? m_coinCamera;
 
-    public void Cover(Node? amount, Camera? amountCamera, Camera? coinCamera) =>
-        (m_amount, m_amountCamera, m_coinCamera) = (amount, amountCamera, coinCamera);
+    /// <summary>What else the coins pass behind on their way, under the amount's camera: the prizes beside the amount.</summary>
+    public Node? m_behind;
+
+    public void Cover(Node? amount, Camera? amountCamera, Camera? coinCamera, Node? behind = null) =>
+        (m_amount, m_amountCamera, m_coinCamera, m_behind) = (amount, amountCamera, coinCamera, behind);
 
     protected override void LateUpdate()
     {
@@ -23,13 +26,13 @@ public sealed class CoinCover : Component
             return;
         }
 
-        coin.Alpha = Maths.Clamp01(Outside() / Soft);
+        coin.Alpha = Maths.Clamp01(MathF.Min(Outside(m_amount), Outside(m_behind)) / Soft);
     }
 
-    /// <summary>How far the coin's centre lies outside the amount's box, in the coins' units; far when nothing covers it.</summary>
-    private float Outside()
+    /// <summary>How far the coin's centre lies outside the node's box, in the coins' units; far when there is none.</summary>
+    private float Outside(Node? cover)
     {
-        if (m_amount is not { ActiveInHierarchy: true } amount || m_amountCamera is null || m_coinCamera is null)
+        if (cover is not { ActiveInHierarchy: true } amount || m_amountCamera is null || m_coinCamera is null)
         {
             return Soft;
         }

@@ -4,4 +4,7 @@ namespace Brindlemoor.Game;
 public sealed class CoinSourceOf : Component
 {
     public Node? m_amount;
+
+    /// <summary>What else the coins pass behind on their way from the amount, such as the prizes printed above it.</summary>
+    public Node? m_behind;
 }

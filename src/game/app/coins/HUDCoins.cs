@@ -23,7 +23,8 @@ public sealed class HUDCoins : VOQGameObjectPool
         amount < 2 ? 1 : (int)MathF.Ceiling((float)Math.Log(amount, kAmountPerCoin));
 
     public IEnumerator SpewCoins(
-        int howmany, Vector3 center, Vector3 target, float rndRadius, bool bCircular, bool isJackPot, Node? cover = null, Camera? coverCamera = null)
+        int howmany, Vector3 center, Vector3 target, float rndRadius, bool bCircular, bool isJackPot,
+        Node? cover = null, Camera? coverCamera = null, Node? behind = null)
     {
         var camera = Node.GetInParents<Camera>();
         var left = CoinsFor(howmany) * (isJackPot && VOQDevicePerf.Instance.ReducedFX == 0 ? kJackpotCoinFactor : 1);
@@ -32,7 +33,7 @@ public sealed class HUDCoins : VOQGameObjectPool
             for (var i = 0; i < Math.Max(numPerFrame, 1) && left > 0; i++, left--)
             {
                 var coin = SpawnObject(center + (Scatter() * rndRadius), 0);
-                coin.GetOrAdd<CoinCover>().Cover(cover, coverCamera, camera);
+                coin.GetOrAdd<CoinCover>().Cover(cover, coverCamera, camera, behind);
                 SlurpCoin(coin, target, bCircular, isJackPot ? 2 : 1);
             }
 

@@ -16,12 +16,35 @@ public partial class MainMenuController
             return;
         }
 
-        if ((mainMenu ? m_coinSources.ElementAtOrDefault(which)?.Position : TableCoinSource(which)) is { } from)
+        if ((mainMenu ? LobbyCoinSource(which) : TableCoinSource(which)) is { } from)
         {
             var flights = targetIndex == LuckTokenCurrency ? m_hudTokens : m_hudCoins;
-            var (cover, coverCamera) = mainMenu ? (null, null) : TableCoinCover(which);
-            StartRoutine(flights.SpewCoins(num, from, target.Position, 0, true, false, cover, coverCamera));
+            var (cover, coverCamera) = mainMenu ? LobbyCoinCover(which) : TableCoinCover(which);
+            var behind = cover is null ? null : m_coinSources.ElementAtOrDefault(which)?.Get<CoinSourceOf>()?.m_behind;
+            StartRoutine(flights.SpewCoins(num, from, target.Position, 0, true, false, cover, coverCamera, mainMenu ? behind : null));
         }
+    }
+
+    /// <summary>The amount in the lobby that the coins from that source celebrate, while it shows.</summary>
+    private (Node?, Camera?) LobbyCoinCover(int which) =>
+        m_coinSources.ElementAtOrDefault(which)?.Get<CoinSourceOf>() is { m_amount: { ActiveInHierarchy: true } amount }
+            ? (amount, Camera.Of(amount))
+            : (null, null);
+
+    // A source that names an amount on show stands where the amount is drawn, wherever its panel has laid it out.
+    private Vector3? LobbyCoinSource(int which)
+    {
+        if (m_coinSources.ElementAtOrDefault(which) is not { } source)
+        {
+            return null;
+        }
+
+        if (LobbyCoinCover(which) is ({ } amount, { } camera) && Camera.Of(source) is { } own && !amount.Bounds().IsEmpty)
+        {
+            source.Position = VOQUITools.CameraToCameraPosition(amount.Bounds().Center.WithZ(source.Position.Z), camera, own);
+        }
+
+        return source.Position;
     }
 
     /// <summary>The amount on the table screen that the coins from that source celebrate, if it names one.</summary>

@@ -10,9 +10,11 @@ public static class ScratchCardPanel
     public static Node Build(MainMenuController lobby)
     {
         var card = new ScratcherGameController();
+        var (fountain, confetti) = BigWin(card);
         return BonusStage.Popup("ScratchCard",
+            fountain,
             ScratchTicketView.Build(card).At(0, 62),
-            BigWin(card),
+            confetti,
             Group("Hint",
                     Image("hand_pointer", 72, 72).At(-214, -442).Drifting(40, 0, 0.6f),
                     Text("Hold and drag to scratch all nine squares", Theme.Outlined with { Size = 26 }, 600).At(0, -352),
@@ -26,7 +28,7 @@ public static class ScratchCardPanel
 
     private static Node Result()
     {
-        var amount = Amount(Icons.Coin, 50, 300);
+        var amount = Amount(Icons.Coin, 50, 300).Named("PrizeAmount");
         var win = Row(Text("You win", Theme.Poster with { Size = 36 }).Hugging(), amount).PoppingIn();
         var loss = Text("No match this time", Theme.Poster with { Size = 36 }).PoppingIn()
             .Having(new SoundOnShow("fx_negative")).Inactive();
@@ -73,11 +75,12 @@ public static class ScratchCardPanel
         }
     });
 
-    private static Node BigWin(ScratcherGameController card)
+    // The fountain's coins rise from behind the card, so that they never hide the squares that won them.
+    private static (Node Fountain, Node Confetti) BigWin(ScratcherGameController card)
     {
-        var effects = Group("BigWin", Celebration.Confetti(), Celebration.CoinFountain().At(0, 250));
-        card.fx_bigWin = [.. effects.GetAllInChildren<Particles>()];
+        var (fountain, confetti) = (Group("BigWinCoins", Celebration.CoinFountain().At(0, 250)), Group("BigWin", Celebration.Confetti()));
+        card.fx_bigWin = [.. fountain.GetAllInChildren<Particles>(), .. confetti.GetAllInChildren<Particles>()];
         Array.ForEach(card.fx_bigWin, effect => (effect.PlayOnEnable, effect.Duration) = (false, 2));
-        return effects;
+        return (fountain, confetti);
     }
 }

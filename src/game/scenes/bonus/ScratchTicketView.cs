@@ -7,6 +7,8 @@ public static class ScratchTicketView
     private const int Cells = Side * Side;
     private const float CellSize = 160;
     private const float BrushTexels = 104;
+    private const float WellSize = 154;
+    private const float WellCorner = 10;
 
     public static Node Build(ScratcherGameController card)
     {
@@ -48,7 +50,13 @@ public static class ScratchTicketView
 
     private static Node Foil(ScratcherGameController card)
     {
-        var foil = card.scratchTexture = new ScratchOffTexture { scratchWidth = BrushTexels };
+        // The foil comes off only over the printed wells, 154 across with corners of 10, in cells of 160.
+        var foil = card.scratchTexture = new ScratchOffTexture
+        {
+            scratchWidth = BrushTexels,
+            squareShare = WellSize / CellSize,
+            cornerShare = WellCorner / CellSize,
+        };
         var dust = new Particles("shard_0", "shard_1", "shard_2")
         {
             Area = new Vector2(50, 50),

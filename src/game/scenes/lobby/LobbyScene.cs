@@ -59,10 +59,20 @@ public static class LobbyScene
         lobby.Adopt(BusyPanel.Build("Processing", "One moment…"), staysOnReset: true).As(out lobby.m_processingPanel),
         lobby.Adopt(BusyPanel.Build("Syncing", "Fetching your fortune…").Ordered(1)).As(out lobby.m_syncingPanel));
 
-    /// <summary>Where coins leave from: level-up, daily collect, sign-in, referral and scratch card.</summary>
+    /// <summary>
+    /// Where coins leave from: level-up, daily collect, sign-in, referral and scratch card. The first, second and last
+    /// burst from the amount that they pay out, and pass behind it; a scratch card's coins pass behind its squares too.
+    /// </summary>
     private static Node CoinSources(MainMenuController lobby)
     {
-        lobby.m_coinSources = [.. new[] { -60f, -170, 0, 0, 0 }.Select(y => Group("CoinSource").At(0, y))];
+        Node?[] amounts =
+        [
+            lobby.m_levelUpPanel.Find("PrizeAmount"), lobby.m_dailyReturnPanel.Find("Amount"), null, null,
+            lobby.m_dailyScratcherPanel.Find("PrizeAmount"),
+        ];
+        var squares = lobby.m_dailyScratcherPanel.Find("Field");
+        lobby.m_coinSources = [.. new[] { -60f, -170, 0, 0, 0 }.Select((y, which) =>
+            Group("CoinSource").At(0, y).Having(new CoinSourceOf { m_amount = amounts[which], m_behind = which == 4 ? squares : null }))];
         return Fitted("CoinSources", lobby.m_coinSources);
     }
 }

@@ -9,12 +9,14 @@ public static class CoinFlights
         Group("CoinFlights", Pool("coin", 48).As<HUDCoins>(out var coins), Pool("token", 8).As<HUDCoins>(out var tokens))
             .Do(_ => (lobby.m_hudCoins, lobby.m_hudTokens) = (coins, tokens));
 
+    // A burst leaves one coin a frame, and flights of 0.1 to 0.75 s land them through the second over which the counter
+    // counts the amount in, so that it rises as they arrive rather than before or after them.
     private static Node Pool(string currency, int size) => Group(currency).Having(new HUDCoins
     {
         m_prefab = new Template(currency, () => Spinner(currency)),
         m_initialPoolSize = size,
-        m_slurpTimeMin = 0.55f,
-        m_slurpTimeMax = 0.85f,
+        m_slurpTimeMin = 0.1f,
+        m_slurpTimeMax = 0.75f,
         m_circularSlurpRad = 110,
         originalScale = new Vector3(40, 40, 1),
         targetScale = new Vector3(26, 26, 1),

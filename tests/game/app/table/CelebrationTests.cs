@@ -78,14 +78,22 @@ public class CelebrationTests
         var pool = game.Lobby.m_hudCoins!;
         game.WaitUntil(() => pool.PoolFull);
         View.SpewCoins(100, game.Board.ScreenPointOf(3, 3), false);
-        game.Step(15);
-        var flying = pool.Node.GetAllInChildren<CoinScale>(false);
+        var flying = new Dictionary<CoinScale, float>();
+        for (var frame = 0; frame < 15; frame++)
+        {
+            game.Step(1);
+            foreach (var coin in pool.Node.GetAllInChildren<CoinScale>(false))
+            {
+                flying.TryAdd(coin, coin.Node.Size.X * coin.Node.LocalScale.X);
+            }
+        }
+
         Assert.Equal(12, flying.Count);
-        Assert.All(flying, coin => Assert.Equal(pool.originalScale.X, coin.Node.Size.X * coin.Node.LocalScale.X));
+        Assert.All(flying.Values, size => Assert.Equal(pool.originalScale.X, size));
 
         game.WaitUntil(() => pool.PoolFull || pool.coinFXSounds > pool.coinSFXMax, 2);
         Assert.InRange(pool.coinFXSounds, 0, pool.coinSFXMax);
-        Assert.All(flying, coin => Assert.True(Vector2.Distance(game.ScreenOf(View.m_coinTargetObj), game.ScreenOf(coin.Node)) < 1));
+        Assert.All(flying.Keys, coin => Assert.True(Vector2.Distance(game.ScreenOf(View.m_coinTargetObj), game.ScreenOf(coin.Node)) < 1));
     });
 
     [Theory]
@@ -122,39 +130,14 @@ public class CelebrationTests
         game.Swap(2, 1, Check.DOWN);
         game.WaitUntil(() => !pool.PoolFull);
         var pop = game.Board.Node.GetAllInChildren<HUDPopUp>(false).First(pop => pop.Node.Get<Label>()!.Enabled).Node;
-        AssertPassBehind(pop, () => !pool.PoolFull);
+        CoinWatch.PassBehind(game, pool, () => !pool.PoolFull, pop);
         game.WaitUntil(() => game.Table.IsStable);
 
         game.Board.score = 3 * game.Table.T_TotalBet / 2;
         game.LeaveMoves(0);
         var amount = View.m_endOfGamePanel.Find("WinAmount")!;
         game.DismissUntil(() => !pool.PoolFull);
-        AssertPassBehind(amount, () => !pool.PoolFull);
-
-        // Over the amount's box no coin shows; around it they fly in full view.
-        void AssertPassBehind(Node shown, Func<bool> whileFlying)
-        {
-            var (hidden, seen) = (0, 0);
-            for (var frame = 0; frame < 120 && whileFlying(); frame++)
-            {
-                var camera = Camera.Of(shown)!;
-                var box = shown.Bounds();
-                var (min, max) = (camera.WorldToScreen(box.Min.WithZ()).XY(), camera.WorldToScreen(box.Max.WithZ()).XY());
-                foreach (var coin in pool.Node.GetAllInChildren<CoinCover>(false))
-                {
-                    var at = game.ScreenOf(coin.Node);
-                    var over = at.X > Math.Min(min.X, max.X) && at.X < Math.Max(min.X, max.X)
-                        && at.Y > Math.Min(min.Y, max.Y) && at.Y < Math.Max(min.Y, max.Y);
-                    var alpha = coin.Node.Get<Sprite>()!.Alpha;
-                    Assert.False(over && alpha > 0.01f, $"a coin shows over the amount at {at}");
-                    (hidden, seen) = (hidden + (over ? 1 : 0), seen + (alpha >= 1 ? 1 : 0));
-                }
-
-                game.Step(1);
-            }
-
-            Assert.True(hidden > 0 && seen > 0, $"{hidden} coins passed behind, {seen} flew in view");
-        }
+        CoinWatch.PassBehind(game, pool, () => !pool.PoolFull, amount);
     });
 
     private static bool Within(Node node, string ancestor, string parent) =>

@@ -7,6 +7,10 @@ public static class BonusTour
     {
         photo.Arrive(level: 5, coins: 18_250);
         ScratchCard(game, photo);
+
+        // A level that opens a table says so once, as the lobby comes back.
+        game.Player.TableOpenedUnannounced = game.Player.LevelUpCollection.First(level => level.Reward == LevelUpContext.RewardType.UNLOCK_MODE);
+        photo.Shoot("table-opened", 0.6);
         game.SitDown(GameTable.MovesTable, photo);
         LevelUp(game, photo);
         Roulette(game, photo);
@@ -25,9 +29,15 @@ public static class BonusTour
             game.Scratch(0, 2);
             game.Scratch(2, 6);
             photo.Shoot("scratch-half", 0.1);
-            game.ScratchCard();
+            game.Click("Reveal all");
+            game.WaitUntil(() => game.CanClick("Collect") || game.CanClick("Done"));
             won = game.Player.P_TotalScratcherReward > 0;
             photo.Shoot(won ? "scratch-won" : "scratch-lost");
+            if (won)
+            {
+                game.Click("Collect");
+                photo.Film("scratch-collect", 1.2);
+            }
         }
     }
 
@@ -44,6 +54,8 @@ public static class BonusTour
         photo.Shoot("wheel-won", 0.8);
         game.WaitUntil(() => game.CanClick("Share"));
         photo.Shoot("level-prize");
+        game.Click("Collect");
+        photo.Film("level-collect", 1.2);
         game.FinishRound();
     }
 

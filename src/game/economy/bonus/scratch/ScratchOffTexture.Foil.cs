@@ -9,6 +9,13 @@ public sealed partial class ScratchOffTexture
     /// <summary>The brush's width in texels.</summary>
     public float scratchWidth = 50;
 
+    /// <summary>
+    /// How much of each cell its square fills, across, and how round the square's corners are, both as shares of the cell.
+    /// The brush rubs only within the squares, as a card's panels are printed apart; a whole cell leaves it unbounded.
+    /// </summary>
+    public float squareShare = 1;
+    public float cornerShare;
+
     /// <summary>The texels that tell whether a cell is open, three for each.</summary>
     public readonly List<(int X, int Y)> completionPoints = [];
 
@@ -54,6 +61,11 @@ public sealed partial class ScratchOffTexture
             for (var x = (int)low.X; x < (int)high.X; x++)
             {
                 var centre = new Vector2(x + 0.5f, y + 0.5f);
+                if (!OnASquare(centre, foil))
+                {
+                    continue;
+                }
+
                 removedAny |= Rub(ref foil[x, y], Vector2.Distance(centre, NearestPoint(point1, point2, centre)) / scratchWidth);
             }
         }
@@ -64,6 +76,27 @@ public sealed partial class ScratchOffTexture
         }
 
         return removedAny;
+    }
+
+    private bool OnASquare(Vector2 texel, PixelTexture foil)
+    {
+        if (squareShare >= 1)
+        {
+            return true;
+        }
+
+        var cell = new Vector2(foil.Width / (float)gameController.numGameColumns, foil.Height / (float)gameController.numGameRows);
+        var within = new Vector2(texel.X % cell.X, texel.Y % cell.Y) - (cell / 2);
+        var (half, corner) = (cell * squareShare / 2, cell * cornerShare);
+        var beyond = Vector2.Abs(within) - (half - corner);
+        if (beyond.X > corner.X || beyond.Y > corner.Y)
+        {
+            return false;
+        }
+
+        // Within the rounded corners: inside the ellipse that rounds each one.
+        var round = Vector2.Max(beyond, Vector2.Zero) / Vector2.Max(corner, new Vector2(1e-3f));
+        return round.LengthSquared() <= 1;
     }
 
     /// <summary>Run at the end of every touch.</summary>

@@ -41,7 +41,7 @@ public static class LevelUpPanel
     {
         var icon = Icon(Icons.Coin, 84).Bind<int>(LobbyModel.Player.LevelUpRewardCurrencyTypeView, (node, currency) =>
             node.Get<Sprite>()!.SpriteName = Icons.Of(currency));
-        return Plate(icon, "Your prize", Heading("", 52, 340).BindNumber(LobbyModel.Player.LevelUpRewardAmountView));
+        return Plate(icon, "Your prize", Heading("", 52, 340).Named("PrizeAmount").BindNumber(LobbyModel.Player.LevelUpRewardAmountView));
     }
 
     private static Node Unlock()
