@@ -74,6 +74,10 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         (drawn, drawing) = (drawing, drawn);
     }
 
+    /// <summary>Starts reading the pages of these sprites for a window of that size, while the window and its device are made.</summary>
+    public static void ReadAhead(IEnumerable<string> sprites, int windowWidth, int windowHeight) =>
+        TextureCache.ReadAhead(sprites.Select(Atlas.Named).OfType<AtlasImage>().Select(image => image.Page), windowWidth, windowHeight);
+
     /// <summary>Draws a speck of each sprite, so that its page is loaded and the driver's shaders are made before the first frame.</summary>
     public void WarmUp(IEnumerable<string> sprites)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = Brindlemoor.Engine.Texture;
@@ -15,6 +16,9 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     private const int StripPixels = 128 * 1024;
 
+    // Pages read while the window and its device are being made, which takes as long as reading them does.
+    private static readonly ConcurrentDictionary<Texture, (bool Reduced, Task<List<PixelBuffer>> Job)> ReadEarly = [];
+
     private readonly Dictionary<Texture, Entry> entries = [];
     private readonly List<Texture> stale = [];
     private readonly uint[] strip = new uint[StripPixels];
@@ -27,6 +31,17 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     /// <summary>How many textures went to the device in all.</summary>
     public int Uploads { get; private set; }
+
+    /// <summary>Starts reading the pages that will be drawn first into a window of that size, before any device exists.</summary>
+    public static void ReadAhead(IEnumerable<Texture> pages, int windowWidth, int windowHeight)
+    {
+        var pixelsPerUnit = Math.Min(windowHeight, windowWidth * 2) / Screen.PictureHeight;
+        foreach (var page in pages.OfType<AtlasPage>().Where(page => !IsPlain(page, pixelsPerUnit)).Distinct())
+        {
+            var reduced = IsOversized(page, pixelsPerUnit);
+            ReadEarly.TryAdd(page, (reduced, Task.Run(() => ReadLevels(page, reduced))));
+        }
+    }
 
     /// <summary>Brings every texture that the list uses up to date.</summary>
     public void Prepare(DrawList list)
@@ -55,16 +70,44 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         {
             entry.Copy?.Dispose();
         }
+
+        foreach (var page in ReadEarly.Keys)
+        {
+            if (ReadEarly.TryRemove(page, out var early))
+            {
+                Discard(early.Job);
+            }
+        }
     }
 
-    /// <summary>Art is made for large displays. Two thirds of its resolution is still more than a small window can show.</summary>
-    private static bool IsOversized(Texture texture) => texture is AtlasPage page && page.Density * 2 / 3 >= Screen.PixelsPerUnit * 1.2f;
+    private static void Discard(Task<List<PixelBuffer>> job) =>
+        job.ContinueWith(
+            static done => done.Result.ForEach(level => level.Dispose()),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
 
-    private static bool IsPlain(Texture texture) => texture is AtlasPage { Density: <= BackdropDensity } && !IsOversized(texture);
+    /// <summary>Art is made for large displays. Two thirds of its resolution is still more than a small window can show.</summary>
+    private static bool IsOversized(Texture texture, float pixelsPerUnit) =>
+        texture is AtlasPage page && page.Density * 2 / 3 >= pixelsPerUnit * 1.2f;
+
+    private static bool IsPlain(Texture texture, float pixelsPerUnit) =>
+        texture is AtlasPage { Density: <= BackdropDensity } && !IsOversized(texture, pixelsPerUnit);
 
     private static Task<List<PixelBuffer>> BeginReading(Texture texture)
     {
-        var reduced = IsOversized(texture);
+        var reduced = IsOversized(texture, Screen.PixelsPerUnit);
+        if (ReadEarly.TryRemove(texture, out var early))
+        {
+            if (early.Reduced == reduced)
+            {
+                return early.Job;
+            }
+
+            // Read for another size of window than the one that came: its levels are of no use.
+            Discard(early.Job);
+        }
+
         return Task.Run(() => ReadLevels(texture, reduced));
     }
 
@@ -87,7 +130,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
 
         entry.LastDrawn = drawCount;
-        var wanted = (texture.Version, IsOversized(texture));
+        var wanted = (texture.Version, IsOversized(texture, Screen.PixelsPerUnit));
         if (entry.Holds != wanted)
         {
             entry.Holds = wanted;
@@ -111,7 +154,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     private void UploadStale()
     {
-        var resampling = stale.ConvertAll(texture => IsPlain(texture) ? null : BeginReading(texture));
+        var resampling = stale.ConvertAll(texture => IsPlain(texture, Screen.PixelsPerUnit) ? null : BeginReading(texture));
         foreach (var (texture, job) in stale.Zip(resampling).OrderBy(pair => pair.Second is not null))
         {
             if (job is null)

@@ -25,10 +25,12 @@ public sealed class GameWindow : Xna.Game
     {
         this.session = session;
         var height = Math.Min(PreferredHeight, GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height - TitleBarRoom);
+        (var width, height) = size ?? (height * 2 / 3, height);
+        Renderer.ReadAhead(GameLauncher.FirstPictures, width, height);
         _ = new Xna.GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = size?.Width ?? height * 2 / 3,
-            PreferredBackBufferHeight = size?.Height ?? height,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             PreferredDepthStencilFormat = DepthFormat.None,
             GraphicsProfile = GraphicsProfile.HiDef,
         };

@@ -3,7 +3,10 @@ using System.Text.Json;
 
 namespace Brindlemoor.Bench;
 
-/// <summary>Measures the game in its window against an empty window. Each runs in a fresh process, as a player's would.</summary>
+/// <summary>
+/// Measures the game in its window against an empty window. Each runs in a fresh process, as a player's would.
+/// --only cost gives the processor rows alone, --only launch the launch and memory rows.
+/// </summary>
 public static class FramesCommand
 {
     private const int Launches = 5;
@@ -42,6 +45,12 @@ public static class FramesCommand
         var allMet = true;
         allMet &= LaunchFigures.Report(report, empty, start, play);
         Relative("a new player can click", start["ready"], "s", empty["first"], 6);
+        if (options.Text("only") == "launch")
+        {
+            report.Print();
+            return allMet;
+        }
+
         AtMost($"frame time, 99% of {play["frames"]:N0} busy frames", play["frame"], "ms", 20);
         AtMost("logic time, 99%", play["logic"], "ms", 1);
         AtMost("most draw calls", play["calls"], "", 40);
