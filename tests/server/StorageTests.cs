@@ -8,6 +8,8 @@ public sealed class StorageTests : ServerTest
 
     private string Files => Path.Combine(DataFolder, "production-files");
 
+    private string[] FilesLeft() => Directory.Exists(Files) ? Directory.GetFiles(Files) : [];
+
     [Fact]
     public async Task UploadsAndObjectsStayWithinEachPlayersShareAndTheServers()
     {
@@ -47,14 +49,16 @@ public sealed class StorageTests : ServerTest
             await Assert.ThrowsAnyAsync<Exception>(() => Http.SendAsync(request));
         }
 
-        for (var wait = 0; wait < 50 && Directory.GetFiles(Files).Length > 0; wait++)
+        // The break may come before the server opened the folder at all, which then holds nothing either.
+        for (var wait = 0; wait < 50 && FilesLeft().Length > 0; wait++)
         {
             await Task.Delay(100);
         }
 
-        Assert.Empty(Directory.GetFiles(Files));
+        Assert.Empty(FilesLeft());
 
         // What a killed server left half written is gone at its next start.
+        Directory.CreateDirectory(Files);
         await File.WriteAllBytesAsync(Path.Combine(Files, new string('a', 96) + ".zip.part"), [1, 2]);
         await RestartAsync();
         Assert.Empty(Directory.GetFiles(Files));
