@@ -1,8 +1,8 @@
 namespace Brindlemoor.Bench;
 
 /// <summary>
-/// Writes a data folder that the game opens with --data-dir: a player of --level N (20 by default) with --coins N, one
-/// experience point short of the next level, every table visited; --player rich gives the highest level, tier and fortune
+/// Writes a data folder that the game opens with --data-dir: a player of --level N (20 by default) with --coins N and --tokens N,
+/// every table visited; --player rich gives the highest level, tier and fortune
 /// that the screens give their rich player. Options: --out FOLDER.
 /// </summary>
 public static class SaveCommand
@@ -22,9 +22,8 @@ public static class SaveCommand
         device.RunInPlace(game =>
         {
             game.Launch();
-            game.BecomeVeteran(rich ? 99 : options.Number("level", 20), rich ? Fortune : options.Number("coins", 1_000_000), rich ? 99_999 : 12);
+            game.BecomeVeteran(rich ? 99 : options.Number("level", 20), rich ? Fortune : options.Number("coins", 1_000_000), rich ? 99_999 : options.Number("tokens", 12));
             game.Player.HighRollerTier = rich ? game.Player.m_highRollerTiers!.Count - 1 : 0;
-            game.Player.P_CurrExp = game.Player.ToNextLevelXP - 1;
             game.Wait(2);
         });
         Copy(device.DataFolder, folder);
