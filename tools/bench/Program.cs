@@ -8,6 +8,7 @@ CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureIn
     ("frames", "start-up, memory and frame times in the real window, beside an empty one", FramesCommand.Run),
     ("soak", "a monkey, sudden deaths, damaged data and a second copy, none of which may break the game", SoakCommand.Run),
     ("screens", "a picture of every screen, and a check of its texts", ScreensCommand.Run),
+    ("save", "a data folder of a seasoned or rich player, for a real launch", SaveCommand.Run),
     ("server", "200 players saving at once, and the server killed under that load", ServerCommand.Run),
 ];
 

@@ -44,7 +44,7 @@ public partial class MainMenuController
         if (amount > 0)
         {
             VOQCurrency.Instance.AddCurrency(GamePlayer.PlayerContext.Coin, amount, "ReturnNote_" + amount.ToStringInvariant());
-            GameAlerts.Show(VOQMiscTools.StringFormat(Localization.Get("{0} Free Coins!"), amount));
+            GameAlerts.Show(VOQMiscTools.StringFormat(Localization.Get("{0} Free Coins!"), VOQMiscTools.Grouped(amount)));
             M3_GameInfo.PendingReturnReward = 0;
         }
     }

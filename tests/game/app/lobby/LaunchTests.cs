@@ -130,7 +130,7 @@ public class LaunchTests
         device.Time.Advance(TimeSpan.FromHours(169));
         device.Play(game =>
         {
-            game.WaitUntil(() => game.Reads("10000 Free Coins!"));
+            game.WaitUntil(() => game.Reads("10,000 Free Coins!"));
             game.Click("OK");
             game.Click("Later");
             game.Click("Scratch it!");
