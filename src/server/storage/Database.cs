@@ -45,6 +45,7 @@ internal sealed class Database(string folder, string name, string schema, Action
     private Timer? _checkpoints;
     private int _depth;
     private int _restarting;
+    private volatile bool _checkpointWaits;
     private bool _disposed;
 
     /// <summary>The file was damaged or empty when it was opened, so what it held is gone from the server.</summary>
@@ -370,15 +371,16 @@ internal sealed class Database(string folder, string name, string schema, Action
         {
             if (_depth == 1)
             {
-                while (!_waiting.IsEmpty)
+                while (!_waiting.IsEmpty && !_checkpointWaits)
                 {
                     CommitWaiting();
                 }
             }
 
+            // A checkpoint that waits for the file commits what is left once it is through.
             var outermost = --_depth == 0;
             _lock.Exit();
-            if (!outermost || _waiting.IsEmpty || !TryTake())
+            if (!outermost || _waiting.IsEmpty || _checkpointWaits || !TryTake())
             {
                 return;
             }
@@ -399,7 +401,10 @@ internal sealed class Database(string folder, string name, string schema, Action
 
         try
         {
+            // Whoever holds the file hands it over after the group it is committing, rather than going on while saves come.
+            _checkpointWaits = true;
             Take();
+            _checkpointWaits = false;
             try
             {
                 Checkpoint("RESTART");

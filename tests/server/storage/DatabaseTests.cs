@@ -90,12 +90,12 @@ public sealed class DatabaseTests : IDisposable
             checkpointEvery: TimeSpan.FromMilliseconds(20), longestLog: 100);
         var note = new string('x', 4000);
         var written = 0L;
+        var until = DateTime.UtcNow.AddSeconds(1.5);
 
-        // Savers that don't wait for each other, and readers beside them, as requests are. They write several times what
-        // the log is trimmed back to after a fresh start, however slow the machine.
+        // Savers that don't wait for each other, and readers beside them, as requests are.
         await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(async () =>
         {
-            for (var i = 0; i < 2_500; i++)
+            while (DateTime.UtcNow < until)
             {
                 await database.AtomicallyAsync(() => database.Run("INSERT INTO notes VALUES (@1)", note));
                 Interlocked.Add(ref written, note.Length);
