@@ -8,7 +8,10 @@ public static class TableTour
     public static void Play(HeadlessGame game, Photographer photo)
     {
         photo.Arrive(level: 14, coins: 48_250);
+        // Lines enough to run past both ends of the ticker, where they fade into its rail.
         VOQGameFeed.Instance.PostFeed("Marigold T. won 9,000,000", 9_000_000);
+        VOQGameFeed.Instance.PostFeed("Tobias R. won 2,500,000", 2_500_000);
+        VOQGameFeed.Instance.PostFeed("Wren A. won 750,000", 750_000);
         foreach (var (table, name) in Names.Index())
         {
             game.SitDown(table, photo);
