@@ -35,7 +35,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     /// <summary>Starts reading the pages that will be drawn first into a window of that size, before any device exists.</summary>
     public static void ReadAhead(IEnumerable<Texture> pages, int windowWidth, int windowHeight)
     {
-        var pixelsPerUnit = Math.Min(windowHeight, windowWidth * 2) / Screen.PictureHeight;
+        var pixelsPerUnit = Screen.PixelsPerUnitAt(windowWidth, windowHeight);
         foreach (var page in pages.OfType<AtlasPage>().Where(page => !IsPlain(page, pixelsPerUnit)).Distinct())
         {
             var reduced = IsOversized(page, pixelsPerUnit);

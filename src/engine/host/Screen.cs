@@ -21,7 +21,10 @@ public static class Screen
     public static Rect SafeArea => new(0, 0, Width, Height);
 
     /// <summary>For thresholds that should feel the same in any window.</summary>
-    public static float PixelsPerUnit => Math.Min(Height, Width * 2) / PictureHeight;
+    public static float PixelsPerUnit => PixelsPerUnitAt(Width, Height);
+
+    /// <summary>What <see cref="PixelsPerUnit"/> will be in a window of that size, before it has one.</summary>
+    public static float PixelsPerUnitAt(int width, int height) => Math.Min(height, width * 2) / PictureHeight;
 
     public static void Resize(int width, int height)
     {
