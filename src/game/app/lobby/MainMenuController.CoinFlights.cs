@@ -19,17 +19,16 @@ public partial class MainMenuController
         if ((mainMenu ? LobbyCoinSource(which) : TableCoinSource(which)) is { } from)
         {
             var flights = targetIndex == LuckTokenCurrency ? m_hudTokens : m_hudCoins;
-            var (cover, coverCamera) = mainMenu ? LobbyCoinCover(which) : TableCoinCover(which);
-            var behind = cover is null ? null : m_coinSources.ElementAtOrDefault(which)?.Get<CoinSourceOf>()?.m_behind;
-            StartRoutine(flights.SpewCoins(num, from, target.Position, 0, true, false, cover, coverCamera, mainMenu ? behind : null));
+            var (cover, coverCamera, behind) = mainMenu ? LobbyCoinCover(which) : TableCoinCover(which);
+            StartRoutine(flights.SpewCoins(num, from, target.Position, 0, true, false, cover, coverCamera, behind));
         }
     }
 
     /// <summary>The amount in the lobby that the coins from that source celebrate, while it shows.</summary>
-    private (Node?, Camera?) LobbyCoinCover(int which) =>
-        m_coinSources.ElementAtOrDefault(which)?.Get<CoinSourceOf>() is { m_amount: { ActiveInHierarchy: true } amount }
-            ? (amount, Camera.Of(amount))
-            : (null, null);
+    private (Node?, Camera?, Node?) LobbyCoinCover(int which) =>
+        m_coinSources.ElementAtOrDefault(which)?.Get<CoinSourceOf>() is { m_amount: { ActiveInHierarchy: true } amount } source
+            ? (amount, Camera.Of(amount), source.m_behind)
+            : (null, null, null);
 
     // A source that names an amount on show stands where the amount is drawn, wherever its panel has laid it out.
     private Vector3? LobbyCoinSource(int which)
@@ -39,7 +38,7 @@ public partial class MainMenuController
             return null;
         }
 
-        if (LobbyCoinCover(which) is ({ } amount, { } camera) && Camera.Of(source) is { } own && !amount.Bounds().IsEmpty)
+        if (LobbyCoinCover(which) is ({ } amount, { } camera, _) && Camera.Of(source) is { } own && !amount.Bounds().IsEmpty)
         {
             source.Position = VOQUITools.CameraToCameraPosition(amount.Bounds().Center.WithZ(source.Position.Z), camera, own);
         }
@@ -48,11 +47,11 @@ public partial class MainMenuController
     }
 
     /// <summary>The amount on the table screen that the coins from that source celebrate, if it names one.</summary>
-    private static (Node?, Camera?) TableCoinCover(int which) =>
+    private static (Node?, Camera?, Node?) TableCoinCover(int which) =>
         InGameMenuViewControl.Exists && InGameMenuViewControl.Instance is var screen
-            && screen.m_coinSources.ElementAtOrDefault(which)?.Get<CoinSourceOf>() is { m_amount: var amount }
-            ? (amount, screen.MyUICamera)
-            : (null, null);
+            && screen.m_coinSources.ElementAtOrDefault(which)?.Get<CoinSourceOf>() is { m_amount: var amount } source
+            ? (amount, screen.MyUICamera, source.m_behind)
+            : (null, null, null);
 
     private Vector3? TableCoinSource(int which)
     {
