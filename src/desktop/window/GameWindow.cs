@@ -50,6 +50,7 @@ public sealed class GameWindow : Xna.Game
         try
         {
             NativeHeap.ReturnLargeBlocks();
+            SoftwareRenderer.PreferGeneralPath();
             session.BeginLoading();
             Sdl.RequireDisplay();
             return new GameWindow(session, size);

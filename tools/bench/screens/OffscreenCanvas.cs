@@ -7,12 +7,15 @@ namespace Brindlemoor.Bench;
 /// <summary>The game's own renderer on a render target, which may be larger than the display.</summary>
 public sealed class OffscreenCanvas : IDisposable
 {
-    private readonly Xna.Game window = new();
+    private readonly Xna.Game window;
     private readonly DrawList picture = new();
     private Renderer? renderer;
 
     public OffscreenCanvas()
     {
+        // Drawn by the same path as the game's own window, pixel for pixel.
+        SoftwareRenderer.PreferGeneralPath();
+        window = new();
         _ = new Xna.GraphicsDeviceManager(window) { GraphicsProfile = GraphicsProfile.HiDef };
         window.RunOneFrame();
     }
