@@ -29,7 +29,7 @@ public static class FramesCommand
                 "cost" => CostProbe.Measure(options.Seed, width, height),
                 _ => WindowProbe.Measure(launched, options.Seed, probe == "play"),
             };
-            Console.WriteLine(JsonSerializer.Serialize(figures));
+            Console.WriteLine(JsonSerializer.Serialize(figures, BenchJson.Default.DictionaryStringDouble));
             return true;
         }
 
@@ -149,7 +149,7 @@ public static class FramesCommand
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         return process.ExitCode == 0
-            ? JsonSerializer.Deserialize<Dictionary<string, double>>(output)!
+            ? JsonSerializer.Deserialize(output, BenchJson.Default.DictionaryStringDouble)!
             : throw new InvalidOperationException($"The \"{probe}\" run failed. It needs a display, such as xvfb-run gives.");
     }
 

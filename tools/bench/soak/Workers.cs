@@ -12,7 +12,7 @@ public static class Workers
         if (options.Text("case") is not null)
         {
             Isolated.Unloads = false;
-            Console.WriteLine(JsonSerializer.Serialize(play(options.Number("case", 0))));
+            Console.WriteLine(JsonSerializer.Serialize(play(options.Number("case", 0)), BenchJson.Default.Outcome));
             Environment.Exit(0);
         }
 
@@ -35,7 +35,7 @@ public static class Workers
         var output = await worker.StandardOutput.ReadToEndAsync();
         await worker.WaitForExitAsync();
         return worker.ExitCode == 0
-            ? JsonSerializer.Deserialize<Outcome>(output)!
+            ? JsonSerializer.Deserialize(output, BenchJson.Default.Outcome)!
             : new([], [deadline.IsCancellationRequested ? "the process hung" : $"the process died with code {worker.ExitCode}"]);
     }
 }
