@@ -9,7 +9,9 @@ internal sealed class GlyphCache : IFontStashRenderer, IDisposable
 {
     private const int ProbeSize = 160;
 
-    private readonly FontSystem fonts = new(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 });
+    // Each face's glyphs fit in one page of this size through the lobby, a table and a jackpot, and the library adds another
+    // if they ever don't. The device keeps four bytes a pixel of it, so a page of 1024 was 3 MB of empty space per face.
+    private readonly FontSystem fonts = new(new FontSystemSettings { TextureWidth = 512, TextureHeight = 512 });
     private readonly Dictionary<(char, int), Shape?> shapes = [];
     private readonly float sizePerEm;
     private (Texture2D Texture, Xna.Vector2 Place, Xna.Rectangle Source)? drawn;

@@ -88,7 +88,9 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
             brush.Draw(image, Rect.Unit, new Rect(0, 0, 4, 4), Color.White.Packed());
         }
 
+        textures.WarmingUp = true;
         Draw(list);
+        textures.WarmingUp = false;
     }
 
     public void Dispose()

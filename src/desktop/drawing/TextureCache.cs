@@ -14,12 +14,20 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     // Pages this coarse hold big paintings, which are never drawn small enough to need mipmaps.
     private const float BackdropDensity = 1.7f;
 
+    // With the renderer's bias of half a level, a level below the first is sampled only where a pixel spans more than two
+    // texels. A page gets its smaller levels once a quad comes near that: until then they would be memory that no pixel reads.
+    private const float MostTexelsAPixelWithoutMipmaps = 1.9f;
+
     private const int StripPixels = 128 * 1024;
 
     // Pages read while the window and its device are being made, which takes as long as reading them does.
-    private static readonly ConcurrentDictionary<Texture, (bool Reduced, Task<List<PixelBuffer>> Job)> ReadEarly = [];
+    private static readonly ConcurrentDictionary<Texture, (Levels Levels, Task<List<PixelBuffer>> Job)> ReadEarly = [];
 
     private readonly Dictionary<Texture, Entry> entries = [];
+
+    // Pages that were drawn small once, or read for the first screen: their copies have all their levels. Kept when a page
+    // is dropped, so that its next copy is made whole at once.
+    private readonly HashSet<Texture> withMipmaps = [];
     private readonly List<Texture> stale = [];
     private readonly uint[] strip = new uint[StripPixels];
     private long drawCount;
@@ -38,21 +46,36 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         var pixelsPerUnit = Screen.PixelsPerUnitAt(windowWidth, windowHeight);
         foreach (var page in pages.OfType<AtlasPage>().Where(page => !IsPlain(page, pixelsPerUnit)).Distinct())
         {
-            var reduced = IsOversized(page, pixelsPerUnit);
-            ReadEarly.TryAdd(page, (reduced, Task.Run(() => ReadLevels(page, reduced))));
+            // Nothing tells yet how the first screen draws its pages, and one that needed its smaller levels in the first
+            // frame would be read a second time before the first picture: these come with all their levels.
+            var levels = new Levels(IsOversized(page, pixelsPerUnit), MayBeDrawnSmall(page));
+            ReadEarly.TryAdd(page, (levels, Task.Run(() => ReadLevels(page, levels))));
         }
     }
+
+    /// <summary>
+    /// Whether the lists are the warm-up's specks, which load pages but are never seen: their size says nothing of whether
+    /// a page needs its smaller levels.
+    /// </summary>
+    public bool WarmingUp { get; set; }
 
     /// <summary>Brings every texture that the list uses up to date.</summary>
     public void Prepare(DrawList list)
     {
         drawCount++;
         Texture? last = null;
+        Entry? entry = null;
         foreach (ref readonly var quad in CollectionsMarshal.AsSpan(list.Quads))
         {
             if (quad.Texture != last)
             {
-                Touch(last = quad.Texture);
+                entry = Touch(last = quad.Texture);
+            }
+
+            if (entry!.LacksMipmaps && !WarmingUp && TexelsAPixel(quad, entry.Holds!.Value.Levels.Reduced) > MostTexelsAPixelWithoutMipmaps)
+            {
+                withMipmaps.Add(quad.Texture);
+                entry = Touch(quad.Texture);
             }
         }
 
@@ -94,27 +117,46 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private static bool IsPlain(Texture texture, float pixelsPerUnit) =>
         texture is AtlasPage { Density: <= BackdropDensity } && !IsOversized(texture, pixelsPerUnit);
 
-    private static Task<List<PixelBuffer>> BeginReading(Texture texture)
+    private static bool MayBeDrawnSmall(Texture texture) => texture is AtlasPage { Density: > BackdropDensity };
+
+    /// <summary>How many texels of the copy's largest level a pixel spans along the longer of the screen's two axes.</summary>
+    private static float TexelsAPixel(in Quad quad, bool reduced)
     {
-        var reduced = IsOversized(texture, Screen.PixelsPerUnit);
+        // The quad's own coordinates run from 0 to 1 along its edges; inverting the edges gives their rates per pixel.
+        var area = (quad.Across.X * quad.Up.Y) - (quad.Across.Y * quad.Up.X);
+        if (Math.Abs(area) < 1e-6f)
+        {
+            return 0;
+        }
+
+        var scale = reduced ? 2f / 3 : 1;
+        var across = (quad.UvTo.X - quad.UvFrom.X) * quad.Texture.Width * scale / area;
+        var up = (quad.UvTo.Y - quad.UvFrom.Y) * quad.Texture.Height * scale / area;
+        var alongX = new Vector2(across * quad.Up.Y, -up * quad.Across.Y);
+        var alongY = new Vector2(-across * quad.Up.X, up * quad.Across.X);
+        return MathF.Sqrt(Math.Max(alongX.LengthSquared(), alongY.LengthSquared()));
+    }
+
+    private static Task<List<PixelBuffer>> BeginReading(Texture texture, Levels levels)
+    {
         if (ReadEarly.TryRemove(texture, out var early))
         {
-            if (early.Reduced == reduced)
+            if (early.Levels == levels)
             {
                 return early.Job;
             }
 
-            // Read for another size of window than the one that came: its levels are of no use.
+            // Read for another size of window than the one that came, or without the levels that it turned out to need.
             Discard(early.Job);
         }
 
-        return Task.Run(() => ReadLevels(texture, reduced));
+        return Task.Run(() => ReadLevels(texture, levels));
     }
 
-    private static List<PixelBuffer> ReadLevels(Texture texture, bool reduced)
+    private static List<PixelBuffer> ReadLevels(Texture texture, Levels wanted)
     {
-        List<PixelBuffer> levels = [reduced ? Resampler.TwoThirds((AtlasPage)texture) : PixelBuffer.Of(texture)];
-        while (texture is AtlasPage { Density: > BackdropDensity } && levels[^1].Pixels.Length > 1)
+        List<PixelBuffer> levels = [wanted.Reduced ? Resampler.TwoThirds((AtlasPage)texture) : PixelBuffer.Of(texture)];
+        while (wanted.Mipmapped && levels[^1].Pixels.Length > 1)
         {
             levels.Add(Resampler.Half(levels[^1]));
         }
@@ -122,7 +164,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         return levels;
     }
 
-    private void Touch(Texture texture)
+    private Entry Touch(Texture texture)
     {
         if (!entries.TryGetValue(texture, out var entry))
         {
@@ -130,12 +172,27 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
 
         entry.LastDrawn = drawCount;
-        var wanted = (texture.Version, IsOversized(texture, Screen.PixelsPerUnit));
+        var mayShrink = MayBeDrawnSmall(texture);
+        if (mayShrink && ReadEarly.ContainsKey(texture))
+        {
+            withMipmaps.Add(texture);
+        }
+
+        var mipmapped = mayShrink && withMipmaps.Contains(texture);
+        var wanted = (texture.Version, new Levels(IsOversized(texture, Screen.PixelsPerUnit), mipmapped));
+        entry.LacksMipmaps = mayShrink && !mipmapped;
         if (entry.Holds != wanted)
         {
+            // A page first drawn small in its first frame changes its wish twice before it is uploaded once.
+            if (!stale.Contains(texture))
+            {
+                stale.Add(texture);
+            }
+
             entry.Holds = wanted;
-            stale.Add(texture);
         }
+
+        return entry;
     }
 
     private void MakeRoom()
@@ -143,7 +200,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         var room = (long)(PixelsKeptPerWindowPixel * Screen.Height * Screen.Height * 2f / 3);
         foreach (var (texture, entry) in entries.OrderByDescending(pair => pair.Value.LastDrawn).ToList())
         {
-            room -= (long)texture.Width * texture.Height * (entry.Holds!.Value.Reduced ? 4 : 9) / 9;
+            room -= (long)texture.Width * texture.Height * (entry.Holds!.Value.Levels.Reduced ? 4 : 9) / 9;
             if (room < 0 && entry.LastDrawn != drawCount)
             {
                 entry.Copy?.Dispose();
@@ -154,7 +211,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     private void UploadStale()
     {
-        var resampling = stale.ConvertAll(texture => IsPlain(texture, Screen.PixelsPerUnit) ? null : BeginReading(texture));
+        var resampling = stale.ConvertAll(texture =>
+            IsPlain(texture, Screen.PixelsPerUnit) ? null : BeginReading(texture, entries[texture].Holds!.Value.Levels));
         foreach (var (texture, job) in stale.Zip(resampling).OrderBy(pair => pair.Second is not null))
         {
             if (job is null)
@@ -225,7 +283,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private Texture2D CopyFor(Texture texture, int width, int height, bool mipmapped)
     {
         var entry = entries[texture];
-        if (entry.Copy?.Width != width)
+        if (entry.Copy?.Width != width || entry.Copy.LevelCount > 1 != mipmapped)
         {
             entry.Copy?.Dispose();
             entry.Copy = new Texture2D(device, width, height, mipmapped, SurfaceFormat.Color);
@@ -234,11 +292,17 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         return entry.Copy;
     }
 
+    /// <summary>What a copy holds: the page at two thirds of its resolution or at all of it, and with or without mipmaps.</summary>
+    private readonly record struct Levels(bool Reduced, bool Mipmapped);
+
     private sealed class Entry
     {
         public Texture2D? Copy { get; set; }
 
-        public (int Version, bool Reduced)? Holds { get; set; }
+        public (int Version, Levels Levels)? Holds { get; set; }
+
+        /// <summary>Whether the page may be drawn small, and its copy has no smaller levels yet.</summary>
+        public bool LacksMipmaps { get; set; }
 
         public long LastDrawn { get; set; }
 
