@@ -90,12 +90,13 @@ public sealed class DatabaseTests : IDisposable
             checkpointEvery: TimeSpan.FromMilliseconds(20), longestLog: 100);
         var note = new string('x', 4000);
         var written = 0L;
-        var until = DateTime.UtcNow.AddSeconds(1.5);
 
-        // Savers that don't wait for each other, and readers beside them, as requests are.
+        // Savers that don't wait for each other, and readers beside them, as requests are. They write 80 MB, several times
+        // what a log started afresh is cut back to (16 MB), however slow the machine: for a set time, a busy machine wrote
+        // too little for the file's length to tell a log that started afresh from one that never did.
         await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(async () =>
         {
-            while (DateTime.UtcNow < until)
+            for (var i = 0; i < 2_500; i++)
             {
                 await database.AtomicallyAsync(() => database.Run("INSERT INTO notes VALUES (@1)", note));
                 Interlocked.Add(ref written, note.Length);
