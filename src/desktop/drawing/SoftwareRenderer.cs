@@ -15,10 +15,10 @@ public static partial class SoftwareRenderer
     /// </summary>
     public static void PreferGeneralPath()
     {
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable(Options) is null &&
-            NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), nameof(setenv), out _))
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), nameof(setenv), out _))
         {
-            // The runtime keeps a copy of the environment for managed code; the driver reads the C library's.
+            // The runtime keeps a copy of the environment for managed code; the driver reads the C library's. Not
+            // overwriting leaves a setting of the player's own as it is.
             _ = setenv(Options, "no_linear", 0);
         }
     }
