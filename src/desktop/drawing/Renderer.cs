@@ -50,10 +50,12 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     /// <summary>What the last picture took, in the terms of <see cref="FrameCost"/>.</summary>
     public (int Quads, float Filled, float Blended, int Uploads) LastPicture { get; private set; }
 
-    public void Draw(DrawList list)
+    public void Draw(DrawList list) => Draw(list, warmingUp: false);
+
+    private void Draw(DrawList list, bool warmingUp)
     {
         uploadsBefore = textures.Uploads;
-        textures.Prepare(list);
+        textures.Prepare(list, warmingUp);
         batcher.Begin(Screen.Size);
         drawing.Take(list);
         opaqueQuads.Clear();
@@ -88,9 +90,7 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
             brush.Draw(image, Rect.Unit, new Rect(0, 0, 4, 4), Color.White.Packed());
         }
 
-        textures.WarmingUp = true;
-        Draw(list);
-        textures.WarmingUp = false;
+        Draw(list, warmingUp: true);
     }
 
     public void Dispose()

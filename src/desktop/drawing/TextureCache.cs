@@ -54,13 +54,10 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// Whether the lists are the warm-up's specks, which load pages but are never seen: their size says nothing of whether
-    /// a page needs its smaller levels.
+    /// Brings every texture that the list uses up to date. The warm-up's specks load pages but are never seen: their size
+    /// says nothing of whether a page needs its smaller levels.
     /// </summary>
-    public bool WarmingUp { get; set; }
-
-    /// <summary>Brings every texture that the list uses up to date.</summary>
-    public void Prepare(DrawList list)
+    public void Prepare(DrawList list, bool warmingUp)
     {
         drawCount++;
         Texture? last = null;
@@ -72,7 +69,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
                 entry = Touch(last = quad.Texture);
             }
 
-            if (entry!.LacksMipmaps && !WarmingUp && TexelsAPixel(quad, entry.Holds!.Value.Levels.Reduced) > MostTexelsAPixelWithoutMipmaps)
+            if (entry!.LacksMipmaps && !warmingUp && TexelsAPixel(quad, entry.Holds!.Value.Levels.Reduced) > MostTexelsAPixelWithoutMipmaps)
             {
                 withMipmaps.Add(quad.Texture);
                 entry = Touch(quad.Texture);
