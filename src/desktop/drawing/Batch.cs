@@ -12,15 +12,18 @@ internal sealed class Batch
     /// <summary>Whether all its quads cover what lies beneath them, so that it may be drawn without blending.</summary>
     public bool Opaque { get; private set; }
 
+    /// <summary>Whether it belongs to the held layer, which is drawn before the rest.</summary>
+    public bool InLayer { get; private set; }
+
     public Coverage Covered { get; } = new();
 
     public VertexPositionColorTexture[] Vertices => vertices;
 
     public int VertexCount { get; private set; }
 
-    public void Reset(Texture2D texture, bool opaque)
+    public void Reset(Texture2D texture, bool opaque, bool inLayer)
     {
-        (Texture, Opaque, VertexCount) = (texture, opaque, 0);
+        (Texture, Opaque, InLayer, VertexCount) = (texture, opaque, inLayer, 0);
         Covered.Clear();
     }
 

@@ -5,7 +5,9 @@ namespace Brindlemoor.Desktop;
 
 /// <summary>
 /// Sorts quads into batches by texture. A quad may join an earlier batch when nothing drawn since lies under it, so text
-/// and sprites that alternate still take few draw calls. Clipping is done here too, and never ends a batch.
+/// and sprites that alternate still take few draw calls. Clipping is done here too, and never ends a batch. Quads of a held
+/// layer (see <see cref="HeldLayer"/>) go into batches of their own, which are drawn before all the others: each kind is
+/// batched as if the other weren't there.
 /// </summary>
 internal sealed class Batcher
 {
@@ -29,7 +31,24 @@ internal sealed class Batcher
     /// <summary>The part of <see cref="FilledPixels"/> that is blended with what lies beneath.</summary>
     public float BlendedPixels { get; private set; }
 
-    public void Begin(Vector2 screenSize) => (screen, used, Quads, FilledPixels, BlendedPixels, Reach) = (screenSize, 0, 0, 0, 0, default);
+    /// <summary>The part of <see cref="FilledPixels"/>, and of <see cref="BlendedPixels"/>, that the held layer's quads fill.</summary>
+    public (float Filled, float Blended) HeldPixels { get; private set; }
+
+    /// <summary>Whether the quads added now belong to the held layer.</summary>
+    public bool InLayer { get; set; }
+
+    public void Begin(Vector2 screenSize) =>
+        (screen, used, Quads, FilledPixels, BlendedPixels, HeldPixels, Reach, InLayer) = (screenSize, 0, 0, 0, 0, default, default, false);
+
+    /// <summary>The part of the screen that the quad may cover, going by its corners and its clip.</summary>
+    public static Rect BoundsOf(in Quad quad)
+    {
+        var far = quad.Corner + quad.Across + quad.Up;
+        var (right, top) = (quad.Corner + quad.Across, quad.Corner + quad.Up);
+        var min = Vector2.Min(Vector2.Min(quad.Corner, far), Vector2.Min(right, top));
+        var max = Vector2.Max(Vector2.Max(quad.Corner, far), Vector2.Max(right, top));
+        return Rect.Between(min, max).Intersection(quad.Clip);
+    }
 
     public void ResetReach() => Reach = default;
 
@@ -61,6 +80,7 @@ internal sealed class Batcher
             var area = Area(corners[..count]);
             opaque = opaque && quad.Tint >> 24 == 0xFF;
             (FilledPixels, BlendedPixels) = (FilledPixels + area, BlendedPixels + (opaque ? 0 : area));
+            HeldPixels = InLayer ? (HeldPixels.Filled + area, HeldPixels.Blended + (opaque ? 0 : area)) : HeldPixels;
             var bounds = Rect.Between(min, max).Intersection(clip);
             var cells = Coverage.Cells.Of(bounds, screen);
             BatchFor(texture, cells, opaque).Add(corners[..count], quad.Tint, cells);
@@ -113,6 +133,11 @@ internal sealed class Batcher
         Batch? earliest = null;
         for (var i = used - 1; i >= 0; i--)
         {
+            if (batches[i].InLayer != InLayer)
+            {
+                continue;
+            }
+
             earliest = batches[i].Texture == texture && batches[i].Opaque == opaque ? batches[i] : earliest;
             if (batches[i].Covered.Touches(cells))
             {
@@ -130,7 +155,7 @@ internal sealed class Batcher
             batches.Add(new Batch());
         }
 
-        batches[used].Reset(texture, opaque);
+        batches[used].Reset(texture, opaque, InLayer);
         return batches[used++];
     }
 }

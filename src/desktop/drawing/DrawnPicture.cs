@@ -86,6 +86,17 @@ internal sealed class DrawnPicture
         }
     }
 
+    /// <summary>Whether the quad at that place is the one at the same place in the earlier picture.</summary>
+    public bool SameQuadAs(int index, DrawnPicture before) =>
+        index < quads.Count && index < before.quads.Count && SameQuad(index, before, index);
+
+    /// <summary>Whether the text at that place is the one at the same place in the earlier picture, with that many quads before it now.</summary>
+    public bool SameTextAs(int index, DrawnPicture before, int place) =>
+        index < texts.Count && index < before.texts.Count && SameText(index, before, place);
+
+    /// <summary>How many quads lie behind the text.</summary>
+    public int TextPlace(int index) => texts[index].QuadsBefore;
+
     private static void AddIf(RepaintedParts damage, bool present, List<Rect> bounds, int index)
     {
         if (present)
@@ -98,7 +109,7 @@ internal sealed class DrawnPicture
     private static int MovedPlace(int place, int start, int end, int now, int then) =>
         now == then ? place : place <= start ? place : place >= then - end ? place + now - then : -1;
 
-    private bool SameQuad(int index, DrawnPicture before, int other) =>
+    public bool SameQuad(int index, DrawnPicture before, int other) =>
         quads[index] == before.quads[other] && versions[index] == before.versions[other];
 
     private bool SameText(int index, DrawnPicture before, int place) =>

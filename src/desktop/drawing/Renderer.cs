@@ -7,7 +7,8 @@ namespace Brindlemoor.Desktop;
 /// Turns the engine's draw list into a few draw calls. Most of a frame's cost is filling pixels, and what moves often covers a
 /// small part of the screen: the picture is then kept on the device between frames, and a frame repaints only the parts of it
 /// where something was added, moved, removed or changed, and copies it to the screen. A frame in which most things move is
-/// drawn straight to the screen. Batches whose texture and tint are opaque are drawn without blending.
+/// drawn straight to the screen. Batches whose texture and tint are opaque are drawn without blending. What stands still
+/// beneath a full dim is composed once into a picture of its own that takes the place of black (see <see cref="HeldLayer"/>).
 /// </summary>
 public sealed class Renderer(GraphicsDevice device) : IDisposable
 {
@@ -33,12 +34,14 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     private readonly Batcher batcher = new();
 
     private readonly RepaintedParts damage = new();
+    private readonly HeldLayer layer = new();
     private readonly List<bool> opaqueQuads = [];
     private readonly RenderTargetBinding[] callersTarget = new RenderTargetBinding[1];
     private readonly VertexPositionColorTexture[] corners = new VertexPositionColorTexture[6];
     private DrawnPicture drawn = new();
     private DrawnPicture drawing = new();
     private RenderTarget2D? kept;
+    private RenderTarget2D? layerPicture;
     private Texture2D? white;
     private int uploadsBefore;
     private int glyphsDrawn;
@@ -58,23 +61,29 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         textures.Prepare(list, warmingUp);
         batcher.Begin(Screen.Size);
         drawing.Take(list);
+        layer.Plan(list, drawing, drawn);
         opaqueQuads.Clear();
         var quads = CollectionsMarshal.AsSpan(list.Quads);
+        var texts = CollectionsMarshal.AsSpan(list.Texts);
         var next = 0;
-        foreach (ref readonly var run in CollectionsMarshal.AsSpan(list.Texts))
+        for (var i = 0; i < texts.Length; i++)
         {
-            AddQuads(quads[next..run.QuadsBefore]);
-            next = run.QuadsBefore;
+            AddQuads(quads[next..texts[i].QuadsBefore], next);
+            next = texts[i].QuadsBefore;
             batcher.ResetReach();
-            text.Add(run, batcher);
+            batcher.InLayer = layer.TextJoins(i);
+            text.Add(texts[i], batcher);
             drawing.TextBounds.Add(batcher.Reach);
         }
 
-        AddQuads(quads[next..]);
+        AddQuads(quads[next..], next);
         FindDamage();
         Submit();
         (drawn, drawing) = (drawing, drawn);
     }
+
+    /// <summary>Has the next picture drawn whole, though it be the same as the last: what is kept of it is then not used.</summary>
+    public void RepaintWhole() => keptIsCurrent = false;
 
     /// <summary>Starts reading the pages of these sprites for a window of that size, while the window and its device are made.</summary>
     public static void ReadAhead(IEnumerable<string> sprites, int windowWidth, int windowHeight) =>
@@ -96,6 +105,7 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     public void Dispose()
     {
         kept?.Dispose();
+        layerPicture?.Dispose();
         white?.Dispose();
         text.Dispose();
         textures.Dispose();
@@ -103,10 +113,12 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         sampler.Dispose();
     }
 
-    private void AddQuads(ReadOnlySpan<Quad> quads)
+    private void AddQuads(ReadOnlySpan<Quad> quads, int first)
     {
-        foreach (ref readonly var quad in quads)
+        for (var i = 0; i < quads.Length; i++)
         {
+            ref readonly var quad = ref quads[i];
+            batcher.InLayer = layer.QuadJoins(first + i);
             var opaque = textures.IsOpaque(quad.Texture) && quad.Tint >> 24 == 0xFF;
             drawing.QuadBounds.Add(batcher.Add(textures[quad.Texture], quad, opaque));
             opaqueQuads.Add(opaque);
@@ -122,9 +134,26 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
             keptIsCurrent = false;
         }
 
+        // A glyph drawn into an atlas may change the edges of those beside it, in the layer too.
+        if (text.GlyphsDrawn != glyphsDrawn)
+        {
+            layer.Recompose();
+        }
+
+        if (!layer.IsKept)
+        {
+            layerPicture?.Dispose();
+            layerPicture = null;
+        }
+        else if (layerPicture is null || layerPicture.Width != Screen.Width || layerPicture.Height != Screen.Height)
+        {
+            layerPicture?.Dispose();
+            layerPicture = new RenderTarget2D(device, Screen.Width, Screen.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+
         damage.Clear();
         drawing.CompareWith(drawn, damage);
-        if (RepaintingCosts() >= batcher.FilledPixels || text.GlyphsDrawn != glyphsDrawn)
+        if (RepaintingCosts() >= WholeCosts || text.GlyphsDrawn != glyphsDrawn)
         {
             damage.Whole();
         }
@@ -140,6 +169,11 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
 
         keptIsCurrent = !direct;
     }
+
+    /// <summary>The pixels that drawing the whole picture fills: with a held layer, its copy and the rest.</summary>
+    private float WholeCosts => layer.IsKept ? Area(layer.Extent) + batcher.FilledPixels - batcher.HeldPixels.Filled : batcher.FilledPixels;
+
+    private static float Area(Rect box) => box.IsEmpty ? 0 : box.Width * box.Height;
 
     /// <summary>
     /// The pixels that repainting the parts fills: each part's black, what is drawn in it, and the copy to the screen. When that
@@ -165,40 +199,45 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     {
         device.GetRenderTargets(callersTarget);
         var target = device.RenderTargetCount == 0 ? null : callersTarget[0].RenderTarget;
-        if (!direct)
-        {
-            device.SetRenderTarget(kept);
-        }
-
-        device.Viewport = new Viewport(0, 0, Screen.Width, Screen.Height);
-        device.DepthStencilState = DepthStencilState.None;
-        effect.TransformMatrix = Xna.Matrix.CreateScale(1, -1, 1) * Xna.Matrix.CreateTranslation(Screen.Width / 2f, Screen.Height / 2f, 0);
-        effect.CurrentTechnique.Passes[0].Apply();
         DrawCalls = 0;
         var (filled, blended) = (0f, 0f);
-        if (damage.IsWhole)
+        var everywhere = Coverage.Cells.Of(Rect.Centered(Vector2.Zero, Screen.Size), Screen.Size);
+        if (layer.Composing)
         {
+            Begin(layerPicture);
             device.Clear(ClearOptions.Target, Xna.Color.Black, 0, 0);
             device.RasterizerState = RasterizerState.CullNone;
-            DrawBatches(Coverage.Cells.Of(Rect.Centered(Vector2.Zero, Screen.Size), Screen.Size));
-            (filled, blended) = (batcher.FilledPixels, batcher.BlendedPixels);
+            DrawBatches(everywhere, inLayer: true);
+            (filled, blended) = batcher.HeldPixels;
+        }
+
+        Begin(direct ? (RenderTarget2D?)target : kept);
+        var screen = (float)Screen.Width * Screen.Height;
+        if (damage.IsWhole)
+        {
+            device.RasterizerState = RasterizerState.CullNone;
+            Beneath(whole: true);
+            DrawBatches(everywhere, inLayer: false);
+            var (heldFilled, heldBlended) = layer.IsKept ? batcher.HeldPixels : default;
+            filled += batcher.FilledPixels - heldFilled + (layer.IsKept ? Area(layer.Extent) : 0);
+            blended += batcher.BlendedPixels - heldBlended;
         }
 
         foreach (var box in damage.Boxes)
         {
-            // A box is painted black first, as the whole picture is, so that what it held before doesn't show through.
+            // A box is painted black or the held layer first, as the whole picture is, so that what it held before doesn't show
+            // through.
             device.RasterizerState = Scissor;
             var pixels = PixelsOf(box);
             device.ScissorRectangle = pixels;
-            Copy(WhiteTexture, Xna.Color.Black);
+            Beneath(whole: false);
 
             var scissored = Scissored(pixels);
-            DrawBatches(Coverage.Cells.Of(scissored, Screen.Size));
+            DrawBatches(Coverage.Cells.Of(scissored, Screen.Size), inLayer: false);
             var (inside, mixed) = Covered(scissored);
             (filled, blended) = (filled + (pixels.Width * pixels.Height) + inside, blended + mixed);
         }
 
-        var screen = (float)Screen.Width * Screen.Height;
         if (!direct)
         {
             device.SetRenderTarget((RenderTarget2D?)target);
@@ -211,12 +250,49 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         LastPicture = (batcher.Quads, filled / screen, blended / screen, textures.Uploads - uploadsBefore);
     }
 
-    private void DrawBatches(Coverage.Cells within)
+    /// <summary>Draws to the target, or to the screen, from the top left.</summary>
+    private void Begin(RenderTarget2D? target)
+    {
+        device.SetRenderTarget(target);
+        device.Viewport = new Viewport(0, 0, Screen.Width, Screen.Height);
+        device.DepthStencilState = DepthStencilState.None;
+        effect.TransformMatrix = Xna.Matrix.CreateScale(1, -1, 1) * Xna.Matrix.CreateTranslation(Screen.Width / 2f, Screen.Height / 2f, 0);
+        effect.CurrentTechnique.Passes[0].Apply();
+    }
+
+    /// <summary>What the picture starts from: black, or the held layer.</summary>
+    private void Beneath(bool whole)
+    {
+        if (whole)
+        {
+            device.Clear(ClearOptions.Target, Xna.Color.Black, 0, 0);
+        }
+        else
+        {
+            Copy(WhiteTexture, Xna.Color.Black);
+        }
+
+        if (layer.IsKept)
+        {
+            Copy(layerPicture!, Xna.Color.White, WholePixels(layer.Extent));
+        }
+    }
+
+    /// <summary>The box widened to whole pixels, in the screen's terms.</summary>
+    private static Rect WholePixels(Rect box)
+    {
+        var half = Screen.Size / 2;
+        var (low, high) = (box.Min + half, box.Max + half);
+        var (min, max) = (new Vector2(MathF.Floor(low.X), MathF.Floor(low.Y)), new Vector2(MathF.Ceiling(high.X), MathF.Ceiling(high.Y)));
+        return Rect.Between(Vector2.Max(min, Vector2.Zero) - half, Vector2.Min(max, Screen.Size) - half);
+    }
+
+    private void DrawBatches(Coverage.Cells within, bool inLayer)
     {
         device.SamplerStates[0] = sampler;
         foreach (var batch in batcher.Batches)
         {
-            if (batch.Covered.Touches(within))
+            if (batch.InLayer == inLayer && batch.Covered.Touches(within))
             {
                 // Mixing an opaque pixel with what lies beneath gives the pixel itself, so an opaque batch skips the reading.
                 device.BlendState = batch.Opaque ? BlendState.Opaque : BlendState.AlphaBlend;
@@ -228,15 +304,20 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>Covers the screen, or its scissored part, with a texture as it is, pixel for pixel.</summary>
-    private void Copy(Texture2D texture, Xna.Color tint)
+    private void Copy(Texture2D texture, Xna.Color tint) => Copy(texture, tint, Rect.Centered(Vector2.Zero, Screen.Size));
+
+    /// <summary>Covers a box of whole pixels with the same box of a texture the size of the screen, pixel for pixel.</summary>
+    private void Copy(Texture2D texture, Xna.Color tint, Rect box)
     {
-        var (half, colour) = (Screen.Size / 2, tint);
-        corners[0] = new(new Xna.Vector3(-half.X, -half.Y, 0), colour, new Xna.Vector2(0, 1));
-        corners[1] = new(new Xna.Vector3(half.X, -half.Y, 0), colour, new Xna.Vector2(1, 1));
-        corners[2] = new(new Xna.Vector3(half.X, half.Y, 0), colour, new Xna.Vector2(1, 0));
+        var (size, colour) = (Screen.Size, tint);
+        Xna.Vector2 Uv(Vector2 point) => new((point.X / size.X) + 0.5f, 0.5f - (point.Y / size.Y));
+        var (min, max, across, up) = (box.Min, box.Max, new Vector2(box.Right, box.Y), new Vector2(box.X, box.Top));
+        corners[0] = new(new Xna.Vector3(min.X, min.Y, 0), colour, Uv(min));
+        corners[1] = new(new Xna.Vector3(across.X, across.Y, 0), colour, Uv(across));
+        corners[2] = new(new Xna.Vector3(max.X, max.Y, 0), colour, Uv(max));
         corners[3] = corners[0];
         corners[4] = corners[2];
-        corners[5] = new(new Xna.Vector3(-half.X, half.Y, 0), colour, new Xna.Vector2(0, 0));
+        corners[5] = new(new Xna.Vector3(up.X, up.Y, 0), colour, Uv(up));
         device.BlendState = BlendState.Opaque;
         device.SamplerStates[0] = SamplerState.PointClamp;
         device.Textures[0] = texture;
@@ -265,6 +346,11 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         var bounds = CollectionsMarshal.AsSpan(drawing.QuadBounds);
         for (var i = 0; i < bounds.Length; i++)
         {
+            if (layer.QuadJoins(i))
+            {
+                continue;
+            }
+
             var inside = bounds[i].Intersection(box);
             var area = inside.IsEmpty ? 0 : inside.Width * inside.Height;
             (all, blended) = (all + area, blended + (opaqueQuads[i] ? 0 : area));

@@ -46,6 +46,11 @@ public sealed partial class Camera
         {
             Draw(children[next], list, view, alpha, clip);
         }
+
+        if (HoldsBeneath.Any && node.Get<HoldsBeneath>() is { IsRunning: true, IsFull: true })
+        {
+            list.HeldQuads = list.Quads.Count;
+        }
     }
 
     private HitArea? HitAt(Node node, Vector3 world)

@@ -10,6 +10,12 @@ public sealed class DrawList
     public List<TextRun> Texts { get; } = [];
 
     /// <summary>
+    /// How many of the quads, from the first, lie beneath a full dim that holds them still (see <see cref="HoldsBeneath"/>),
+    /// the dim's own included; the texts among them are those with fewer quads before them. 0 when there is no such dim.
+    /// </summary>
+    public int HeldQuads { get; set; }
+
+    /// <summary>
     /// Adds up the versions of the textures and texts that the picture uses. Versions only grow, so between two lists that
     /// <see cref="Matches"/> each other a different sum means that some pixels or words changed in place.
     /// </summary>
@@ -41,5 +47,6 @@ public sealed class DrawList
     {
         Quads.Clear();
         Texts.Clear();
+        HeldQuads = 0;
     }
 }

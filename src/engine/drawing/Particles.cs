@@ -68,7 +68,7 @@ public sealed class Particles(params string[] spriteNames) : Visual
     private bool IsEmitting => playing && EmissionEnabled && Rate > 0 && playedFor < Duration;
 
     // An endless spray is decoration: at rest it makes no more and those in flight die out, but it is still playing.
-    private bool IsHeld => App.IsAtRest && float.IsPositiveInfinity(Duration);
+    private bool IsHeld => Node.IsHeld && float.IsPositiveInfinity(Duration);
 
     public void Play()
     {
@@ -124,6 +124,13 @@ public sealed class Particles(params string[] spriteNames) : Visual
             owed += Rate * step;
             Emit((int)owed);
             owed %= 1;
+        }
+
+        // Beneath a full dim the sparks in flight hold still as well, for the few seconds that it lasts. At rest they die out,
+        // so that a game left open shows no sparks frozen in the air.
+        if (IsHeld && !App.IsAtRest)
+        {
+            return;
         }
 
         var kept = MathF.Exp(-Drag * step);

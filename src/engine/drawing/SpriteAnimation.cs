@@ -26,7 +26,7 @@ public class SpriteAnimation : Component
 
     protected override void Update()
     {
-        if (Loop && App.IsAtRest)
+        if (Loop && Node.IsHeld)
         {
             return;
         }

@@ -140,6 +140,12 @@ public sealed partial class Node(string name) : SceneObject
         return null;
     }
 
+    /// <summary>
+    /// Whether decoration on this node holds its pose: the game is at rest (<see cref="App.IsAtRest"/>), or a full dim is
+    /// drawn over it (<see cref="HoldsBeneath"/>).
+    /// </summary>
+    public bool IsHeld => App.IsAtRest || (HoldsBeneath.Any && HoldsBeneath.Covers(this));
+
     public bool IsWithin(Node ancestor) => ReferenceEquals(this, ancestor) || (Parent?.IsWithin(ancestor) ?? false);
 
     public override string ToString() => $"{Name} ({nameof(Node)})";

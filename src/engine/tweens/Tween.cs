@@ -102,7 +102,7 @@ public sealed partial class Tween
     {
         IsDone |= owner.IsDestroyed;
         var step = realTime ? Clock.RealDeltaTime : Clock.DeltaTime;
-        if (IsDone || step == 0 || (repeat != Repeat.Once && App.IsAtRest) || (elapsed += step) < 0)
+        if (IsDone || step == 0 || (repeat != Repeat.Once && owner.IsHeld) || (elapsed += step) < 0)
         {
             return;
         }

@@ -72,7 +72,7 @@ public abstract class Tweener : Component
 
     protected override void Update()
     {
-        if (Repeat != Repeat.Once && App.IsAtRest)
+        if (Repeat != Repeat.Once && Node.IsHeld)
         {
             return;
         }

@@ -31,7 +31,7 @@ public sealed class Flicker : Component
         }
 
         m_wait -= seconds;
-        if (m_wait <= 0 && !App.IsAtRest)
+        if (m_wait <= 0 && !Node.IsHeld)
         {
             m_lit = Shown;
             m_wait = float.Lerp(ShortestGap, LongestGap, Chance.Cosmetic.NextSingle());

@@ -4,7 +4,8 @@ namespace Brindlemoor.Bench;
 
 /// <summary>
 /// Saves a picture of every screen, and strips of the motions. Options: --out FOLDER, --size 720x1080,540x1080,
-/// --player new|rich, and --only with the beginnings of the pictures' names, such as lobby,wins-jackpot.
+/// --player new|rich, --draws N to draw each picture N times and the last whole, and --only with the beginnings of the
+/// pictures' names, such as lobby,wins-jackpot.
 /// </summary>
 public static class ScreensCommand
 {
@@ -42,7 +43,7 @@ public static class ScreensCommand
 
     private static bool Play((string Name, Action<HeadlessGame, Photographer> Play) tour, ScreensOrder order, int seed)
     {
-        using var canvas = new OffscreenCanvas();
+        using var canvas = new OffscreenCanvas(order.Draws);
         using var server = new TestServer(seed);
         using var device = new TestDevice(server) { Seed = seed, OpensLinks = false };
         var audit = new TextAudit();

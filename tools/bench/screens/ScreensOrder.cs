@@ -9,6 +9,9 @@ public sealed class ScreensOrder(Options options)
 
     public bool IsRich { get; } = options.Text("player") == "rich";
 
+    /// <summary>How many times each picture is drawn; see <see cref="OffscreenCanvas"/>.</summary>
+    public int Draws { get; } = options.Number("draws", 1);
+
     /// <summary>The game is played, and its motions are filmed, at the first of these.</summary>
     public (int Width, int Height)[] Sizes { get; } =
         [.. (options.Text("size") ?? "720x1080").Split(',').Select(size => size.Split('x')).Select(WidthAndHeight)];

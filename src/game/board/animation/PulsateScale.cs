@@ -33,7 +33,7 @@ public class PulsateScale : Component
     {
         var step = m_bRealTime ? (float)(Clock.RealTime - m_lastTime) : Clock.DeltaTime;
         m_lastTime = Clock.RealTime;
-        if (App.IsAtRest)
+        if (Node.IsHeld)
         {
             return;
         }

@@ -11,7 +11,7 @@ public sealed class UVScroll : Component
 
     protected override void Update()
     {
-        if (App.IsAtRest)
+        if (Node.IsHeld)
         {
             return;
         }

@@ -17,7 +17,7 @@ public sealed class UVScrollSine : Component
 
     protected override void Update()
     {
-        if (App.IsAtRest)
+        if (Node.IsHeld)
         {
             return;
         }

@@ -12,7 +12,7 @@ public static class BankruptPanel
     public static Node Build(InGameMenuViewControl screen)
     {
         screen.m_FXwaveSplashPrefab = new Template("WaveSplash", Splash);
-        var gloom = Group("Gloom", Celebration.Veil(0.88f), Celebration.Rays(1000, Blood.Faded(0.55f), -10).At(0, 190))
+        var gloom = Group("Gloom", Celebration.Veil(0.88f).Having(new HoldsBeneath()), Celebration.Rays(1000, Blood.Faded(0.55f), -10).At(0, 190))
             .Having(new Panel())
             .Having(new AlphaTweener { Delay = 1.3f, Duration = 0.5f, RealTime = false });
         var stake = Column(

@@ -41,7 +41,7 @@ public static class FeedTickerView
 
             var room = first.Parent!.Size.X;
             var lap = Math.Max(first.Size.X + Gap, room);
-            travelled = (travelled + (App.IsAtRest ? 0 : Speed * Clock.RealDeltaTime)) % lap;
+            travelled = (travelled + (Node.IsHeld ? 0 : Speed * Clock.RealDeltaTime)) % lap;
             var x = ((first.Size.X - room) / 2) - travelled;
             (first.LocalPosition, second.LocalPosition) = (Vector3.UnitX * x, Vector3.UnitX * (x + lap));
         }

@@ -14,7 +14,7 @@ public sealed class MarqueeChase(FrameLightControls lights) : Visual
 
     protected override void Update()
     {
-        if (App.IsAtRest)
+        if (Node.IsHeld)
         {
             return;
         }
