@@ -54,8 +54,9 @@ public sealed class Atlas(IReadOnlyList<AtlasPage> pages)
         ShownApart.Contains(sprite.Picture.Group) || sprite.Raster.Width * sprite.Raster.Height > LonerPixels;
 
     /// <summary>
-    /// Packs the group at a few page widths and keeps the one whose pages cover the fewest pixels: the device keeps every
-    /// pixel of a page, and a page as wide as it may be leaves much of itself empty below a group's tallest sprites.
+    /// Packs the group at a few page widths and keeps the narrower one whose pages cover the fewest pixels, where that saves
+    /// a tenth: the device keeps every pixel of a page, and a page as wide as it may be can leave much of itself empty below
+    /// a group's tallest sprites.
     /// </summary>
     private static List<AtlasPage> PackGroup(IGrouping<string, RasterSprite> group)
     {
@@ -70,13 +71,18 @@ public sealed class Atlas(IReadOnlyList<AtlasPage> pages)
             return widest;
         }
 
-        return Enumerable.Range(1, (AtlasPage.MaxSize / WidthStep) - 1).Reverse()
+        var narrower = Enumerable.Range(1, (AtlasPage.MaxSize / WidthStep) - 1)
             .Select(steps => steps * WidthStep)
             .Where(width => width >= narrowest)
             .Select(width => PackGroup(group.Key, sprites, width))
             .Where(pages => pages.Count == widest.Count)
-            .Prepend(widest)
-            .MinBy(pages => pages.Sum(page => (long)page.Width * page.Height))!;
+            .MinBy(Pixels);
+
+        // A page that is scaled as it is loaded is resampled from where its sprites lie: moving them changes the pixels of
+        // every screen that shows them, a little, which a few percent of memory doesn't pay for.
+        return narrower is not null && Pixels(narrower) * 10 < Pixels(widest) * 9 ? narrower : widest;
+
+        static long Pixels(List<AtlasPage> pages) => pages.Sum(page => (long)page.Width * page.Height);
     }
 
     private static List<AtlasPage> PackGroup(string group, List<RasterSprite> sprites, int widest)
