@@ -29,6 +29,10 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     // is dropped, so that its next copy is made whole at once.
     private readonly HashSet<Texture> withMipmaps = [];
     private readonly List<Texture> stale = [];
+
+    // Copies dropped in this frame, for pages of the same size to take over. The window library frees a disposed texture
+    // only two pictures later: when one place's backdrop gives way to another's, the two would be held side by side.
+    private readonly List<Texture2D> spare = [];
     private readonly uint[] strip = new uint[StripPixels];
     private long drawCount;
 
@@ -200,7 +204,11 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             room -= (long)texture.Width * texture.Height * (entry.Holds!.Value.Levels.Reduced ? 4 : 9) / 9;
             if (room < 0 && entry.LastDrawn != drawCount)
             {
-                entry.Copy?.Dispose();
+                if (entry.Copy is not null)
+                {
+                    spare.Add(entry.Copy);
+                }
+
                 entries.Remove(texture);
             }
         }
@@ -236,6 +244,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
 
         stale.Clear();
+        spare.ForEach(copy => copy.Dispose());
+        spare.Clear();
     }
 
     /// <summary>A painting that is shown as it is goes from its file to the device without ever being whole in between.</summary>
@@ -283,7 +293,16 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         if (entry.Copy?.Width != width || entry.Copy.LevelCount > 1 != mipmapped)
         {
             entry.Copy?.Dispose();
-            entry.Copy = new Texture2D(device, width, height, mipmapped, SurfaceFormat.Color);
+            var index = spare.FindIndex(copy => copy.Width == width && copy.Height == height && copy.LevelCount > 1 == mipmapped);
+            if (index < 0)
+            {
+                entry.Copy = new Texture2D(device, width, height, mipmapped, SurfaceFormat.Color);
+            }
+            else
+            {
+                entry.Copy = spare[index];
+                spare.RemoveAt(index);
+            }
         }
 
         return entry.Copy;

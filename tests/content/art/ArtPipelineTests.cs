@@ -70,12 +70,15 @@ public sealed class ArtPipelineTests : IDisposable
         Assert.Equal("culprit.svg", Assert.Throws<ContentException>(() => Render(pictures)).File);
     }
 
-    [Fact]
-    public void EverySpriteLiesWhereTheAtlasSaysInsideAMarginOfItsOwnColour()
+    [Theory]
+    [InlineData(60, 700, 2048)]
+    [InlineData(12, 300, 1024)]
+    public void EverySpriteLiesWhereTheAtlasSaysInsideAMarginOfItsOwnColour(int count, int largest, int widest)
     {
+        // Many sprites fill pages of the full width; a few beside a tall one share a page no wider than they need.
         var random = new Random(1);
         (int Width, int Height)[] sizes =
-            [(2048, 30), (30, 2048), .. Enumerable.Range(0, 60).Select(_ => (random.Next(1, 700), random.Next(1, 700)))];
+            [(widest, 30), (30, widest), .. Enumerable.Range(0, count).Select(_ => (random.Next(1, largest), random.Next(1, largest)))];
         var atlas = Atlas.Pack(sizes.Select((size, i) => new RasterSprite(
             Paint($"{i + 1}", ""),
             new Raster(size.Width, size.Height, [.. Enumerable.Repeat((uint)i + 1, size.Width * size.Height)]),
@@ -85,7 +88,7 @@ public sealed class ArtPipelineTests : IDisposable
         var index = JsonSerializer.SerializeToElement(atlas.Describe());
         var pages = index.GetProperty("Pages").EnumerateArray().Select(ReadPage).ToArray();
         Assert.Equal(sizes.Length, index.GetProperty("Sprites").GetPropertyCount());
-        Assert.All(pages, page => Assert.True(page.Width <= 2048 && page.Height <= 4096));
+        Assert.All(pages, page => Assert.True(page.Width <= widest && page.Height <= 4096));
         foreach (var sprite in index.GetProperty("Sprites").EnumerateObject())
         {
             int Field(string name) => sprite.Value.GetProperty(name).GetInt32();

@@ -8,6 +8,14 @@ public sealed class Atlas(IReadOnlyList<AtlasPage> pages)
     /// <summary>A sprite this big gets a page to itself: it is drawn once, and would keep its neighbours in memory.</summary>
     private const int LonerPixels = 300_000;
 
+    private const int WidthStep = 128;
+
+    /// <summary>
+    /// Groups whose sprites are shown one or a few at a time, each in places that have little else of the group: every
+    /// sprite gets a page to itself, so that showing one doesn't hold the others in memory.
+    /// </summary>
+    private static readonly HashSet<string> ShownApart = ["pictures"];
+
     public static Atlas Pack(IEnumerable<RasterSprite> sprites) =>
         new([.. sprites.GroupBy(sprite => sprite.Picture.Group)
             .OrderBy(group => group.Key, StringComparer.Ordinal).SelectMany(PackGroup)]);
@@ -42,16 +50,49 @@ public sealed class Atlas(IReadOnlyList<AtlasPage> pages)
         sprite.Border,
     });
 
-    private static bool IsLoner(RasterSprite sprite) => sprite.Raster.Width * sprite.Raster.Height > LonerPixels;
+    private static bool IsLoner(RasterSprite sprite) =>
+        ShownApart.Contains(sprite.Picture.Group) || sprite.Raster.Width * sprite.Raster.Height > LonerPixels;
 
+    /// <summary>
+    /// Packs the group at a few page widths and keeps the narrower one whose pages cover the fewest pixels, where that saves
+    /// a tenth: the device keeps every pixel of a page, and a page as wide as it may be can leave much of itself empty below
+    /// a group's tallest sprites.
+    /// </summary>
     private static List<AtlasPage> PackGroup(IGrouping<string, RasterSprite> group)
     {
+        var sprites = group.OrderByDescending(sprite => sprite.Raster.Height).ToList();
+        var narrowest = sprites.Max(sprite => sprite.Raster.Width);
+        var widest = PackGroup(group.Key, sprites, AtlasPage.MaxSize);
+
+        // Only a group whose shared sprites fit one page at either width: each page keeps the same sprites, and so the same
+        // density, which decides how it is scaled and filtered.
+        if (widest.Count(page => !IsLoner(page.Placed[0].Sprite)) > 1)
+        {
+            return widest;
+        }
+
+        var narrower = Enumerable.Range(1, (AtlasPage.MaxSize / WidthStep) - 1)
+            .Select(steps => steps * WidthStep)
+            .Where(width => width >= narrowest)
+            .Select(width => PackGroup(group.Key, sprites, width))
+            .Where(pages => pages.Count == widest.Count)
+            .MinBy(Pixels);
+
+        // A page that is scaled as it is loaded is resampled from where its sprites lie: moving them changes the pixels of
+        // every screen that shows them, a little, which a few percent of memory doesn't pay for.
+        return narrower is not null && Pixels(narrower) * 10 < Pixels(widest) * 9 ? narrower : widest;
+
+        static long Pixels(List<AtlasPage> pages) => pages.Sum(page => (long)page.Width * page.Height);
+    }
+
+    private static List<AtlasPage> PackGroup(string group, List<RasterSprite> sprites, int widest)
+    {
         List<AtlasPage> pages = [];
-        foreach (var sprite in group.OrderByDescending(sprite => sprite.Raster.Height))
+        foreach (var sprite in sprites)
         {
             if (IsLoner(sprite) || !pages.Exists(page => !IsLoner(page.Placed[0].Sprite) && page.TryAdd(sprite)))
             {
-                pages.Add(new AtlasPage($"{group.Key}-{pages.Count}.rgba"));
+                pages.Add(new AtlasPage($"{group}-{pages.Count}.rgba", IsLoner(sprite) ? AtlasPage.MaxSize : widest));
                 pages[^1].TryAdd(sprite);
             }
         }

@@ -1,7 +1,7 @@
 namespace Brindlemoor.Content;
 
-/// <summary>One texture of a group, filled from the top along a skyline.</summary>
-public sealed class AtlasPage(string file)
+/// <summary>One texture of a group, filled from the top along a skyline no wider than the width given.</summary>
+public sealed class AtlasPage(string file, int widest = AtlasPage.MaxSize)
 {
     /// <summary>The longest side of a sprite, and the greatest width of a page.</summary>
     public const int MaxSize = 2048;
@@ -12,25 +12,35 @@ public sealed class AtlasPage(string file)
     private const int Padding = 4;
 
     /// <summary>In grid cells. Margins may hang over the page's edges, where the sampler's clamping does their work.</summary>
-    private const int Span = MaxSize / Padding + 2;
-
-    private readonly int[] skyline = new int[Span];
+    private readonly int[] skyline = new int[(widest / Padding) + 2];
     private readonly List<(RasterSprite Sprite, int X, int Y)> placed = [];
 
     public string File { get; } = file;
 
     public IReadOnlyList<(RasterSprite Sprite, int X, int Y)> Placed => placed;
 
-    public int Width => Extent(placed.Max(place => place.X + place.Sprite.Raster.Width), MaxSize);
+    public int Width => Extent(placed.Max(place => place.X + place.Sprite.Raster.Width), widest);
 
     public int Height => Extent(placed.Max(place => place.Y + place.Sprite.Raster.Height), MaxHeight);
 
     public bool TryAdd(RasterSprite sprite)
     {
         var (width, height) = (Cells(sprite.Raster.Width) + 2, Cells(sprite.Raster.Height) + 2);
-        var (x, y) = Enumerable.Range(0, Span - width + 1)
-            .Select(left => (X: left, Y: skyline[left..(left + width)].Max()))
-            .MinBy(spot => spot.Y);
+        if (width > skyline.Length)
+        {
+            return false;
+        }
+
+        var (x, y) = (0, int.MaxValue);
+        for (var left = 0; left + width <= skyline.Length; left++)
+        {
+            var top = Highest(skyline.AsSpan(left, width));
+            if (top < y)
+            {
+                (x, y) = (left, top);
+            }
+        }
+
         if (y + height > MaxHeight / Padding + 2)
         {
             return false;
@@ -48,7 +58,7 @@ public sealed class AtlasPage(string file)
         foreach (var (sprite, left, top) in placed)
         {
             var raster = sprite.Raster;
-            var (from, to) = (Math.Max(left - Padding, 0), Extent(left + raster.Width, MaxSize));
+            var (from, to) = (Math.Max(left - Padding, 0), Extent(left + raster.Width, Width));
             for (var y = Math.Max(top - Padding, 0); y < Extent(top + raster.Height, MaxHeight); y++)
             {
                 var source = raster.Row(Math.Clamp(y - top, 0, raster.Height - 1));
@@ -60,6 +70,17 @@ public sealed class AtlasPage(string file)
         }
 
         return page;
+    }
+
+    private static int Highest(ReadOnlySpan<int> cells)
+    {
+        var highest = 0;
+        foreach (var cell in cells)
+        {
+            highest = Math.Max(highest, cell);
+        }
+
+        return highest;
     }
 
     private static int Cells(int pixels) => (pixels + Padding - 1) / Padding;
