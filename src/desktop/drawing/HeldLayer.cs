@@ -180,10 +180,11 @@ internal sealed class HeldLayer
 
         Extent = extent.Intersection(Rect.Centered(Vector2.Zero, screen));
         IsKept = Composing = filled > 0 && filled >= KeptAbove * Area(Extent);
-
-        static Rect Widened(Rect extent, bool joined, Rect box) =>
-            !joined || box.IsEmpty ? extent : extent.IsEmpty ? box : extent.Union(box);
     }
+
+    /// <summary>The extent taken out to the box, if the box counts and covers anything.</summary>
+    private static Rect Widened(Rect extent, bool counts, Rect box) =>
+        !counts || box.IsEmpty ? extent : extent.IsEmpty ? box : extent.Union(box);
 
     private bool Joins(Rect box, bool isStill)
     {
@@ -214,7 +215,7 @@ internal sealed class HeldLayer
         var extent = default(Rect);
         for (var i = 0; i < held; i++)
         {
-            extent = stillFor[i] < StillPictures || bounds[i].IsEmpty ? extent : extent.IsEmpty ? bounds[i] : extent.Union(bounds[i]);
+            extent = Widened(extent, stillFor[i] >= StillPictures, bounds[i]);
         }
 
         return extent;
@@ -232,11 +233,7 @@ internal sealed class HeldLayer
         return sum;
     }
 
-    private float Area(Rect box)
-    {
-        var inside = box.Intersection(Rect.Centered(Vector2.Zero, screen));
-        return inside.IsEmpty ? 0 : inside.Width * inside.Height;
-    }
+    private float Area(Rect box) => box.Intersection(Rect.Centered(Vector2.Zero, screen)).Area;
 
     /// <summary>
     /// Whether some pixel's centre lies within both boxes, edges included: the rasteriser fills a pixel by its centre, so

@@ -171,9 +171,7 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>The pixels that drawing the whole picture fills: with a held layer, its copy and the rest.</summary>
-    private float WholeCosts => layer.IsKept ? Area(layer.Extent) + batcher.FilledPixels - batcher.HeldPixels.Filled : batcher.FilledPixels;
-
-    private static float Area(Rect box) => box.IsEmpty ? 0 : box.Width * box.Height;
+    private float WholeCosts => layer.IsKept ? layer.Extent.Area + batcher.FilledPixels - batcher.HeldPixels.Filled : batcher.FilledPixels;
 
     /// <summary>
     /// The pixels that repainting the parts fills: each part's black, what is drawn in it, and the copy to the screen. When that
@@ -219,7 +217,7 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
             Beneath(whole: true);
             DrawBatches(everywhere, inLayer: false);
             var (heldFilled, heldBlended) = layer.IsKept ? batcher.HeldPixels : default;
-            filled += batcher.FilledPixels - heldFilled + (layer.IsKept ? Area(layer.Extent) : 0);
+            filled += batcher.FilledPixels - heldFilled + (layer.IsKept ? layer.Extent.Area : 0);
             blended += batcher.BlendedPixels - heldBlended;
         }
 
@@ -351,8 +349,7 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
                 continue;
             }
 
-            var inside = bounds[i].Intersection(box);
-            var area = inside.IsEmpty ? 0 : inside.Width * inside.Height;
+            var area = bounds[i].Intersection(box).Area;
             (all, blended) = (all + area, blended + (opaqueQuads[i] ? 0 : area));
         }
 

@@ -19,6 +19,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
+    /// <summary>Width by height, or 0 for an empty box.</summary>
+    public float Area => IsEmpty ? 0 : Width * Height;
+
     public static Rect Between(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
     public static Rect Centered(Vector2 center, Vector2 size) => Between(center - (size / 2), center + (size / 2));
