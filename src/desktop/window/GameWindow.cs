@@ -12,6 +12,7 @@ public sealed class GameWindow : Xna.Game
     private const int MinimisedNapMilliseconds = 50;
 
     private readonly FramePacer pacer = new();
+    private readonly Nursery nursery = Nursery.OfThisProcess();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly DesktopSession session;
     private WindowEvents? events;
@@ -183,6 +184,7 @@ public sealed class GameWindow : Xna.Game
         var interval = pacer.Interval(frameStart, RoutineRunner.UntilNextWake, seen: !events!.IsHidden);
         var onTime = nextFrame <= frameStart && frameStart - nextFrame < interval;
         nextFrame = (onTime ? nextFrame : frameStart) + interval;
+        nursery.CollectWhenFull();
         var spare = nextFrame - clock.Elapsed;
         if (spare <= TimeSpan.Zero)
         {
