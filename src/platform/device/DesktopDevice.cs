@@ -11,9 +11,6 @@ public sealed class DesktopDevice(DataFolders folders, PlatformOptions options) 
     private const string DeviceIdFile = "device-id";
     private const double SecondsBetweenNetworkChecks = 2;
 
-    // Taken before the host switches the process to the invariant culture.
-    private static readonly string SystemLanguage = CultureInfo.InstalledUICulture.TwoLetterISOLanguageName;
-
     private double nextNetworkCheck = double.MinValue;
     private bool hasNetwork;
 
@@ -29,7 +26,7 @@ public sealed class DesktopDevice(DataFolders folders, PlatformOptions options) 
 
     public string OperatingSystem => RuntimeInformation.OSDescription;
 
-    public string Language => SystemLanguage is { Length: 2 } and not "iv" ? SystemLanguage.ToUpperInvariant() : "EN";
+    public string Language { get; } = SystemLanguage.OfThisSystem();
 
     public bool IsOnline => options.IsOnline?.Invoke() ?? options.ServerAddress switch
     {
