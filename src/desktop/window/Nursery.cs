@@ -20,16 +20,19 @@ internal sealed class Nursery(long budget, Func<long> allocated, Func<int> colle
     /// <summary>Collects the youngest generation if the budget has been allocated since the last collection of any kind.</summary>
     public void CollectWhenFull()
     {
-        var now = allocated();
-        if (collections() != seen)
+        var (now, count) = (allocated(), collections());
+        if (count == seen)
         {
-            // The runtime collected by itself, or a caller did: count from there.
-            (seen, since) = (collections(), now);
-        }
-        else if (now - since >= budget)
-        {
+            if (now - since < budget)
+            {
+                return;
+            }
+
             collect();
-            (seen, since) = (collections(), now);
+            count = collections();
         }
+
+        // Counting starts again from here, after ours or after one that the runtime or a caller made.
+        (seen, since) = (count, now);
     }
 }
