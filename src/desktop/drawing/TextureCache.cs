@@ -29,6 +29,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     // is dropped, so that its next copy is made whole at once.
     private readonly HashSet<Texture> withMipmaps = [];
     private readonly List<Texture> stale = [];
+    private readonly List<Texture> recency = [];
 
     // Copies dropped in this frame, for pages of the same size to take over. The window library frees a disposed texture
     // only two pictures later: when one place's backdrop gives way to another's, the two would be held side by side.
@@ -47,8 +48,9 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     /// <summary>Starts reading the pages that will be drawn first into a window of that size, before any device exists.</summary>
     public static void ReadAhead(IEnumerable<Texture> pages, int windowWidth, int windowHeight)
     {
+        // A plain painting is read whole too: streamed from its file it would hold up the first picture while it inflates.
         var pixelsPerUnit = Screen.PixelsPerUnitAt(windowWidth, windowHeight);
-        foreach (var page in pages.OfType<AtlasPage>().Where(page => !IsPlain(page, pixelsPerUnit)).Distinct())
+        foreach (var page in pages.OfType<AtlasPage>().Distinct())
         {
             // Nothing tells yet how the first screen draws its pages, and one that needed its smaller levels in the first
             // frame would be read a second time before the first picture: these come with all their levels.
@@ -138,20 +140,24 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         return MathF.Sqrt(Math.Max(alongX.LengthSquared(), alongY.LengthSquared()));
     }
 
-    private static Task<List<PixelBuffer>> BeginReading(Texture texture, Levels levels)
-    {
-        if (ReadEarly.TryRemove(texture, out var early))
-        {
-            if (early.Levels == levels)
-            {
-                return early.Job;
-            }
+    private static Task<List<PixelBuffer>> BeginReading(Texture texture, Levels levels) =>
+        TakeReadEarly(texture, levels) ?? Task.Run(() => ReadLevels(texture, levels));
 
-            // Read for another size of window than the one that came, or without the levels that it turned out to need.
-            Discard(early.Job);
+    private static Task<List<PixelBuffer>>? TakeReadEarly(Texture texture, Levels levels)
+    {
+        if (!ReadEarly.TryRemove(texture, out var early))
+        {
+            return null;
         }
 
-        return Task.Run(() => ReadLevels(texture, levels));
+        if (early.Levels == levels)
+        {
+            return early.Job;
+        }
+
+        // Read for another size of window than the one that came, or without the levels that it turned out to need.
+        Discard(early.Job);
+        return null;
     }
 
     private static List<PixelBuffer> ReadLevels(Texture texture, Levels wanted)
@@ -199,8 +205,9 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private void MakeRoom()
     {
         var room = (long)(PixelsKeptPerWindowPixel * Screen.Height * Screen.Height * 2f / 3);
-        foreach (var (texture, entry) in entries.OrderByDescending(pair => pair.Value.LastDrawn).ToList())
+        foreach (var texture in ByRecency())
         {
+            var entry = entries[texture];
             room -= (long)texture.Width * texture.Height * (entry.Holds!.Value.Levels.Reduced ? 4 : 9) / 9;
             if (room < 0 && entry.LastDrawn != drawCount)
             {
@@ -214,38 +221,71 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
     }
 
-    private void UploadStale()
+    /// <summary>
+    /// The pages, the most recently drawn first; those drawn in the same frame keep their order. Sorted by hand: the
+    /// library's ordering would be compiled afresh at launch, in the frame before the first picture.
+    /// </summary>
+    private List<Texture> ByRecency()
     {
-        var resampling = stale.ConvertAll(texture =>
-            IsPlain(texture, Screen.PixelsPerUnit) ? null : BeginReading(texture, entries[texture].Holds!.Value.Levels));
-        foreach (var (texture, job) in stale.Zip(resampling).OrderBy(pair => pair.Second is not null))
+        recency.Clear();
+        recency.AddRange(entries.Keys);
+        for (var i = 1; i < recency.Count; i++)
         {
-            if (job is null)
+            var (texture, drawn) = (recency[i], entries[recency[i]].LastDrawn);
+            var j = i;
+            for (; j > 0 && entries[recency[j - 1]].LastDrawn < drawn; j--)
             {
-                UploadPlain((AtlasPage)texture);
-                continue;
+                recency[j] = recency[j - 1];
             }
 
-            var levels = job.Result;
-            var copy = CopyFor(texture, levels[0].Width, levels[0].Height, levels.Count > 1);
-            entries[texture].Opaque = AllOpaque(levels[0].Pixels);
-            foreach (var (level, pixels) in levels.Index())
+            recency[j] = texture;
+        }
+
+        return recency;
+    }
+
+    private void UploadStale()
+    {
+        var reading = stale.ConvertAll(texture => IsPlain(texture, Screen.PixelsPerUnit)
+            ? TakeReadEarly(texture, entries[texture].Holds!.Value.Levels)
+            : BeginReading(texture, entries[texture].Holds!.Value.Levels));
+
+        // What streams from its file goes first, while the rest is read aside.
+        for (var i = 0; i < stale.Count; i++)
+        {
+            if (reading[i] is null)
             {
-                using (pixels)
-                {
-                    var read = 0;
-                    Upload(copy, level, pixels.Width, pixels.Height, rows =>
-                    {
-                        pixels.Pixels.Slice(read, rows.Length).CopyTo(rows);
-                        read += rows.Length;
-                    });
-                }
+                UploadPlain((AtlasPage)stale[i]);
+            }
+        }
+
+        for (var i = 0; i < stale.Count; i++)
+        {
+            if (reading[i] is { } job)
+            {
+                UploadLevels(stale[i], job.Result);
             }
         }
 
         stale.Clear();
         spare.ForEach(copy => copy.Dispose());
         spare.Clear();
+    }
+
+    private void UploadLevels(Texture texture, List<PixelBuffer> levels)
+    {
+        var copy = CopyFor(texture, levels[0].Width, levels[0].Height, levels.Count > 1);
+        entries[texture].Opaque = AllOpaque(levels[0].Pixels);
+        for (var level = 0; level < levels.Count; level++)
+        {
+            using var pixels = levels[level];
+            var read = 0;
+            Upload(copy, level, pixels.Width, pixels.Height, rows =>
+            {
+                pixels.Pixels.Slice(read, rows.Length).CopyTo(rows);
+                read += rows.Length;
+            });
+        }
     }
 
     /// <summary>A painting that is shown as it is goes from its file to the device without ever being whole in between.</summary>

@@ -134,7 +134,13 @@ public sealed class GameWindow : Xna.Game
         App.IsAtRest = !hadInput && pacer.IsAtRest(frameStart);
         Stage.RunFrame();
         logicTime = clock.Elapsed - frameStart;
-        sound.Update();
+
+        // The lobby's music starts in the first frame, and opening the sound device then would hold up the first picture.
+        if (FramesShown > 0)
+        {
+            sound.Update();
+        }
+
         FollowKeepAwake();
         if (App.QuitRequested)
         {
