@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Runtime.CompilerServices;
 using Brindlemoor.Server;
 
@@ -11,13 +12,19 @@ public sealed class TestServer : IDisposable
     private readonly StrongBox<GameServer?> running = new();
     private readonly ServerOptions options;
 
+    // The port stays bound from first to last, though not listening while the server is down, so that a device's
+    // connections are refused then. Freed, it could go to another test's server, and the device would sign in there.
+    private readonly Socket port = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+
     public TestServer(int seed = 1, string? contentFolder = null)
     {
+        // The server's listener binds beside this socket, as both allow reuse of the address.
+        port.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+        port.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         options = ServerOptions.FromSettings(folder) with { Time = Time, Seed = seed, Warn = Warnings.Add };
-        options = options with { ContentFolder = contentFolder ?? options.ContentFolder };
+        options = options with { ContentFolder = contentFolder ?? options.ContentFolder, Listen = (IPEndPoint)port.LocalEndPoint! };
         Start();
         Address = running.Value!.Address;
-        options = options with { Listen = new IPEndPoint(IPAddress.Loopback, Address.Port) };
     }
 
     /// <summary>Shared by the devices that use this server.</summary>
@@ -59,6 +66,7 @@ public sealed class TestServer : IDisposable
     public void Dispose()
     {
         Stop();
+        port.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 }
