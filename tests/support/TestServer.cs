@@ -14,17 +14,26 @@ public sealed class TestServer : IDisposable
 
     // The port stays bound from first to last, though not listening while the server is down, so that a device's
     // connections are refused then. Freed, it could go to another test's server, and the device would sign in there.
-    private readonly Socket port = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    // Only Linux lets the server's listener bind beside a socket that allows reuse of the address; elsewhere the port is
+    // only remembered between a stop and a start, as it always was.
+    private readonly Socket? port = OperatingSystem.IsLinux() ? new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) : null;
 
     public TestServer(int seed = 1, string? contentFolder = null)
     {
-        // The server's listener binds beside this socket, as both allow reuse of the address.
-        port.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
-        port.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var listen = new IPEndPoint(IPAddress.Loopback, 0);
+        if (port is not null)
+        {
+            // The server's listener binds beside this socket, as both allow reuse of the address.
+            port.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+            port.Bind(listen);
+            listen = (IPEndPoint)port.LocalEndPoint!;
+        }
+
         options = ServerOptions.FromSettings(folder) with { Time = Time, Seed = seed, Warn = Warnings.Add };
-        options = options with { ContentFolder = contentFolder ?? options.ContentFolder, Listen = (IPEndPoint)port.LocalEndPoint! };
+        options = options with { ContentFolder = contentFolder ?? options.ContentFolder, Listen = listen };
         Start();
         Address = running.Value!.Address;
+        options = options with { Listen = new IPEndPoint(IPAddress.Loopback, Address.Port) };
     }
 
     /// <summary>Shared by the devices that use this server.</summary>
@@ -66,7 +75,7 @@ public sealed class TestServer : IDisposable
     public void Dispose()
     {
         Stop();
-        port.Dispose();
+        port?.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 }
