@@ -7,8 +7,9 @@ namespace Brindlemoor.Desktop;
 /// Turns the engine's draw list into a few draw calls. Most of a frame's cost is filling pixels, and what moves often covers a
 /// small part of the screen: the picture is then kept on the device between frames, and a frame repaints only the parts of it
 /// where something was added, moved, removed or changed, and copies it to the screen. A frame in which most things move is
-/// drawn straight to the screen. Batches whose texture and tint are opaque are drawn without blending. What stands still
-/// beneath a full dim is composed once into a picture of its own that takes the place of black (see <see cref="HeldLayer"/>).
+/// drawn straight to the screen. Batches whose texture and tint are opaque are drawn without blending, and what such quads
+/// drawn later hide is left out (see <see cref="Occluders"/>). What stands still beneath a full dim is composed once into a
+/// picture of its own that takes the place of black (see <see cref="HeldLayer"/>).
 /// </summary>
 public sealed class Renderer(GraphicsDevice device) : IDisposable
 {
@@ -35,6 +36,7 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
 
     private readonly RepaintedParts damage = new();
     private readonly HeldLayer layer = new();
+    private readonly Occluders occluders = new();
     private readonly List<bool> opaqueQuads = [];
     private readonly RenderTargetBinding[] callersTarget = new RenderTargetBinding[1];
     private readonly VertexPositionColorTexture[] corners = new VertexPositionColorTexture[6];
@@ -62,8 +64,14 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         batcher.Begin(Screen.Size);
         drawing.Take(list);
         layer.Plan(list, drawing, drawn);
-        opaqueQuads.Clear();
         var quads = CollectionsMarshal.AsSpan(list.Quads);
+        opaqueQuads.Clear();
+        foreach (ref readonly var quad in quads)
+        {
+            opaqueQuads.Add(quad.Tint >> 24 == 0xFF && (textures.IsOpaque(quad.Texture) || (quad.Opaque && textures.StaysOpaque(quad))));
+        }
+
+        occluders.Find(quads, opaqueQuads, layer);
         var texts = CollectionsMarshal.AsSpan(list.Texts);
         var next = 0;
         for (var i = 0; i < texts.Length; i++)
@@ -119,9 +127,16 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         {
             ref readonly var quad = ref quads[i];
             batcher.InLayer = layer.QuadJoins(first + i);
-            var opaque = textures.IsOpaque(quad.Texture) && quad.Tint >> 24 == 0xFF;
-            drawing.QuadBounds.Add(batcher.Add(textures[quad.Texture], quad, opaque));
-            opaqueQuads.Add(opaque);
+            var (texture, opaque) = (textures[quad.Texture], opaqueQuads[first + i]);
+            if (occluders.IsHidden(first + i))
+            {
+                // What the quad would have covered still counts as changed when it moves, as it would if it were drawn.
+                drawing.QuadBounds.Add(Batcher.BoundsOf(quad));
+            }
+            else
+            {
+                drawing.QuadBounds.Add(batcher.Add(texture, quad, opaque));
+            }
         }
     }
 

@@ -17,6 +17,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     // With the renderer's bias of half a level, a level below the first is sampled only where a pixel spans more than two
     // texels. A page gets its smaller levels once a quad comes near that: until then they would be memory that no pixel reads.
     private const float MostTexelsAPixelWithoutMipmaps = 1.9f;
+    private const float MostTexelsAPixelOnTheLargestLevel = 2;
 
     private const int StripPixels = 128 * 1024;
 
@@ -41,6 +42,14 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     /// <summary>Whether every pixel of the texture's copy is opaque, so that drawing it at full alpha needn't blend.</summary>
     public bool IsOpaque(Texture texture) => entries[texture].Opaque;
+
+    /// <summary>
+    /// Whether a quad cut from opaque pixels of its texture comes out opaque. Each sprite's edge pixels are repeated through
+    /// the margin round it, which keeps the filtered edges opaque for as long as only the largest level is sampled; smaller
+    /// levels mix the margin with the neighbours'.
+    /// </summary>
+    public bool StaysOpaque(in Quad quad) =>
+        TexelsAPixel(quad, entries[quad.Texture].Holds!.Value.Levels.Reduced) <= MostTexelsAPixelOnTheLargestLevel;
 
     /// <summary>How many textures went to the device in all.</summary>
     public int Uploads { get; private set; }

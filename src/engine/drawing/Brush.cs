@@ -14,10 +14,10 @@ public readonly record struct Brush(DrawList List, Matrix3x2 ToScreen, float Alp
 
         var scale = box.Size / part.Size;
         var keptBox = Rect.Between(box.Min + ((kept.Min - part.Min) * scale), box.Min + ((kept.Max - part.Min) * scale));
-        Draw(image.Page, image.UvAt(kept.Min), image.UvAt(kept.Max), keptBox, tint);
+        Draw(image.Page, image.UvAt(kept.Min), image.UvAt(kept.Max), keptBox, tint, image.Opaque);
     }
 
-    public void Draw(Texture texture, Vector2 uvFrom, Vector2 uvTo, in Rect box, uint tint)
+    public void Draw(Texture texture, Vector2 uvFrom, Vector2 uvTo, in Rect box, uint tint, bool opaque = false)
     {
         if (box.IsEmpty || !box.Transformed(ToScreen).Overlaps(Clip))
         {
@@ -26,6 +26,6 @@ public readonly record struct Brush(DrawList List, Matrix3x2 ToScreen, float Alp
 
         var across = new Vector2(ToScreen.M11, ToScreen.M12) * box.Width;
         var up = new Vector2(ToScreen.M21, ToScreen.M22) * box.Height;
-        List.Quads.Add(new Quad(texture, Vector2.Transform(box.Min, ToScreen), across, up, uvFrom, uvTo, tint, Clip));
+        List.Quads.Add(new Quad(texture, Vector2.Transform(box.Min, ToScreen), across, up, uvFrom, uvTo, tint, Clip, opaque));
     }
 }

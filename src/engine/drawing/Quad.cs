@@ -9,5 +9,6 @@ namespace Brindlemoor.Engine;
 /// <param name="UvTo">Texture coordinates opposite the corner.</param>
 /// <param name="Tint">See <see cref="Color.Packed"/>.</param>
 /// <param name="Clip">The part of the screen that it may cover.</param>
+/// <param name="Opaque">Whether the part of the texture that it shows is opaque throughout.</param>
 public readonly record struct Quad(
-    Texture Texture, Vector2 Corner, Vector2 Across, Vector2 Up, Vector2 UvFrom, Vector2 UvTo, uint Tint, Rect Clip);
+    Texture Texture, Vector2 Corner, Vector2 Across, Vector2 Up, Vector2 UvFrom, Vector2 UvTo, uint Tint, Rect Clip, bool Opaque = false);

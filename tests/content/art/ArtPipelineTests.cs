@@ -102,6 +102,19 @@ public sealed class ArtPipelineTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ASpriteIsMarkedOpaqueOnlyWhenEveryPixelOfItIs()
+    {
+        // The game draws an opaque sprite without blending, so a single soft pixel must keep it blended.
+        uint[] solid = [.. Enumerable.Repeat(Red, 64)];
+        uint[] soft = [.. solid[..63], 0xFE0000FE];
+        var sprites = new[] { solid, soft, new uint[64] }
+            .Select((pixels, i) => new RasterSprite(Paint($"{i}", ""), new Raster(8, 8, pixels), 1, 1, 1, null));
+
+        var index = JsonSerializer.SerializeToElement(Atlas.Pack(sprites).Describe()).GetProperty("Sprites");
+        Assert.Equal([true, false, false], new[] { "0", "1", "2" }.Select(name => index.GetProperty(name).GetProperty("Opaque").GetBoolean()));
+    }
+
     private static Picture Paint(string name, string body, string attributes = "") =>
         Picture.Paint("test", name, 200, 200, body, attributes);
 

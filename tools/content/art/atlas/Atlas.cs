@@ -48,6 +48,7 @@ public sealed class Atlas(IReadOnlyList<AtlasPage> pages)
         sprite.Height,
         sprite.Scale,
         sprite.Border,
+        Opaque = Array.TrueForAll(sprite.Raster.Pixels, pixel => pixel >> 24 == 0xFF),
     });
 
     private static bool IsLoner(RasterSprite sprite) =>
