@@ -29,6 +29,15 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         MipMapLevelOfDetailBias = -0.5f,
     };
 
+    // A page without smaller levels is sampled with no mipmap filter at all: the software renderer's general path draws such
+    // a page white under the one above, and the largest level is all that either reads.
+    private readonly SamplerState plainSampler = new()
+    {
+        Filter = TextureFilter.Linear,
+        AddressU = TextureAddressMode.Clamp,
+        AddressV = TextureAddressMode.Clamp,
+    };
+
     private readonly SpriteEffect effect = new(device);
     private readonly TextureCache textures = new(device);
     private readonly TextPainter text = new(device);
@@ -119,6 +128,7 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         textures.Dispose();
         effect.Dispose();
         sampler.Dispose();
+        plainSampler.Dispose();
     }
 
     private void AddQuads(ReadOnlySpan<Quad> quads, int first)
@@ -302,11 +312,11 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
 
     private void DrawBatches(Coverage.Cells within, bool inLayer)
     {
-        device.SamplerStates[0] = sampler;
         foreach (var batch in batcher.Batches)
         {
             if (batch.InLayer == inLayer && batch.Covered.Touches(within))
             {
+                device.SamplerStates[0] = batch.Texture!.LevelCount > 1 ? sampler : plainSampler;
                 // Mixing an opaque pixel with what lies beneath gives the pixel itself, so an opaque batch skips the reading.
                 device.BlendState = batch.Opaque ? BlendState.Opaque : BlendState.AlphaBlend;
                 device.Textures[0] = batch.Texture;
