@@ -111,26 +111,10 @@ internal sealed class Occluders
         public bool IsEmpty => Width <= 0 || Height <= 0;
 
         /// <summary>The pixels whose centres a quad with these bounds may cover.</summary>
-        public static Pixels Reached(Rect bounds)
-        {
-            var (x, y) = (bounds.X + (Screen.Width / 2f), bounds.Y + (Screen.Height / 2f));
-            return new Pixels(
-                Math.Max(First(x - Margin), 0),
-                Math.Max(First(y - Margin), 0),
-                Math.Min(First(x + bounds.Width + Margin), Screen.Width),
-                Math.Min(First(y + bounds.Height + Margin), Screen.Height));
-        }
+        public static Pixels Reached(Rect bounds) => Inside(bounds, -Margin);
 
         /// <summary>The pixels whose centres an unturned quad with these bounds surely covers.</summary>
-        public static Pixels Covered(Rect bounds)
-        {
-            var (x, y) = (bounds.X + (Screen.Width / 2f), bounds.Y + (Screen.Height / 2f));
-            return new Pixels(
-                Math.Max(First(x + Margin), 0),
-                Math.Max(First(y + Margin), 0),
-                Math.Min(First(x + bounds.Width - Margin), Screen.Width),
-                Math.Min(First(y + bounds.Height - Margin), Screen.Height));
-        }
+        public static Pixels Covered(Rect bounds) => Inside(bounds, Margin);
 
         public bool Contains(Pixels other) => Left <= other.Left && Right >= other.Right && Bottom <= other.Bottom && Top >= other.Top;
 
@@ -141,6 +125,17 @@ internal sealed class Occluders
 
         public Pixels Union(Pixels other) =>
             new(Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));
+
+        /// <summary>The pixels whose centres lie inside the bounds by more than the inset, on the screen.</summary>
+        private static Pixels Inside(Rect bounds, float inset)
+        {
+            var (x, y) = (bounds.X + (Screen.Width / 2f), bounds.Y + (Screen.Height / 2f));
+            return new Pixels(
+                Math.Max(First(x + inset), 0),
+                Math.Max(First(y + inset), 0),
+                Math.Min(First(x + bounds.Width - inset), Screen.Width),
+                Math.Min(First(y + bounds.Height - inset), Screen.Height));
+        }
 
         // The first pixel whose centre lies beyond the edge.
         private static int First(float edge) => (int)MathF.Ceiling(edge - 0.5f);
