@@ -54,6 +54,8 @@ public sealed class GameWindow : Xna.Game
             SoftwareRenderer.PreferGeneralPath();
             session.BeginLoading();
             Sdl.RequireDisplay();
+            var (width, height) = Sdl.LargestDisplay();
+            SoftwareRenderer.ShareDrawingFor(width, height);
             return new GameWindow(session, size);
         }
         catch (Exception failure) when (failure is not StartupException)

@@ -52,6 +52,22 @@ internal static unsafe partial class Sdl
 
     public static void WriteClipboard(string text) => _ = SDL_SetClipboardText(text);
 
+    /// <summary>The largest of the displays, which the window may be moved to and made to fill; empty when none answers.</summary>
+    public static (int Width, int Height) LargestDisplay()
+    {
+        var largest = (Width: 0, Height: 0);
+        var bounds = stackalloc int[4];
+        for (var display = 0; display < SDL_GetNumVideoDisplays(); display++)
+        {
+            if (SDL_GetDisplayBounds(display, bounds) == 0 && (long)bounds[2] * bounds[3] > (long)largest.Width * largest.Height)
+            {
+                largest = (bounds[2], bounds[3]);
+            }
+        }
+
+        return largest;
+    }
+
     /// <summary>Sleeps until an event arrives or the time is up, leaving the event for the loop; true when one came.</summary>
     public static bool WaitForEvent(TimeSpan longest) =>
         SDL_WaitEventTimeout(null, (int)Math.Clamp(Math.Ceiling(longest.TotalMilliseconds), 1, int.MaxValue)) == 1;
@@ -98,6 +114,13 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library)]
     private static partial nint SDL_GetCurrentVideoDriver();
+
+    [LibraryImport(Library)]
+    private static partial int SDL_GetNumVideoDisplays();
+
+    // The rectangle's x, y, width and height.
+    [LibraryImport(Library)]
+    private static partial int SDL_GetDisplayBounds(int display, int* bounds);
 
     [LibraryImport(Library)]
     private static partial void SDL_SetWindowMinimumSize(nint window, int width, int height);
