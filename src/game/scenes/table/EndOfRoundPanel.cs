@@ -16,13 +16,14 @@ public static class EndOfRoundPanel
             Sparkles(60, 190).At(252, 0));
         quiet.m_sparkles = [.. banner.Children.Where(child => child.Name == "Sparkles")];
         var entrance = new ScaleTweener { From = Vector3.Zero, Ease = Ease.OutBack, Duration = 0.35f };
+        var hold = new HoldsBeneath { Enabled = false };
         screen.m_coinSources = [Group("CoinSource").OverBoard(BannerDrop).Having(new CoinSourceOf { m_amount = amount })];
 
         // The big-win fireworks go between the veil and the banner, so that the amount stays readable.
         // A level-up's ceremony covers the end of the round; once it is over, what it covered mustn't come back while the
         // display winds down behind it.
         return Group("EndOfRound",
-            Celebration.Veil(0).Having(new VeilFollower(entrance)),
+            Celebration.Veil(0).Having(hold).Having(new VeilFollower(entrance, hold)),
             BigWinView.Build(screen),
             Group("EndOfRoundPanel", banner.Having(entrance).Having(quiet)).OverBoard(BannerDrop).Inactive().As(out screen.m_endOfGamePanel),
             screen.m_coinSources[0])
@@ -42,11 +43,19 @@ public static class EndOfRoundPanel
         protected override void LateUpdate() => Node.Hidden = Array.Exists(screen.m_bigWinTexts, static sign => sign.ActiveSelf);
     }
 
-    private sealed class VeilFollower(Tweener entrance) : Component
+    /// <summary>
+    /// Darkens the table as the banner comes in. Once it is fully dark the table beneath holds still, as under the jackpot's
+    /// veil: the banner ends every round, and the table need not be drawn anew beneath it every frame.
+    /// </summary>
+    private sealed class VeilFollower(Tweener entrance, HoldsBeneath hold) : Component
     {
         private const float Darkness = 0.7f;
 
-        protected override void LateUpdate() =>
-            Node.Get<Sprite>()!.Alpha = entrance.Node.ActiveInHierarchy ? entrance.Factor * Darkness : 0;
+        protected override void LateUpdate()
+        {
+            var factor = entrance.Node.ActiveInHierarchy ? entrance.Factor : 0;
+            Node.Get<Sprite>()!.Alpha = factor * Darkness;
+            hold.Enabled = factor >= 1;
+        }
     }
 }

@@ -140,6 +140,26 @@ public class CelebrationTests
         CoinWatch.PassBehind(game, pool, () => !pool.PoolFull, amount);
     });
 
+    [Fact]
+    public void TheTableHoldsStillBeneathTheWinsVeilOnlyWhileItIsFullyDark() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(GameTable.MovesTable);
+        game.StartOn("..r/rr.");
+        var bulbs = View.Node.GetAllInChildren<MarqueeChase>(false).Single().Node;
+        var veil = View.m_endOfGamePanel.Parent!.Children[0].Get<Sprite>()!;
+        var frames = new List<(float Darkness, bool Held)>();
+        Stage.Add(new Node("Watch").Having(new EveryFrame(() => frames.Add((veil.Alpha, bulbs.IsHeld)))));
+        game.Board.score = 2 * game.Table.T_TotalBet;
+        game.LeaveMoves(0);
+        game.DismissUntil(() => game.IsBetting);
+        game.Step(2);
+
+        Assert.Contains(frames, frame => frame.Held);
+        Assert.Contains(frames, frame => frame.Darkness is > 0 and < 0.7f && !frame.Held);
+        Assert.All(frames, frame => Assert.True(!frame.Held || frame.Darkness >= 0.7f, $"held beneath a veil of {frame.Darkness}"));
+        Assert.False(frames[^1].Held);
+    });
+
     private static bool Within(Node node, string ancestor, string parent) =>
         node.Parent?.Name == parent && HasAncestor(node, ancestor);
 
