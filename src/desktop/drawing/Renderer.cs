@@ -18,6 +18,10 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
 
     private const int TilePixels = 64;
 
+    // A picture in parts is a pass over the batches for each part, and a graphics card's driver pays for each draw call what
+    // the software renderer pays for pixels: past this many in all, the picture is drawn whole, in about half as many.
+    private const int MostDrawCallsInParts = 32;
+
     private static readonly RasterizerState Scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     // One level of the mipmap costs a software rasteriser half as much as two; the bias keeps that level sharp.
@@ -178,7 +182,7 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
 
         damage.Clear();
         drawing.CompareWith(drawn, damage);
-        if (RepaintingCosts() >= WholeCosts || text.GlyphsDrawn != glyphsDrawn)
+        if (RepaintingCosts() >= WholeCosts || DrawCallsInParts() > MostDrawCallsInParts || text.GlyphsDrawn != glyphsDrawn)
         {
             damage.Whole();
         }
@@ -197,6 +201,28 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
 
     /// <summary>The pixels that drawing the whole picture fills: with a held layer, its copy and the rest.</summary>
     private float WholeCosts => layer.IsKept ? layer.Extent.Area + batcher.FilledPixels - batcher.HeldPixels.Filled : batcher.FilledPixels;
+
+    /// <summary>The draw calls of the picture in parts: the layer's own if it is composed, each part's start and batches, the copy.</summary>
+    private int DrawCallsInParts()
+    {
+        var calls = 1;
+        foreach (var batch in batcher.Batches)
+        {
+            calls += layer.Composing && batch.InLayer ? 1 : 0;
+        }
+
+        foreach (var box in damage.Boxes)
+        {
+            var cells = Coverage.Cells.Of(Scissored(PixelsOf(box)), Screen.Size);
+            calls += layer.IsKept ? 2 : 1;
+            foreach (var batch in batcher.Batches)
+            {
+                calls += !batch.InLayer && batch.Covered.Touches(cells) ? 1 : 0;
+            }
+        }
+
+        return calls;
+    }
 
     /// <summary>
     /// The pixels that repainting the parts fills: each part's black, what is drawn in it, and the copy to the screen. When that
