@@ -205,24 +205,30 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     /// <summary>The draw calls of the picture in parts: the layer's own if it is composed, each part's start and batches, the copy.</summary>
     private int DrawCallsInParts()
     {
-        var calls = 1;
-        foreach (var batch in batcher.Batches)
-        {
-            calls += layer.Composing && batch.InLayer ? 1 : 0;
-        }
-
+        var calls = 1 + (layer.Composing ? BatchesDrawn(Everywhere, inLayer: true) : 0);
         foreach (var box in damage.Boxes)
         {
-            var cells = Coverage.Cells.Of(Scissored(PixelsOf(box)), Screen.Size);
-            calls += layer.IsKept ? 2 : 1;
-            foreach (var batch in batcher.Batches)
-            {
-                calls += !batch.InLayer && batch.Covered.Touches(cells) ? 1 : 0;
-            }
+            calls += (layer.IsKept ? 2 : 1) + BatchesDrawn(Coverage.Cells.Of(Scissored(PixelsOf(box)), Screen.Size), inLayer: false);
         }
 
         return calls;
     }
+
+    private static Coverage.Cells Everywhere => Coverage.Cells.Of(Rect.Centered(Vector2.Zero, Screen.Size), Screen.Size);
+
+    /// <summary>How many draw calls <see cref="DrawBatches"/> makes for these cells.</summary>
+    private int BatchesDrawn(Coverage.Cells within, bool inLayer)
+    {
+        var count = 0;
+        foreach (var batch in batcher.Batches)
+        {
+            count += Draws(batch, within, inLayer) ? 1 : 0;
+        }
+
+        return count;
+    }
+
+    private static bool Draws(Batch batch, Coverage.Cells within, bool inLayer) => batch.InLayer == inLayer && batch.Covered.Touches(within);
 
     /// <summary>
     /// The pixels that repainting the parts fills: each part's black, what is drawn in it, and the copy to the screen. When that
@@ -250,7 +256,7 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
         var target = device.RenderTargetCount == 0 ? null : callersTarget[0].RenderTarget;
         DrawCalls = 0;
         var (filled, blended) = (0f, 0f);
-        var everywhere = Coverage.Cells.Of(Rect.Centered(Vector2.Zero, Screen.Size), Screen.Size);
+        var everywhere = Everywhere;
         if (layer.Composing)
         {
             Begin(layerPicture);
@@ -340,7 +346,7 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     {
         foreach (var batch in batcher.Batches)
         {
-            if (batch.InLayer == inLayer && batch.Covered.Touches(within))
+            if (Draws(batch, within, inLayer))
             {
                 device.SamplerStates[0] = batch.Texture!.LevelCount > 1 ? sampler : plainSampler;
                 // Mixing an opaque pixel with what lies beneath gives the pixel itself, so an opaque batch skips the reading.
