@@ -13,6 +13,9 @@ internal sealed class Batcher
 {
     private const int MostCorners = 8;
 
+    // A tile of the software rasteriser's: an opaque quad that covers one whole also spares it what lies beneath there.
+    private const float LeastOpaqueBatchPixels = 64 * 64;
+
     private readonly List<Batch> batches = [];
     private int used;
     private Vector2 screen;
@@ -54,7 +57,7 @@ internal sealed class Batcher
 
     /// <summary>
     /// Returns the part of the screen that the quad may cover, which is empty if it covers none. An opaque quad is one whose
-    /// texture and tint both are; it goes only into batches of opaque quads.
+    /// texture and tint both are; it goes into batches of opaque quads, or if it is small into a blended one.
     /// </summary>
     public Rect Add(Texture2D texture, in Quad quad, bool opaque = false)
     {
@@ -78,12 +81,12 @@ internal sealed class Batcher
         if (count >= 3)
         {
             var area = Area(corners[..count]);
-            opaque = opaque && quad.Tint >> 24 == 0xFF;
-            (FilledPixels, BlendedPixels) = (FilledPixels + area, BlendedPixels + (opaque ? 0 : area));
-            HeldPixels = InLayer ? (HeldPixels.Filled + area, HeldPixels.Blended + (opaque ? 0 : area)) : HeldPixels;
             var bounds = Rect.Between(min, max).Intersection(clip);
             var cells = Coverage.Cells.Of(bounds, screen);
-            BatchFor(texture, cells, opaque).Add(corners[..count], quad.Tint, cells);
+            var batch = BatchFor(texture, cells, opaque && quad.Tint >> 24 == 0xFF, area);
+            batch.Add(corners[..count], quad.Tint, cells);
+            (FilledPixels, BlendedPixels) = (FilledPixels + area, BlendedPixels + (batch.Opaque ? 0 : area));
+            HeldPixels = InLayer ? (HeldPixels.Filled + area, HeldPixels.Blended + (batch.Opaque ? 0 : area)) : HeldPixels;
             Reach = Reach.IsEmpty ? bounds : Reach.Union(bounds);
             return bounds;
         }
@@ -127,10 +130,15 @@ internal sealed class Batcher
         return kept;
     }
 
-    private Batch BatchFor(Texture2D texture, Coverage.Cells cells, bool opaque)
+    /// <summary>
+    /// An opaque quad too small to be worth a draw call of its own may join a blended batch of its texture, which draws it
+    /// the same, only blended.
+    /// </summary>
+    private Batch BatchFor(Texture2D texture, Coverage.Cells cells, bool opaque, float area)
     {
         // The earliest batch that will do leaves the most room for what comes after.
         Batch? earliest = null;
+        Batch? blended = null;
         for (var i = used - 1; i >= 0; i--)
         {
             if (batches[i].InLayer != InLayer)
@@ -139,15 +147,16 @@ internal sealed class Batcher
             }
 
             earliest = batches[i].Texture == texture && batches[i].Opaque == opaque ? batches[i] : earliest;
+            blended = batches[i].Texture == texture && !batches[i].Opaque ? batches[i] : blended;
             if (batches[i].Covered.Touches(cells))
             {
                 break;
             }
         }
 
-        if (earliest is not null)
+        if ((earliest ?? (opaque && area < LeastOpaqueBatchPixels ? blended : null)) is { } batch)
         {
-            return earliest;
+            return batch;
         }
 
         if (used == batches.Count)

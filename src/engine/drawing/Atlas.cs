@@ -50,9 +50,10 @@ public static class Atlas
             ? new Vector4(sides[0].GetSingle(), sides[1].GetSingle(), sides[2].GetSingle(), sides[3].GetSingle())
             : Vector4.Zero;
         var opaque = entry.TryGetProperty("opaque", out var solid) && solid.GetBoolean();
+        var middleOpaque = entry.TryGetProperty("middleOpaque", out var middle) && middle.GetBoolean();
         var page = pages[(int)Number("page")];
         page.Count(pixels.Width * pixels.Height, Number("scale"));
-        return new AtlasImage(page, pixels, size, content, border, opaque);
+        return new AtlasImage(page, pixels, size, content, border, opaque, middleOpaque);
 
         float Number(string name) => entry.GetProperty(name).GetSingle();
     }

@@ -7,7 +7,8 @@ namespace Brindlemoor.Engine;
 /// <param name="Content">The part of that size that was kept, in fractions from the bottom left.</param>
 /// <param name="Border">Left, top, right and bottom widths of a nine-slice; zero for a plain picture.</param>
 /// <param name="Opaque">Whether every pixel that was kept is opaque, so that at full alpha it hides what lies beneath.</param>
-public sealed record AtlasImage(AtlasPage Page, Rect Pixels, Vector2 Size, Rect Content, Vector4 Border, bool Opaque)
+/// <param name="MiddleOpaque">Whether a nine-slice's middle is opaque, though its corners may not be.</param>
+public sealed record AtlasImage(AtlasPage Page, Rect Pixels, Vector2 Size, Rect Content, Vector4 Border, bool Opaque, bool MiddleOpaque = false)
 {
     /// <summary>The texture coordinates of a point given in fractions of the natural size.</summary>
     internal Vector2 UvAt(Vector2 fraction)

@@ -96,7 +96,7 @@ public class Sprite : Visual
         {
             for (var x = 0; x < 3; x += Hollow && y == 1 ? 2 : 1)
             {
-                brush.Draw(image, Cell(cuts, x, y), Cell(edges, x, y), tint);
+                brush.Draw(image, Cell(cuts, x, y), Cell(edges, x, y), tint, opaquePart: x == 1 && y == 1 && image.MiddleOpaque);
             }
         }
 

@@ -115,6 +115,40 @@ public sealed class ArtPipelineTests : IDisposable
         Assert.Equal([true, false, false], new[] { "0", "1", "2" }.Select(name => index.GetProperty(name).GetProperty("Opaque").GetBoolean()));
     }
 
+    [Theory]
+    [InlineData(-1, -1, true)]
+    [InlineData(12, 12, false)]
+    [InlineData(5, 12, false)]
+    [InlineData(12, 19, false)]
+    [InlineData(2, 12, true)]
+    [InlineData(12, 22, true)]
+    public void ANineSliceMiddleIsOpaqueWhenEveryPixelThatSamplingItMayReachIs(int clearX, int clearY, bool opaque)
+    {
+        // A plate's middle is drawn without blending even though its rounded corners are clear, so nothing soft may lie within
+        // the filter's reach of its cuts (the borders are 8 pixels of 24).
+        var pixels = Enumerable.Repeat(Red, 24 * 24).ToArray();
+        foreach (var corner in new[] { 0, 23, 24 * 23, (24 * 24) - 1 })
+        {
+            pixels[corner] = 0;
+        }
+
+        if (clearX >= 0)
+        {
+            pixels[(clearY * 24) + clearX] = 0x80000080;
+        }
+
+        RasterSprite[] sprites =
+        [
+            new(Paint("sliced", ""), new Raster(24, 24, pixels), 24, 24, 1, [8, 8, 8, 8]),
+            new(Paint("plain", ""), new Raster(24, 24, pixels), 24, 24, 1, null),
+        ];
+
+        var index = JsonSerializer.SerializeToElement(Atlas.Pack(sprites).Describe()).GetProperty("Sprites");
+        Assert.Equal(opaque, index.GetProperty("sliced").GetProperty("MiddleOpaque").GetBoolean());
+        Assert.False(index.GetProperty("sliced").GetProperty("Opaque").GetBoolean());
+        Assert.False(index.GetProperty("plain").GetProperty("MiddleOpaque").GetBoolean());
+    }
+
     private static Picture Paint(string name, string body, string attributes = "") =>
         Picture.Paint("test", name, 200, 200, body, attributes);
 

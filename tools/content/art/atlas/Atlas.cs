@@ -49,7 +49,38 @@ public sealed class Atlas(IReadOnlyList<AtlasPage> pages)
         sprite.Scale,
         sprite.Border,
         Opaque = Array.TrueForAll(sprite.Raster.Pixels, pixel => pixel >> 24 == 0xFF),
+        MiddleOpaque = sprite.Border is [var left, var top, var right, var bottom]
+            && IsOpaque(sprite.Raster, left * sprite.Scale, top * sprite.Scale, (sprite.Width - right) * sprite.Scale, (sprite.Height - bottom) * sprite.Scale),
     });
+
+    /// <summary>
+    /// Whether a nine-slice's middle, and the pixels round it that sampling it may reach, are opaque: a plate with rounded
+    /// corners isn't, but its middle is then drawn without blending. The reach covers the filter's pixel beside the cut and
+    /// what shrinking a page to two thirds of its size mixes in.
+    /// </summary>
+    private static bool IsOpaque(Raster raster, float left, float top, float right, float bottom)
+    {
+        const int Reach = 4;
+        var (fromX, toX) = (Math.Max((int)MathF.Floor(left) - Reach, 0), Math.Min((int)MathF.Ceiling(right) + Reach, raster.Width));
+        var (fromY, toY) = (Math.Max((int)MathF.Floor(top) - Reach, 0), Math.Min((int)MathF.Ceiling(bottom) + Reach, raster.Height));
+        if (fromX >= toX || fromY >= toY)
+        {
+            return false;
+        }
+
+        for (var y = fromY; y < toY; y++)
+        {
+            foreach (var pixel in raster.Row(y)[fromX..toX])
+            {
+                if (pixel >> 24 != 0xFF)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
 
     private static bool IsLoner(RasterSprite sprite) =>
         ShownApart.Contains(sprite.Picture.Group) || sprite.Raster.Width * sprite.Raster.Height > LonerPixels;
