@@ -48,9 +48,9 @@ public sealed class Atlas(IReadOnlyList<AtlasPage> pages)
         sprite.Height,
         sprite.Scale,
         sprite.Border,
-        Opaque = Array.TrueForAll(sprite.Raster.Pixels, pixel => pixel >> 24 == 0xFF),
+        Opaque = IsOpaque(sprite.Raster, 0, 0, sprite.Raster.Width, sprite.Raster.Height),
         MiddleOpaque = sprite.Border is [var left, var top, var right, var bottom]
-            && IsOpaque(sprite.Raster, left * sprite.Scale, top * sprite.Scale, (sprite.Width - right) * sprite.Scale, (sprite.Height - bottom) * sprite.Scale),
+            && IsMiddleOpaque(sprite.Raster, left * sprite.Scale, top * sprite.Scale, (sprite.Width - right) * sprite.Scale, (sprite.Height - bottom) * sprite.Scale),
     });
 
     /// <summary>
@@ -58,16 +58,17 @@ public sealed class Atlas(IReadOnlyList<AtlasPage> pages)
     /// corners isn't, but its middle is then drawn without blending. The reach covers the filter's pixel beside the cut and
     /// what shrinking a page to two thirds of its size mixes in.
     /// </summary>
-    private static bool IsOpaque(Raster raster, float left, float top, float right, float bottom)
+    private static bool IsMiddleOpaque(Raster raster, float left, float top, float right, float bottom)
     {
         const int Reach = 4;
         var (fromX, toX) = (Math.Max((int)MathF.Floor(left) - Reach, 0), Math.Min((int)MathF.Ceiling(right) + Reach, raster.Width));
         var (fromY, toY) = (Math.Max((int)MathF.Floor(top) - Reach, 0), Math.Min((int)MathF.Ceiling(bottom) + Reach, raster.Height));
-        if (fromX >= toX || fromY >= toY)
-        {
-            return false;
-        }
+        return fromX < toX && fromY < toY && IsOpaque(raster, fromX, fromY, toX, toY);
+    }
 
+    /// <summary>Whether every pixel of the box, whose right and bottom edges lie outside it, is opaque.</summary>
+    private static bool IsOpaque(Raster raster, int fromX, int fromY, int toX, int toY)
+    {
         for (var y = fromY; y < toY; y++)
         {
             foreach (var pixel in raster.Row(y)[fromX..toX])
