@@ -37,6 +37,7 @@ public class BatcherTests
 
         Assert.Equal(batches, batcher.Batches.Length);
         Assert.Equal(blended, batcher.BlendedPixels, 0.01f);
+        Assert.Equal(batches == 2, batcher.AddedOpaque);
     });
 
     private static Quad Quad(Texture texture, Rect place, uint tint) =>

@@ -37,6 +37,9 @@ internal sealed class Batcher
     /// <summary>The part of <see cref="FilledPixels"/>, and of <see cref="BlendedPixels"/>, that the held layer's quads fill.</summary>
     public (float Filled, float Blended) HeldPixels { get; private set; }
 
+    /// <summary>Whether the last quad added went into a batch of opaque quads, which a small opaque one may not.</summary>
+    public bool AddedOpaque { get; private set; }
+
     /// <summary>Whether the quads added now belong to the held layer.</summary>
     public bool InLayer { get; set; }
 
@@ -78,6 +81,7 @@ internal sealed class Batcher
         count = min.Y < clip.Y ? Cut(corners, count, Vector4.UnitY, clip.Y) : count;
         count = max.Y > clip.Top ? Cut(corners, count, -Vector4.UnitY, -clip.Top) : count;
         Quads++;
+        AddedOpaque = false;
         if (count >= 3)
         {
             var area = Area(corners[..count]);
@@ -85,6 +89,7 @@ internal sealed class Batcher
             var cells = Coverage.Cells.Of(bounds, screen);
             var batch = BatchFor(texture, cells, opaque && quad.Tint >> 24 == 0xFF, area);
             batch.Add(corners[..count], quad.Tint, cells);
+            AddedOpaque = batch.Opaque;
             (FilledPixels, BlendedPixels) = (FilledPixels + area, BlendedPixels + (batch.Opaque ? 0 : area));
             HeldPixels = InLayer ? (HeldPixels.Filled + area, HeldPixels.Blended + (batch.Opaque ? 0 : area)) : HeldPixels;
             Reach = Reach.IsEmpty ? bounds : Reach.Union(bounds);

@@ -150,6 +150,9 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
             else
             {
                 drawing.QuadBounds.Add(batcher.Add(texture, quad, opaque));
+
+                // What a part's fill counts as blended follows the batch that the quad went into.
+                opaqueQuads[first + i] = batcher.AddedOpaque;
             }
         }
     }
