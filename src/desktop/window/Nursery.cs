@@ -3,9 +3,9 @@ namespace Brindlemoor.Desktop;
 /// <summary>
 /// Keeps the managed heap's nursery small by collecting it in a frame's spare time. The runtime would size the nursery by
 /// the processor's cache, filling ten megabytes and more of pages in play before its first collection, and they stay with
-/// the process once touched; the program's settings hold it to four, and this collects at half that, before a frame's rest
-/// rather than in the middle of whichever allocation fills it. Its survivors are a few hundred kilobytes, so a collection
-/// costs well under a millisecond, in time that the frame would have slept anyway.
+/// the process once touched; the program's settings hold it to four megabytes, and this collects at half that, before a
+/// frame's rest rather than in the middle of whichever allocation fills it. Its survivors are a few hundred kilobytes, so a
+/// collection costs well under a millisecond, in time that the frame would have slept anyway.
 /// </summary>
 internal sealed class Nursery(long budget, Func<long> allocated, Func<int> collections, Action collect)
 {
