@@ -13,6 +13,8 @@ public sealed class Isolated : AssemblyLoadContext
 {
     private const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    private static int ranInPlace;
+
     private readonly Dictionary<object, object> twins = new(ReferenceEqualityComparer.Instance);
     private readonly List<(object Original, FieldInfo Field, FieldInfo TwinField, object? Before)> shared = [];
 
@@ -26,6 +28,19 @@ public sealed class Isolated : AssemblyLoadContext
 
     public static void Run(Action action)
     {
+        // A build compiled whole to machine code can't load assemblies. The one game that such a process plays runs in
+        // place, with the statics that the process began with; a second would find them used.
+        if (!RuntimeFeature.IsDynamicCodeSupported)
+        {
+            if (Interlocked.Exchange(ref ranInPlace, 1) != 0)
+            {
+                throw new InvalidOperationException("A build compiled to machine code plays only one game a process; the everyday build plays more.");
+            }
+
+            action();
+            return;
+        }
+
         var context = new Isolated();
         var twin = (Action)context.Twin(action)!;
 
