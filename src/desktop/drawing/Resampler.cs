@@ -13,17 +13,31 @@ internal static class Resampler
     public static PixelBuffer Half(PixelBuffer source)
     {
         var result = new PixelBuffer(Math.Max(source.Width / 2, 1), Math.Max(source.Height / 2, 1));
-        var beside = source.Width > 1 ? 1 : 0;
         for (var y = 0; y < result.Height; y++)
         {
-            var target = result.Row(y);
-            var upper = source.Row(2 * y);
-            var lower = source.Row((2 * y) + 1);
-            for (var x = 0; x < target.Length; x++)
+            Halve(source.Row(2 * y), source.Row((2 * y) + 1), result.Row(y));
+        }
+
+        return result;
+    }
+
+    /// <summary>Half of a page's resolution, read from its file two rows at a time rather than whole.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static PixelBuffer Half(AtlasPage source)
+    {
+        var result = new PixelBuffer(Math.Max(source.Width / 2, 1), Math.Max(source.Height / 2, 1));
+        using var file = source.Open();
+        using var rows = new PixelBuffer(source.Width, 2);
+        var bytes = MemoryMarshal.AsBytes(rows.Pixels);
+        for (var y = 0; y < result.Height; y++)
+        {
+            // A page one row high is its own second row, as a buffer's last row is beyond its end.
+            if (file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) < bytes.Length)
             {
-                var (left, right) = (2 * x, (2 * x) + beside);
-                target[x] = Gather((Spread(upper[left]) + Spread(upper[right]) + Spread(lower[left]) + Spread(lower[right]) + (2 * Ones)) >> 2);
+                rows.Row(0).CopyTo(rows.Row(1));
             }
+
+            Halve(rows.Row(0), rows.Row(1), result.Row(y));
         }
 
         return result;
@@ -59,6 +73,16 @@ internal static class Resampler
         static int Nearest(int index) => ((index >> 1) * 3) + ((index & 1) * 2);
 
         static int Shared(int index) => ((index >> 1) * 3) + 1;
+    }
+
+    private static void Halve(Span<uint> upper, Span<uint> lower, Span<uint> target)
+    {
+        var beside = upper.Length > 1 ? 1 : 0;
+        for (var x = 0; x < target.Length; x++)
+        {
+            var (left, right) = (2 * x, (2 * x) + beside);
+            target[x] = Gather((Spread(upper[left]) + Spread(upper[right]) + Spread(lower[left]) + Spread(lower[right]) + (2 * Ones)) >> 2);
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -8,8 +8,9 @@ namespace Brindlemoor.Desktop;
 /// <summary>The device's copies of the engine's textures: made when first drawn, and dropped when others need the room.</summary>
 internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
-    // What is in view is always kept; this limits how much else is. A bigger window has bigger copies, and more room.
-    private const long PixelsKeptPerWindowPixel = 10;
+    // What is in view is always kept; this limits how much else is, to about what a table shows, so that the lobby's pages
+    // make way for a table's as it opens. A bigger window has bigger copies, and more room.
+    private const long PixelsKeptPerWindowPixel = 5;
 
     // Pages this coarse hold big paintings, which are never drawn small enough to need mipmaps.
     private const float BackdropDensity = 1.7f;
@@ -18,6 +19,13 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     // texels. A page gets its smaller levels once a quad comes near that: until then they would be memory that no pixel reads.
     private const float MostTexelsAPixelWithoutMipmaps = 1.9f;
     private const float MostTexelsAPixelOnTheLargestLevel = 2;
+
+    // The sizes that a page's copy may have, as parts of its own resolution.
+    private const float Half = 0.5f;
+    private const float TwoThirds = 2f / 3;
+
+    // A copy this much smaller than a sprite's pixels at its own size is as sharp to the eye, and it is a page's biggest cost.
+    private const float LeastTexelsAPixel = 0.9f;
 
     private const int StripPixels = 128 * 1024;
 
@@ -49,7 +57,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     /// levels mix the margin with the neighbours'.
     /// </summary>
     public bool StaysOpaque(in Quad quad) =>
-        TexelsAPixel(quad, entries[quad.Texture].Holds!.Value.Levels.Reduced) <= MostTexelsAPixelOnTheLargestLevel;
+        TexelsAPixel(quad, entries[quad.Texture].Holds!.Value.Levels.Scale) <= MostTexelsAPixelOnTheLargestLevel;
 
     /// <summary>How many textures went to the device in all.</summary>
     public int Uploads { get; private set; }
@@ -63,7 +71,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         {
             // Nothing tells yet how the first screen draws its pages, and one that needed its smaller levels in the first
             // frame would be read a second time before the first picture: these come with all their levels.
-            var levels = new Levels(IsOversized(page, pixelsPerUnit), MayBeDrawnSmall(page));
+            var levels = new Levels(CopyScale(page, pixelsPerUnit), MayBeDrawnSmall(page));
             ReadEarly.TryAdd(page, (levels, Task.Run(() => ReadLevels(page, levels))));
         }
     }
@@ -84,7 +92,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
                 entry = Touch(last = quad.Texture);
             }
 
-            if (entry!.LacksMipmaps && !warmingUp && TexelsAPixel(quad, entry.Holds!.Value.Levels.Reduced) > MostTexelsAPixelWithoutMipmaps)
+            if (entry!.LacksMipmaps && !warmingUp && TexelsAPixel(quad, entry.Holds!.Value.Levels.Scale) > MostTexelsAPixelWithoutMipmaps)
             {
                 withMipmaps.Add(quad.Texture);
                 entry = Touch(quad.Texture);
@@ -122,17 +130,24 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             TaskContinuationOptions.OnlyOnRanToCompletion,
             TaskScheduler.Default);
 
-    /// <summary>Art is made for large displays. Two thirds of its resolution is still more than a small window can show.</summary>
-    private static bool IsOversized(Texture texture, float pixelsPerUnit) =>
-        texture is AtlasPage page && page.Density * 2 / 3 >= pixelsPerUnit * 1.2f;
+    /// <summary>
+    /// Art is made for large displays, and a smaller window gets a copy at half or two thirds of its resolution, the smaller
+    /// of the two that still gives its sprites nearly a texel for each pixel that they cover at their own size.
+    /// </summary>
+    private static float CopyScale(Texture texture, float pixelsPerUnit) => texture switch
+    {
+        AtlasPage page when page.Density * Half >= pixelsPerUnit * LeastTexelsAPixel => Half,
+        AtlasPage page when page.Density * TwoThirds >= pixelsPerUnit * LeastTexelsAPixel => TwoThirds,
+        _ => 1,
+    };
 
     private static bool IsPlain(Texture texture, float pixelsPerUnit) =>
-        texture is AtlasPage { Density: <= BackdropDensity } && !IsOversized(texture, pixelsPerUnit);
+        texture is AtlasPage { Density: <= BackdropDensity } && CopyScale(texture, pixelsPerUnit) == 1;
 
     private static bool MayBeDrawnSmall(Texture texture) => texture is AtlasPage { Density: > BackdropDensity };
 
     /// <summary>How many texels of the copy's largest level a pixel spans along the longer of the screen's two axes.</summary>
-    private static float TexelsAPixel(in Quad quad, bool reduced)
+    private static float TexelsAPixel(in Quad quad, float scale)
     {
         // The quad's own coordinates run from 0 to 1 along its edges; inverting the edges gives their rates per pixel.
         var area = (quad.Across.X * quad.Up.Y) - (quad.Across.Y * quad.Up.X);
@@ -141,7 +156,6 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             return 0;
         }
 
-        var scale = reduced ? 2f / 3 : 1;
         var across = (quad.UvTo.X - quad.UvFrom.X) * quad.Texture.Width * scale / area;
         var up = (quad.UvTo.Y - quad.UvFrom.Y) * quad.Texture.Height * scale / area;
         var alongX = new Vector2(across * quad.Up.Y, -up * quad.Across.Y);
@@ -171,7 +185,12 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     private static List<PixelBuffer> ReadLevels(Texture texture, Levels wanted)
     {
-        List<PixelBuffer> levels = [wanted.Reduced ? Resampler.TwoThirds((AtlasPage)texture) : PixelBuffer.Of(texture)];
+        List<PixelBuffer> levels = [wanted.Scale switch
+        {
+            Half => Resampler.Half((AtlasPage)texture),
+            TwoThirds => Resampler.TwoThirds((AtlasPage)texture),
+            _ => PixelBuffer.Of(texture),
+        }];
         while (wanted.Mipmapped && levels[^1].Pixels.Length > 1)
         {
             levels.Add(Resampler.Half(levels[^1]));
@@ -195,7 +214,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
 
         var mipmapped = mayShrink && withMipmaps.Contains(texture);
-        var wanted = (texture.Version, new Levels(IsOversized(texture, Screen.PixelsPerUnit), mipmapped));
+        var wanted = (texture.Version, new Levels(CopyScale(texture, Screen.PixelsPerUnit), mipmapped));
         entry.LacksMipmaps = mayShrink && !mipmapped;
         if (entry.Holds != wanted)
         {
@@ -217,7 +236,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         foreach (var texture in ByRecency())
         {
             var entry = entries[texture];
-            room -= (long)texture.Width * texture.Height * (entry.Holds!.Value.Levels.Reduced ? 4 : 9) / 9;
+            var scale = entry.Holds!.Value.Levels.Scale;
+            room -= (long)(texture.Width * texture.Height * scale * scale);
             if (room < 0 && entry.LastDrawn != drawCount)
             {
                 if (entry.Copy is not null)
@@ -357,8 +377,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         return entry.Copy;
     }
 
-    /// <summary>What a copy holds: the page at two thirds of its resolution or at all of it, and with or without mipmaps.</summary>
-    private readonly record struct Levels(bool Reduced, bool Mipmapped);
+    /// <summary>What a copy holds: the page at a part of its resolution, and with or without mipmaps.</summary>
+    private readonly record struct Levels(float Scale, bool Mipmapped);
 
     private sealed class Entry
     {

@@ -56,7 +56,7 @@ public sealed class Atlas(IReadOnlyList<AtlasPage> pages)
     /// <summary>
     /// Whether a nine-slice's middle, and the pixels round it that sampling it may reach, are opaque: a plate with rounded
     /// corners isn't, but its middle is then drawn without blending. The reach covers the filter's pixel beside the cut and
-    /// what shrinking a page to two thirds of its size mixes in.
+    /// what shrinking a page to half or two thirds of its size mixes in.
     /// </summary>
     private static bool IsMiddleOpaque(Raster raster, float left, float top, float right, float bottom)
     {
