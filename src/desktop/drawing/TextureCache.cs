@@ -237,7 +237,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         {
             var entry = entries[texture];
             var scale = entry.Holds!.Value.Levels.Scale;
-            room -= (long)(texture.Width * texture.Height * scale * scale);
+            room -= (long)(texture.Width * scale * texture.Height * scale);
             if (room < 0 && entry.LastDrawn != drawCount)
             {
                 if (entry.Copy is not null)
