@@ -75,6 +75,8 @@ internal static class Resampler
         static int Shared(int index) => ((index >> 1) * 3) + 1;
     }
 
+    // Called for each row of a page: optimised from its first call, as the loops that call it are.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Halve(Span<uint> upper, Span<uint> lower, Span<uint> target)
     {
         var beside = upper.Length > 1 ? 1 : 0;
