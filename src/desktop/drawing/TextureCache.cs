@@ -24,7 +24,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private const float Half = 0.5f;
     private const float TwoThirds = 2f / 3;
 
-    // A copy this much smaller than a sprite's pixels at its own size is as sharp to the eye, and it is a page's biggest cost.
+    // The least of a texel that a copy may give each pixel of a sprite drawn at its own size: as sharp to the eye as more, and
+    // the copies are most of what the game holds.
     private const float LeastTexelsAPixel = 0.9f;
 
     private const int StripPixels = 128 * 1024;
