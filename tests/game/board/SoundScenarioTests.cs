@@ -84,6 +84,24 @@ public class SoundScenarioTests
         game.WaitUntil(() => game.Audible.Contains("music_moves"), 4);
     });
 
+    // The level-up's tune takes the music's place for a while, so it obeys the music option and not the effects'.
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void TheLevelUpTuneFollowsTheMusicOption(bool music, bool effects, bool heard) => HeadlessGame.Play(game =>
+    {
+        game.BecomeVeteran(level: 1, coins: 20_000);
+        game.Player.P_CurrExp = game.Player.ToNextLevelXP - 1;
+        game.EnterTable(FixedBoards.Moves);
+        (VOQOptionsHandler.IsMusicOn, VOQOptionsHandler.IsSFXOn) = (music, effects);
+        game.StartOn("rr.r");
+        game.LeaveMoves(1);
+        game.Swap(3, 0, Check.LEFT);
+        game.WaitUntil(() => game.Reads("LEVEL UP!"));
+        game.Wait(0.5);
+        Assert.Equal(heard, game.Audible.Contains("fx_levelup"));
+    });
+
     [Fact]
     public void EveryButtonHasASoundAndAHeldBetTicks() => HeadlessGame.Play(game =>
     {

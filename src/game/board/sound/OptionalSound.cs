@@ -5,7 +5,10 @@ public abstract class OptionalSound : Component
 {
     public bool m_playOnEnable = true;
 
-    /// <summary>While set, a change of the sound option stops or restarts the sound.</summary>
+    /// <summary>A tune that stands in for the music while it plays (the level-up's, the roulette's) obeys the music option.</summary>
+    public bool m_isMusic;
+
+    /// <summary>While set, a change of the option that the sound obeys stops or restarts it.</summary>
     public bool SetSettingsChanged
     {
         get;
@@ -13,12 +16,19 @@ public abstract class OptionalSound : Component
         {
             field = value;
             VOQOptionsHandler.sSfxSettingChanged -= Play;
-            if (value)
+            VOQOptionsHandler.sMusicSettingChanged -= Play;
+            if (value && m_isMusic)
+            {
+                VOQOptionsHandler.sMusicSettingChanged += Play;
+            }
+            else if (value)
             {
                 VOQOptionsHandler.sSfxSettingChanged += Play;
             }
         }
     }
+
+    private bool IsAllowed => m_isMusic ? VOQOptionsHandler.IsMusicOn : VOQOptionsHandler.IsSFXOn;
 
     public abstract void Play();
 
@@ -42,7 +52,7 @@ public abstract class OptionalSound : Component
             SetSettingsChanged = true;
         }
 
-        if (VOQOptionsHandler.IsSFXOn)
+        if (IsAllowed)
         {
             return source;
         }

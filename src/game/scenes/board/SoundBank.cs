@@ -53,10 +53,10 @@ public static class SoundBank
 
     private static Template Tune(PlayFx effect, bool loop) => new(effect.ToString(), () =>
     {
-        var tune = Playing(effect, loop);
+        var tune = Playing(effect, loop, isMusic: true);
         return loop ? tune : tune.Having(new SelfDestruct { m_useDeltaTime = false, m_deathTime = Clip(effect)?.Length ?? 0 });
     });
 
-    private static Node Playing(PlayFx effect, bool loop) =>
-        new Node(effect.ToString()).Having(new AudioSource { Clip = Clip(effect), Loop = loop }).Having(new BasicSound());
+    private static Node Playing(PlayFx effect, bool loop, bool isMusic = false) =>
+        new Node(effect.ToString()).Having(new AudioSource { Clip = Clip(effect), Loop = loop }).Having(new BasicSound { m_isMusic = isMusic });
 }
