@@ -33,6 +33,7 @@ public class FirstMinutesTests
             }
 
             Assert.Equal([4, 7], jackpotRounds);
+            Assert.Equal(["2", "2", "1", "2", "1", "0", "2"], FrameworkRig.Reports("IG_SessionComplete").Select(round => round["oddsIdx"]));
 
             Assert.Single(FrameworkRig.Reports("FTE.TutorialNewTutorialscomplete"));
             Assert.True(game.Tokens > 0, "the third level's wheel gives the first luck tokens");

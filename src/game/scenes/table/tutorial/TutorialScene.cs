@@ -27,7 +27,8 @@ public static class TutorialScene
         {
             m_board = BoardFile(),
             m_gemDropOrder = [.. string.Concat(Drops).Select(gem => Gems.IndexOf(gem))],
-            m_OddsIndex = 0,
+            // The first round of the script, at its column: the fixed board and drops are what make it a win.
+            m_OddsIndex = FTEManager.Instance.mGames[0][0].odds,
             m_elements =
             [
                 Step("gem_red", "Make a match", new(3, 4), new(3, 5),
