@@ -7,7 +7,7 @@ public partial class MainMenuController
     private bool m_hasPlayerSpentLuckToken;
 
     /// <summary>Offers to keep the round going for luck tokens. If it does, the round waits while the panel is active.</summary>
-    public bool OpenGetMoreMovesPanel(M3_Strings.eGetMoreWhat what, int howmany, bool bForce)
+    public bool OpenGetMoreMovesPanel(M3_Strings.eGetMoreWhat what, float howmany, bool bForce)
     {
         var board = GameManager.Instance;
         var knowsTokens = Player.P_Level >= M3_GameInfo.m_minLevelForLuckOffer

@@ -46,7 +46,7 @@ public sealed partial class WinningConditions
                 if (MainMenuController.Instance.ConsumeLuck())
                 {
                     deadline = Clock.RealTime + LuckBonus;
-                    Toast.Show("icon_clock", VOQMiscTools.StringFormat("+{0:N0} seconds", (int)LuckBonus), "Your luck keeps the round going");
+                    Toast.Show("icon_clock", VOQMiscTools.StringFormat("+{0} seconds", LuckBonus), "Your luck keeps the round going");
                     gm.ResumePlay();
                 }
             }

@@ -103,8 +103,10 @@ public sealed partial class WinningConditions : Component
         }
     }
 
+    // Moves are sold whole, seconds as the table gives them; the offer names what the round will gain.
     private static bool OfferMore(M3_Strings.eGetMoreWhat what) =>
-        LuckBonus != 0 && MainMenuController.Instance.OpenGetMoreMovesPanel(what, (int)MathF.Floor(LuckBonus), false);
+        LuckBonus != 0 && MainMenuController.Instance.OpenGetMoreMovesPanel(
+            what, what == M3_Strings.eGetMoreWhat.Time ? LuckBonus : MathF.Floor(LuckBonus), false);
 
     private static IEnumerator WhileOfferIsOpen()
     {

@@ -5,14 +5,17 @@ public class LuckOfferTests
     private const int JackpotWin = 2000;
     private const int RedWin = 20;
 
+    // Moves are sold whole; seconds as the table's tuning gives them.
     [Theory]
-    [InlineData(FixedBoards.Moves, "Get 5 more moves?", "+5 moves")]
-    [InlineData(FixedBoards.Time, "Get 5 more seconds?", "+5 seconds")]
-    [InlineData(FixedBoards.Pirate, "Save yourself?", null)]
-    public void PayingKeepsTheRoundGoingAndDecliningEndsIt(int table, string question, string? bought) => HeadlessGame.Play(game =>
+    [InlineData(FixedBoards.Moves, 5, "Get 5 more moves?", "+5 moves")]
+    [InlineData(FixedBoards.Moves, 5.5f, "Get 5 more moves?", "+5 moves")]
+    [InlineData(FixedBoards.Time, 5, "Get 5 more seconds?", "+5 seconds")]
+    [InlineData(FixedBoards.Time, 5.5f, "Get 5.5 more seconds?", "+5.5 seconds")]
+    [InlineData(FixedBoards.Pirate, 5, "Save yourself?", null)]
+    public void PayingKeepsTheRoundGoingAndDecliningEndsIt(int table, float bonus, string question, string? bought) => HeadlessGame.Play(game =>
     {
         game.SitAt(table, tokens: 12);
-        RunOut(game, table);
+        RunOut(game, table, bonus);
         Assert.True(game.Reads(question) && game.Reads("Use") && game.Reads("Your luck tokens: 12"), game.Describe());
         game.DoubleClick("Price");
         game.WaitUntil(() => game.TakesMoves);
@@ -54,9 +57,10 @@ public class LuckOfferTests
     });
 
     // A jackpot makes the round worth saving.
-    private static void RunOut(HeadlessGame game, int table)
+    private static void RunOut(HeadlessGame game, int table, float luckBonus = 5)
     {
         game.StartOn(table == FixedBoards.Pirate ? "JJ.J/......./SS.S" : "JJ.J");
+        game.Table.SelectedTable.m_luckBonus = luckBonus;
         if (table == FixedBoards.Moves)
         {
             game.LeaveMoves(1);
