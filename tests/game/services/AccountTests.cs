@@ -102,6 +102,26 @@ public sealed class AccountTests : OnlineScenario
         });
     }
 
+    // The account stays linked and the server connected: the lobby offers to sign in again, without a second gift.
+    [Fact]
+    public void SigningOutOfTheSocialNetworkLeavesAnHonestLobby() => Device.Play(game =>
+    {
+        game.ReachLobby();
+        game.CreateProfile("Robin Ash");
+        Assert.True(game.Reads("Robin Ash") && !game.CanClick("SignIn"), game.Describe());
+
+        game.OpenMenuEntry("Sign out");
+        game.DismissUntil(() => game.CanClick("SignIn"));
+        Assert.False(game.Reads("OFFLINE") || game.Reads("Robin Ash") || game.Shows("Gift"), game.Describe());
+
+        var coins = game.Coins;
+        game.Click("SignIn");
+        game.FillInProfile("Robin Ash", "Sign in");
+        game.Wait(2);
+        Assert.True(game.Reads("Robin Ash") && !game.CanClick("SignIn"), game.Describe());
+        Assert.Equal(coins, game.Coins);
+    });
+
     [Fact]
     public void ATestBuildLogsNoTokenAndSupportGetsNone()
     {

@@ -11,14 +11,15 @@ public static class TitlePanel
         BottomBar(lobby),
         VersionLabel.Build().Aligned(TextAlign.Right).Scaled(0.8f).Anchored(1, -1, -168, 9)).Inactive();
 
+    // An account that was signed in before has had its gift, and signing in again gives none.
     private static Node Account() => Row(
         Button(Row(
                 Icon("icon_person", 32),
                 Text("Sign in", Theme.Poster with { Size = 22 }).Hugging(),
-                Icon(Icons.Coin, 28),
-                Heading("", 22).Hugging(90).BindText(LobbyModel.RewardForSignin, "+{0:N0}")).Spaced(6),
-            Theme.Secondary, 290, 58).Named("SignIn").Command(LobbyModel.Social.FBSignIn).HiddenWhen(LobbyModel.Social.IsFBSignedIn),
-        PlayerBadge.Build().VisibleWhen(LobbyModel.Social.IsFBSignedIn));
+                Row(Icon(Icons.Coin, 28), Heading("", 22).Hugging(90).BindText(LobbyModel.RewardForSignin, "+{0:N0}"))
+                    .Spaced(6).Named("Gift").HiddenWhen(LobbyModel.Social.IsFBSignedIn)).Spaced(6),
+            Theme.Secondary, 290, 58).Named("SignIn").Command(LobbyModel.Social.FBSignIn).HiddenWhen(LobbyModel.Social.IsFBUserKnown),
+        PlayerBadge.Build().VisibleWhen(LobbyModel.Social.IsFBUserKnown));
 
     private static Node BottomBar(MainMenuController lobby) =>
         Image("bottom_bar", 0, 128).Named("BottomBar").Stretched(0, null).Anchored(0, -1, 0, 64).Blocking().With(

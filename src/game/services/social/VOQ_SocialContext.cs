@@ -25,7 +25,18 @@ public sealed partial class VOQ_SocialContext : DataContext
     [Observable]
     public partial bool IsFBSignedIn { get; set; }
 
-    partial void OnIsFBSignedInSet() => IsFBNotAllowedOrSignedInProperty.Value = IsFBSignedIn;
+    /// <summary>
+    /// Whether the lobby can name the player: the account is linked and the social network knows who is signed in.
+    /// Signing out of the social network keeps the link, and the game stays connected to its server.
+    /// </summary>
+    [Observable]
+    public partial bool IsFBUserKnown { get; }
+
+    partial void OnIsFBSignedInSet()
+    {
+        IsFBNotAllowedOrSignedInProperty.Value = IsFBSignedIn;
+        IsFBUserKnownProperty.Value = IsFBSignedIn && VOQFacebook.Instance.CurrentUser is not null;
+    }
 
     public void Init()
     {
@@ -68,6 +79,7 @@ public sealed partial class VOQ_SocialContext : DataContext
         IsFBSignedIn = VOQServiceManager.Exists && VOQServiceManager.Instance.IsCurrentUserFBConnected();
         FBName = VOQFacebook.Instance.CurrentUser?.m_name ?? m_strOffline;
         PlayerPic = VOQFacebook.Instance.PictureURL;
+        IsFBUserKnownProperty.Value = IsFBSignedIn && VOQFacebook.Instance.CurrentUser is not null;
     }
 
     public void OnMetroApplicationActivated() => IsOnline = VOQMetroBridge.Instance.IsOnTheInternet;
