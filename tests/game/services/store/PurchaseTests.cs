@@ -57,7 +57,6 @@ public sealed class PurchaseTests : OnlineScenario
     [Fact]
     public void CancelledFailedAndOfflinePurchasesGrantNothingAndLeaveTheStoreUsable()
     {
-        SetResource("Itm.Coins3", """{ "prodID": "withdrawn_0_5" }""");
         Device.Play(game =>
         {
             game.BecomeVeteran(level: 5, coins: 1000);
@@ -66,10 +65,6 @@ public sealed class PurchaseTests : OnlineScenario
             game.Click("Coins1");
             game.Click("Cancel");
             game.ExpectError("PlayerCancelled");
-            game.Click("OK.");
-
-            game.Click("Coins3");
-            game.ExpectError("BuyProductID: FAIL");
             game.Click("OK.");
 
             game.Click("Coins2");
@@ -91,6 +86,31 @@ public sealed class PurchaseTests : OnlineScenario
             game.Click("Buy");
             Assert.Equal([35_000], game.Credited("IAP"));
         });
+    }
+
+    // A pack that the store doesn't list, and a product that it sells but that is no pack.
+    [Theory]
+    [InlineData("withdrawn_0_5")]
+    [InlineData("scratchcard")]
+    public void APackThatALiveTuningRenamesToNoSellablePackStaysAsItWas(string productId)
+    {
+        SetResource("Itm.Coins3", $$"""{ "prodID": "{{productId}}" }""");
+        for (var launch = 1; launch <= 2; launch++)
+        {
+            Device.Play(game =>
+            {
+                game.BecomeVeteran(level: 5, coins: 1000);
+                game.Click("Store");
+                game.WaitUntil(() => game.CanClick("Coins3"));
+                Assert.Equal("100,000", game.Reachable("Coins3")!.Find("Multiplier")!.GetAllInChildren<Label>(false)[0].Text);
+                game.ExpectError($"Itm.Coins3 keeps product pack_0_100000: {productId}");
+                game.Click("Coins3");
+                game.Click("Buy");
+                game.Wait(1);
+                Assert.True(game.Reads("100,000 coins added to your balance"), game.Describe());
+                Assert.Equal(Enumerable.Repeat(100_000L, launch), game.Credited("IAP"));
+            });
+        }
     }
 
     [Fact]

@@ -46,7 +46,11 @@ public partial class VOQStoreItemIAP : VOQStoreItemConsumable
     public override void ApplyABData(Dictionary<string, string> itemData)
     {
         base.ApplyABData(itemData);
-        m_productID = Override("prodID") ?? m_productID;
+        if (Override("prodID") is { } productId && productId != m_productID)
+        {
+            TakeProductID(productId);
+        }
+
         m_usdPrice = Override("usdPrice") ?? m_usdPrice;
         m_strikethroughPrice = Override("oldPrice") ?? m_strikethroughPrice;
 
@@ -76,6 +80,24 @@ public partial class VOQStoreItemIAP : VOQStoreItemConsumable
         VOQStoreKitManager.purchaseFailedEvent -= UnregisterStoreKit;
         VOQStoreKitManager.purchaseCancelledEvent -= UnregisterStoreKit;
     }
+
+    // A product that the store doesn't sell, or a pack that names no amount, would leave a tile that nobody can buy.
+    private void TakeProductID(string productId)
+    {
+        if (WhyNotSold(productId) is { } reason)
+        {
+            Debug.LogError($"{Key} keeps product {m_productID}: {productId} {reason}");
+            return;
+        }
+
+        m_productID = productId;
+    }
+
+    // Until the store has listed its products, only the packs can be asked; buying checks the product again.
+    private string? WhyNotSold(string productId) =>
+        StoreProducts is { } listed && !listed.ContainsKey(productId) ? "is not sold by the store"
+        : m_bIsCurrency && !VOQCurrencyIAPManager.Instance.m_idToInfo.ContainsKey(productId) ? "is not a known currency pack"
+        : null;
 
     protected virtual void VOQStoreKitManager_purchaseSucceededEvent(string prodId, VOQStoreKit.ReceiptBase? receipt)
     {
