@@ -10,7 +10,15 @@ public partial class MainMenuController
     private bool IsTooBusyForNotices => IsOpen(m_processingPanel) || IsOpen(m_firstTimeFBSignInPanel)
         || IsOpen(m_playerReferralPanel) || IsOpen(m_dailyScratcherPanel);
 
-    public void UpdateScratcherTime() => Player.ScratcherGameAvailable = Player.P_ScratcherTime <= Clock.UtcNow;
+    public void UpdateScratcherTime()
+    {
+        Player.ScratcherGameAvailable = Player.P_ScratcherTime <= Clock.UtcNow;
+        StopRoutine(nameof(AwaitScratcher));
+        if (!Player.ScratcherGameAvailable)
+        {
+            StartRoutine(AwaitScratcher(), nameof(AwaitScratcher));
+        }
+    }
 
     /// <summary>True when this call opened the notice.</summary>
     public bool TryOpenNotifyScratcherPanel()
@@ -114,5 +122,17 @@ public partial class MainMenuController
         }
 
         OpenScratcher(bPurchased);
+    }
+
+    // A card that comes due while the lobby is up is ready at once, not only after a table or the collect's countdown.
+    // The due time is read again at each wake, once a second at most, since a sync may move it.
+    private IEnumerator AwaitScratcher()
+    {
+        for (var left = Player.P_ScratcherTime - Clock.UtcNow; left > TimeSpan.Zero; left = Player.P_ScratcherTime - Clock.UtcNow)
+        {
+            yield return Wait.RealSeconds((float)Math.Min(left.TotalSeconds, 1));
+        }
+
+        Player.ScratcherGameAvailable = true;
     }
 }

@@ -35,6 +35,27 @@ public class DailyCollectTests
         Assert.False(game.Lobby.m_dailyReturnPanel.ActiveSelf);
     });
 
+    // The free card that comes due in the lobby goes first, whether the coins are due too or still counting down.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFreeCardThatComesDueInTheLobbyIsOfferedAtOnce(bool coinsCountingDown) => HeadlessGame.Play(game =>
+    {
+        game.ReachLobby();
+        if (coinsCountingDown)
+        {
+            game.Player.P_CollectTime = Clock.UtcNow.AddHours(1);
+        }
+
+        game.Player.P_ScratcherTime = Clock.UtcNow.AddSeconds(10);
+        game.Wait(9);
+        Assert.False(game.Player.ScratcherGameAvailable);
+        game.Wait(2);
+        game.Click("DailyCollect");
+        game.WaitUntil(() => game.CanClick("Scratch it!"));
+        Assert.False(game.Lobby.m_dailyReturnPanel.ActiveSelf);
+    });
+
     [Fact]
     public void TheStreakRaisesTheGiftUntilItBreaks()
     {
