@@ -10,7 +10,8 @@ public sealed class FramePacer
 {
     /// <summary>
     /// How long after the last input each gentler rate begins. The lobby's and the board's ambient motion drifts by a fraction
-    /// of a pixel a frame, so even the slowest rate still moves it smoothly.
+    /// of a pixel a frame, so even the slowest rate still moves it smoothly. Only decoration slows: while a
+    /// <see cref="Guidance"/> is drawn the full rate holds.
     /// </summary>
     public static readonly (TimeSpan After, int Rate)[] Slowdowns = [(TimeSpan.FromSeconds(5), 30), (TimeSpan.FromSeconds(20), 15)];
 
@@ -98,6 +99,11 @@ public sealed class FramePacer
     private static int Rate(TimeSpan untouched, int fullRate)
     {
         var rate = fullRate;
+        if (Guidance.IsAnyDrawn)
+        {
+            return rate;
+        }
+
         foreach (var (after, slower) in Slowdowns)
         {
             rate = untouched >= after ? Math.Min(slower, fullRate) : rate;

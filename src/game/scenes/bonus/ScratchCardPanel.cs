@@ -16,7 +16,7 @@ public static class ScratchCardPanel
             ScratchTicketView.Build(card).At(0, 62),
             confetti,
             Group("Hint",
-                    Image("hand_pointer", 72, 72).At(-214, -442).Drifting(40, 0, 0.6f),
+                    Image("hand_pointer", 72, 72).At(-214, -442).Drifting(40, 0, 0.6f).Guiding(),
                     Text("Hold and drag to scratch all nine squares", Theme.Outlined with { Size = 26 }, 600).At(0, -352),
                     Button("Reveal all", Theme.Secondary, 260, 76).At(0, -442).OnClick(card.scratchTexture.RevealAll))
                 .VisibleWhen(State, BooleanTest.EqualTo, GamePlayer.PlayerContext.CardInPlay),

@@ -26,6 +26,9 @@ public static partial class Ui
         return node.ToAndFro(new PositionTweener { From = node.LocalPosition - reach, To = node.LocalPosition + reach }, seconds);
     }
 
+    /// <summary>Its motion shows the player what to do, so it moves at the full rate however long nobody touches anything.</summary>
+    public static Node Guiding(this Node node) => node.Having(new Guidance());
+
     public static Node Twinkling(this Node node, float from, float to, float seconds = 0.8f) =>
         node.ToAndFro(new AlphaTweener { From = from, To = to }, seconds);
 

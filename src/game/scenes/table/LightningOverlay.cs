@@ -15,7 +15,7 @@ public static class LightningOverlay
             .Spaced(6).Backed("panel_gold").Padded(24, 22);
         var prompt = Layer("StopReels",
             Group("Sign", sign.Pulsing(0.05f, 0.4f)).PoppingIn(0.3f),
-            Image("hand_pointer").At(60, -110).Bobbing(12, 0.4f));
+            Image("hand_pointer").At(60, -110).Bobbing(12, 0.4f).Guiding());
 
         // The tap also counts on the console, where the pointer still is from pressing Play.
         var console = Group("StopHere").Sized(264, 160).At(0, Deck.Y - BoardScene.Centre.Y);

@@ -77,6 +77,70 @@ public class TutorialTests
         Assert.Equal(firstBoard, Gems(game));
     });
 
+    // Left alone, decoration slows to a gentler rate; the hand that shows a new player where to press keeps the full rate,
+    // a small step a picture, until the game rests and everything holds still.
+    [Fact]
+    public void TheHandThatPointsAtPlayMovesAtTheFullRateHoweverLongNobodyTouches()
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        device.Play(FollowTheHandUntouched);
+    }
+
+    [Fact]
+    public void WithNoHandToFollowTheLobbySlowsDown() => HeadlessGame.Play(game =>
+    {
+        game.BecomeVeteran();
+        var shown = ShownUntouched(game, null, TimeSpan.FromSeconds(22));
+        Assert.InRange(shown.Count(picture => picture.At > TimeSpan.FromSeconds(21)), 14, 16);
+    });
+
+    private static void FollowTheHandUntouched(HeadlessGame game)
+    {
+        game.Click("Let's play!");
+        game.WaitUntil(() => game.Reads("Press Play to begin!"));
+        var hand = Stage.Root.Find("FirstTableHint")!.GetAllInChildren<Sprite>(false).Single(sprite => sprite.SpriteName == "hand_pointer");
+
+        var shown = ShownUntouched(game, hand, FramePacer.RestAfter + TimeSpan.FromSeconds(3));
+        var late = shown.Where(picture => picture.At > TimeSpan.FromSeconds(21) && picture.At <= TimeSpan.FromSeconds(22)).ToList();
+        Assert.InRange(late.Count, 58, 61);
+        Assert.All(late.Zip(late.Skip(1)), pair => Assert.InRange(Vector2.Distance(pair.First.Hand!.Value, pair.Second.Hand!.Value), 0.01f, 1.5f));
+
+        // At rest the hand holds its pose with the rest, and once the last sparks have faded nothing more is shown.
+        var resting = shown.Where(picture => picture.At > FramePacer.RestAfter + TimeSpan.FromSeconds(0.1)).Select(picture => picture.Hand);
+        Assert.Single(resting.Distinct());
+        Assert.DoesNotContain(shown, picture => picture.At > FramePacer.RestAfter + TimeSpan.FromSeconds(2));
+    }
+
+    /// <summary>Runs frames as the window does while nobody touches anything: the time of each picture shown, and where the hand is in it.</summary>
+    private static List<(TimeSpan At, Vector2? Hand)> ShownUntouched(HeadlessGame game, Sprite? hand, TimeSpan untouched)
+    {
+        var (pacer, now, shown) = (new FramePacer(), TimeSpan.Zero, new List<(TimeSpan, Vector2?)>());
+        pacer.KeepFullRate(now);
+        for (var rest = TimeSpan.Zero; now < untouched; rest = pacer.Interval(now, RoutineRunner.UntilNextWake))
+        {
+            (game.FrameTime, now) = (rest, now + rest);
+            App.IsAtRest = pacer.IsAtRest(now);
+            game.Step();
+            if (App.IsShowing)
+            {
+                pacer.KeepFullRate(now);
+            }
+
+            Stage.Draw(pacer.Next);
+            if (pacer.TakePicture(now))
+            {
+                shown.Add((now, hand is null ? null : HandIn(pacer.Shown, hand.Image!)));
+            }
+        }
+
+        App.IsAtRest = false;
+        return shown;
+    }
+
+    private static Vector2 HandIn(DrawList picture, AtlasImage hand) => picture.Quads.Single(quad =>
+        quad.Texture == hand.Page && hand.Pixels.Contains((quad.UvFrom + quad.UvTo) / 2 * new Vector2(hand.Page.Width, hand.Page.Height))).Corner;
+
     private static void StartFirstRound(HeadlessGame game)
     {
         game.ReachLobby();

@@ -12,7 +12,7 @@ public static class FirstVisitPanels
             Hint("Your first round", Gems("gem_red", "gem_red", "gem_red"),
                 "The reels spin, then it's your turn: every line of three or more gems pays coins.", "Press Play to begin!")
                 .Blocking().At(0, -20).PoppingIn().Having(new SoundOnShow("popup_open")),
-            Image("hand_pointer").At(104, -458).Drifting(5, -7, 0.45f)).Inactive();
+            Image("hand_pointer").At(104, -458).Drifting(5, -7, 0.45f).Guiding()).Inactive();
 
     public static Node Bets(MainMenuController lobby) => Sliding("BetHint", lobby.OnBetTutorialPanelClose,
         Hint("Raise the stakes", Gems("icon_minus", "icon_bet", "icon_plus"),

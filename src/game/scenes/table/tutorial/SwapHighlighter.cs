@@ -25,7 +25,8 @@ public static class SwapHighlighter
         var hand = Group("Hand", Image("hand_pointer").At(16, -46))
             .Having(new Upright())
             .Having(new PositionTweener { To = Vector3.UnitX * Cell, Curve = drag, Duration = 1.3f, Repeat = Repeat.Loop })
-            .Having(new AlphaTweener { Curve = presence, Duration = 1.3f, Repeat = Repeat.Loop });
+            .Having(new AlphaTweener { Curve = presence, Duration = 1.3f, Repeat = Repeat.Loop })
+            .Guiding();
         return Group(name, lighting).With(Image("tile_select"), hand).FadingIn(0.7f).Inactive();
     }
 
