@@ -87,6 +87,8 @@ public static class DialogTour
         VOQFacebook.Instance.Logout();
         game.Wait(1);
         visit("signed-out", game.Lobby.OnShareLevelUpButton);
+        game.ReachLobby();
+        photo.Shoot("signed-out-lobby", 3);
     }
 
     private sealed class Deaf : IMessageActionListener
