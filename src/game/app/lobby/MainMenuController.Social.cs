@@ -28,6 +28,10 @@ public partial class MainMenuController
     public void OpenFBSignInSuccessPanel()
     {
         Debug.Log("First time signin successful", "FB");
+
+        // The welcome's one question was whether the player had played before: signed in, it has been answered, and
+        // left beneath the greeting it would come back asking again, with the back key still held for it.
+        CloseFirstTimeWelcomePanel();
         Push(m_firstTimeSignInSuccessfulPanel, leaveCurrentOpen: !IsOnTop(m_firstTimeFBSignInPanel));
     }
 

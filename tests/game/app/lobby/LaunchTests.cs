@@ -122,6 +122,26 @@ public class LaunchTests
     }
 
     [Fact]
+    public void ASignInFromTheWelcomeLeavesTheWelcomeBehind()
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        device.Play(game =>
+        {
+            game.Click("Played before? Sign in");
+            game.AllowError("online stored fbid does not match");
+            game.SubmitProfile("Tamsin Vale", "New profile");
+            game.WaitUntil(() => game.CanClick("Collect"));
+            game.Click("Collect");
+            game.Wait(2);
+            Assert.False(game.Reads("Played before? Sign in") || game.Lobby.m_welcomePanel.ActiveSelf, game.Describe());
+
+            game.Escape();
+            game.WaitUntil(() => game.CanClick("Stay"));
+        });
+    }
+
+    [Fact]
     public void AReturnAfterAWeekPaysTheNotificationOnceAndOffersTheFreeCard()
     {
         using var server = new TestServer();
