@@ -9,13 +9,17 @@ public sealed class PopupShade : Component
 
     private static readonly List<PopupShade> Shown = [];
 
+    private Shade shade = null!;
+
     // A panel gives up the pointer when it starts to slide away.
     private bool IsOpen => Node.Parent!.Get<HitArea>()!.Enabled;
+
+    protected override void OnCreate() => shade = Node.GetOrAdd<Shade>();
 
     protected override void OnEnable()
     {
         Shown.Add(this);
-        Node.Get<Sprite>()!.Alpha = 0;
+        shade.Darkness = 0;
     }
 
     protected override void OnDisable() => Shown.Remove(this);
@@ -29,8 +33,7 @@ public sealed class PopupShade : Component
         }
 
         var target = IsOpen && (overAnother || !VOQMenuTools.IsScreenDimmed) ? Darkness : 0;
-        var sprite = Node.Get<Sprite>()!;
         var step = FadeSpeed * Clock.RealDeltaTime;
-        sprite.Alpha += Math.Clamp(target - sprite.Alpha, -step, step);
+        shade.Darkness += Math.Clamp(target - shade.Darkness, -step, step);
     }
 }

@@ -43,9 +43,11 @@ public static partial class Ui
     /// <summary>The dim behind the lobby's popups. The back key waits for the end of its fade.</summary>
     public static Node ScreenDim(Action fadeFinished)
     {
-        var fade = new AlphaTweener { From = 0, To = PopupShade.Darkness, Duration = 0.25f, Enabled = false };
+        // The fade works on a panel of its own, since the dim's own alpha gives way to any dim above it.
+        var fade = new AlphaTweener { From = 0, To = 1, Duration = 0.25f, Enabled = false };
         fade.Finished += fadeFinished;
-        return Image("white").Named("ScreenDim").Stretched().Tinted(Theme.Ink.Faded(0)).Having(fade).Blocking().Inactive();
+        return Image("white").Named("ScreenDim").Stretched().Tinted(Theme.Ink.Faded(0))
+            .Having(new Panel { Alpha = 0 }).Having(new Shade()).Having(fade).Blocking().Inactive();
     }
 
     private static Node CardOf(Node popup) => popup.Name == "Card" ? popup : popup.Find("Card")!;

@@ -37,7 +37,7 @@ public sealed class ModalPresenter : Component
 
     private static void CaptureInput() => Input.Captured = Services.Modals.Current != null;
 
-    private static Node Dim() => Image("white").Named("Dim").Stretched().Tinted(Theme.Ink.Faded(PopupShade.Darkness));
+    private static Node Dim() => Image("white").Named("Dim").Stretched().Tinted(Theme.Ink.Faded(0)).Having(new Shade());
 
     private static Node Framed(Node view)
     {
@@ -48,7 +48,8 @@ public sealed class ModalPresenter : Component
     /// <summary>Only the picture lingers: the request is over, so nothing on it may react or run any more.</summary>
     private static void FadeAway(Node modal)
     {
-        foreach (var component in modal.GetAllInChildren<Component>().Where(component => component is not Visual))
+        // Its dim stays one of the dims while it fades, so that those beneath it don't come back at once.
+        foreach (var component in modal.GetAllInChildren<Component>().Where(component => component is not (Visual or Shade)))
         {
             component.StopAllRoutines();
             component.Enabled = false;
