@@ -9,7 +9,7 @@ internal static class ColorMarks
 
     private static readonly Stack<Color> Open = new();
 
-    public static void Read(string text, bool obeyMarks, FontMetrics font, List<Glyph> glyphs)
+    public static void Read(string text, bool obeyMarks, bool capitals, FontMetrics font, List<Glyph> glyphs)
     {
         glyphs.Clear();
         Open.Clear();
@@ -30,7 +30,8 @@ internal static class ColorMarks
             else if (rest[0] != '\r' && !char.IsLowSurrogate(rest[0]))
             {
                 i += obeyMarks && rest.StartsWith("[[") ? 1 : 0;
-                var character = rest[0] == '\n' || font.Has(rest[0]) ? rest[0] : char.IsWhiteSpace(rest[0]) ? ' ' : '?';
+                var written = capitals && font.Has(char.ToUpperInvariant(rest[0])) ? char.ToUpperInvariant(rest[0]) : rest[0];
+                var character = written == '\n' || font.Has(written) ? written : char.IsWhiteSpace(written) ? ' ' : '?';
                 glyphs.Add(new Glyph(character, default, Open.Count > 0 ? Open.Peek() : null));
             }
         }

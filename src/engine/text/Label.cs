@@ -18,6 +18,9 @@ public sealed class Label : Visual, IArranger
 
     public bool Wraps { get; set => Change(ref field, value); }
 
+    /// <summary>Drawn in capitals whatever the case it is written in, as a matter of lettering: the text stays as written.</summary>
+    public bool Capitals { get; set => Change(ref field, value); }
+
     /// <summary>Switch off for text that comes from other people, so that it is drawn as it stands.</summary>
     public bool ObeysMarks { get; set => Change(ref field, value); } = true;
 

@@ -33,7 +33,7 @@ public sealed class TextLayout
         Revision++;
         Face = label.Face;
         var font = FontMetrics.Of(Face);
-        ColorMarks.Read(label.Text, label.ObeysMarks, font, glyphs);
+        ColorMarks.Read(label.Text, label.ObeysMarks, label.Capitals, font, glyphs);
         var limit = new Vector2(box.X > 0 ? box.X : float.MaxValue, box.Y > 0 ? box.Y : float.MaxValue);
         FontSize = label.FontSize;
         while (true)

@@ -32,6 +32,11 @@ public static class Theme
     public static readonly ButtonSkin RoundDanger = Skin("round", "red");
 
     public static readonly TextStyle Heading = new(Typeface.Gold, 40, Color.White);
+    /// <summary>
+    /// The popups' titles, in one case style however their texts are written: the lettering sets them in capitals, so
+    /// that every text stays as it is written, for the text table and for whoever looks it up on screen.
+    /// </summary>
+    public static readonly TextStyle RibbonTitle = Heading with { Size = 36, Capitals = true };
     public static readonly TextStyle Poster = new(Typeface.Poster, 30, Color.White);
     public static readonly TextStyle Body = new(Typeface.Body, 24, Cream);
     public static readonly TextStyle Strong = new(Typeface.Bold, 26, Cream);

@@ -21,7 +21,7 @@ public static partial class Ui
 
     public static Node Titled(this Node popup, Node title)
     {
-        title.Add(new PopupTitleCase());
+        title.Get<Label>()!.Capitals = true;
         CardOf(popup)
             .Set<StackLayout>(stack => stack.Padding = stack.Padding with { Y = RibbonRoom })
             .With(Image("ribbon", 480, 92).Anchored(0, 1, 0, -12).With(title.At(0, 8)));
@@ -29,7 +29,7 @@ public static partial class Ui
     }
 
     /// <summary>A title of the ribbon's size, to bind before passing it to <see cref="Titled(Node, Node)"/>.</summary>
-    public static Node RibbonTitle(string title = "") => Heading(title, 36, 340).Named("Title");
+    public static Node RibbonTitle(string title = "") => Text(title, Theme.RibbonTitle, 340).Named("Title");
 
     /// <summary>Gives a card, or a popup's card, the close button in its corner, which Escape presses too.</summary>
     public static Node Closable(this Node popup, Action close)

@@ -13,6 +13,7 @@ public static partial class Ui
             FontSize = style.Size,
             Color = style.Color,
             Outline = style.Outline,
+            Capitals = style.Capitals,
         });
 
     public static Node Heading(string text = "", float size = 40, float width = Theme.ContentWidth) =>
