@@ -3,7 +3,10 @@ namespace Brindlemoor.Platform;
 /// <summary>What the social dialogs share: they talk to the server while open, and can always be cancelled.</summary>
 public abstract class SocialDialog : ModalRequest
 {
-    public const string Notice = "Brindlemoor Friends is this game's own stand-in for a social network.";
+    /// <summary>What the player signs in to, wherever the game names it.</summary>
+    public const string NetworkName = "Brindlemoor Friends";
+
+    public const string Notice = NetworkName + " is this game's own stand-in for a social network.";
 
     private bool _finished;
     private string _lastFailure = "";

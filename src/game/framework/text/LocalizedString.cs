@@ -10,6 +10,9 @@ public sealed class LocalizedString(string? inString = "", string inCategory = "
     [Dormant]
     public string Category { get; } = inCategory;
 
+    /// <summary>The text as written, which looks its translation up.</summary>
+    public string Key => m_string ?? "";
+
     public static implicit operator string(LocalizedString? handle) => handle?.ToString() ?? "";
 
     public void SetString(string? inString) => (m_string, m_localized) = (inString, null);

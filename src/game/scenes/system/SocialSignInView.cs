@@ -4,7 +4,7 @@ namespace Brindlemoor.Game;
 public static class SocialSignInView
 {
     public static Node Build(SocialSignInRequest request) =>
-        SocialCard.Build(request, "Brindlemoor Friends",
+        SocialCard.Build(request, SocialDialog.NetworkName,
             [
                 Image("friends_group", 168, 140),
                 Entry("Name", Field(maxLength: SocialSignInRequest.LongestName), text => request.Name = text, request.SignIn),

@@ -3,6 +3,8 @@ namespace Brindlemoor.Game;
 /// <summary>The player's social sign-in as the screens see it, and the commands of their social buttons.</summary>
 public sealed partial class VOQ_SocialContext : DataContext
 {
+    private const string OtherNetwork = "Facebook";
+
     private readonly LocalizedString m_strOffline = new("OFFLINE");
     private readonly LocalizedString m_strSiginErr = new("SIGN IN FAILED");
     private readonly LocalizedString m_inviteMsg = new("_FBINVITE_MSG");
@@ -42,6 +44,13 @@ public sealed partial class VOQ_SocialContext : DataContext
     {
         Localization.Add("_FBINVITE_TITLE", "Invite your friends");
         Localization.Add("_FBINVITE_MSG", "The lanterns are lit and the gems are spinning. Come and join me at Brindlemoor!");
+
+        // These texts name a network that the game doesn't use: the player signs in to our own, so English reads its
+        // name, and the texts stay as they are written, for the table's keys.
+        foreach (var text in (ReadOnlySpan<LocalizedString>)[M3_Strings.m_messageString, M3_Strings.m_fbOut, M3_Strings.m_fbOutDesc])
+        {
+            Localization.Add(text.Key, text.Key.Replace(OtherNetwork, SocialDialog.NetworkName, StringComparison.Ordinal));
+        }
         VOQFacebook.m_onChangedLoginEvent += FBSignInChanged;
         VOQMetroBridge.m_OnWindowActivated += OnMetroApplicationActivated;
     }
