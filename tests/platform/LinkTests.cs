@@ -15,6 +15,14 @@ public class LinkTests
         game.ExpectError("Can't open the web page");
     });
 
+    [Theory]
+    [InlineData("/live/privacy.html", "http://127.0.0.1:7/", false)]
+    [InlineData("/live/privacy.html", null, false)]
+    [InlineData("/live/privacy.html", "https://play.example/", true)]
+    [InlineData("https://x.example/privacy.html", "http://127.0.0.1:7/", true)]
+    public void OnlyAPageOfTheGamesOwnServerMovesFromRunToRun(string address, string? server, bool lasts) =>
+        Assert.Equal(lasts, WebAddress.Lasts(address, server is null ? null : new Uri(server)));
+
     [Fact]
     public void WithoutAHandlerThePlayerSeesTheText() => HeadlessGame.Bare(_ =>
     {

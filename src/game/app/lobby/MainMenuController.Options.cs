@@ -64,7 +64,11 @@ public partial class MainMenuController
     public void CloseHelpPanel() => Close(m_helpPanel);
 
     /// <summary>The policy in the game's own words, over the menu, which stays open beneath it.</summary>
-    public void OpenPrivacyPanel() => Push(m_privacyPanel);
+    public void OpenPrivacyPanel()
+    {
+        PrivacyPanel.OfferWebPage(m_privacyPanel);
+        Push(m_privacyPanel);
+    }
 
     public void ClosePrivacyPanel() => Close(m_privacyPanel);
 

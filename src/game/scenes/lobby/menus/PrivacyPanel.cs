@@ -26,9 +26,19 @@ public static class PrivacyPanel
         return Popup("Privacy",
                 Well(Row(window, ScrollBar.Of(window, page, WindowHeight)).Spaced(8)),
                 Row(
-                    Button("Web page", Theme.Secondary).Command(LobbyModel.OnPrivacyPolicy),
+                    Button("Web page", Theme.Secondary).Named("WebPage").Command(LobbyModel.OnPrivacyPolicy),
                     Button(M3_Strings.m_OKText, Theme.Primary).OnClick(lobby.ClosePrivacyPanel)))
             .Titled("Privacy policy")
             .Closable(lobby.ClosePrivacyPanel);
+    }
+
+    /// <summary>
+    /// The whole policy is on the panel, so the web page is offered only where it has an address that a player could
+    /// keep: the page of the game's own server would be an address that is gone at the next launch.
+    /// </summary>
+    public static void OfferWebPage(Node panel)
+    {
+        var server = Services.ServerAddress is { IsCompletedSuccessfully: true } address ? address.Result : null;
+        panel.Find("WebPage")!.SetActive(WebAddress.Lasts(Services.Settings["privacyPolicyAddress"], server));
     }
 }
