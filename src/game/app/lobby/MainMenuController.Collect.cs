@@ -49,6 +49,16 @@ public partial class MainMenuController
         }
     }
 
+    /// <summary>The coins wait for later: the lobby's collect button still offers them.</summary>
+    public void UserCloseDailyReturnPanel()
+    {
+        if (!IsRoutineRunning(nameof(CloseDailyReturnPanel)))
+        {
+            StopRoutine(nameof(CheckStillCanCollect));
+            CloseDailyReturnPanel();
+        }
+    }
+
     public void CloseDailyReturnPanel()
     {
         Block(CollectBlocker, IsOpen(m_dailyScratcherPanel));

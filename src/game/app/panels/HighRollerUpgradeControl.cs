@@ -15,6 +15,7 @@ public sealed class HighRollerUpgradeControl : Component
     {
         m_noButton.SetActive(true);
         m_yesButton.SetActive(true);
+        m_popupGroup.Find("Close")?.SetActive(true);
         m_popupGroup.SetActive(true);
         m_particleFX.SetActive(false);
         Rewind(m_textsGroups);
@@ -32,6 +33,9 @@ public sealed class HighRollerUpgradeControl : Component
         (var hadMusic, audio.enableMusic) = (audio.enableMusic, false);
         m_noButton.SetActive(false);
         m_yesButton.SetActive(false);
+
+        // Accepted, the offer is answered: nothing on it may decline it any more.
+        m_popupGroup.Find("Close")?.SetActive(false);
         yield return Wait.Seconds(1);
 
         Play(m_textsGroups);

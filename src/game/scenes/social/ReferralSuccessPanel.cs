@@ -9,5 +9,6 @@ public static class ReferralSuccessPanel
                 Body("Your invitation was accepted. Thank you for spreading the word!"),
                 RewardWell.Build("YOUR REWARD", LobbyModel.Player.P_OnlineCoinsReward),
                 Button("Collect", Theme.Primary, 300).OnClick(lobby.ClosePlayerReferralSuccessPanel))
-            .Titled("Friends joined!");
+            .Titled("Friends joined!")
+            .Closable(lobby.ClosePlayerReferralSuccessPanel);
 }

@@ -10,7 +10,8 @@ public static class ReviewView
                 Row(
                     Button(request.Prompt.Decline, Theme.Quiet).OnClick(request.Cancel),
                     Button(request.Prompt.Accept, Theme.Primary).OnClick(request.Accept)))
-            .Titled(request.Prompt.Title);
+            .Titled(request.Prompt.Title)
+            .ClosedBy(request);
 
     private static Node Star(int place) =>
         Icon("review_star", 100 - (14 * Math.Abs(place))).At(place * 92, 12 - (7 * place * place))

@@ -8,5 +8,6 @@ public static class SocialSignedOutView
                 Image("friends_group"),
                 Body(request.Problem, 380),
                 Button(M3_Strings.m_OKText, Theme.Primary).OnClick(request.Cancel))
-            .Titled("Not signed in");
+            .Titled("Not signed in")
+            .ClosedBy(request);
 }

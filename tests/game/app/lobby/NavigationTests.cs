@@ -38,7 +38,7 @@ public class NavigationTests
         game.Player.P_Level = level - 1;
         game.Click("NextTable");
         game.Click(card);
-        Assert.True(game.Reads("Locked!") && game.Player.P_InMainMenu);
+        Assert.True(game.Reads("LOCKED!") && game.Player.P_InMainMenu);
         Assert.True(game.Reads($"It opens at level {level}. You are at level {level - 1}."));
         game.WaitUntil(() => game.CanClick("Close"));
         game.Click("OK");
@@ -120,6 +120,9 @@ public class NavigationTests
         game.WaitUntil(() => game.Reads("never charges money") && game.CanClick("Close"));
         Assert.Empty(game.Device.OpenedLinks);
         Assert.DoesNotContain(game.Texts(), text => text.Contains("127.0.0.1", StringComparison.Ordinal));
+
+        // The page would be on the game's own server, at an address that is gone at the next launch.
+        Assert.False(game.CanClick("Web page"));
         game.Click("Close");
         game.WaitUntil(() => game.CanClick("Privacy"));
     });

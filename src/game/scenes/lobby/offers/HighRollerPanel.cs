@@ -17,9 +17,9 @@ public static class HighRollerPanel
             Heading().BindText(TierName),
             Perks(),
             Group("Answers",
-                Button("Not now", Theme.Quiet).At(-127, 0).OnClick(lobby.OnRejectHighRoller).OnBackKey().As(out upgrade.m_noButton),
+                Button("Not now", Theme.Quiet).At(-127, 0).OnClick(lobby.OnRejectHighRoller).As(out upgrade.m_noButton),
                 Button("Accept", Theme.Primary).At(127, 0).OnClick(lobby.OnAcceptHighRoller).As(out upgrade.m_yesButton))
-                .Sized(Theme.ContentWidth, Theme.ButtonHeight)).Titled("You're invited!");
+                .Sized(Theme.ContentWidth, Theme.ButtonHeight)).Titled("You're invited!").Closable(lobby.OnRejectHighRoller);
 
         return BonusStage.Popup("HighRoller",
             offer.At(0, -24).As(out upgrade.m_popupGroup),

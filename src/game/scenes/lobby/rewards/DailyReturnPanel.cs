@@ -17,7 +17,8 @@ public static class DailyReturnPanel
             Button("Collect", Theme.Primary, 300, 84).Command(LobbyModel.Player.OnCollect).OnClick(lobby.OnCollectCoinsButton)
                 .Set<PushButton>(button => button.ClickSound = "coin_shower").EnabledWhen(LobbyModel.Player.NextCollectTime, BooleanTest.Empty),
             Caption().BindText(LobbyModel.Player.P_CollectTimeHours, "More every {0} hours. Come back daily for bigger gifts!"))
-            .Titled("Free coins");
+            .Titled("Free coins")
+            .Closable(lobby.UserCloseDailyReturnPanel);
 
     private static Node Line(Node name, BindingPath path, string format) => Row(
         name.Sized(290, 32).Aligned(TextAlign.Left),
