@@ -51,7 +51,8 @@ public sealed class RedeemTests
             game.Click("OK");
             game.ExpectCoins(5700);
             game.Redeem("LOST");
-            Assert.True(game.Reads("Failed to redeem code") && game.DialogPicture() == Icons.Gift, game.Describe());
+            Assert.True(game.Reads("Failed to redeem code") && game.Reads("No such code was found.")
+                && game.DialogPicture() == Icons.Ticket, game.Describe());
             game.Click("OK");
             game.ExpectCoins(5700);
         }

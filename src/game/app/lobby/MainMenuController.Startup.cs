@@ -44,7 +44,8 @@ public partial class MainMenuController
         if (amount > 0)
         {
             VOQCurrency.Instance.AddCurrency(GamePlayer.PlayerContext.Coin, amount, "ReturnNote_" + amount.ToStringInvariant());
-            GameAlerts.Show(VOQMiscTools.StringFormat(Localization.Get("{0} Free Coins!"), VOQMiscTools.Grouped(amount)));
+            GameAlerts.ShowPictured(Icons.Gift, VOQMiscTools.StringFormat(Localization.Get("{0} Free Coins!"), VOQMiscTools.Grouped(amount)),
+                Localization.Get("A gift for coming back. The coins are in your balance."));
             M3_GameInfo.PendingReturnReward = 0;
         }
     }

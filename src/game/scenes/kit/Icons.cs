@@ -13,5 +13,9 @@ public static class Icons
     public const string CoinPile = "coins_huge";
     public const string TokenPile = "tokens_pile";
 
+    /// <summary>What a failed code or purchase shows in place of the gift that didn't come: the thing that was tried.</summary>
+    public const string Ticket = "icon_ticket";
+    public const string Store = "icon_store";
+
     public static string Of(int currency) => currency == GamePlayer.PlayerContext.LuckToken ? LuckToken : Coin;
 }

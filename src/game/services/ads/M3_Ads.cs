@@ -60,15 +60,14 @@ public sealed partial class M3_Ads : Component
         VOQAnalytics.LogEventWithParameters("Ad.GotFree", new() { ["from"] = from, ["howmuch"] = amount.ToStringInvariant() });
         Debug.Log("Show message", VOQAdManager.kLogChannel);
         GameAlerts.ShowPictured(
-            Icons.CoinPile, VOQMiscTools.StringFormat(M3_Strings.m_freeCoinsSuccessMsg, VOQMiscTools.Grouped(amount)));
+            Icons.CoinPile, VOQMiscTools.StringFormat(M3_Strings.m_freeCoinsSuccessMsg, VOQMiscTools.Grouped(amount)),
+            "Thanks for watching! The coins are in your balance.");
 
-        // The coins fly from the middle of the screen to the counter, and the toast keeps the amount in view after the alert.
+        // The coins fly from the middle of the screen to the counter; the alert alone says how many.
         if (MainMenuController.Exists)
         {
             MainMenuController.Instance.SpewCurrencyFrom(amount, MainMenuController.MidScreenCoinSource, GamePlayer.PlayerContext.Coin, true);
         }
-
-        Toast.Show(Icons.Coin, "Free coins!", VOQMiscTools.StringFormat("{0:N0} coins added to your balance", amount));
     }
 
     public void ApplyABData()

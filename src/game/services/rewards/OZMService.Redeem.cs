@@ -5,6 +5,11 @@ public sealed partial class OZMService
 {
     private const string RedeemTag = "redeem";
 
+    // Why a code gave nothing, in the player's words; a code that can't be fetched may also be one typed while offline.
+    private static readonly LocalizedString m_redeemNoCode = new("Type in the code that you were given.");
+    private static readonly LocalizedString m_redeemNotFound = new("No such code was found. Check it, and that you are online, and try again.");
+    private static readonly LocalizedString m_redeemSpent = new("This code has nothing left to give.");
+
     private static readonly string[] RedeemGrants = ["coins", "ltokens", "highroller", "consecutiveday"];
 
     private static readonly string[] RedeemFields = ["scratcher", "lvl", .. RedeemGrants];
@@ -14,7 +19,7 @@ public sealed partial class OZMService
         code = code?.Trim();
         if (string.IsNullOrEmpty(code))
         {
-            FailRedeem("Invalid redeem code");
+            FailRedeem("Invalid redeem code", m_redeemNoCode);
             return;
         }
 
@@ -37,7 +42,7 @@ public sealed partial class OZMService
     {
         if (redemption == null || (redemption.Get<int>("scratcher") <= 0 && !RedeemGrants.Any(redemption.Has)))
         {
-            FailRedeem("FAIL to redeem - " + (redemption?.ObjectId ?? "null"));
+            FailRedeem("FAIL to redeem - " + (redemption?.ObjectId ?? "null"), redemption == null ? m_redeemNotFound : m_redeemSpent);
             return;
         }
 
@@ -67,10 +72,10 @@ public sealed partial class OZMService
         });
     }
 
-    private static void FailRedeem(string error)
+    private static void FailRedeem(string error, string reason)
     {
         Debug.LogError(error);
-        GameAlerts.ShowPictured(Icons.Gift, M3_Strings.m_redeemFailed);
+        GameAlerts.ShowPictured(Icons.Ticket, M3_Strings.m_redeemFailed, reason);
     }
 
     private static void Grant(BackendObject redemption)

@@ -151,6 +151,7 @@ public class LaunchTests
         device.Play(game =>
         {
             game.WaitUntil(() => game.Reads("10,000 Free Coins!"));
+            Assert.True(game.Reads("A gift for coming back.") && game.DialogPicture() == Icons.Gift, game.Describe());
             game.Click("OK");
             game.Click("Later");
             game.Click("Scratch it!");

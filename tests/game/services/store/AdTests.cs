@@ -43,7 +43,11 @@ public sealed class AdTests : OnlineScenario
             game.Click("Collect coins");
             game.WaitUntil(() => game.Reads("You earned 500 free Coins!"));
             Assert.Equal(Icons.CoinPile, game.DialogPicture());
+            Assert.True(game.Reads("The coins are in your balance"), game.Describe());
             game.Click("OK");
+
+            // The alert says it once; no toast says it again.
+            Assert.False(game.TryWaitUntil(() => game.Reads("500 coins"), 1), game.Describe());
         }
     }
 

@@ -65,6 +65,8 @@ public sealed class PurchaseTests : OnlineScenario
             game.Click("Coins1");
             game.Click("Cancel");
             game.ExpectError("PlayerCancelled");
+            Assert.True(game.Reads("Purchase Incomplete.") && game.Reads("Nothing was bought, and no money was charged.")
+                && game.DialogPicture() == Icons.Store, game.Describe());
             game.Click("OK.");
 
             game.Click("Coins2");
