@@ -16,7 +16,6 @@ public static class DialogTour
         Leave("alert");
         game.Click("Privacy");
         photo.Shoot("privacy", 0.6);
-        Visit("web-page", () => game.Click("Web page"));
         game.Click("OK");
         Visit("mail", () => game.Click("Support"));
         Visit("achievements", () => game.Click("Achievements"));
@@ -30,6 +29,8 @@ public static class DialogTour
         photo.Shoot("purchase");
         game.AllowError("purchase failed");
         game.Click("Cancel");
+        game.WaitUntil(() => game.CanClick("OK."));
+        photo.Shoot("purchase-incomplete");
         game.Click("OK.");
         game.ReachLobby();
         game.Click("Store");

@@ -41,6 +41,9 @@ public static class LobbyTour
         game.ReachLobby();
 
         Visit("sign-in-ask", lobby.OpenFirstTimeFBSignInPanel);
+        lobby.OpenFirstTimeFBSignInPanel();
+        game.Wait(1);
+        Visit("alert-over-popup", GameAlerts.ShowNoInternet);
         Visit("invite", lobby.OpenPlayerReferralPanel);
         game.Player.P_OnlineCoinsReward = 10_000;
         Visit("invited", () => lobby.OpenPlayerReferralSuccessPanel(10_000));
