@@ -17,7 +17,8 @@ public static class ScratchCardPanel
             confetti,
             Group("Hint",
                     Image("hand_pointer", 72, 72).At(-214, -442).Drifting(40, 0, 0.6f).Guiding(),
-                    Text("Hold and drag to scratch all nine squares", Theme.Outlined with { Size = 26 }, 600).At(0, -352),
+                    // A card, once bought, has no way out but its squares, so the line says so.
+                    Text("Hold and drag: scratch all nine squares to go on", Theme.Outlined with { Size = 26 }, 600).At(0, -352),
                     Button("Reveal all", Theme.Secondary, 260, 76).At(0, -442).OnClick(card.scratchTexture.RevealAll))
                 .VisibleWhen(State, BooleanTest.EqualTo, GamePlayer.PlayerContext.CardInPlay),
             Result().At(0, -346).HiddenWhen(State, BooleanTest.EqualTo, GamePlayer.PlayerContext.CardInPlay),
