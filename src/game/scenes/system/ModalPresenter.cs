@@ -37,7 +37,8 @@ public sealed class ModalPresenter : Component
 
     private static void CaptureInput() => Input.Captured = Services.Modals.Current != null;
 
-    private static Node Dim() => Image("white").Named("Dim").Stretched().Tinted(Theme.Ink.Faded(0)).Having(new Shade());
+    // Full from its first frame: one modal that follows another shows at once, over dims that made way for the last.
+    private static Node Dim() => Image("white").Named("Dim").Stretched().Tinted(Theme.Ink.Faded(PopupShade.Darkness)).Having(new Shade());
 
     private static Node Framed(Node view)
     {
