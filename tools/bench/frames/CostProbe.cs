@@ -35,7 +35,6 @@ public sealed class CostProbe
         {
             using var session = new DesktopSession(new CommandLine(folder), seed);
             using var window = GameWindow.Open(session, (width, height));
-            GameWindow.Show(window);
             var probe = new CostProbe(window);
             probe.Play();
             return probe.figures;
@@ -58,7 +57,9 @@ public sealed class CostProbe
 
     private void Play()
     {
+        // Shown once the first frame has set up the device, as the program's own loop does: shown before, it stays unmapped.
         game.Step();
+        GameWindow.Show(window);
         game.WaitUntil(() => game.CanClick("Let's play!"));
         game.BecomeVeteran();
         (figures["width"], figures["height"]) = (Screen.Width, Screen.Height);

@@ -24,8 +24,6 @@ public static class FramesCommand
             var (width, height) = (options.Number("width", 720), options.Number("height", 1080));
             var figures = probe switch
             {
-                "empty" => EmptyWindow.Measure(launched),
-                "empty-cost" => EmptyWindow.MeasureCost(width, height, CostSeconds),
                 "cost" => CostProbe.Measure(options.Seed, width, height),
                 _ => WindowProbe.Measure(launched, options.Seed, probe == "play"),
             };
@@ -138,20 +136,44 @@ public static class FramesCommand
         return runs[0].Keys.ToDictionary(name => name, name => runs.Select(run => run[name]).Order().ElementAt(Launches / 2));
     }
 
+    /// <summary>
+    /// Runs a probe in a fresh process: the game's in the bench's own program, the empty window's in a program of its own
+    /// that has none of the game's code. A launch's first picture is timed here, on the screen, while the probe runs.
+    /// </summary>
     private static Dictionary<string, double> Probe(string probe, Options options, (int Width, int Height)? size = null)
     {
-        string[] arguments =
-        [
-            "frames", "--probe", probe, "--seed", $"{options.Seed}", "--launched", $"{Stopwatch.GetTimestamp()}",
-            "--width", $"{size?.Width ?? 720}", "--height", $"{size?.Height ?? 1080}",
-        ];
-        using var process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
-        var output = process.StandardOutput.ReadToEnd();
+        var (width, height) = size ?? (720, 1080);
+        var launched = Stopwatch.GetTimestamp();
+        var (program, arguments, title) = probe switch
+        {
+            "empty" => (EmptyWindowProgram, ["launch", $"{launched}"], "Empty window"),
+            "empty-cost" => (EmptyWindowProgram, ["cost", $"{width}", $"{height}", $"{CostSeconds}"], null),
+            _ => (Environment.ProcessPath!, (string[])
+            [
+                "frames", "--probe", probe, "--seed", $"{options.Seed}", "--launched", $"{launched}", "--width", $"{width}", "--height", $"{height}",
+            ], probe == "cost" ? null : "Brindlemoor"),
+        };
+        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var first = title is null ? 0 : ScreenWatch.FirstPicture(title, launched, process);
         process.WaitForExit();
-        return process.ExitCode == 0
-            ? JsonSerializer.Deserialize(output, BenchJson.Default.DictionaryStringDouble)!
-            : throw new InvalidOperationException($"The \"{probe}\" run failed. It needs a display, such as xvfb-run gives.");
+        if (process.ExitCode != 0 || first is null)
+        {
+            throw new InvalidOperationException($"The \"{probe}\" run failed{(first is null ? " before its window showed a picture" : "")}. It needs a display, such as xvfb-run gives.");
+        }
+
+        var figures = JsonSerializer.Deserialize(output.Result, BenchJson.Default.DictionaryStringDouble)!;
+        if (title is not null)
+        {
+            figures["first"] = first.Value;
+        }
+
+        return figures;
     }
+
+    /// <summary>Built and published with the bench, in a folder of its own beside it (see the bench's project).</summary>
+    private static string EmptyWindowProgram =>
+        Path.Combine(AppContext.BaseDirectory, "empty-window", OperatingSystem.IsWindows() ? "Brindlemoor.EmptyWindow.exe" : "Brindlemoor.EmptyWindow");
 
     private static double HeadlessSpeed(int seed)
     {

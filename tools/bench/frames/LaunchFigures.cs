@@ -11,6 +11,8 @@ public static class LaunchFigures
 
     public static double CurrentMegabytes => Process.GetCurrentProcess().WorkingSet64 / 1048576.0;
 
+    public static double PeakMegabytes => Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+
     /// <summary>Runs frames until the launch is that old, and gives the memory held then.</summary>
     public static double MemoryOnceSettled(long launched, Action runFrame)
     {
@@ -25,7 +27,7 @@ public static class LaunchFigures
     /// <summary>The rows, each with its goal; false when one is missed.</summary>
     public static bool Report(Report report, Dictionary<string, double> empty, Dictionary<string, double> start, Dictionary<string, double> play)
     {
-        report.Add("empty window: first frame; memory at its peak, after 5 s", $"{empty["first"]:F2} s; {empty["memory"]:F0} MB, {empty["settled"]:F0} MB", "", "");
+        report.Add("empty window: first picture; memory at its peak, after 5 s", $"{empty["first"]:F2} s; {empty["memory"]:F0} MB, {empty["settled"]:F0} MB", "", "");
         return Row("lobby's first picture", start["first"], "s", empty["first"])
             & Row($"memory {SettledSeconds:0} s after launch, with the server", start["settled"], "MB", empty["settled"])
             & Row("peak memory in play, with the server", play["memory"], "MB", empty["memory"]);

@@ -53,8 +53,10 @@ public sealed class WindowProbe
 
     private void TimeTheStart(long launched)
     {
+        // The window is shown as the program's own loop shows it, once the first frame has set up the device (shown before,
+        // it would stay unmapped); its first picture is timed by the benchmark, which watches the screen.
         game.Step();
-        figures["first"] = Stopwatch.GetElapsedTime(launched).TotalSeconds;
+        GameWindow.Show(window);
         game.WaitUntil(() => game.CanClick("Let's play!"));
         figures["ready"] = Stopwatch.GetElapsedTime(launched).TotalSeconds;
         figures["settled"] = LaunchFigures.MemoryOnceSettled(launched, () => game.Step());
@@ -84,7 +86,7 @@ public sealed class WindowProbe
         figures["frame"] = Percentile99(recorded.Select(frame => frame.Total));
         figures["logic"] = Percentile99(recorded.Select(frame => frame.Logic));
         figures["calls"] = recorded.Max(frame => frame.DrawCalls);
-        figures["memory"] = EmptyWindow.PeakMegabytes;
+        figures["memory"] = LaunchFigures.PeakMegabytes;
     }
 
     /// <summary>The median leaves out the one frame a second in which a timer's text changes.</summary>
