@@ -53,6 +53,31 @@ public sealed class FriendsTests : IDisposable
         });
     }
 
+    // Nothing else changes the record in the frame of the invitation, so only the award's own count can get it saved.
+    [Fact]
+    public void InvitationsSentJustBeforeAQuitStillCountTowardsTheirAward()
+    {
+        ben.Run(game => game.RegisterProfile("Ben"));
+        ann.Play(game =>
+        {
+            game.ReachLobby();
+            game.CreateProfile("Ann");
+            game.LetSave();
+            game.Click("Invite");
+            game.Click("Invite friends");
+            game.Click("Ben");
+            game.Click("Send");
+            game.WaitUntil(() => M3_Achievements.BFF.GetCurrentVal() == 1);
+            game.Step();
+        });
+        ann.Play(game =>
+        {
+            game.ReachLobby();
+            game.Click("Awards");
+            game.WaitUntil(() => game.Texts().Contains("1 / 10"));
+        });
+    }
+
     [Fact]
     public void AJackpotThatOnePlayerWinsReachesTheTickerOfTheOther()
     {

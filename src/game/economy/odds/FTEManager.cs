@@ -86,7 +86,11 @@ public sealed class FTEManager : Singleton<FTEManager>
     /// <summary>The prize wheel hands out the first luck tokens at the level where they can first be spent.</summary>
     public bool TryGetESpinnerFTE() => GamePlayer.Instance.m_context.P_Level == M3_GameInfo.m_minLevelForLuckOffer;
 
-    public void ReportJPEarned() => Extra[JackpotEarnedKey].SetValue(1);
+    public void ReportJPEarned()
+    {
+        Extra[JackpotEarnedKey].SetValue(1);
+        VOQPlayer.Instance.SetDirty();
+    }
 
     public void SkipFTE()
     {
@@ -99,6 +103,7 @@ public sealed class FTEManager : Singleton<FTEManager>
     {
         var count = Extra[key].AsInt();
         Extra[key].SetValue(count + 1);
+        VOQPlayer.Instance.SetDirty();
         return count;
     }
 

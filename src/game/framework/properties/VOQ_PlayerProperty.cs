@@ -1,7 +1,7 @@
 namespace Brindlemoor.Game;
 
 /// <summary>
-/// A bindable value that mirrors an entry of whichever player record is current. Marking the record is the caller's job.
+/// A bindable value that mirrors an entry of whichever player record is current. A new value marks the record changed.
 /// </summary>
 public sealed class VOQ_PlayerProperty<T> : Property<T>, IDisposable
 {
@@ -29,7 +29,15 @@ public sealed class VOQ_PlayerProperty<T> : Property<T>, IDisposable
 
     public override void SetValue(T newValue)
     {
-        GetPlayerNode()?.SetValue(newValue is float number ? number.ToStringInvariant() : FormattableString.Invariant($"{newValue}"));
+        var text = newValue is float number ? number.ToStringInvariant() : FormattableString.Invariant($"{newValue}");
+        if (GetPlayerNode() is { } entry && entry.AsString() != text)
+        {
+            entry.SetValue(text);
+
+            // Otherwise a change that nothing else marks, such as a level raised before a quit, would never be saved.
+            VOQPlayer.Instance.SetDirty();
+        }
+
         base.SetValue(newValue);
     }
 

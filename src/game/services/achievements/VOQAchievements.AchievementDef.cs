@@ -64,6 +64,12 @@ public static partial class VOQAchievements
         public bool SetValue(int newVal)
         {
             var bProgressed = newVal != m_currentVal && !IsUnlocked();
+            if (newVal != m_currentVal)
+            {
+                // The count reaches the record only as it is saved, and a quit saves only a record marked changed.
+                VOQPlayer.Instance.SetDirty();
+            }
+
             m_currentVal = newVal;
             if (!bProgressed)
             {

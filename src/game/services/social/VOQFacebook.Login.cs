@@ -112,6 +112,7 @@ public sealed partial class VOQFacebook
         {
             Record["fbname"].SetValue(name);
             Record["fbid"].SetValue(id);
+            VOQPlayer.Instance.SetDirty();
             if (response.SafeGet("apprequests") is Dictionary<string, object?> requests)
             {
                 HandleApprequests(true, requests, null);

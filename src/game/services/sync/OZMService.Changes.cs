@@ -131,6 +131,7 @@ public sealed partial class OZMService
         }
 
         Record["payer"].SetValue(1);
+        VOQPlayer.Instance.SetDirty();
         M3_GameInfo.ScheduleDefaultNotifications();
     }
 }

@@ -41,6 +41,7 @@ public sealed partial class Spinner
                 ? scripted
                 : Chance.Value < WinChance(selection, streak);
             Record[LosingStreakKey].SetValue(won ? 0 : streak + 1);
+            VOQPlayer.Instance.SetDirty();
 
             var candidates = PieCollection.Where(slice => slice.Matches(selection) == wins).ToList();
             return candidates.Count > 0 ? Chance.Pick(candidates) : new PieContext { MaxAngle = 45 };

@@ -25,6 +25,7 @@ public sealed class VOQStoreItemIAPDurable : VOQStoreItemIAP
         {
             Debug.Log($" storitemDurable - purchaseSuceeded {prodId}", VOQStoreKit.kLogChannel);
             Extras[ReceiptKey].SetValue(receipt.SerializeForSave());
+            VOQPlayer.Instance.SetDirty();
         }
 
         base.VOQStoreKitManager_purchaseSucceededEvent(prodId, receipt);
@@ -36,6 +37,7 @@ public sealed class VOQStoreItemIAPDurable : VOQStoreItemIAP
         {
             Debug.Log($" storitemDurable - storing shared restore sig for {m_productID}", VOQStoreKit.kLogChannel);
             Extras[ReceiptKey].SetValue(receipt.SerializeForSave());
+            VOQPlayer.Instance.SetDirty();
         }
     }
 }
