@@ -129,6 +129,58 @@ public class ScratchCardTests : OnlineScenario
         game.ScratchCard();
     });
 
+    // The card is drawn as it opens: a kill before Collect, with or without foil off, must leave it to the next launch.
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    [InlineData(false, 2)]
+    public void ACardCutShortByAKillIsPaidOnceAtTheNextLaunch(bool bought, int rowsScratched)
+    {
+        SetResource("FTE", """{ "scratchBought": "4", "scratch": "7" }""");
+        var (before, prize) = (0L, 0L);
+        Device.Play(game =>
+        {
+            if (bought)
+            {
+                game.BecomeVeteran();
+                game.Buy("BuyScratchCard");
+            }
+            else
+            {
+                OpenTheFreeCard(game);
+            }
+
+            for (var row = 0; row < rowsScratched; row++)
+            {
+                game.Scratch(row * 3, (row * 3) + 2);
+            }
+
+            (before, prize) = (game.Coins + game.Tokens, Player.P_TotalScratcherReward);
+            game.Step();
+            game.Kill();
+        });
+
+        Assert.True(prize > 0);
+        for (var launch = 0; launch < 2; launch++)
+        {
+            Device.Play(game =>
+            {
+                game.ReachLobby();
+                game.WaitUntil(() => VOQServiceManager.bRefreshed && !VOQServiceManager.Instance.HasCachedIncrements);
+                game.LetSave();
+                Assert.False(game.Lobby.m_dailyScratcherPanel.ActiveInHierarchy);
+                Assert.Equal(before + prize, game.Coins + game.Tokens);
+                Assert.Equal([prize], game.Credited("scratcher"));
+                game.ExpectCoins(game.Coins);
+                Assert.Equal(game.Tokens, Server.Stored("ltokens"));
+
+                // The free card was used up by the kill, as by a collect.
+                Assert.True(bought || (!Player.ScratcherGameAvailable && Player.P_ScratcherTime > Clock.UtcNow.AddHours(21)));
+            });
+        }
+    }
+
     private static void OpenTheFreeCard(HeadlessGame game)
     {
         game.BecomeVeteran();

@@ -55,6 +55,8 @@ public sealed partial class GamePlayer
                 PayReward("scratcher", ScratcherFlightSource, P_TotalScratcherRewardProperty, ScratcherCurrencyType);
             }
 
+            ForgetOwedCard();
+
             TouchLastSession();
             M3_GameInfo.ScheduleCoinsReady();
             ScratcherGameFinished = CardCollected;

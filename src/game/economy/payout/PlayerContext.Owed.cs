@@ -17,11 +17,12 @@ public sealed partial class GamePlayer
         private const string OwedCurrencyKey = "currency";
         private const string OwedLevelUpKey = "owedLevelUp";
 
-        /// <summary>Pays what an earlier run ended without paying: a round, and a prize that the wheel had drawn.</summary>
+        /// <summary>Pays what an earlier run ended without paying: a round, a prize that the wheel had drawn, a scratch card.</summary>
         public void PayWhatWasOwed()
         {
             PayOwedRound();
             PayOwedPrize();
+            PayOwedCard();
         }
 
         /// <summary>Books a prize wheel's prize as soon as it is drawn; <see cref="SpinnerResult"/> pays it.</summary>

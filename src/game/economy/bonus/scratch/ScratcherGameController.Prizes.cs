@@ -76,5 +76,6 @@ public sealed partial class ScratcherGameController
         var won = m_prizes.ElementAtOrDefault(Player.P_ScratcherRewardType);
         Player.ScratcherCurrencyType = won.IsLuck ? GamePlayer.PlayerContext.LuckToken : GamePlayer.PlayerContext.Coin;
         Player.P_TotalScratcherReward = won.Amount;
+        Player.OweScratchCard();
     }
 }
