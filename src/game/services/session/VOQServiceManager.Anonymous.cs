@@ -60,6 +60,14 @@ public sealed partial class VOQServiceManager
             return;
         }
 
+        // Retrying would only ask the player again.
+        if (OZMService.Instance.HoldsBackSignUp())
+        {
+            m_isLoggingInAnonymously = false;
+            CallSignInComplete(false, false);
+            return;
+        }
+
         var email = $"{deviceId}@{Services.Settings["placeholderEmailDomain"]}";
         VOQTaskManager.RunTask(Services.Backend.SignUpAsync(deviceId, PasswordOf(deviceId), email), OnAnonymousLoginDone, failure =>
         {

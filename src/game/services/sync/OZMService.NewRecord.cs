@@ -35,10 +35,13 @@ public sealed partial class OZMService
         {
             VOQPlayer.Instance.SetLocalPlayer(() => TakeOver(user, id, bFreshData));
         }
-        else if (Services.ServerLostItsAccounts)
+        else if (TakesOverStrandedRecord() || Services.ServerLostItsAccounts)
         {
-            Services.ServerLostItsAccounts = false;
-            Debug.LogError("The server lost this device's account, so its progress goes to the new one.");
+            if (Services.ServerLostItsAccounts)
+            {
+                Services.ServerLostItsAccounts = false;
+                Debug.LogError("The server lost this device's account, so its progress goes to the new one.");
+            }
 
             // As on a first start without the server: the record as it stands seeds the new account, so the
             // increments kept for the lost account's counter are in its balances already and mustn't be sent again.

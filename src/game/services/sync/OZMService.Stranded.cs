@@ -1,0 +1,73 @@
+namespace Brindlemoor.Game;
+
+// The device id names the device's account. When it is lost (deleted, or left behind by a player who moved their saves
+// to a new machine) the server knows no account by the new one, and signing up would put an empty record over the
+// player's own. A record that belongs to an account is never set aside without a word: the player is told, keeps
+// playing it meanwhile, and may move it to a new account.
+public sealed partial class OZMService
+{
+    public static readonly LocalizedString m_strandedTitle = new("Account not found");
+    public static readonly LocalizedString m_strandedText = new(
+        "Your progress (level {0}, {1} coins) belongs to an account that this computer can no longer sign in to: the key "
+        + "that names it, the file device-id in the game's data folder, is missing. Your progress stays here. If you still "
+        + "have that file, put it back and start the game again. Or keep your progress on a new account now.");
+    public static readonly LocalizedString m_strandedLater = new("Not now");
+    public static readonly LocalizedString m_strandedMove = new("New account");
+
+    private bool m_bMovesStrandedRecord;
+    private bool m_bHasAskedAboutStrandedRecord;
+
+    /// <summary>
+    /// True when a sign-up of this device would set aside a record that belongs to an account; the player is asked instead,
+    /// once a run, and the sign-in fails meanwhile without further retries.
+    /// </summary>
+    public bool HoldsBackSignUp()
+    {
+        if (m_bMovesStrandedRecord || Services.ServerLostItsAccounts || VOQPlayer.Instance.PID is "" or LocalPlayerId)
+        {
+            return false;
+        }
+
+        Debug.LogWarning("This device's account is unknown to the server, and the record belongs to another one");
+
+        // This alert says more than the one of a failed sign-in would.
+        m_hasToldOfSignInFailure = true;
+        if (!m_bHasAskedAboutStrandedRecord)
+        {
+            m_bHasAskedAboutStrandedRecord = true;
+            VOQDorvikManager.alertButtonClickedEvent += OnStrandedAnswer;
+            var text = VOQMiscTools.StringFormat(m_strandedText, Player.P_Level, VOQMiscTools.Grouped(Player.P_Currency));
+            VOQDorvik.Instance.ShowAlertWithTitleMessageAndTwoButtons(m_strandedTitle, text, m_strandedLater, m_strandedMove);
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether the account just signed up is to take over the record, as the player chose.</summary>
+    private bool TakesOverStrandedRecord()
+    {
+        if (!m_bMovesStrandedRecord)
+        {
+            return false;
+        }
+
+        m_bMovesStrandedRecord = false;
+        Debug.Log("The record of an account that this device can't sign in to goes to its new account", "parse");
+        return true;
+    }
+
+    private void OnStrandedAnswer(string button)
+    {
+        if (button != m_strandedLater && button != m_strandedMove)
+        {
+            return;
+        }
+
+        VOQDorvikManager.alertButtonClickedEvent -= OnStrandedAnswer;
+        if (button == m_strandedMove)
+        {
+            m_bMovesStrandedRecord = true;
+            Session.LoginAnonymous();
+        }
+    }
+}
