@@ -1,0 +1,165 @@
+namespace Brindlemoor.Testing;
+
+// Each thing that a player does which changes what they keep, done by clicks where a click does it.
+public static partial class QuitRightAfter
+{
+    private const string Password = "secret word";
+
+    public static readonly Keepsake[] Keepsakes =
+    [
+        new("awards", Veteran, game => VOQAchievements.GetAchievements().ForEach(award => award.Add(1)),
+            _ => string.Join(",", VOQAchievements.GetAchievements().Select(award => award.GetCurrentVal()))),
+        new("invitations", (game, _) =>
+            {
+                RegisterProfile(game, "Ben");
+                game.Click("SignIn");
+                Profile(game, "Ann", "New profile");
+                game.Click("Collect");
+                game.Wait(1.5);
+            },
+            game =>
+            {
+                game.Click("Invite");
+                game.Click("Invite friends");
+                game.Click("Ben");
+                game.Click("Send");
+                game.WaitUntil(() => M3_Achievements.BFF.GetCurrentVal() == 1);
+            },
+            _ => $"invited {M3_Achievements.BFF.GetCurrentVal()}"),
+        new("options", Veteran, game =>
+            {
+                game.Click("Menu");
+                game.Click("Music switch");
+                game.Click("Sound switch");
+            },
+            _ => $"music {VOQOptionsHandler.IsMusicOn}, sound {VOQOptionsHandler.IsSFXOn}"),
+        new("collect", (game, _) => game.Player.P_CollectTime = Clock.UtcNow, game =>
+            {
+                game.DoubleClick("DailyCollect");
+                game.DoubleClick("Collect");
+            },
+            Kept),
+        new("purchase", Veteran, game =>
+            {
+                game.Click("Store");
+                game.Click("Coins1");
+                game.Click("Buy");
+                game.WaitUntil(() => game.Reads("Purchase complete"));
+            },
+            Kept),
+        new("ad reward", Veteran, game =>
+            {
+                game.Click("Store");
+                game.Click("WatchVideo");
+                game.WaitUntil(() => game.CanClick("Collect coins"), 20);
+                game.Click("Collect coins");
+            },
+            Kept),
+        new("redeem", (game, server) =>
+            {
+                Veteran(game, server);
+                server.Operator.AddRedeemCode("KEEP", ("coins", 700));
+            },
+            game =>
+            {
+                game.Click("Menu");
+                game.Click("Redeem code");
+                game.WaitUntil(() => game.CanClick("Field"));
+                game.Type("KEEP");
+                game.Click("OK");
+                game.WaitUntil(() => game.Reads("Redeemed code"));
+            },
+            Kept),
+        new("scratch card", (game, server) =>
+            {
+                Veteran(game, server);
+                game.Player.P_ScratcherTime = Clock.UtcNow;
+                game.Lobby.UpdateScratcherTime();
+                if (!game.TryWaitUntil(() => game.CanClick("Scratch it!"), 1))
+                {
+                    game.Click("DailyCollect");
+                }
+
+                game.DoubleClick("Scratch it!");
+                game.ScratchCard();
+            },
+            game => game.Click(game.CanClick("Collect") ? "Collect" : "Done"),
+            Kept),
+        new("prize wheel", (game, server) =>
+            {
+                Veteran(game, server);
+                game.Player.P_CurrExp = game.Player.ToNextLevelXP - 1;
+                game.EnterTable(GameTable.MovesTable);
+                game.StartRound();
+                game.SwapUntil(() => game.CanClick("Spin"));
+            },
+            game =>
+            {
+                var before = game.Coins + game.Tokens;
+                game.Click("Spin");
+                game.WaitUntil(() => game.Coins + game.Tokens > before, 20);
+            },
+            Kept),
+        new("first round", (_, _) => { }, game =>
+            {
+                game.EnterTable(GameTable.MovesTable);
+                game.StartRound();
+                game.FinishRound();
+            },
+            game => $"{Kept(game)}, rounds {PlayerStatsHelper.RoundsFinished}"),
+        new("sign-in", (_, _) => { }, game =>
+            {
+                game.Click("SignIn");
+                Profile(game, "Ann", "New profile");
+            },
+            SignedIn),
+        new("sign-out", (game, _) =>
+            {
+                game.Click("SignIn");
+                Profile(game, "Ann", "New profile");
+                game.Click("Collect");
+                game.Wait(1.5);
+            },
+            game =>
+            {
+                game.Click("Menu");
+                game.Click("Sign out");
+                game.WaitUntil(() => !Services.Social.IsLoggedIn);
+            },
+            SignedIn),
+    ];
+
+    private static void Veteran(HeadlessGame game, TestServer _) => game.BecomeVeteran(level: 5, coins: 20_000);
+
+    /// <summary>What the player has, as the lobby would show it.</summary>
+    private static string Kept(HeadlessGame game) =>
+        $"{game.Coins} coins, {game.Tokens} tokens, level {game.Player.P_Level}, {game.Player.P_CurrExp} xp, "
+        + $"collect {game.Player.P_CollectTime:u}, card {game.Player.P_ScratcherTime:u}";
+
+    private static string SignedIn(HeadlessGame game) =>
+        $"{Kept(game)}, player {VOQPlayer.Instance.PID}, profile {Services.Social.IsLoggedIn}, "
+        + $"linked {VOQ_SocialControl.Instance.m_context.IsFBSignedIn}";
+
+    // A profile that can be invited, whose owner never signs in to the game with it.
+    private static void RegisterProfile(HeadlessGame game, string name)
+    {
+        Services.Social.LogInToRead([], _ => { });
+        var dialog = (SocialSignInRequest)Services.Modals.Current!;
+        (dialog.Name, dialog.Password) = (name, Password);
+        dialog.CreateProfile();
+        game.WaitUntil(() => Services.Social.IsLoggedIn);
+        Services.Social.LogOut();
+        game.Wait(1);
+    }
+
+    private static void Profile(HeadlessGame game, string name, string button)
+    {
+        game.AllowError("online stored fbid does not match");
+        game.Click("NameField");
+        game.Type(name);
+        game.Click("PasswordField");
+        game.Type(Password);
+        game.Click(button);
+        game.WaitUntil(() => VOQ_SocialControl.Instance.m_context is { IsFBSignedIn: true } social && social.FBName == name);
+    }
+}
