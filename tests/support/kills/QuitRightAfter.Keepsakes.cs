@@ -100,6 +100,23 @@ public static partial class QuitRightAfter
                 game.WaitUntil(() => game.Coins + game.Tokens > before, 20);
             },
             Kept),
+        new("high-roller answer", (game, server) =>
+            {
+                game.BecomeVeteran(level: 1);
+                var tier = game.Player.m_highRollerTiers[1];
+                game.BecomeVeteran(tier.m_levelToUnlock, tier.m_coinsToUnlock + 10_000);
+                game.Player.P_ScratcherTime = Clock.UtcNow.AddDays(30);
+                game.EnterTable(GameTable.MovesTable);
+                game.StartRound();
+                game.SwapUntil(() => game.CanClick("Accept"));
+                game.Wait(1);
+            },
+            game => game.Click("Accept"),
+            game => $"tier {game.Player.HighRollerTier}")
+        {
+            // The ceremony raises the tier seconds later.
+            Promised = game => $"tier {game.Player.HighRollerNextTierNumber}",
+        },
         new("first round", (_, _) => { }, game =>
             {
                 game.EnterTable(GameTable.MovesTable);

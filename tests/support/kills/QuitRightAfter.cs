@@ -7,10 +7,15 @@ namespace Brindlemoor.Testing;
 /// </summary>
 public static partial class QuitRightAfter
 {
-    /// <summary>A thing to do: what comes before it, the thing itself, and what the player would see of it afterwards.</summary>
+    /// <summary>
+    /// A thing to do: what comes before it, the thing itself, and what the player would see of it afterwards. A thing whose
+    /// show runs on after it has been done says what it has promised, which the next launch must show.
+    /// </summary>
     public sealed record Keepsake(
         string Name, Action<HeadlessGame, TestServer> Prepare, Action<HeadlessGame> Act, Func<HeadlessGame, string> Reading)
     {
+        public Func<HeadlessGame, string>? Promised { get; init; }
+
         public override string ToString() => Name;
     }
 
@@ -37,7 +42,7 @@ public static partial class QuitRightAfter
                 before = keepsake.Reading(game);
                 keepsake.Act(game);
                 game.Step();
-                after = keepsake.Reading(game);
+                after = (keepsake.Promised ?? keepsake.Reading)(game);
                 if (ending == Ending.Kill)
                 {
                     SpinWait.SpinUntil(static () => NetworkActivity.InFlight == 0, TimeSpan.FromSeconds(20));

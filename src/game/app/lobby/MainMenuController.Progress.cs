@@ -68,6 +68,7 @@ public partial class MainMenuController
             return;
         }
 
+        Player.OweHighRollerTier();
         Player.HighRollerShowNextTierOffer = false;
         m_highRollerUpgradeInProgress = true;
         ExitBackToTitle();

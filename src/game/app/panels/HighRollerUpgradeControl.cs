@@ -47,8 +47,7 @@ public sealed class HighRollerUpgradeControl : Component
         m_particleFX.SetActive(true);
         yield return Wait.Seconds(5.75f);
 
-        var player = GamePlayer.Instance.m_context;
-        player.HighRollerTier = player.HighRollerNextTierNumber;
+        GamePlayer.Instance.m_context.RaiseToOfferedHighRollerTier();
         m_popupGroup.SetActive(false);
         yield return Wait.Seconds(5);
 

@@ -17,12 +17,13 @@ public sealed partial class GamePlayer
         private const string OwedCurrencyKey = "currency";
         private const string OwedLevelUpKey = "owedLevelUp";
 
-        /// <summary>Pays what an earlier run ended without paying: a round, a prize that the wheel had drawn, a scratch card.</summary>
+        /// <summary>Pays what an earlier run ended without paying: a round, a wheel's prize, a card, a tier.</summary>
         public void PayWhatWasOwed()
         {
             PayOwedRound();
             PayOwedPrize();
             PayOwedCard();
+            GrantOwedHighRollerTier();
         }
 
         /// <summary>Books a prize wheel's prize as soon as it is drawn; <see cref="SpinnerResult"/> pays it.</summary>
