@@ -90,8 +90,7 @@ public static partial class QuitRightAfter
                 Veteran(game, server);
                 game.Player.P_CurrExp = game.Player.ToNextLevelXP - 1;
                 game.EnterTable(GameTable.MovesTable);
-                game.StartRound();
-                game.SwapUntil(() => game.CanClick("Spin"));
+                PlayUntil(game, "Spin");
             },
             game =>
             {
@@ -107,8 +106,7 @@ public static partial class QuitRightAfter
                 game.BecomeVeteran(tier.m_levelToUnlock, tier.m_coinsToUnlock + 10_000);
                 game.Player.P_ScratcherTime = Clock.UtcNow.AddDays(30);
                 game.EnterTable(GameTable.MovesTable);
-                game.StartRound();
-                game.SwapUntil(() => game.CanClick("Accept"));
+                PlayUntil(game, "Accept");
                 game.Wait(1);
             },
             game => game.Click("Accept"),
@@ -156,6 +154,28 @@ public static partial class QuitRightAfter
     private static string SignedIn(HeadlessGame game) =>
         $"{Kept(game)}, player {VOQPlayer.Instance.PID}, profile {Services.Social.IsLoggedIn}, "
         + $"linked {VOQ_SocialControl.Instance.m_context.IsFBSignedIn}";
+
+    // Plays a round and turns down every offer on the way, up to the button that the thing is done with.
+    private static void PlayUntil(HeadlessGame game, string button)
+    {
+        game.StartRound();
+        for (var deadline = Clock.RealTime + 300; !game.TryWaitUntil(() => game.CanClick(button), 0.3);)
+        {
+            if (Clock.RealTime > deadline)
+            {
+                throw game.Failure($"The round never led to {button}");
+            }
+
+            if (game.CanClick("No thanks"))
+            {
+                game.Click("No thanks");
+            }
+            else
+            {
+                game.TryBestSwap();
+            }
+        }
+    }
 
     // A profile that can be invited, whose owner never signs in to the game with it.
     private static void RegisterProfile(HeadlessGame game, string name)

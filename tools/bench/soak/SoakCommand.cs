@@ -11,6 +11,7 @@ public static class SoakCommand
         ("kills", KillTrial.Run),
         ("disk", DiskFaultTrial.Run),
         ("owed", OwedTrial.Run),
+        ("quit", QuitTrial.Run),
     ];
 
     public static bool Run(Options options)
