@@ -23,7 +23,10 @@ public sealed partial class OZMService
     /// </summary>
     public bool HoldsBackSignUp()
     {
-        if (m_bMovesStrandedRecord || Services.ServerLostItsAccounts || VOQPlayer.Instance.PID is "" or LocalPlayerId)
+        // A record whose account is the signed-in one goes on as before: it is that account's session that failed, as it
+        // does on another server, or the answer is a late one to a login that the sign-up has overtaken.
+        if (m_bMovesStrandedRecord || Services.ServerLostItsAccounts || VOQPlayer.Instance.PID is "" or LocalPlayerId
+            || RecordOwner is not null)
         {
             return false;
         }
@@ -35,12 +38,19 @@ public sealed partial class OZMService
         if (!m_bHasAskedAboutStrandedRecord)
         {
             m_bHasAskedAboutStrandedRecord = true;
-            VOQDorvikManager.alertButtonClickedEvent += OnStrandedAnswer;
-            var text = VOQMiscTools.StringFormat(m_strandedText, Player.P_Level, VOQMiscTools.Grouped(Player.P_Currency));
-            VOQDorvik.Instance.ShowAlertWithTitleMessageAndTwoButtons(m_strandedTitle, text, m_strandedLater, m_strandedMove);
+            AskAboutStrandedRecord();
         }
 
         return true;
+    }
+
+    /// <summary>Tells the player, and asks whether their record goes to a new account.</summary>
+    public void AskAboutStrandedRecord()
+    {
+        VOQDorvikManager.alertButtonClickedEvent -= OnStrandedAnswer;
+        VOQDorvikManager.alertButtonClickedEvent += OnStrandedAnswer;
+        var text = VOQMiscTools.StringFormat(m_strandedText, Player.P_Level, VOQMiscTools.Grouped(Player.P_Currency));
+        VOQDorvik.Instance.ShowAlertWithTitleMessageAndTwoButtons(m_strandedTitle, text, m_strandedLater, m_strandedMove);
     }
 
     /// <summary>Whether the account just signed up is to take over the record, as the player chose.</summary>

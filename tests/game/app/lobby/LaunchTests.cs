@@ -146,6 +146,7 @@ public class LaunchTests
     {
         using var server = new TestServer();
         using var device = new TestDevice(server);
+        var card = 0L;
         device.Play(game => game.WaitForLobby());
         device.Time.Advance(TimeSpan.FromHours(169));
         device.Play(game =>
@@ -156,11 +157,14 @@ public class LaunchTests
             game.Click("Later");
             game.Click("Scratch it!");
             Assert.True(game.Player.IsFreeScratcher && game.Lobby.m_dailyScratcherPanel.ActiveSelf);
+            card = game.Player.ScratcherCurrencyType == GamePlayer.PlayerContext.Coin ? game.Player.P_TotalScratcherReward : 0;
         });
+
+        // The card that was opened and left is paid, as if collected.
         device.Play(game =>
         {
             game.WaitForLobby();
-            Assert.Equal(15_000, game.Coins);
+            Assert.Equal(15_000 + card, game.Coins);
         });
     }
 

@@ -41,6 +41,7 @@ public static class DialogTour
         Services.Modals.Show(new HouseAdRequest(nameof(M3_Ads.eAdLocations.RewardedVideo), null));
         Leave("ad");
         Visit("ad-reward", () => M3_Ads.ReportGotOfferReward(2_500, "bench"));
+        Visit("account-not-found", OZMService.Instance.AskAboutStrandedRecord);
         MarketingMessage.Button[] buttons = [new("Show me", "store"), new("Later", null)];
         var message = new MarketingMessage("fair", "", 1, "Fair week", "Every pack holds more coins until Sunday.", "coins_huge", buttons);
         Visit("message", () => Services.Modals.Show(new MarketingMessageRequest(message, new Deaf())));
