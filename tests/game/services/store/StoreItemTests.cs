@@ -50,6 +50,31 @@ public sealed class StoreItemTests
         Assert.Null(packs.GetClosest(1, 5));
     });
 
+    [Fact]
+    public void EveryStruckPriceIsAStorePricePointAboveThePriceItReplaces() => HeadlessGame.Play(game =>
+    {
+        game.BecomeVeteran(level: 5, coins: 1000);
+        game.Click("Store");
+        var seen = new List<(string Old, string Now)>();
+        foreach (var tab in new[] { "Coins tab", "Luck Tokens tab" })
+        {
+            game.Click(tab);
+            game.Wait(0.5);
+            var tiles = Stage.Root.GetAllInChildren<StoreButton>(includeInactive: false);
+            seen.AddRange(tiles.Where(tile => tile.m_strikethroughCost is { Node.ActiveInHierarchy: true } struck && game.Reads(struck.Text))
+                .Select(tile => (tile.m_strikethroughCost!.Text, tile.m_cost!.Text)));
+        }
+
+        Assert.Equal(10, seen.Count);
+        Assert.All(seen, price => Assert.True(IsPricePoint(Dollars(price.Old)) && Dollars(price.Old) > Dollars(price.Now), $"{price}"));
+    });
+
+    private static decimal Dollars(string price) => decimal.Parse(price.TrimStart('$'), System.Globalization.CultureInfo.InvariantCulture);
+
+    // A store's price points: each dollar less a cent up to $49.99, then every five dollars up to $99.99.
+    private static bool IsPricePoint(decimal price) =>
+        decimal.Truncate(price + 0.01m) is var whole && whole == price + 0.01m && (whole <= 50 || (whole <= 100 && whole % 5 == 0));
+
     private static T Made<T>(string name, T item)
         where T : VOQStoreItem
     {
