@@ -14,6 +14,7 @@ public sealed partial class InGameMenuViewControl
         m_endOfGamePanel.SetActive(true);
         RestartTweens(m_endOfGamePanel);
         m_waveBGFX.SetActive(false);
+        HideBoardTexts();
     }
 
     public void BigWinShow(int winNum)

@@ -86,12 +86,24 @@ public sealed partial class InGameMenuViewControl
         m_spawnedEffects.Add(effect);
     }
 
-    private void HideLeftovers()
+    // The last cascade's texts would otherwise fade out behind the end-of-round panel, which speaks for the round once it
+    // is over; the board's own cascade banner goes with them.
+    private void HideBoardTexts()
     {
+        StopRoutine(nameof(ComboCountdown));
         Tween.CancelAll(m_comboText);
         ComboFadeOutDone();
         Tween.CancelAll(m_noMoreMovesText);
         m_noMoreMovesText.SetActive(false);
+        if (GameManager.Exists)
+        {
+            GameManager.Instance.comboScript?.Hide();
+        }
+    }
+
+    private void HideLeftovers()
+    {
+        HideBoardTexts();
         HideBigWinTexts();
         ShowFeed(false);
         m_waveBGFX.SetActive(false);

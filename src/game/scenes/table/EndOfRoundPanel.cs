@@ -37,10 +37,21 @@ public static class EndOfRoundPanel
             });
     }
 
-    /// <summary>One headline at a time: the ribbon's "YOU WON" stands aside while a big-win sign is up.</summary>
+    /// <summary>
+    /// One headline at a time: once a big-win sign has gone up, the sign is the round's title, and the ribbon stays aside
+    /// for the rest of the round rather than coming back as the sign shrinks away and the panel leaves.
+    /// </summary>
     private sealed class GivesWayToSigns(InGameMenuViewControl screen) : Component
     {
-        protected override void LateUpdate() => Node.Hidden = Array.Exists(screen.m_bigWinTexts, static sign => sign.ActiveSelf);
+        private bool m_bSigned;
+
+        protected override void OnEnable() => m_bSigned = false;
+
+        protected override void LateUpdate()
+        {
+            m_bSigned |= Array.Exists(screen.m_bigWinTexts, static sign => sign.ActiveSelf);
+            Node.Hidden = m_bSigned;
+        }
     }
 
     /// <summary>

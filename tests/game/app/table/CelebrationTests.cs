@@ -70,6 +70,36 @@ public class CelebrationTests
     });
 
     [Fact]
+    public void AMegaWinKeepsOneHeadlineToTheEndOverABoardWithNothingStale() => HeadlessGame.Play(game =>
+    {
+        string[] headlines = ["BIG WIN", "HUGE WIN", "MEGA WIN", "YOU WON", "ROUND OVER"];
+        game.SitAt(GameTable.MovesTable);
+        game.StartOn("..r/rr.");
+        game.LeaveMoves(1);
+        game.Table.T_CurrentWonAmount = game.Board.score = 8 * game.Table.T_TotalBet;
+        var banner = game.Board.comboScript!.Node;
+        var frames = new List<(bool Over, int Headlines, bool Mega, bool Combo)>();
+        Stage.Add(new Node("Watch").Having(new EveryFrame(() => frames.Add((
+            View.m_endOfGamePanel.ActiveSelf,
+            game.Texts().Count(headlines.Contains),
+            game.Reads("MEGA WIN"),
+            game.Reads("COMBO") || banner.LocalScale.X > 0)))));
+
+        // The last move's cascade is still being celebrated as the round runs out.
+        game.Swap(2, 1, Check.DOWN);
+        game.Table.Combo = 2.25f;
+        View.MatchMade(game.Table.GemCollection[0]);
+        game.Board.currentCombo = 1;
+        game.Board.increaseCombo();
+        game.DismissUntil(() => game.IsBetting);
+
+        Assert.Contains(frames, frame => frame is { Over: false, Combo: true });
+        Assert.Contains(frames, frame => frame is { Mega: true, Headlines: 1 });
+        Assert.All(frames, frame => Assert.True(frame.Headlines <= 1, $"{frame}"));
+        Assert.DoesNotContain(frames, frame => frame is { Over: true, Combo: true });
+    });
+
+    [Fact]
     public void CoinsFlyByTheLogarithmOfTheWinAndAllComeHome() => HeadlessGame.Play(game =>
     {
         Assert.Equal([1, 1, 1, 2, 12, 18, 35], new[] { -5, 0, 1, 2, 100, 1000, 1_000_000 }.Select(HUDCoins.CoinsFor));
