@@ -20,9 +20,14 @@ public static class StatsPanel
         return Group("StatsPanel", deck.At(0, Deck.Away.Y).Having(screen.m_statsGroupTween)).As(out screen.m_statsPanel);
     }
 
-    // The round's end counts the win up afresh on its banner, so the meter leaves with the round rather than count down.
+    // The round's end counts the win up afresh on its banner. The meter leaves with the round holding the round's amount,
+    // rather than counting down with the banner's or leaving its box empty.
     private static Node WinMeter() =>
-        Meter("WIN", Amount(Icons.Coin, 50, 164).BindCounter(TableModel.CurrentTable.T_CurrentWonAmount).VisibleWhen(TableModel.CurrentTable.IsPlaying), 264);
+        Meter("WIN", WinAmount().BindCounter(TableModel.CurrentTable.T_CurrentWonAmount).VisibleWhen(TableModel.CurrentTable.IsPlaying), 264)
+            .With(WinAmount().Named("RoundsWin").BindNumber(TableModel.CurrentTable.T_LastGameWonAmount)
+                .HiddenWhen(TableModel.CurrentTable.IsPlaying).At(0, -10));
+
+    private static Node WinAmount() => Amount(Icons.Coin, 50, 164);
 
     private static Node MovesMeter() =>
         Meter("MOVES", Figure().Bind<int>(TableModel.CurrentTable.T_MovesLeft, ShowMoves)).VisibleWhen(TotalMoves, BooleanTest.GreaterThan);

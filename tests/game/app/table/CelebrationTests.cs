@@ -127,9 +127,10 @@ public class CelebrationTests
     });
 
     [Theory]
+    [InlineData(0, "ROUND OVER", false)]
     [InlineData(0.5, "ROUND OVER", false)]
     [InlineData(1.2, "YOU WON", true)]
-    public void OnlyAWinAboveTheBetIsCheeredWithAShower(double bets, string title, bool shower) => HeadlessGame.Play(game =>
+    public void OnlyAWinAboveTheBetIsCheeredWithAShowerAndEveryWinIsSaid(double bets, string title, bool shower) => HeadlessGame.Play(game =>
     {
         game.SitAt(GameTable.MovesTable);
         var pool = game.Lobby.m_hudCoins!;
@@ -139,16 +140,24 @@ public class CelebrationTests
         game.Board.score = win;
         game.LeaveMoves(0);
 
-        var (read, flew) = (false, false);
+        // The round's console leaves as the banner comes in, and says the same amount as it goes.
+        var (read, flew, meterSaid) = (false, false, new List<string>());
         game.DismissUntil(() =>
         {
             read |= game.Reads(title);
             flew |= !pool.PoolFull;
+            if (View.m_endOfGamePanel.ActiveSelf)
+            {
+                meterSaid.Add(string.Join(" ", game.Labels().Where(label => HasAncestor(label.Node, "WIN")).Select(label => label.Text)));
+            }
+
             return game.IsBetting;
         });
         Assert.True(read);
         Assert.Equal(shower, flew);
         Assert.Equal(coins + win, game.Coins);
+        Assert.NotEmpty(meterSaid);
+        Assert.All(meterSaid, said => Assert.Equal($"WIN {win:N0}", said));
     });
 
     [Fact]

@@ -8,7 +8,8 @@ public static class WinTour
         photo.Arrive(level: 25, coins: 12_250);
         game.SitDown(GameTable.MovesTable, photo);
         game.WinRound(0.6);
-        photo.Shoot("plain");
+        photo.Film("round-over", 0.9);
+        photo.Shoot("plain", 0.1);
         game.FinishRound();
         photo.Shoot("last-win");
         game.WinRound(1.3);
@@ -47,6 +48,9 @@ public static class WinTour
         photo.Shoot("bankrupt", 4);
         photo.Film("bankrupt-tide", 4.4);
         photo.Shoot("rescue-offer");
+        game.Click("No thanks");
+        game.Wait(2.2);
+        photo.Film("nothing-won", 1.8);
 
         void LineUp(string line)
         {
