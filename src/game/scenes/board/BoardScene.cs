@@ -57,13 +57,14 @@ public static class BoardScene
         pieceAcceleration = 30,
     };
 
-    // Counts a move's cascades as a badge in the board's lower corner, inside its edge (the board's camera clips there)
-    // and clear of the table's combo text, which floats over the board's upper half.
+    // Counts a move's cascades as a badge in the board's lower corner, inside its edge (the board's camera clips there).
+    // The board shows one combo at a time: the badge stands aside while the table's combo text floats over the board.
     private static Node ComboBanner() =>
         Text("", Theme.Heading with { Size = 40 }, 170).Wrapping(104).Named("ComboBanner")
             .With(Image("text_band", 224, 120).Ordered(-1), Sparkles(160, 90, 12))
             .At(150, -215).Rotated(-6).Ordered(BoardOrder.PopUps)
-            .Having(new ComboPopUp());
+            .Having(new ComboPopUp())
+            .Having(new GivesWayToComboText());
 
     private static Template Tile(string even, string odd) => new(even, () => new Node("Tile").Having(new ChequeredTile(even, odd)));
 

@@ -41,9 +41,11 @@ public static class TableTour
                 photo.Shoot($"{name}-match", 0.45);
                 if (table == GameTable.MovesTable)
                 {
-                    // The second step of a cascade, as its banner greets it.
+                    // The second step of a cascade, as its banner greets it and its match pays the combo.
                     game.Board.currentCombo = 1;
                     game.Board.increaseCombo();
+                    game.Table.Combo = 1.25f;
+                    InGameMenuViewControl.Instance.MatchMade(game.Table.GemCollection[0]);
                     photo.Shoot($"{name}-combo", 0.6);
                 }
 
