@@ -55,7 +55,7 @@ public static class CoinWatch
         return (gap, counted - lastLanding);
     }
 
-    private static (Vector2 Min, Vector2 Max) ScreenBox(Node node)
+    internal static (Vector2 Min, Vector2 Max) ScreenBox(Node node)
     {
         var (camera, box) = (Camera.Of(node)!, node.Bounds());
         var (a, b) = (camera.WorldToScreen(box.Min.WithZ()).XY(), camera.WorldToScreen(box.Max.WithZ()).XY());

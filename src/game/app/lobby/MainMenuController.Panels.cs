@@ -68,6 +68,9 @@ public partial class MainMenuController
 
     private static Node PopupOf(Node panel) => panel.Child("Popup")!;
 
+    /// <summary>Whether a popup is open over the lobby or the table, beneath which nothing is live.</summary>
+    public bool IsPopupOpen => m_panelStack.IsPopupOnTop;
+
     // A closed panel stays active while it slides away, so the stack is asked instead.
     private bool IsOpen(Node panel) => m_panelStack.Contains(panel);
 

@@ -57,6 +57,8 @@ public class VOQ_UIPanelStack
 
     public Node? Peek() => m_panelStack.Count == 0 ? null : m_panelStack[^1].go;
 
+    public bool IsPopupOnTop => m_panelStack.Count > 0 && m_panelStack[^1].m_isPopupPanel;
+
     public void ClearStack()
     {
         while (Peek() is { } top)

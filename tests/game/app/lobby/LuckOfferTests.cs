@@ -20,7 +20,11 @@ public class LuckOfferTests
         game.DoubleClick("Price");
         game.WaitUntil(() => game.TakesMoves);
         Assert.Equal((7, JackpotWin), (game.Tokens, game.Board.score));
-        Assert.True(bought is null || game.TryWaitUntil(() => game.Reads(bought), 1), game.Describe());
+        if (bought is not null)
+        {
+            // The round goes on at once, so its word lies over the level meter, which holds still until the round is paid.
+            ToastWatch.CoversOnly(game, bought, label => ToastWatch.WithinNamed(label, "Level"));
+        }
 
         // The offer comes once a round.
         Assert.False(game.TryWaitUntil(() => !game.Table.IsPlaying, 3));

@@ -168,6 +168,10 @@ public sealed class PurchaseTests : OnlineScenario
         game.Click("Tokens1");
         game.Click("Buy");
         Assert.Equal(21, game.Tokens);
+
+        // The offer waits for an answer beneath the receipt, whose counters count the tokens in.
+        var offer = game.Lobby.m_getMoreMovesPanel;
+        ToastWatch.CoversOnly(game, "Purchase complete", label => !ToastWatch.Within(label, offer) && !ToastWatch.WithinNamed(label, "TopBar"));
         game.Click("Price");
         game.WaitUntil(() => game.TakesMoves && game.Table.T_MovesLeft > 0);
         Assert.Equal(16, game.Tokens);

@@ -51,6 +51,12 @@ public static class TableTour
 
                 game.WaitUntil(() => game.TakesMoves);
                 photo.Shoot($"{name}-play", 1.5);
+                if (table == GameTable.TimeTable)
+                {
+                    // Seconds bought with luck: the clock runs on at once beneath the word of them.
+                    Toast.Show("icon_clock", "+10 seconds", "Your luck keeps the round going");
+                    photo.Shoot($"{name}-more-seconds", 0.5);
+                }
             }
 
             game.LeaveTable();

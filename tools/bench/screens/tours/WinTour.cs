@@ -41,6 +41,10 @@ public static class WinTour
         game.Board.moves = game.Table.T_TotalMoves - 1;
         game.SwapUntil(() => game.CanClick("Price") || !game.Table.IsPlaying);
         photo.Shoot("luck-offer");
+
+        // Tokens bought from the offer: their receipt comes in while the offer still waits for its answer.
+        Toast.Show(Icons.LuckToken, "Purchase complete", "20 luck tokens added to your balance", "purchase");
+        photo.Shoot("luck-offer-receipt", 0.5);
         game.FinishRound();
 
         Reenter(GameTable.PirateTable);
