@@ -21,7 +21,7 @@ public static class LobbyScene
             Popups(lobby),
             CoinSources(lobby),
             CoinFlights.Build(lobby));
-        return Group("Lobby", picture).Having(host).Having(lobby).Having(lobby.m_mainMenuUIModel).Having(new TableOpenedToast());
+        return Group("Lobby", picture).Having(host).Having(lobby).Having(lobby.m_mainMenuUIModel);
     }
 
     /// <summary>What shows beside the game rather than over it.</summary>

@@ -24,16 +24,17 @@ public static class TableRowView
             Group("Scroller", cards).Sized(800, Height).Blocking().Having(arrows.m_scrollView),
             Arrow("PreviousTable", "icon_left", -1).OnClick(arrows.PrevButtonPressed).As(out arrows.m_prevButton),
             Arrow("NextTable", "icon_right", 1).OnClick(arrows.NextButtonPressed).As(out arrows.m_nextButton))
-            .Having(arrows);
+            .Having(arrows).Having(new TableOpening { m_row = arrows });
     }
 
     private static Node Arrow(string name, string icon, int side) => RoundButton(icon, size: 72).Named(name).At(side * 290, -180);
 
     private static Node Table(int index, string picture, string name, string pitchLine, BindingPath command)
     {
-        var locked = Image("card_locked").Named("LockedStuff").With(
+        var locked = Image("card_locked").Named("LockedStuff").Having(new Panel(), out var lockFade).With(
             Row(Heading("Level", 30).Hugging(), Heading("", 30).Hugging().Named("starLabel")).Spaced(8).At(0, -70));
-        var card = Tappable(Image(picture).With(locked, Heading(name, 30, 210).At(0, -146))).Named(name).Command(command);
+        var burst = Group("Opening", Celebration.Shockwave(420), Celebration.StarBurst(24, 520)).Inactive();
+        var card = Tappable(Image(picture).With(locked, Heading(name, 30, 210).At(0, -146), burst)).Named(name).Command(command);
         var play = Button(Text("Play", Theme.Poster with { Size = 44 }, 200), Theme.Primary, 250, 80).Named("Play").Command(command);
         var barred = Button("icon_lock", "Locked", Theme.Quiet, 250, 80).Command(command);
         var details = Group("Details",
@@ -45,6 +46,7 @@ public static class TableRowView
 
         return Group("Table" + index.ToStringInvariant(), look).Sized(Pitch, Height)
             .Having(new CarouselFocus { m_look = look, m_details = fade })
+            .Having(new CardUnlock { m_lock = locked, m_lockFade = lockFade, m_barred = barred, m_play = play, m_burst = burst })
             .Bind<int>(LobbyModel.Player.UnlockedModeLevel, (_, unlocked) =>
             {
                 var isLocked = unlocked < GamePlayer.Instance.m_context.m_gameOrder.IndexOf(index);

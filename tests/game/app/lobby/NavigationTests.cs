@@ -138,10 +138,18 @@ public class NavigationTests
         Assert.False(game.Reads("is open!"));
 
         game.LeaveTable();
+        var opened = Stage.Root.Find("Storm Moor")!.Find("LockedStuff")!;
+        Assert.True(opened.ActiveInHierarchy, "the new table's card shows its lock before it opens");
         Assert.True(game.TryWaitUntil(() => game.Reads("Storm Moor Table is open!"), 2), game.Describe());
-        game.WaitUntil(() => !game.Reads("is open!"));
+        game.WaitUntil(() => !game.Reads("is open!") && !opened.ActiveInHierarchy);
+
+        // The row has brought the new table to the middle, where its own play button stands.
+        game.Click("Play");
+        game.WaitUntil(() => !game.Player.P_InMainMenu && game.CanClick("BetMinus"));
+        Assert.Equal(GameTable.LightningTable, GameTable.Instance.m_context.TableCollection.SelectedIndex);
+        game.LeaveTable();
         game.EnterTable(GameTable.MovesTable);
         game.LeaveTable();
-        Assert.False(game.TryWaitUntil(() => game.Reads("is open!"), 4));
+        Assert.False(game.TryWaitUntil(() => game.Reads("is open!") || opened.ActiveInHierarchy, 4));
     });
 }

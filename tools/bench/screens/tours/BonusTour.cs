@@ -8,9 +8,10 @@ public static class BonusTour
         photo.Arrive(level: 5, coins: 18_250);
         ScratchCard(game, photo);
 
-        // A level that opens a table says so once, as the lobby comes back.
+        // A level that opens a table brings its card to the middle, once, as the lobby comes back, and opens its lock.
         game.Player.TableOpenedUnannounced = game.Player.LevelUpCollection.First(level => level.Reward == LevelUpContext.RewardType.UNLOCK_MODE);
-        photo.Shoot("table-opened", 0.6);
+        photo.Film("table-opening", 1.6);
+        photo.Shoot("table-opened", 0.4);
         game.SitDown(GameTable.MovesTable, photo);
         LevelUp(game, photo);
         Roulette(game, photo);
