@@ -1,11 +1,16 @@
 namespace Brindlemoor.Game;
 
-/// <summary>Shows, in the bars beside the picture, the ornaments of the place on screen: the lobby's or the table's.</summary>
+/// <summary>
+/// Shows, in the bars beside the picture, the ornaments of the place on screen: the hall of the bonus games while one is
+/// up, else the lobby's or the table's.
+/// </summary>
 public sealed class PlaceInTheBars : Component
 {
     private const int Lobby = -1;
+    private const int Bonus = -2;
 
     public Node m_lobby = null!;
+    public Node m_bonus = null!;
     public Node[] m_tables = [];
 
     private int m_shown = int.MinValue;
@@ -20,6 +25,7 @@ public sealed class PlaceInTheBars : Component
 
         m_shown = place;
         m_lobby.SetActive(place == Lobby);
+        m_bonus.SetActive(place == Bonus);
         for (var table = 0; table < m_tables.Length; table++)
         {
             m_tables[table].SetActive(table == place);
@@ -27,7 +33,8 @@ public sealed class PlaceInTheBars : Component
     }
 
     private static int Place() =>
-        GameTable.Exists && GamePlayer.Exists && !GamePlayer.Instance.m_context.P_InMainMenu
+        BonusStage.IsUp ? Bonus
+        : GameTable.Exists && GamePlayer.Exists && !GamePlayer.Instance.m_context.P_InMainMenu
             ? GameTable.Instance.m_context.TableCollection.SelectedIndex
             : Lobby;
 }

@@ -8,15 +8,15 @@ public static class SideBars
     // The middle of a bar in a 16:9 window.
     private const float LampX = 670;
 
-    // The cloud hangs from the top of the picture, as on the table's backdrop: its flat top edge stays out of sight.
-    private const float CloudDrop = 150;
+    // The cloud's solid bank reaches above the window, so that its top edge stays out of sight.
+    private const float CloudRise = 30;
 
     public static Node Build()
     {
         var places = new PlaceInTheBars
         {
-            // The lobby keeps the hall's chandelier, like the Jewel Hall itself.
-            m_lobby = Group("Lobby", Lamp(-1), Lamp(1)),
+            m_lobby = Group("Lobby", Hanging("bars_fair", -1, 0.6f), Hanging("bars_fair", 1, 0.6f)),
+            m_bonus = Group("Bonus", Hanging("bars_stage", -1, 0), Hanging("bars_stage", 1, 0)),
             m_tables =
             [
                 Group("JewelHall", Lamp(-1), Lamp(1)),
@@ -25,7 +25,7 @@ public static class SideBars
                 Group("Ship", Lantern(-1), Lantern(1)),
             ],
         };
-        var root = Group("SideBars", Bar(-1, 0), Bar(1, 0), Bar(0, -1), Bar(0, 1), Pillar(-1), Pillar(1), places.m_lobby)
+        var root = Group("SideBars", Bar(-1, 0), Bar(1, 0), Bar(0, -1), Bar(0, 1), Pillar(-1), Pillar(1), places.m_lobby, places.m_bonus)
             .With(places.m_tables);
         return root.Having(new Camera { Order = -10 }).Having(new Fitter()).Having(places);
     }
@@ -40,9 +40,9 @@ public static class SideBars
 
     private static Node Storm(int side) =>
         Group("Storm",
-                Image("bg_lightning_flash").Scaled(1.3f).Having(new Flicker { m_seed = side }).At(0, -300),
-                Image("bg_lightning_clouds").Scaled(1.3f).Drifting(24, 0, 9).At(0, 0))
-            .At(side * LampX, Top - CloudDrop);
+                Image("bg_lightning_flash").Scaled(1.3f).Having(new Flicker { m_seed = side }).At(0, -420),
+                Image("bars_cloud").At(0, -300).Drifting(12, 0, 9).Do(cloud => cloud.LocalScale = new Vector3(side, 1, 1)))
+            .At(side * LampX, Top + CloudRise);
 
     private static Node Lantern(int side)
     {
@@ -55,10 +55,14 @@ public static class SideBars
     private static Node Pillar(int side) =>
         Image("bars_pillar").At(side * ((Screen.PictureHeight * ClampCameraToRatio.m_widthToHeightRatio) + PillarWidth) / 2, 0);
 
-    private static Node Lamp(int side)
+    private static Node Lamp(int side) => Hanging("bars_lamp", side, 0.8f, 3.4f);
+
+    /// <summary>A picture hung by its top edge from the top of the bar, swaying that far from side to side.</summary>
+    private static Node Hanging(string picture, int side, float degrees, float seconds = 4)
     {
-        var lamp = Image("bars_lamp");
-        return Group("Lamp", lamp.At(0, -lamp.Size.Y / 2)).At(side * LampX, (Screen.PictureHeight / 2) + 4).Swinging(side * 0.8f, 3.4f);
+        var hung = Image(picture);
+        var group = Group(picture, hung.At(0, -hung.Size.Y / 2)).At(side * LampX, Top + 4);
+        return degrees == 0 ? group : group.Swinging(side * degrees, seconds);
     }
 
     /// <summary>Keeps the four strips outside the picture: painting behind it would cost a whole screen of pixels.</summary>

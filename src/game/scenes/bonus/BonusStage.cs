@@ -8,6 +8,9 @@ public sealed class BonusStage : Component
 
     private static readonly List<BonusStage> Shown = [];
 
+    /// <summary>Whether a bonus game's hall fills the picture, or most of it as it fades in or out.</summary>
+    public static bool IsUp => Shown.Count > 0 && Shown[^1].m_fade.Alpha >= 0.5f;
+
     private Panel m_fade = null!;
     private HitArea m_panelArea = null!;
     private HitArea m_guard = null!;

@@ -15,6 +15,7 @@ public static class Painters
         .. ClockTowerPainter.Paint(),
         .. FairPainter.Paint(),
         .. JewelHallPainter.Paint(),
+        .. BarsPainter.Paint(),
         .. MoorPainter.Paint(),
         .. ShipPainter.Paint(),
         .. CardPainter.Paint(),
