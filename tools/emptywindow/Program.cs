@@ -3,19 +3,20 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Brindlemoor.EmptyWindow;
 
-// launch LAUNCHED: shown at the game's size, it draws until 5 s after the launch and gives its memory.
+// launch LAUNCHED [WIDTH HEIGHT]: shown at the game's size or the one given, it draws until 5 s after the launch and gives its memory.
 // cost WIDTH HEIGHT SECONDS: shown at that size, cleared 60 times a second, it gives what the processor spent.
 // Figures go out as one line of JSON, which the benchmark reads; the first picture is timed from outside, on the screen.
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 var figures = args switch
 {
-    ["launch", var launched] => Window.Launch(long.Parse(launched)),
+    ["launch", var launched] => Window.Launch(long.Parse(launched), 720, 1080),
+    ["launch", var launched, var width, var height] => Window.Launch(long.Parse(launched), int.Parse(width), int.Parse(height)),
     ["cost", var width, var height, var seconds] => Window.Cost(int.Parse(width), int.Parse(height), double.Parse(seconds)),
     _ => null,
 };
 if (figures is null)
 {
-    Console.Error.WriteLine("usage: Brindlemoor.EmptyWindow launch TIMESTAMP | cost WIDTH HEIGHT SECONDS");
+    Console.Error.WriteLine("usage: Brindlemoor.EmptyWindow launch TIMESTAMP [WIDTH HEIGHT] | cost WIDTH HEIGHT SECONDS");
     return 2;
 }
 
@@ -39,9 +40,9 @@ namespace Brindlemoor.EmptyWindow
             Window.Title = "Empty window";
         }
 
-        public static Dictionary<string, double> Launch(long launched)
+        public static Dictionary<string, double> Launch(long launched, int width, int height)
         {
-            using var window = Shown(720, 1080);
+            using var window = Shown(width, height);
             for (var i = 0; i < SettlingFrames; i++)
             {
                 window.RunOneFrame();

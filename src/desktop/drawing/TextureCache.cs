@@ -28,6 +28,10 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     // the copies are most of what the game holds.
     private const float LeastTexelsAPixel = 0.9f;
 
+    // From a window 1,280 pixels high, every page is copied whole. There a shrunk copy gives just under a texel a pixel,
+    // which the eye sees beside the lettering as soft outlines and icons; such a window has the memory to spare.
+    private const float LargeWindowPixelsAUnit = 1.25f;
+
     private const int StripPixels = 128 * 1024;
 
     // Pages read while the window and its device are being made, which takes as long as reading them does.
@@ -135,12 +139,14 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     /// Art is made for large displays, and a smaller window gets a copy at half or two thirds of its resolution, the smaller
     /// of the two that still gives its sprites nearly a texel for each pixel that they cover at their own size.
     /// </summary>
-    private static float CopyScale(Texture texture, float pixelsPerUnit) => texture switch
-    {
-        AtlasPage page when page.Density * Half >= pixelsPerUnit * LeastTexelsAPixel => Half,
-        AtlasPage page when page.Density * TwoThirds >= pixelsPerUnit * LeastTexelsAPixel => TwoThirds,
-        _ => 1,
-    };
+    internal static float CopyScale(float density, float pixelsPerUnit) =>
+        pixelsPerUnit >= LargeWindowPixelsAUnit ? 1
+        : density * Half >= pixelsPerUnit * LeastTexelsAPixel ? Half
+        : density * TwoThirds >= pixelsPerUnit * LeastTexelsAPixel ? TwoThirds
+        : 1;
+
+    private static float CopyScale(Texture texture, float pixelsPerUnit) =>
+        texture is AtlasPage page ? CopyScale(page.Density, pixelsPerUnit) : 1;
 
     private static bool IsPlain(Texture texture, float pixelsPerUnit) =>
         texture is AtlasPage { Density: <= BackdropDensity } && CopyScale(texture, pixelsPerUnit) == 1;

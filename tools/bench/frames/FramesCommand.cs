@@ -5,7 +5,8 @@ namespace Brindlemoor.Bench;
 
 /// <summary>
 /// Measures the game in its window against an empty window. Each runs in a fresh process, as a player's would.
-/// --only cost gives the processor rows alone, --only launch the launch and memory rows.
+/// --only cost gives the processor rows alone, --only launch the launch and memory rows. --window 2560x1440 opens the
+/// launch's and the play's windows, and the empty window beside them, at that size.
 /// </summary>
 public static class FramesCommand
 {
@@ -25,7 +26,7 @@ public static class FramesCommand
             var figures = probe switch
             {
                 "cost" => CostProbe.Measure(options.Seed, width, height),
-                _ => WindowProbe.Measure(launched, options.Seed, probe == "play"),
+                _ => WindowProbe.Measure(launched, options.Seed, probe == "play", LaunchWindow(options)),
             };
             Console.WriteLine(JsonSerializer.Serialize(figures, BenchJson.Default.DictionaryStringDouble));
             return true;
@@ -146,11 +147,12 @@ public static class FramesCommand
         var launched = Stopwatch.GetTimestamp();
         var (program, arguments, title) = probe switch
         {
-            "empty" => (EmptyWindowProgram, ["launch", $"{launched}"], "Empty window"),
+            "empty" => (EmptyWindowProgram, ["launch", $"{launched}", .. LaunchWindow(options) is var (w, h) ? [$"{w}", $"{h}"] : Array.Empty<string>()], "Empty window"),
             "empty-cost" => (EmptyWindowProgram, ["cost", $"{width}", $"{height}", $"{CostSeconds}"], null),
             _ => (Environment.ProcessPath!, (string[])
             [
                 "frames", "--probe", probe, "--seed", $"{options.Seed}", "--launched", $"{launched}", "--width", $"{width}", "--height", $"{height}",
+                .. options.Text("window") is { } window ? ["--window", window] : Array.Empty<string>(),
             ], probe == "cost" ? null : "Brindlemoor"),
         };
         using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
@@ -170,6 +172,10 @@ public static class FramesCommand
 
         return figures;
     }
+
+    /// <summary>The size that --window asks of the launch's windows, or none to let the program choose.</summary>
+    private static (int Width, int Height)? LaunchWindow(Options options) =>
+        options.Text("window")?.Split('x') is [var width, var height] ? (int.Parse(width), int.Parse(height)) : null;
 
     /// <summary>Built and published with the bench, in a folder of its own beside it (see the bench's project).</summary>
     private static string EmptyWindowProgram =>

@@ -16,13 +16,13 @@ public sealed class WindowProbe
 
     private WindowProbe(GameWindow window) => (this.window, game) = (window, new HeadlessGame(RunFrame));
 
-    public static Dictionary<string, double> Measure(long launched, int seed, bool playOn)
+    public static Dictionary<string, double> Measure(long launched, int seed, bool playOn, (int Width, int Height)? size)
     {
         var folder = Directory.CreateTempSubdirectory("brindlemoor-frames-").FullName;
         try
         {
             using var session = new DesktopSession(new CommandLine(folder), seed);
-            using var window = GameWindow.Open(session);
+            using var window = GameWindow.Open(session, size);
             var probe = new WindowProbe(window);
             probe.TimeTheStart(launched);
             if (playOn)

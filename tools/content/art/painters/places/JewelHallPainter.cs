@@ -16,7 +16,7 @@ public static class JewelHallPainter
     [
         TableBackdrop(Group, Scene(), "#2a0648", .55),
         Picture.Paint(Group, "bg_moves_chandelier", 200, 220, At(100, 0, Chandelier()), Resolution),
-        Picture.Paint("lamp", "bars_lamp", 440, 660, BarLamp(), Resolution),
+        Picture.Paint("lamp", "bars_lamp", 440, 660, BarLamp()),
     ];
 
     public static string Scene() => Wall() + Marble() + Furniture();
