@@ -28,8 +28,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     // the copies are most of what the game holds.
     private const float LeastTexelsAPixel = 0.9f;
 
-    // From a window 1,280 pixels high, every page is copied whole. There a shrunk copy gives just under a texel a pixel,
-    // which the eye sees beside the lettering as soft outlines and icons; such a window has the memory to spare.
+    // From a window 1,280 pixels high, every page is copied whole: there a shrunk copy, filtered once to make it and again
+    // to draw it, looks soft beside the lettering, which is drawn for the window's own pixels. It costs memory (tuning.md).
     private const float LargeWindowPixelsAUnit = 1.25f;
 
     private const int StripPixels = 128 * 1024;
