@@ -12,6 +12,7 @@ public sealed class Relay : IDisposable
     // Boxed, so that this object's copies in other load contexts steer the same relay.
     private readonly StrongBox<bool> losesRequests = new();
     private readonly StrongBox<bool> losesAnswers = new();
+    private readonly StrongBox<bool> failsSignIns = new();
     private readonly StrongBox<Func<string, byte[], byte[]>?> rewrite = new();
     private readonly StrongBox<TimeSpan> delay = new();
     private readonly StrongBox<Func<string, byte[]?>?> forge = new();
@@ -36,6 +37,9 @@ public sealed class Relay : IDisposable
     /// <summary>The server acts on each request, and the device never hears of it.</summary>
     public bool LosesAnswers { get => losesAnswers.Value; set => losesAnswers.Value = value; }
 
+    /// <summary>Every log-in and sign-up is refused with a server fault, as by a broken server; the rest passes.</summary>
+    public bool FailsSignIns { get => failsSignIns.Value; set => failsSignIns.Value = value; }
+
     /// <summary>Given the path and the server's answer, gives what the device is to receive. It runs on a worker thread.</summary>
     public Func<string, byte[], byte[]>? Rewrite { get => rewrite.Value; set => rewrite.Value = value; }
 
@@ -57,6 +61,14 @@ public sealed class Relay : IDisposable
         {
             exchange.Response.ContentType = "application/json";
             await exchange.Response.Body.WriteAsync(forged);
+            return;
+        }
+
+        if (FailsSignIns && exchange.Request.Path.Value?.Split('/')[^1] is "login" or "signup")
+        {
+            exchange.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            exchange.Response.ContentType = "application/json";
+            await exchange.Response.WriteAsync("""{"code":1,"error":"The server could not sign you in."}""");
             return;
         }
 

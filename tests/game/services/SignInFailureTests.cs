@@ -36,6 +36,33 @@ public class SignInFailureTests : OnlineScenario
         Assert.Single(Server.Operator.List("_User"));
     }
 
+    // A player who never leaves the table signs in there, between rounds, and what they lost meanwhile stays lost.
+    [Fact]
+    public void PlayWhileSignInFailsIsKeptAndSentOnceASignInAtTheTableSucceeds()
+    {
+        var player = PlayUntilTheSessionLapses();
+        Device.Run(game =>
+        {
+            var server = new FailingSignIn(HttpStatusCode.InternalServerError, BackendError.ServerFault);
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, server);
+            game.Launch();
+            AllowRefusals(game);
+            game.ReachLobby();
+            game.EnterTable(GameTable.MovesTable);
+            game.PlayRound();
+            game.Player.AddChips(-975, "test");
+            game.LetRetry();
+            var coins = game.Coins;
+            Assert.Equal((Stake, false), ((long?)Server.Operator.List("_User").Single()["chips"], VOQServiceManager.bRefreshed));
+
+            server.Fails = false;
+            game.WaitUntil(() => VOQServiceManager.bRefreshed && !VOQServiceManager.Instance.HasCachedIncrements, 60);
+            game.LetSave();
+            Assert.Equal((player, false), (VOQPlayer.Instance.PID, game.Player.P_InMainMenu));
+            game.ExpectCoins(coins);
+        });
+    }
+
     [Fact]
     public void KeysThatNoLongerMatchTheAccountKeepThePlayerUntilTheyAreRight()
     {

@@ -8,8 +8,14 @@ public sealed partial class VOQServiceManager
 
     private bool IsSignedInOrOnTheWay => m_successfullySignedInObjId.Length > 0 || _fbDoubleBlockHack.Length > 0;
 
-    // Signing in replaces the player record, which must not happen under a round or an open popup.
-    private static bool IsQuietMoment => MainMenuController.Exists && MainMenuController.Instance.IsAtRest;
+    // Signing in may replace the player record, which must not happen under a round or an open popup. A record of
+    // the device's own account, with no social profile, is the one that the sign-in leads back to, so its retries also
+    // run at a table between rounds: a player who never leaves the table would otherwise never sign in again.
+    private static bool IsQuietMoment => MainMenuController.Exists && MainMenuController.Instance.IsAtRest
+        || (IsBetweenRounds && VOQPlayer.Instance.PID is not ("" or "0") && VOQPlayer.Instance.PlayerData["fbid"].AsString().Length == 0);
+
+    private static bool IsBetweenRounds => GameTable.Exists && !GameTable.Instance.m_context.IsPlaying
+        && InGameMenuViewControl.Exists && InGameMenuViewControl.Instance.IsBetting && Services.Modals.Current == null;
 
     private void AwaitServer()
     {

@@ -16,6 +16,7 @@ internal sealed record LocalProgress(long[] Balances, int Level, string LastSess
             if (Balances[currency] - VOQCurrency.Instance.GetCurrencyAmount(currency) is > 0 and var missing)
             {
                 VOQCurrency.Instance.AddCurrency(currency, missing, "LocalToHollin");
+                VOQServiceManager.Instance.IncrementHelper(OZMService.currencyKeys[currency], missing);
             }
         }
 

@@ -10,17 +10,57 @@ public sealed partial class OZMService
 
     private static int LocalTier => Record[M3_GameInfo.kHighRollerTierKey].AsInt();
 
+    // From the start of a run to its first sign-in, and from a failed sign-in to the next one, no handler sends what
+    // the player plays; it is kept as increments all the same, or the next sign-in would take the server's balance
+    // over it.
+    private bool m_isAway = true;
+
+    private bool m_isReconciling;
+
+    private bool IsSending => bCoinDelegated && RecordOwner is not null;
+
     /// <summary>
     /// Keeps a change of an account's balance that nothing sent, as one made before the sign-in is, in the record's
     /// cache of unconfirmed increments, so that the next sign-in sends it.
     /// </summary>
     internal static void KeepUnsentChange(int currencyType, long amount)
     {
-        var isSent = Exists && Instance.bCoinDelegated && RecordOwner is not null;
-        if (!isSent && amount != 0 && VOQPlayer.Instance.PID is not ("" or LocalPlayerId))
+        var isKept = Exists && (Instance.IsSending || Instance.m_isAway);
+        if (!isKept)
+        {
+            KeepUnsent(currencyType, amount);
+        }
+    }
+
+    private static void KeepUnsent(int currencyType, long amount)
+    {
+        if (amount != 0 && VOQPlayer.Instance.PID is not ("" or LocalPlayerId))
         {
             IncrementCache.AddUnsent(currencyKeys[currencyType], amount);
         }
+    }
+
+    private void KeepWhileAway(int currencyType, long oldVal, long newVal)
+    {
+        if (!m_isAway || m_isReconciling || IsSending)
+        {
+            return;
+        }
+
+        // A failed sign-in to another account leaves the session of this one, which can still take the change.
+        if (RecordOwner is not null)
+        {
+            CurrencyChangeDelegate(currencyType, oldVal, newVal);
+            return;
+        }
+
+        KeepUnsent(currencyType, newVal - oldVal);
+    }
+
+    private void KeepChangesWhileAway()
+    {
+        VOQCurrency.Instance.AddChangeDelegate(Coins, (oldVal, newVal) => KeepWhileAway(Coins, oldVal, newVal));
+        VOQCurrency.Instance.AddChangeDelegate(LuckTokens, (oldVal, newVal) => KeepWhileAway(LuckTokens, oldVal, newVal));
     }
 
     public void AssignCoinDelegate(bool bAssign)

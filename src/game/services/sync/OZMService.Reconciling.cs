@@ -7,7 +7,28 @@ public sealed partial class OZMService
 
     /// <summary>The currency handlers must be detached, or what is restored would be sent back as a gain.</summary>
     /// <param name="bTakeHigher">Keep the higher of each pair; otherwise restore the online values if they are newer.</param>
-    public void SyncWithHollinUser(bool bTakeHigher)
+    public void SyncWithHollinUser(bool bTakeHigher) => SyncWithHollinUser(bTakeHigher, bPushSurplus: bTakeHigher);
+
+    // Only a sign-in that carries a local player's progress over into the account pushes a local surplus: after a
+    // confirmed save every change of this device is already an increment in the user's values, so any difference is
+    // what other devices of the account played, and pushing it back would undo their losses.
+    private void SyncAfterSave(BackendUser user) =>
+        SyncWithHollinUser(bTakeHigher: user.Get<int>("SyncOnSave") == 0, bPushSurplus: false);
+
+    private void SyncWithHollinUser(bool bTakeHigher, bool bPushSurplus)
+    {
+        m_isReconciling = true;
+        try
+        {
+            Reconcile(bTakeHigher, bPushSurplus);
+        }
+        finally
+        {
+            m_isReconciling = false;
+        }
+    }
+
+    private void Reconcile(bool bTakeHigher, bool bPushSurplus)
     {
         Debug.Log("RestoreChips", "parse");
         if (User is not { } user)
@@ -35,13 +56,18 @@ public sealed partial class OZMService
         }
 
         var (online, local) = (SaveCountOf(user), LocalSaveCount);
+        var tag = bTakeHigher ? $"HollinRestoreHigher{local}_{online}" : $"HollinRestore_{online}_{local}";
         if (!bTakeHigher && local >= online)
         {
             if (online == 0)
             {
                 ServiceTrouble.Report("ERR: possibly invalid hollinuser?!", "Sys.InvalidHollinUser");
+                return;
             }
 
+            // The counters tell whose whole values are newer, but not whose balance: other devices' play reaches the
+            // balance as increments whatever this device's counter says, and its own are in the user's values.
+            ReconcileCurrencies(user, bPushSurplus, tag);
             return;
         }
 
@@ -52,17 +78,22 @@ public sealed partial class OZMService
         }
 
         ReconcileLevel(user);
-        var tag = bTakeHigher ? $"HollinRestoreHigher{local}_{online}" : $"HollinRestore_{online}_{local}";
-        ReconcileCurrency(user, Coins, bTakeHigher, tag);
-        ReconcileCurrency(user, LuckTokens, bTakeHigher, tag);
+        ReconcileCurrencies(user, bPushSurplus, tag);
         ReconcileTheRest(user);
+    }
+
+    private static void ReconcileCurrencies(BackendUser user, bool bPushSurplus, string tag)
+    {
+        ReconcileCurrency(user, Coins, bPushSurplus, tag);
+        ReconcileCurrency(user, LuckTokens, bPushSurplus, tag);
     }
 
     // No play reaches a balance below zero or anywhere near this, so a record that has one is broken or forged.
     private static bool HasImpossibleBalance(BackendUser user) =>
         currencyKeys.Any(key => user.TryGet(key, out long balance) && balance is < 0 or > MostBelievableBalance);
 
-    private static void ReconcileCurrency(BackendUser user, int currency, bool bTakeHigher, string tag)
+    /// <summary>The user's values include this device's unconfirmed increments, so the local balance takes them.</summary>
+    private static void ReconcileCurrency(BackendUser user, int currency, bool bPushSurplus, string tag)
     {
         var key = currencyKeys[currency];
         if (!user.TryGet(key, out long online))
@@ -76,7 +107,7 @@ public sealed partial class OZMService
             ServiceTrouble.Report($"Possible badness - online {key} 0, local is not", $"Sys.Online{key}0");
         }
 
-        if (bTakeHigher && online < local)
+        if (bPushSurplus && online < local)
         {
             Session.IncrementHelper(key, local - online);
         }

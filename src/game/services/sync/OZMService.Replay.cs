@@ -6,20 +6,6 @@ public sealed partial class OZMService
     /// <summary>Whether the cache may hold a save of an earlier run that the server applied.</summary>
     private bool m_hasDoubtfulSaves;
 
-    private static void DropOvertakenIncrements(BackendUser user)
-    {
-        if (SaveCountOf(user) >= LocalSaveCount)
-        {
-            Session.ClearIncrementCache();
-        }
-
-        // With equal counters nothing is restored, so what was never sent still counts.
-        if (SaveCountOf(user) > LocalSaveCount)
-        {
-            IncrementCache.ClearUnsent();
-        }
-    }
-
     private void WriteUncachedProgressIfAhead(BackendUser user)
     {
         if (LocalSaveCount >= SaveCountOf(user))

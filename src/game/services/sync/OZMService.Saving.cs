@@ -143,7 +143,7 @@ public sealed partial class OZMService
         {
             Session.ClearIncrementCache();
             AssignCoinDelegate(false);
-            SyncWithHollinUser(bTakeHigher: user.Get<int>("SyncOnSave") == 0);
+            SyncAfterSave(user);
             AssignCoinDelegate(true);
         }
 

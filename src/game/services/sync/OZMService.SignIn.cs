@@ -15,6 +15,7 @@ public sealed partial class OZMService
             return;
         }
 
+        m_isAway = false;
         VOQAnalytics.LogUserInfo("onlineID", user.ObjectId);
         Services.Crashes.SetCustomKey("ServceId", user.ObjectId);
         var id = PlayerIdOf(user.ObjectId);
@@ -35,8 +36,11 @@ public sealed partial class OZMService
             {
                 ReplayCache(bFreshData);
                 WriteUncachedProgressIfAhead(user);
+
+                // The record may be behind what other devices of the account have played since, so it takes the
+                // server's balances first, and what the local player had beyond them goes up as increments.
+                SyncWithHollinUser(bTakeHigher: true, bPushSurplus: false);
                 local.RaiseCurrentPlayer();
-                SyncWithHollinUser(true);
             }
 
             HandleLoadedUser(bFreshData);
@@ -49,11 +53,6 @@ public sealed partial class OZMService
         AssignCoinDelegate(false);
         if (User is { HasData: true } user)
         {
-            if (bRestore && !VOQServiceManager.bRefreshed)
-            {
-                DropOvertakenIncrements(user);
-            }
-
             ReplayCache(bRestore);
             WriteUncachedProgressIfAhead(user);
         }
@@ -86,6 +85,7 @@ public sealed partial class OZMService
         }
 
         AssignCoinDelegate(false);
+        m_isAway = true;
     }
 
     private void FinishSignIn()

@@ -43,6 +43,7 @@ public sealed partial class OZMService : AutoCreatedSingleton<OZMService>
         VOQServiceManager.m_onSignoutCompleteEvent += OnSignedOut;
         APISlice = Services.Preferences.GetInt(SlicePreference, 1);
         VOQCurrencyIAPManager.OnCurrencyIAPSuccess += OnBoughtCurrency;
+        KeepChangesWhileAway();
     }
 
     protected override void OnStart() => StartRoutine(StartSession());

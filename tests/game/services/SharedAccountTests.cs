@@ -1,0 +1,50 @@
+namespace Brindlemoor.Game.Tests;
+
+/// <summary>Several devices play one account at once, each with a copy of the same data folder.</summary>
+public sealed class SharedAccountTests : IDisposable
+{
+    private readonly TestServer server = new();
+    private readonly Handset first;
+    private readonly Handset second;
+
+    public SharedAccountTests()
+    {
+        first = new Handset(server, seed: 1);
+        second = new Handset(server, seed: 2);
+        first.Launch();
+        first.Do("sync");
+        first.End(killed: false);
+        SharedAccount.Copy(first.Device, second.Device);
+    }
+
+    private long Online => (long?)server.Operator.List("_User").Single()["chips"] ?? 0;
+
+    [Fact]
+    public void EachDeviceKeepsWhatTheOtherLost()
+    {
+        first.Launch();
+        second.Launch();
+        first.Do("earn -300");
+        second.Do("earn -200");
+        first.Do("earn -100");
+        second.Do("earn 50");
+
+        Assert.Equal(4450, Online);
+        Assert.Equal(["4450", "4450"], [Relaunched(first), Relaunched(second)]);
+    }
+
+    // A device that plays on learns of the others' play with its next save; one that starts learns of it at once.
+    private static string Relaunched(Handset device)
+    {
+        device.End(killed: false);
+        device.Launch();
+        return device.Do("sync")[0];
+    }
+
+    public void Dispose()
+    {
+        first.Dispose();
+        second.Dispose();
+        server.Dispose();
+    }
+}

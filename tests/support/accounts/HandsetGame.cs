@@ -1,0 +1,154 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace Brindlemoor.Testing;
+
+/// <summary>What a <see cref="Handset"/>'s game does with each order, inside its own load context.</summary>
+public static class HandsetGame
+{
+    private const string RedeemTag = "redeem";
+
+    public static void Serve(HeadlessGame game, BlockingCollection<string> orders, BlockingCollection<string> answers)
+    {
+        game.Launch();
+
+        // Lost answers and refused sign-ins are complained of, and that is in order here.
+        game.AllowAllButExceptions();
+        game.ReachLobby();
+        answers.Add("ready");
+        foreach (var order in orders.GetConsumingEnumerable())
+        {
+            var words = order.Split(' ');
+            if (words[0] is "kill" or "quit")
+            {
+                if (words[0] == "kill")
+                {
+                    game.Kill();
+                }
+
+                return;
+            }
+
+            try
+            {
+                answers.Add(("ok " + Obey(game, words)).Trim());
+            }
+            catch (Exception failure)
+            {
+                answers.Add($"failed {failure}");
+            }
+        }
+    }
+
+    private static string Obey(HeadlessGame game, string[] words)
+    {
+        switch (words)
+        {
+            case ["round"]:
+                SitDown(game);
+                game.PlayRound();
+                return "";
+            case ["start"]:
+                SitDown(game);
+                game.StartRound();
+                return "";
+            case ["swap", var frames]:
+                for (var frame = int.Parse(frames, CultureInfo.InvariantCulture); frame > 0 && game.Table.IsPlaying; frame--)
+                {
+                    game.TryBestSwap();
+                    game.Step();
+                }
+
+                return "";
+            case ["finish"]:
+                game.FinishRound();
+                return "";
+            case ["earn", var coins]:
+                game.Player.AddChips(long.Parse(coins, CultureInfo.InvariantCulture), "test");
+                game.Wait(0.5);
+                return "";
+            case ["wait", var seconds]:
+                game.Wait(double.Parse(seconds, CultureInfo.InvariantCulture));
+                return "";
+            case ["redeem", var code]:
+                StandUp(game);
+                game.Click("Menu");
+                game.Click("Redeem code");
+                game.WaitUntil(() => game.CanClick("Field"));
+                game.Type(code);
+                game.Click("OK");
+                game.Step();
+                return "";
+            case ["settle"]:
+                game.DismissUntil(() => Services.Modals.Current == null && !VOQServiceManager.Instance.HasCachedIncrements);
+                return "";
+            case ["sync"]:
+                game.DismissUntil(() => VOQServiceManager.bRefreshed && !VOQServiceManager.Instance.HasCachedIncrements);
+                game.Wait(0.5);
+                var (played, grants) = Kept();
+                return string.Join(' ', game.Coins, played, grants, VOQPlayer.Instance.PID);
+            default:
+                throw new ArgumentException("No such order: " + string.Join(' ', words));
+        }
+    }
+
+    private static void SitDown(HeadlessGame game)
+    {
+        if (game.Player.P_InMainMenu)
+        {
+            game.ReachLobby();
+            game.EnterTable(0);
+        }
+    }
+
+    private static void StandUp(HeadlessGame game)
+    {
+        if (!game.Player.P_InMainMenu)
+        {
+            game.DismissUntil(() => game.IsBetting);
+            game.LeaveTable();
+        }
+
+        game.ReachLobby();
+    }
+
+    /// <summary>
+    /// The coins that this device played and kept, and its redeem grants, from its log: each launch's entries up to the
+    /// balance that the next launch loaded (what came after died with the process), without the corrections that the
+    /// server's values made.
+    /// </summary>
+    private static (long Played, int Grants) Kept()
+    {
+        var log = Transaction.ReadLog().FindAll(entry => entry.Currency == 0 && entry.Player == VOQPlayer.Instance.PID);
+        var launches = new List<List<Transaction>>();
+        foreach (var entry in log)
+        {
+            if (entry.Tag == "_load" || launches.Count == 0)
+            {
+                launches.Add([]);
+            }
+
+            launches[^1].Add(entry);
+        }
+
+        var (played, grants) = (0L, 0);
+        for (var launch = 0; launch < launches.Count; launch++)
+        {
+            var entries = launches[launch];
+            var loadedNext = launch + 1 < launches.Count ? launches[launch + 1][0].Total : VOQCurrency.Instance.GetCurrencyAmount(0);
+            var last = entries.FindLastIndex(entry => entry.Total == loadedNext);
+            if (last < 0)
+            {
+                throw new InvalidOperationException($"launch {launch} of the log never stood at the {loadedNext} coins that the next one loaded");
+            }
+
+            var kept = entries.Take(last + 1).Where(entry => !IsCorrection(entry.Tag)).ToList();
+            played += kept.Sum(entry => entry.Amount);
+            grants += kept.Count(entry => entry.Tag == RedeemTag);
+        }
+
+        return (played, grants);
+    }
+
+    private static bool IsCorrection(string tag) => tag.StartsWith("HollinRestore", StringComparison.Ordinal) || tag == "_load";
+}
