@@ -141,7 +141,10 @@ public sealed class AccessTests : ServerTest
         network.LosesAnswers = false;
 
         await annsGame.DeleteAsync(code);
-        await annsGame.DeleteAsync(new BackendObject("Redeem", "GIFT"));
+        await annsGame.DeleteAsync(new BackendObject("Redeem", "GIFT") { Writer = code.Writer });
+
+        // Another device of Ann's, which looked the code up too, would grant it once more.
+        await Fails(BackendError.ObjectNotFound, annsGame.DeleteAsync(new BackendObject("Redeem", "GIFT")));
         await Fails(BackendError.ObjectNotFound, bobsGame.DeleteAsync(bobsLookUp));
         await Fails(BackendError.ObjectNotFound, Device("anonymous").DeleteAsync(new BackendObject("Redeem", "GIFT")));
         await Fails(BackendError.ObjectNotFound, annsGame.GetAsync("Redeem", "GIFT"));

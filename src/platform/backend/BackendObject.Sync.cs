@@ -8,10 +8,13 @@ namespace Brindlemoor.Platform;
 // save whose answer was lost can be sent again, and any answer tells whether its values already include that save.
 public partial class BackendObject
 {
+    public const int WriterLength = 32;
+
     private long _sequence;
     private long _revision;
 
-    internal string Writer { get; } = RandomNumberGenerator.GetHexString(32, lowercase: true);
+    /// <summary>This copy's name towards the server; a copy made again from what an earlier one kept may take over its name.</summary>
+    public string Writer { get; init; } = RandomNumberGenerator.GetHexString(WriterLength, lowercase: true);
 
     /// <summary>Lets only one of this object's saves and fetches run at a time.</summary>
     internal SemaphoreSlim Turn { get; } = new(1);

@@ -22,7 +22,7 @@ public sealed partial class HttpBackend
     public Task<BackendObject> GetAsync(string className, string objectId) => FetchAsync(new BackendObject(className, objectId));
 
     public Task DeleteAsync(BackendObject target) =>
-        InTurn(target, (user, deadline) => SendAsync(HttpMethod.Delete, StoredPathOf(target), null, user, deadline));
+        InTurn(target, (user, deadline) => SendAsync(HttpMethod.Delete, $"{StoredPathOf(target)}?writer={target.Writer}", null, user, deadline));
 
     public Task<IReadOnlyList<BackendObject>> FindAsync(BackendQuery query) => Run(deadline => QueryAsync(query, deadline));
 

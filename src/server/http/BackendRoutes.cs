@@ -19,7 +19,8 @@ internal sealed class BackendRoutes(DataSpace space, SocialStore social, Content
         Post("/queries/{class}", (http, body) => space.Objects.Query(ClassOf(http), CallerOf(http), body));
         Post("/functions/{name}", (http, body) => new JsonObject { ["result"] = Call(http.Route("name"), CallerOf(http), body) });
         routes.MapDelete("/objects/{class}/{id}",
-            Keyed(async http => await http.Answer(await space.Objects.Delete(ClassOf(http), http.Route("id"), CallerOf(http)))));
+            Keyed(async http => await http.Answer(
+                await space.Objects.Delete(ClassOf(http), http.Route("id"), CallerOf(http), http.Request.Query["writer"]))));
         routes.MapPost("/files/{name}", Keyed(http => space.Uploads.Receive(http, CallerOf(http).RequireUser())));
 
         // A support mail links to the file, so its unguessable name is the only key.

@@ -71,10 +71,12 @@ internal sealed class ObjectService(Database database, RecordStore records, Uplo
         return record.ToJson(LastApplied(record, writer));
     });
 
-    public Task<JsonObject> Delete(ObjectClass type, string id, Caller caller) => database.AtomicallyAsync(() =>
+    /// <param name="writer">The client's name for its copy of the object; a code's repeat answer goes only to the copy that spent it.</param>
+    public Task<JsonObject> Delete(ObjectClass type, string id, Caller caller, string? writer) => database.AtomicallyAsync(() =>
     {
-        // Spending a code is the grant, so a player whose answer was lost gets the same answer again, and nobody else does.
-        var spender = type == Classes.Redeem && caller.UserId is { } user ? SpenderOf(user) : null;
+        // Spending a code is the grant, so the request whose answer was lost gets the same answer again, and nobody else
+        // does: not even another device of the same account, which would grant it a second time.
+        var spender = type == Classes.Redeem && caller.UserId is { } user ? SpenderOf(user, writer) : null;
         if (spender != null && records.Find(type, id) == null
             && database.Value<string>("SELECT id FROM writers WHERE writer = @1 AND class = @2 AND id = @3", spender, type.Name, id) != null)
         {
@@ -91,8 +93,10 @@ internal sealed class ObjectService(Database database, RecordStore records, Uplo
         return new JsonObject();
     });
 
-    // Writer ids are the clients' own; a spender's can't be mistaken for one.
-    private static string SpenderOf(string userId) => "spent by " + userId;
+    // Writer ids are the clients' own; a spender's can't be mistaken for one. A client that names no copy of the code
+    // is known by its account alone, as before copies had names.
+    private static string SpenderOf(string userId, string? writer) =>
+        writer is { Length: SaveRequest.WriterLength } ? $"spent by {userId} as {writer}" : "spent by " + userId;
 
     public JsonObject Query(ObjectClass type, Caller caller, JsonObject body)
     {

@@ -7,7 +7,7 @@ namespace Brindlemoor.Server;
 /// <param name="Sequence">Counts that copy's saves from 1. A number that has been applied before marks a resend.</param>
 internal sealed record SaveRequest(string Writer, long Sequence, JsonObject Written, JsonObject Added)
 {
-    private const int WriterLength = 32;
+    public const int WriterLength = 32;
 
     public static SaveRequest Parse(JsonObject body)
     {

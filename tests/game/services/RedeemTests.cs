@@ -5,7 +5,7 @@ public sealed class RedeemTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ACodeWhoseAnswerWasLostGrantsOnceWhenEnteredAgain(bool relaunch)
+    public void ACodeWhoseAnswerWasLostGrantsOnce(bool relaunch)
     {
         using var server = new TestServer();
         using var device = new TestDevice(server);
@@ -18,17 +18,22 @@ public sealed class RedeemTests
             game.AllowError("redeem");
             game.Click("Menu");
             game.Redeem("LOST");
-            Assert.True(game.Reads("Failed to redeem code"), game.Describe());
-            game.Click("OK");
             game.ExpectCoins(5000);
-            if (!relaunch)
-            {
-                EnterTwice(game);
-            }
-            else
+            if (relaunch)
             {
                 game.Kill();
+                return;
             }
+
+            // The game asks again by itself, and the server answers the spender alike.
+            game.WaitUntil(() => game.Reads("Redeemed code for 700 coins"), 10);
+            game.Click("OK");
+            game.LetSave();
+            game.ExpectCoins(5700);
+            game.Redeem("LOST");
+            Assert.True(game.Reads("Failed to redeem code") && game.Reads("No such code was found."), game.Describe());
+            game.Click("OK");
+            game.ExpectCoins(5700);
         });
 
         if (relaunch)

@@ -33,6 +33,22 @@ public sealed class SharedAccountTests : IDisposable
         Assert.Equal(["4450", "4450"], [Relaunched(first), Relaunched(second)]);
     }
 
+    [Fact]
+    public void ACodeRedeemedOnBothDevicesAtOnceIsGrantedOnce()
+    {
+        server.Operator.AddRedeemCode("TWICE", ("coins", 7777));
+        first.Launch();
+        second.Launch();
+        first.Do("redeem TWICE");
+        second.Do("redeem TWICE");
+        first.Do("settle");
+        second.Do("settle");
+
+        Assert.Single(server.Operator.List("Redeemed"));
+        Assert.Equal(12_777, Online);
+        Assert.Equal(["12777", "12777"], [Relaunched(first), Relaunched(second)]);
+    }
+
     // A device that plays on learns of the others' play with its next save; one that starts learns of it at once.
     private static string Relaunched(Handset device)
     {

@@ -77,9 +77,16 @@ public static class HandsetGame
                 game.WaitUntil(() => game.CanClick("Field"));
                 game.Type(code);
                 game.Click("OK");
-                game.Step();
+
+                // Leaves the look-up on its way, so that another device's can overtake it.
+                for (var frame = 0; frame < 30 && NetworkActivity.InFlight == 0; frame++)
+                {
+                    game.Step();
+                }
+
                 return "";
             case ["settle"]:
+                game.Wait(1);
                 game.DismissUntil(() => Services.Modals.Current == null && !VOQServiceManager.Instance.HasCachedIncrements);
                 return "";
             case ["sync"]:

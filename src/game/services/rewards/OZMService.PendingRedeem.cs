@@ -6,6 +6,7 @@ public sealed partial class OZMService
 {
     private const string kPendingRedeemKey = "pendingRedeem";
     private const string kPendingGrantKey = "pendingRedeemGrant";
+    private const string kPendingWriterKey = "pendingRedeemWriter";
 
     private bool m_bSpendingCode;
 
@@ -16,7 +17,11 @@ public sealed partial class OZMService
             return null;
         }
 
-        var redemption = new BackendObject("Redeem", code);
+        // The server answers a repeat only to the copy of the code that spent it, so the copy keeps its name.
+        var writer = PendingText(kPendingWriterKey);
+        var redemption = writer.Length == BackendObject.WriterLength
+            ? new BackendObject("Redeem", code) { Writer = writer }
+            : new BackendObject("Redeem", code);
         foreach (var (key, value) in VOQPlayer.ParseDataLine(PendingText(kPendingGrantKey), ";", "="))
         {
             if (RedeemFields.Contains(key) && long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
@@ -32,6 +37,7 @@ public sealed partial class OZMService
     {
         var record = VOQPlayer.Instance.PlayerData;
         record[kPendingRedeemKey].SetValue(redemption.ObjectId ?? "");
+        record[kPendingWriterKey].SetValue(redemption.Writer);
         record[kPendingGrantKey].SetValue(string.Concat(RedeemFields
             .Where(redemption.Has)
             .Select(key => $"{key}={redemption.Get<long>(key).ToStringInvariant()};")));
@@ -50,6 +56,7 @@ public sealed partial class OZMService
         {
             record[kPendingRedeemKey].SetValue("");
             record[kPendingGrantKey].SetValue("");
+            record[kPendingWriterKey].SetValue("");
             VOQPlayer.Instance.SetDirty();
         }
     }

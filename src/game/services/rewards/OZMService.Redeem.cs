@@ -4,6 +4,7 @@ namespace Brindlemoor.Game;
 public sealed partial class OZMService
 {
     private const string RedeemTag = "redeem";
+    private const float RedeemRetrySeconds = 2;
 
     // Why a code gave nothing, in the player's words; a code that can't be fetched may also be one typed while offline.
     private static readonly LocalizedString m_redeemNoCode = new("Type in the code that you were given.");
@@ -51,7 +52,7 @@ public sealed partial class OZMService
     }
 
     // The grant and the forgetting of the pending code are one change of the record, so they are saved together.
-    private void Spend(BackendObject redemption)
+    private void Spend(BackendObject redemption, int attempt = 1)
     {
         m_bSpendingCode = true;
         VOQTaskManager.RunTask(Services.Backend.DeleteAsync(redemption), () =>
@@ -67,9 +68,24 @@ public sealed partial class OZMService
             {
                 ForgetRedemption();
             }
+            else if (VOQServiceManager.HasCode(error, BackendError.NoConnection) && attempt < VOQServiceManager.kServiceRetries)
+            {
+                // A dropped answer may have spent the code, and the server answers the same copy alike, so trying again
+                // by itself spares the player typing the code once more.
+                Debug.LogWarning("redeem answer lost, trying again: " + VOQServiceManager.ExtractHollinExceptionErr(error));
+                StartRoutine(SpendAgain(redemption, attempt + 1));
+                return;
+            }
 
             OnRedeemError(error);
         });
+    }
+
+    private IEnumerator SpendAgain(BackendObject redemption, int attempt)
+    {
+        m_bSpendingCode = true;
+        yield return Wait.RealSeconds(RedeemRetrySeconds);
+        Spend(redemption, attempt);
     }
 
     private static void FailRedeem(string error, string reason)
