@@ -60,12 +60,13 @@ public sealed partial class VOQPlayer
             Debug.Log($"{stored} != {computed}");
             VOQAnalytics.LogEvent("Sys.LoadFailInvalidSHA");
             VOQAnalytics.LogUserInfo("SaveTampered", "1");
+        }
 
-            // But an unsigned record whose balances aren't even counts is damage, and the next copy may be sound.
-            if (record != null && DamagedBalance(record) is { } name)
-            {
-                throw new FormatException($"The unsigned record's {name} are not a count");
-            }
+        // A record whose balances aren't even counts, a negative one included, is damage, and the next copy may be
+        // sound. Signed or not: the digest's salt ships with the game, so a digest proves nothing of the values.
+        if (record != null && DamagedBalance(record) is { } name)
+        {
+            throw new FormatException($"The record's {name} are not a count");
         }
 
         return record;
