@@ -94,6 +94,44 @@ public sealed class AccessTests : ServerTest
     }
 
     [Fact]
+    public async Task AnInvitationPaysOnceWhicheverAccountComesToHoldTheInvitedProfile()
+    {
+        var (_, ann, annsProfile) = await SocialPlayer("Ann");
+        var (bobsGame, _, bobsProfile) = await SocialPlayer("Bob");
+        await Invite(annsProfile, bobsProfile, ann);
+        await bobsGame.SaveAsync(new BackendObject("FBReferral") { ["referrer"] = ann.ObjectId, ["consumed"] = 0 });
+
+        // Bob's account moves to a new profile, and a new account signs in with the old one.
+        var bobsNewProfile = await Profile("Bob again");
+        await bobsGame.LinkSocialAsync(bobsNewProfile.UserId, bobsNewProfile.Text, default);
+        var newcomersGame = Device("newcomer");
+        await newcomersGame.LogInWithSocialAsync(bobsProfile.UserId, bobsProfile.Text, default);
+
+        await Fails(BackendError.NotAllowed,
+            newcomersGame.SaveAsync(new BackendObject("FBReferral") { ["referrer"] = ann.ObjectId, ["consumed"] = 0 }));
+        Assert.Single(Server.Operator.List("FBReferral"));
+    }
+
+    [Fact]
+    public async Task AReferrerWhoseClaimLostItsAnswerHearsItAgainAndNoOtherCopyDoes()
+    {
+        var network = new UnreliableNetwork();
+        var (annsProfile, ann) = (await Profile("Ann"), Device("ann", network));
+        var annsUser = await ann.LogInWithSocialAsync(annsProfile.UserId, annsProfile.Text, default);
+        var (bobsGame, _, bobsProfile) = await SocialPlayer("Bob");
+        await Invite(annsProfile, bobsProfile, annsUser);
+        await bobsGame.SaveAsync(new BackendObject("FBReferral") { ["referrer"] = annsUser.ObjectId, ["consumed"] = 0 });
+        var claim = Assert.Single(await ann.FindAsync(new BackendQuery("FBReferral").WhereEqual("referrer", annsUser.ObjectId)));
+
+        network.LosesAnswers = true;
+        await Assert.ThrowsAnyAsync<Exception>(() => ann.DeleteAsync(claim));
+        network.LosesAnswers = false;
+
+        await ann.DeleteAsync(claim);
+        await Fails(BackendError.ObjectNotFound, ann.DeleteAsync(new BackendObject("FBReferral", claim.ObjectId)));
+    }
+
+    [Fact]
     public async Task AResentCreationAnswersOnlyTheAccountThatMadeIt()
     {
         var (ann, eve) = (await SignUp("ann"), await SignUp("eve"));

@@ -74,9 +74,9 @@ internal sealed class ObjectService(Database database, RecordStore records, Uplo
     /// <param name="writer">The client's name for its copy of the object; a code's repeat answer goes only to the copy that spent it.</param>
     public Task<JsonObject> Delete(ObjectClass type, string id, Caller caller, string? writer) => database.AtomicallyAsync(() =>
     {
-        // Spending a code is the grant, so the request whose answer was lost gets the same answer again, and nobody else
-        // does: not even another device of the same account, which would grant it a second time.
-        var spender = type == Classes.Redeem && caller.UserId is { } user ? SpenderOf(user, writer) : null;
+        // Spending a code or claiming a referral is the grant, so the request whose answer was lost gets the same answer
+        // again, and nobody else does: not even another device of the same account, which would grant it a second time.
+        var spender = (type == Classes.Redeem || type == Classes.Referral) && caller.UserId is { } user ? SpenderOf(user, writer) : null;
         if (spender != null && records.Find(type, id) == null
             && database.Value<string>("SELECT id FROM writers WHERE writer = @1 AND class = @2 AND id = @3", spender, type.Name, id) != null)
         {

@@ -24,9 +24,18 @@ internal sealed class Referrals(Database database, Accounts accounts, Func<strin
             throw Refusal.NotAllowed("The referrer never invited this player.");
         }
 
-        if (database.Run("INSERT OR IGNORE INTO referrals VALUES (@1, @2)", invitedId, referrerId) == 0)
+        // One invitation pays once, whichever account comes to hold the invited profile: an account that links another
+        // profile frees its old one for a new account, which would otherwise refer the same referrer again.
+        var invitation = InvitationOf(invitedProfile);
+        var isPaid = database.Value<string>("SELECT invited FROM referrals WHERE invited = @1 AND referrer = @2", invitation, referrerId) != null;
+        if (isPaid || database.Run("INSERT OR IGNORE INTO referrals VALUES (@1, @2)", invitedId, referrerId) == 0)
         {
             throw Refusal.NotAllowed("This player has referred that one already.");
         }
+
+        database.Run("INSERT INTO referrals VALUES (@1, @2)", invitation, referrerId);
     }
+
+    // Account ids are the server's own, and never hold a space.
+    private static string InvitationOf(string invitedProfile) => "profile " + invitedProfile;
 }

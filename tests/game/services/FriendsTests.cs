@@ -78,6 +78,59 @@ public sealed class FriendsTests : IDisposable
         });
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReferralWhoseClaimLostItsAnswerIsPaidAllTheSame(bool killedBeforeTheRetry)
+    {
+        ben.Run(game => game.RegisterProfile("Ben"));
+        ann.Play(game =>
+        {
+            game.ReachLobby();
+            game.CreateProfile("Ann");
+            game.Click("Invite");
+            game.Click("Invite friends");
+            game.Click("Ben");
+            game.Click("Send");
+            game.WaitUntil(() => M3_Achievements.BFF.GetCurrentVal() == 1);
+        });
+        ben.Play(game =>
+        {
+            game.ReachLobby();
+            game.CreateProfile("Ben", "Sign in");
+        });
+
+        ann.Run(game =>
+        {
+            var network = new LosesFirstDeleteAnswer("FBReferral");
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, network);
+            game.Launch();
+            game.AllowError("could not be reached");
+            game.WaitUntil(() => network.HasLost);
+            if (killedBeforeTheRetry)
+            {
+                game.Kill();
+                return;
+            }
+
+            Collect(game);
+        });
+        if (killedBeforeTheRetry)
+        {
+            ann.Play(Collect);
+        }
+
+        Assert.Empty(server.Operator.List("FBReferral"));
+
+        static void Collect(HeadlessGame game)
+        {
+            game.WaitUntil(() => game.Shows("ReferralSuccess"));
+            game.Click("Collect");
+            game.LetSave();
+            game.ExpectCoins(15_000);
+        }
+    }
+
     [Fact]
     public void AJackpotThatOnePlayerWinsReachesTheTickerOfTheOther()
     {

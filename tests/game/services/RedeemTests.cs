@@ -12,7 +12,7 @@ public sealed class RedeemTests
         server.Operator.AddRedeemCode("LOST", ("coins", 700));
         device.Run(game =>
         {
-            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new LosesFirstDeleteAnswer());
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new LosesFirstDeleteAnswer("Redeem"));
             game.Launch();
             game.ReachLobby();
             game.AllowError("redeem");
@@ -60,24 +60,6 @@ public sealed class RedeemTests
                 && game.DialogPicture() == Icons.Ticket, game.Describe());
             game.Click("OK");
             game.ExpectCoins(5700);
-        }
-    }
-
-    // The server spends the code, and the connection drops before its answer arrives.
-    private sealed class LosesFirstDeleteAnswer() : DelegatingHandler(new SocketsHttpHandler())
-    {
-        private bool lost;
-
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
-        {
-            var answer = await base.SendAsync(request, cancellation);
-            if (request.Method == HttpMethod.Delete && !lost)
-            {
-                lost = true;
-                throw new HttpRequestException("Connection reset.");
-            }
-
-            return answer;
         }
     }
 }

@@ -3,12 +3,25 @@ namespace Brindlemoor.Game;
 // A referral is paid for once it has been deleted. From then until it is collected, the player record remembers it.
 public static partial class VOQReferralManager
 {
+    private const float ClaimRetrySeconds = 2;
+
     private static int UnpaidReward
     {
         get => VOQPlayer.Instance.m_playerData["unpaidReferrals"].AsInt();
         set
         {
             VOQPlayer.Instance.m_playerData["unpaidReferrals"].SetValue(value);
+            VOQPlayer.Instance.SetDirty();
+        }
+    }
+
+    /// <summary>A claim whose answer hasn't come: the referral's id and the name of the copy that claimed it.</summary>
+    private static string PendingClaim
+    {
+        get => VOQPlayer.Instance.m_playerData["claimingReferral"].AsString();
+        set
+        {
+            VOQPlayer.Instance.m_playerData["claimingReferral"].SetValue(value);
             VOQPlayer.Instance.SetDirty();
         }
     }
@@ -30,12 +43,18 @@ public static partial class VOQReferralManager
     {
         if (results != null)
         {
-            ClaimNext(new Queue<BackendObject>(results), OnResult);
+            ClaimNext(new Queue<BackendObject>([.. UnansweredClaim(), .. results]), OnResult);
         }
     }
 
     /// <summary>To be called in the frame in which the coins are credited.</summary>
     public static void MarkRewardPaid() => UnpaidReward = 0;
+
+    // The server answers a repeated claim alike only to the copy that made it, so the copy is made again under its name.
+    private static IEnumerable<BackendObject> UnansweredClaim() =>
+        PendingClaim.Split(' ') is [{ Length: > 0 } id, { Length: BackendObject.WriterLength } writer]
+            ? [new BackendObject(ReferralClass, id) { Writer = writer }]
+            : [];
 
     private static void ClaimNext(Queue<BackendObject> referrals, Action<int> OnResult)
     {
@@ -47,18 +66,49 @@ public static partial class VOQReferralManager
                 continue;
             }
 
-            VOQTaskManager.RunTask(Services.Backend.DeleteAsync(referral), () =>
-            {
-                UnpaidReward += RewardForReferral;
-                ClaimNext(referrals, OnResult);
-            }, error =>
-            {
-                Debug.LogError("FAIL - FBReferral: " + error?.Message);
-                ClaimNext(referrals, OnResult);
-            });
+            Claim(referral, referrals, OnResult, attempt: 1);
             return;
         }
 
         OnResult(UnpaidReward);
+    }
+
+    private static void Claim(BackendObject referral, Queue<BackendObject> rest, Action<int> OnResult, int attempt)
+    {
+        // On the disk before the server can take the claim, so that an answer lost with the process is asked for again.
+        PendingClaim = $"{referral.ObjectId} {referral.Writer}";
+        VOQPlayer.Instance.SaveNow();
+        VOQTaskManager.RunTask(Services.Backend.DeleteAsync(referral), () =>
+        {
+            PendingClaim = "";
+            UnpaidReward += RewardForReferral;
+            ClaimNext(rest, OnResult);
+        }, error =>
+        {
+            if (VOQServiceManager.HasCode(error, BackendError.NoConnection) && attempt < VOQServiceManager.kServiceRetries)
+            {
+                VOQServiceManager.Instance.StartRoutine(ClaimAgain(referral, rest, OnResult, attempt + 1));
+                return;
+            }
+
+            if (VOQServiceManager.HasCode(error, BackendError.ObjectNotFound))
+            {
+                // Claimed already: by this claim's other copy, whose answer came.
+                PendingClaim = "";
+                Debug.Log("referral gone: " + referral.ObjectId);
+            }
+            else
+            {
+                Debug.LogError("FAIL - FBReferral: " + error?.Message);
+            }
+
+            ClaimNext(rest, OnResult);
+        });
+    }
+
+    private static IEnumerator ClaimAgain(BackendObject referral, Queue<BackendObject> rest, Action<int> OnResult, int attempt)
+    {
+        yield return Wait.RealSeconds(ClaimRetrySeconds);
+        Claim(referral, rest, OnResult, attempt);
     }
 }
