@@ -5,6 +5,9 @@ public partial class MainMenuController
     /// <summary>The lobby shows with nothing over it.</summary>
     public bool IsAtRest => IsReady && Player.P_InMainMenu && IsOnTop(m_titlePanel) && Services.Modals.Current == null;
 
+    /// <summary>At a table, with none of the lobby's panels over it, nor an alert.</summary>
+    public bool IsClearOverTable => IsReady && !Player.P_InMainMenu && m_panelStack.Peek() == null && Services.Modals.Current == null;
+
     private IEnumerator WaitForBackend()
     {
         bool answered;

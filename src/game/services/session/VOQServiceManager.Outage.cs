@@ -15,7 +15,8 @@ public sealed partial class VOQServiceManager
         || (IsBetweenRounds && VOQPlayer.Instance.PID is not ("" or "0") && VOQPlayer.Instance.PlayerData["fbid"].AsString().Length == 0);
 
     private static bool IsBetweenRounds => GameTable.Exists && !GameTable.Instance.m_context.IsPlaying
-        && InGameMenuViewControl.Exists && InGameMenuViewControl.Instance.IsBetting && Services.Modals.Current == null;
+        && InGameMenuViewControl.Exists && InGameMenuViewControl.Instance.IsBetting
+        && MainMenuController.Exists && MainMenuController.Instance.IsClearOverTable;
 
     private void AwaitServer()
     {
@@ -46,7 +47,12 @@ public sealed partial class VOQServiceManager
             return;
         }
 
-        OnStartFetchingUser?.Invoke();
+        // The lobby covers itself while it waits; a table goes on taking bets, which a cover would swallow.
+        if (MainMenuController.Exists && MainMenuController.Instance.IsAtRest)
+        {
+            OnStartFetchingUser?.Invoke();
+        }
+
         LoginAnonymous();
     }
 }
