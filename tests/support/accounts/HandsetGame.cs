@@ -35,7 +35,7 @@ public static class HandsetGame
             }
             catch (Exception failure)
             {
-                answers.Add($"failed {failure}");
+                answers.Add($"failed {failure}\nLast logged:\n{string.Join('\n', game.Messages.TakeLast(30))}");
             }
         }
     }
@@ -44,6 +44,9 @@ public static class HandsetGame
     {
         switch (words)
         {
+            case ["veteran", var coins]:
+                game.BecomeVeteran(level: 5, coins: long.Parse(coins, CultureInfo.InvariantCulture));
+                return "";
             case ["round"]:
                 SitDown(game);
                 game.PlayRound();
@@ -87,8 +90,11 @@ public static class HandsetGame
                 return "";
             case ["settle"]:
                 game.Wait(1);
-                game.DismissUntil(() => Services.Modals.Current == null && !VOQServiceManager.Instance.HasCachedIncrements);
+                game.DismissUntil(() => Services.Modals.Current == null);
+                game.Wait(0.5);
                 return "";
+            case ["grants"]:
+                return Transaction.ReadLog().Count(entry => entry.Currency == 0 && entry.Tag == RedeemTag).ToStringInvariant();
             case ["sync"]:
                 game.DismissUntil(() => VOQServiceManager.bRefreshed && !VOQServiceManager.Instance.HasCachedIncrements);
                 game.Wait(0.5);
@@ -110,10 +116,18 @@ public static class HandsetGame
 
     private static void StandUp(HeadlessGame game)
     {
-        if (!game.Player.P_InMainMenu)
+        // A sign-in that fails while the menu is open closes it, and this device's sign-ins may be failing.
+        for (var attempt = 1; !game.Player.P_InMainMenu; attempt++)
         {
             game.DismissUntil(() => game.IsBetting);
-            game.LeaveTable();
+            try
+            {
+                game.LeaveTable();
+            }
+            catch (InvalidOperationException) when (attempt < 5)
+            {
+                game.DismissOne();
+            }
         }
 
         game.ReachLobby();

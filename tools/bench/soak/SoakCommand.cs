@@ -12,6 +12,7 @@ public static class SoakCommand
         ("disk", DiskFaultTrial.Run),
         ("owed", OwedTrial.Run),
         ("quit", QuitTrial.Run),
+        ("accounts", SharedAccountTrials.Run),
     ];
 
     public static bool Run(Options options)
