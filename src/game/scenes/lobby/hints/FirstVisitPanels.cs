@@ -45,7 +45,7 @@ public static class FirstVisitPanels
             .Spaced(12).Padded(36, 54).AtLeast(Width, 0).Backed("popup_frame")
             .With(
                 Image("soft_shadow").Stretched(-64, -110).Ordered(-1),
-                Image("ribbon", 390, 92).Scaled(0.86f).Anchored(0, 1, 0, -10).With(Heading(title, 34, 256).At(0, 8)));
+                Image("ribbon", 390, 92).Scaled(0.86f).Anchored(0, 1, 0, -10).With(Heading(title, 34, 256).Set<Label>(label => label.Capitals = true).At(0, 8)));
 
     // The whole card takes the click; this only says so.
     private static Node CloseMark() => Image("round_red", 52, 52).Anchored(1, 1, -22, -22).With(Icon("icon_close", 31).At(0, 1));
