@@ -102,6 +102,27 @@ public sealed class AccountTests : OnlineScenario
         });
     }
 
+    // Closing the sign-in says why nothing happened: the last problem that the player saw, or that they chose not to.
+    [Theory]
+    [InlineData("", "You didn't sign in. You can try again at any time from the menu.")]
+    [InlineData("Nobody Here", "Wrong name or password. New here? Create a profile.")]
+    public void ClosingTheSignInSaysWhyItFailed(string triedName, string reason) => Device.Play(game =>
+    {
+        game.ReachLobby();
+        game.Click("SignIn");
+        if (triedName.Length > 0)
+        {
+            game.SubmitProfile(triedName, "Sign in");
+            game.WaitUntil(() => game.Reads(reason));
+        }
+
+        game.Click("Close");
+        game.WaitUntil(() => game.Reads("SIGN IN FAILED"));
+        Assert.True(game.Reads(reason) && game.DialogPicture() == Icons.Friends, game.Describe());
+        game.Click("OK");
+        Assert.True(game.CanClick("SignIn"), game.Describe());
+    });
+
     // The account stays linked and the server connected: the lobby offers to sign in again, without a second gift.
     [Fact]
     public void SigningOutOfTheSocialNetworkLeavesAnHonestLobby() => Device.Play(game =>

@@ -2,6 +2,27 @@ namespace Brindlemoor.Game.Tests;
 
 public sealed class RedeemTests
 {
+    // Each grant's alert names the amount in its title and says under it where the gift went.
+    [Theory]
+    [InlineData("coins", 700, "Redeemed code for 700 coins", "The coins are in your balance.", Icons.CoinPile)]
+    [InlineData("lvl", 9, "Redeemed code for 700 coins and to Level 9.", "and your level has gone up.", Icons.CoinPile)]
+    [InlineData("ltokens", 12, "+12 Luck Tokens", "The Luck Tokens are in your balance.", Icons.TokenPile)]
+    public void AGoodCodeSaysWhatItGaveAndWhereItWent(string field, int value, string title, string line, string picture)
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        (string, long)[] grants = field == "lvl" ? [("coins", 700), (field, value)] : [(field, value)];
+        server.Operator.AddRedeemCode("FAIR", grants);
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            game.Click("Menu");
+            game.Redeem("FAIR");
+            Assert.True(game.Reads(title) && game.Reads(line) && game.DialogPicture() == picture, game.Describe());
+            game.Click("OK");
+        });
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -13,9 +13,12 @@ public static class Icons
     public const string CoinPile = "coins_huge";
     public const string TokenPile = "tokens_pile";
 
-    /// <summary>What a failed code or purchase shows in place of the gift that didn't come: the thing that was tried.</summary>
+    /// <summary>
+    /// What a failed code, purchase or sign-in shows in place of the gift that didn't come: the thing that was tried.
+    /// </summary>
     public const string Ticket = "icon_ticket";
     public const string Store = "icon_store";
+    public const string Friends = "friends_group";
 
     public static string Of(int currency) => currency == GamePlayer.PlayerContext.LuckToken ? LuckToken : Coin;
 }

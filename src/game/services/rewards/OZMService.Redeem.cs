@@ -11,6 +11,11 @@ public sealed partial class OZMService
     private static readonly LocalizedString m_redeemNotFound = new("No such code was found. Check it, and that you are online, and try again.");
     private static readonly LocalizedString m_redeemSpent = new("This code has nothing left to give.");
 
+    // What a good code gave, beyond the amount in the title: where it went.
+    private static readonly LocalizedString m_redeemCoinsKept = new("The coins are in your balance.");
+    private static readonly LocalizedString m_redeemLevelKept = new("The coins are in your balance, and your level has gone up.");
+    private static readonly LocalizedString m_redeemTokensKept = new("The Luck Tokens are in your balance.");
+
     private static readonly string[] RedeemGrants = ["coins", "ltokens", "highroller", "consecutiveday"];
 
     private static readonly string[] RedeemFields = ["scratcher", "lvl", .. RedeemGrants];
@@ -109,7 +114,8 @@ public sealed partial class OZMService
         if (redemption.TryGet("ltokens", out int tokens))
         {
             Player.AddCurrency(LuckTokens, tokens, RedeemTag);
-            GameAlerts.ShowPictured(Icons.TokenPile, $"+{tokens.ToStringInvariant()} {(string)M3_Strings.m_luckTokensString}");
+            GameAlerts.ShowPictured(Icons.TokenPile, $"+{tokens.ToStringInvariant()} {(string)M3_Strings.m_luckTokensString}",
+                m_redeemTokensKept);
         }
 
         if (redemption.TryGet("highroller", out int tier))
@@ -135,14 +141,16 @@ public sealed partial class OZMService
         if (level <= Player.P_Level)
         {
             GameAlerts.ShowPictured(
-                Icons.CoinPile, string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess, VOQMiscTools.Grouped(coins)));
+                Icons.CoinPile, string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess, VOQMiscTools.Grouped(coins)),
+                m_redeemCoinsKept);
             return;
         }
 
         Player.P_Level = level;
         Player.P_CurrExp = 0;
         GameAlerts.ShowPictured(
-            Icons.CoinPile, string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess2, VOQMiscTools.Grouped(coins), level));
+            Icons.CoinPile, string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess2, VOQMiscTools.Grouped(coins), level),
+            m_redeemLevelKept);
     }
 
     private static void RecordRedemption(BackendObject redemption) => _ = Services.Backend.SaveAsync(new BackendObject("Redeemed")

@@ -7,6 +7,9 @@ public sealed partial class VOQ_SocialContext : DataContext
 
     private readonly LocalizedString m_strOffline = new("OFFLINE");
     private readonly LocalizedString m_strSiginErr = new("SIGN IN FAILED");
+
+    // A login that was closed before anything went wrong has no error of its own to show.
+    private readonly LocalizedString m_strSignInDropped = new("You didn't sign in. You can try again at any time from the menu.");
     private readonly LocalizedString m_inviteMsg = new("_FBINVITE_MSG");
     private readonly LocalizedString m_inviteTitle = new("_FBINVITE_TITLE");
 
@@ -79,7 +82,8 @@ public sealed partial class VOQ_SocialContext : DataContext
     {
         if (!bSuccess)
         {
-            VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(m_strSiginErr, res, Localization.Get("OK"));
+            Services.Dialogs.ShowPicturedAlert(
+                Icons.Friends, m_strSiginErr, string.IsNullOrEmpty(res) ? m_strSignInDropped : res, Localization.Get("OK"));
         }
     }
 
