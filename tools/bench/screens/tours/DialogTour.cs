@@ -14,6 +14,12 @@ public static class DialogTour
         photo.Shoot("prompt");
         game.Click("OK");
         Leave("alert");
+        game.Device.Server!.Operator.AddRedeemCode("LANTERNS", ("coins", 5_000));
+        game.Click("Redeem code");
+        game.Wait(0.5);
+        game.Type("LANTERNS");
+        game.Click("OK");
+        Leave("redeemed");
         game.Click("Privacy");
         photo.Shoot("privacy", 0.6);
         game.Click("OK");
@@ -71,6 +77,12 @@ public static class DialogTour
     private static void Social(HeadlessGame game, Photographer photo, Action<string, Action> visit)
     {
         game.AllowError("online stored fbid does not match");
+        visit("sign-in-failed", () =>
+        {
+            game.Click("SignIn");
+            game.Click("Close");
+            game.WaitUntil(() => game.Reads("SIGN IN FAILED"));
+        });
         game.Click("SignIn");
         game.Click("NameField");
         game.Type("Marigold Thistlewood");
