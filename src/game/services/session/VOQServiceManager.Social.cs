@@ -53,6 +53,31 @@ public sealed partial class VOQServiceManager
         StartSocialSignIn(socialId, social.AuthToken ?? "", link: !bForceChangeFBUser && storedId == "" && User != null);
     }
 
+    // The server links the account when it answers the link, but the account's own copy of the id goes out with its
+    // next save, which a process that dies straight after the link never sends. The profile's login outlasts that, so
+    // the next launch asks again: the server already holds the link, and only confirms it. The welcome and its gift
+    // belong to the first answer, which may have paid it already, so this one stays silent.
+    private void RelinkKeptSocialLogin()
+    {
+        if (IsCurrentUserFBConnected() || _fbDoubleBlockHack.Length > 0 || Services.Social.CurrentToken is not { } token)
+        {
+            return;
+        }
+
+        var user = User;
+        VOQTaskManager.RunTask(Services.Backend.LinkSocialAsync(token.UserId, token.Text, Clock.UtcNow), _ =>
+        {
+            if (User != user || user is null || IsCurrentUserFBConnected())
+            {
+                return;
+            }
+
+            user["fbid"] = token.UserId;
+            VOQ_SocialControl.Instance.m_context.FBSignInChanged();
+            OZMService.Instance.RemoteSave();
+        }, error => ServiceTrouble.Report("Failed to link the kept social login: ", "Social.RelinkFailed", ExtractHollinExceptionErr(error)));
+    }
+
     public void OnHollinSignInFailed()
     {
         if (++m_retries >= kServiceRetries)

@@ -89,7 +89,11 @@ public sealed partial class VOQServiceManager : MonoSingleton<VOQServiceManager>
         }
 
         OnStartFetchingUser?.Invoke();
-        VOQTaskManager.RunTask(Services.Backend.FetchAsync(user), _ => CallSignInComplete(true, true), error =>
+        VOQTaskManager.RunTask(Services.Backend.FetchAsync(user), _ =>
+        {
+            CallSignInComplete(true, true);
+            RelinkKeptSocialLogin();
+        }, error =>
         {
             ServiceTrouble.Report("FAILED TO SYNC HOLLIN USER: ", "Sys.FailedHollinUserSync", ExtractHollinExceptionErr(error));
             CallSignInComplete(true, false);
