@@ -19,17 +19,7 @@ public sealed class FriendsTests : IDisposable
     [Fact]
     public void AnInvitationPaysOnceEvenIfTheGameIsClosedOnItsPopup()
     {
-        ben.Run(game => game.RegisterProfile("Ben"));
-        ann.Play(game =>
-        {
-            game.ReachLobby();
-            game.CreateProfile("Ann");
-            game.Click("Invite");
-            game.Click("Invite friends");
-            game.Click("Ben");
-            game.Click("Send");
-            game.WaitUntil(() => M3_Achievements.BFF.GetCurrentVal() == 1);
-        });
+        AnnInvitesBen();
         ben.Play(game =>
         {
             game.ReachLobby();
@@ -83,17 +73,7 @@ public sealed class FriendsTests : IDisposable
     [InlineData(true)]
     public void AReferralWhoseClaimLostItsAnswerIsPaidAllTheSame(bool killedBeforeTheRetry)
     {
-        ben.Run(game => game.RegisterProfile("Ben"));
-        ann.Play(game =>
-        {
-            game.ReachLobby();
-            game.CreateProfile("Ann");
-            game.Click("Invite");
-            game.Click("Invite friends");
-            game.Click("Ben");
-            game.Click("Send");
-            game.WaitUntil(() => M3_Achievements.BFF.GetCurrentVal() == 1);
-        });
+        AnnInvitesBen();
         ben.Play(game =>
         {
             game.ReachLobby();
@@ -129,6 +109,21 @@ public sealed class FriendsTests : IDisposable
             game.LetSave();
             game.ExpectCoins(15_000);
         }
+    }
+
+    private void AnnInvitesBen()
+    {
+        ben.Run(game => game.RegisterProfile("Ben"));
+        ann.Play(game =>
+        {
+            game.ReachLobby();
+            game.CreateProfile("Ann");
+            game.Click("Invite");
+            game.Click("Invite friends");
+            game.Click("Ben");
+            game.Click("Send");
+            game.WaitUntil(() => M3_Achievements.BFF.GetCurrentVal() == 1);
+        });
     }
 
     [Fact]
