@@ -63,6 +63,59 @@ public sealed partial class Node(string name) : SceneObject
         }
     }
 
+    /// <summary>
+    /// Whether this node is drawn before the other under one camera: a node before what it holds, and siblings in their
+    /// draw order. A node is not drawn before itself, nor before a node of another tree.
+    /// </summary>
+    public bool DrawsBefore(Node other)
+    {
+        var (a, b) = (this, other);
+        var (depthA, depthB) = (Depth, other.Depth);
+        for (; depthA > depthB; depthA--)
+        {
+            a = a.Parent!;
+        }
+
+        for (; depthB > depthA; depthB--)
+        {
+            b = b.Parent!;
+        }
+
+        if (a == b)
+        {
+            // One lies within the other, or they are one node.
+            return Depth < other.Depth;
+        }
+
+        while (a.Parent != b.Parent)
+        {
+            (a, b) = (a.Parent!, b.Parent!);
+        }
+
+        // Nodes of two separate trees aren't drawn together.
+        if (a.Parent is null)
+        {
+            return false;
+        }
+
+        var siblings = a.Parent.ChildrenInDrawOrder;
+        return siblings.IndexOf(a) < siblings.IndexOf(b);
+    }
+
+    private int Depth
+    {
+        get
+        {
+            var depth = 0;
+            for (var level = Parent; level is not null; level = level.Parent)
+            {
+                depth++;
+            }
+
+            return depth;
+        }
+    }
+
     /// <summary>Makes a node that is in the scene at once, under the given parent or at the top.</summary>
     public static Node Create(string name, Node? parent = null)
     {

@@ -61,60 +61,11 @@ public sealed class Shade : Component
     private static int CompareDrawOrder(Node one, Node other)
     {
         var cameras = (Camera.Of(one)?.Order ?? 0).CompareTo(Camera.Of(other)?.Order ?? 0);
-        if (cameras != 0)
+        if (cameras != 0 || one == other)
         {
             return cameras;
         }
 
-        var (depthOne, depthOther) = (DepthOf(one), DepthOf(other));
-        var (a, b) = (one, other);
-        for (; depthOne > depthOther; depthOne--)
-        {
-            a = a.Parent!;
-        }
-
-        for (; depthOther > depthOne; depthOther--)
-        {
-            b = b.Parent!;
-        }
-
-        if (a == b)
-        {
-            // One lies within the other, and a node draws before most of what it holds.
-            return DepthOf(one).CompareTo(DepthOf(other));
-        }
-
-        while (a.Parent != b.Parent)
-        {
-            (a, b) = (a.Parent!, b.Parent!);
-        }
-
-        var orders = a.Order.CompareTo(b.Order);
-        return orders != 0 ? orders : IndexOf(a).CompareTo(IndexOf(b));
-    }
-
-    private static int DepthOf(Node node)
-    {
-        var depth = 0;
-        for (var level = node.Parent; level is not null; level = level.Parent)
-        {
-            depth++;
-        }
-
-        return depth;
-    }
-
-    private static int IndexOf(Node child)
-    {
-        var siblings = child.Parent!.Children;
-        for (var i = 0; i < siblings.Count; i++)
-        {
-            if (siblings[i] == child)
-            {
-                return i;
-            }
-        }
-
-        return -1;
+        return one.DrawsBefore(other) ? -1 : 1;
     }
 }
