@@ -91,7 +91,7 @@ public class SoundAndEffectTests
     public void SteadyMotionsKeepTheirPace() => HeadlessGame.Bare(game =>
     {
         var leader = Stage.Add(new Node("Leader") { Rotation = 90 }.Having(
-            new AnimateXF { m_translateSpeeds = new(100, 0, 0), m_translateSpace = AnimateXF.eSpace.Self, m_animTime = 1 }));
+            new AnimateXF { m_translateSpeeds = new(100, 0, 0), m_translateSpace = AnimateXF.ESpace.Self, m_animTime = 1 }));
         var follower = Stage.Add(Ui.Group("Follower").At(5, 7).Having(new CustomAttach { m_object = leader }));
         var scrolling = new Sprite("glow") { Scroll = new Vector2(0.9f, 0) };
         Stage.Add(new Node("Scrolling").Having(scrolling).Having(new UVScroll { m_xScrollRate = 0.25f }));

@@ -4,7 +4,7 @@ namespace Brindlemoor.Game;
 public sealed class AnimateXF : Component, VOQNotifyReset
 {
     public Vector3 m_translateSpeeds;
-    public eSpace m_translateSpace;
+    public ESpace m_translateSpace;
 
     /// <summary>Degrees a second, anticlockwise.</summary>
     public float m_rotationSpeed;
@@ -19,7 +19,7 @@ public sealed class AnimateXF : Component, VOQNotifyReset
     private bool m_initialEnabledState;
     private float m_initialAnimTime;
 
-    public enum eSpace
+    public enum ESpace
     {
         World,
         Self,
@@ -34,7 +34,7 @@ public sealed class AnimateXF : Component, VOQNotifyReset
         var step = Clock.DeltaTime;
         if (m_translateSpeeds != Vector3.Zero)
         {
-            var turn = m_translateSpace == eSpace.Self ? float.DegreesToRadians(Node.WorldRotation) : 0;
+            var turn = m_translateSpace == ESpace.Self ? float.DegreesToRadians(Node.WorldRotation) : 0;
             Node.Position += Vector3.Transform(m_translateSpeeds, Matrix4x4.CreateRotationZ(turn)) * step;
         }
 

@@ -3,12 +3,12 @@ namespace Brindlemoor.Game;
 /// <summary>Hands over to another node or component when it is switched off.</summary>
 public sealed class EnableOtherOnDisable : Component
 {
-    public Node? m_otherObject;
-    public Component? m_otherScript;
+    public Node? OtherObject;
+    public Component? OtherScript;
 
     protected override void OnDisable()
     {
-        m_otherObject?.SetActive(true);
-        m_otherScript.OrNull()?.Enabled = true;
+        OtherObject?.SetActive(true);
+        OtherScript.OrNull()?.Enabled = true;
     }
 }

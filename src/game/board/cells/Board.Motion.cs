@@ -42,6 +42,6 @@ public sealed partial class Board
 
         visual.Get<PieceTracker>()!.boardPosition = arrayRef;
         piece!.StopMoving();
-        piece.moveID = Tween.MoveLocal(visual, localPos, seconds).Eased(ease).Id;
+        piece.MoveID = Tween.MoveLocal(visual, localPos, seconds).Eased(ease).Id;
     }
 }

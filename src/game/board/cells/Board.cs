@@ -26,7 +26,7 @@ public sealed partial class Board
     public bool mustWait = true;
 
     /// <summary>The last refill found solid floors in the way, so the board doesn't wait for this cell.</summary>
-    public bool isSheltered;
+    public bool IsSheltered;
 
     public Board(GameManager engine, int[] coordinates, Vector3 localPosition)
     {
@@ -42,7 +42,7 @@ public sealed partial class Board
     /// <summary>The gem that lies here, or null for an empty cell.</summary>
     public int? Gem => isFilled && HasVisual ? piece!.slotNum : null;
 
-    public bool IsSettled => !isFalling && (isFilled || isSheltered || !panel.isFillable() || !panel.allowsGravity());
+    public bool IsSettled => !isFalling && (isFilled || IsSheltered || !panel.isFillable() || !panel.allowsGravity());
 
     public bool IsSwitchable => isFilled && panel.isSwitchable();
 

@@ -34,7 +34,7 @@ public sealed partial class GamePiece
 
         // A skin that comes with a picture of its own keeps it.
         var sprite = visual.Get<Sprite>();
-        var gem = sprite is not null && pd.showsGem ? GemToShow() : null;
+        var gem = sprite is not null && pd.ShowsGem ? GemToShow() : null;
         if (gem is not null)
         {
             sprite!.SpriteName = gem.Sprite;

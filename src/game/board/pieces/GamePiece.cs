@@ -16,7 +16,7 @@ public sealed partial class GamePiece(PieceDefinition newPd, Board newMaster, in
     public Vector3 position = newPosition;
 
     public Node? thisPiece;
-    public int moveID;
+    public int MoveID;
     public int extraEffectID;
 
     /// <summary>A power has claimed the piece and will remove it.</summary>
@@ -81,7 +81,7 @@ public sealed partial class GamePiece(PieceDefinition newPd, Board newMaster, in
 
     public void StopMoving()
     {
-        Tween.Cancel(moveID);
+        Tween.Cancel(MoveID);
         Tween.Cancel(extraEffectID);
     }
 

@@ -15,7 +15,7 @@ public abstract class PieceDefinition : Component
     public Template visual = null!;
 
     /// <summary>Off for a kind whose skin has a picture of its own.</summary>
-    public bool showsGem = true;
+    public bool ShowsGem = true;
 
     public GameManager gm = null!;
 

@@ -44,7 +44,7 @@ public sealed class PieceTracker : Component, IPointerListener
 
         isBeingDragged = true;
         startTouch = Input.Pointer;
-        mark = gm.canMove ? gm.pressMark?.Spawn(Node) : null;
+        mark = gm.canMove ? gm.PressMark?.Spawn(Node) : null;
         FramerateManager.Instance.StartMatching();
         if (GameTable.s_autoplayParams.stopOnMoveAttempt && GameManager.Table.IsAutoPlay)
         {

@@ -115,7 +115,7 @@ public sealed partial class GameManager
     private bool Refill(Board cell)
     {
         var (stepX, stepY) = currentGravity.Step();
-        cell.isSheltered = false;
+        cell.IsSheltered = false;
         for (var distance = 1; CellAt(cell.X - (stepX * distance), cell.Y - (stepY * distance)) is { } source; distance++)
         {
             if (source.allowGravity())
@@ -126,8 +126,8 @@ public sealed partial class GameManager
 
             if (source.panel.isSolid())
             {
-                cell.isSheltered = distance > 1 || !StealDiagonally(cell, source);
-                return !cell.isSheltered;
+                cell.IsSheltered = distance > 1 || !StealDiagonally(cell, source);
+                return !cell.IsSheltered;
             }
 
             if (source.isFalling || currentGravity != Gravity.DOWN)
@@ -204,7 +204,7 @@ public sealed partial class GameManager
             yield break;
         }
 
-        cell.isFalling = cell.isSheltered = false;
+        cell.isFalling = cell.IsSheltered = false;
         cell.isActive = cell.mustWait = true;
         if (pieceDropExtraEffect)
         {

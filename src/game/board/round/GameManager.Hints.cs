@@ -8,7 +8,7 @@ public sealed partial class GameManager
 
     public Node? suggestedPiece;
 
-    private Node? m_shownHintMark;
+    private Node? shownHintMark;
     private int suggestionID;
     private Vector3 pieceOriginalSize;
     private Vector3 newSize;
@@ -30,8 +30,8 @@ public sealed partial class GameManager
             suggestedPiece.LocalScale = pieceOriginalSize;
         }
 
-        m_shownHintMark?.Destroy();
-        suggestedPiece = m_shownHintMark = null;
+        shownHintMark?.Destroy();
+        suggestedPiece = shownHintMark = null;
     }
 
     private void HintOneOf(List<GamePiece> candidates)
@@ -58,7 +58,7 @@ public sealed partial class GameManager
     {
         if (suggestedPiece != null)
         {
-            m_shownHintMark = hintMark?.Spawn(suggestedPiece);
+            shownHintMark = HintMark?.Spawn(suggestedPiece);
             suggestedPiece.SetSiblingIndex(int.MaxValue);
             suggestionID = Tween.Scale(suggestedPiece, newSize, HintSeconds).Eased(Ease.InOutSine).Repeating(Repeat.PingPong).Id;
         }

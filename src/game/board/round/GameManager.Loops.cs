@@ -4,7 +4,7 @@ namespace Brindlemoor.Game;
 public sealed partial class GameManager
 {
     /// <summary>Counts changes of the board, so that a routine can tell whether what it waited on is still there.</summary>
-    private int m_boardVersion;
+    private int boardVersion;
 
     /// <summary>Nothing is falling, and every cell that can get a piece has one.</summary>
     public bool IsSettled
@@ -71,7 +71,7 @@ public sealed partial class GameManager
 
     public void notifyBoardHasChanged()
     {
-        m_boardVersion++;
+        boardVersion++;
         Table.IsStable = false;
         ClearSuggestion();
     }
@@ -95,7 +95,7 @@ public sealed partial class GameManager
             cell.isFalling = cell.isBeingDelayed = false;
         }
 
-        m_swapsInFlight = 0;
+        swapsInFlight = 0;
         m_canMove = false;
         isGameOver = true;
         displayingJackpot = false;

@@ -5,7 +5,7 @@ public sealed partial class GameManager
 {
     private const string MatchPassRoutine = "matchPass";
 
-    private Routine? m_lastMatch;
+    private Routine? lastMatch;
 
     /// <summary>One match pass. It ends within the call, unless one of its matches shows a jackpot display.</summary>
     public void boardChecker()
@@ -25,7 +25,7 @@ public sealed partial class GameManager
         }
         else if (pieceTypes[checkNum].matchConditions(x, y, linkedCubesX, linkedCubesY))
         {
-            m_lastMatch = StartRoutine(performMatch(x, y, linkedCubesX, linkedCubesY));
+            lastMatch = StartRoutine(performMatch(x, y, linkedCubesX, linkedCubesY));
         }
     }
 
@@ -91,9 +91,9 @@ public sealed partial class GameManager
                     pieceTypes[0].checkPattern(cell.X, cell.Y, 0);
                 }
 
-                if (m_lastMatch is { IsDone: false })
+                if (lastMatch is { IsDone: false })
                 {
-                    yield return m_lastMatch;
+                    yield return lastMatch;
                 }
 
                 cell.isActive &= controlled;

@@ -51,7 +51,7 @@ public sealed partial class GameManager
     /// <summary>While set, a stuck board is announced before it is reshuffled.</summary>
     public Template? noMoreMoves;
 
-    public Template? pressMark, hintMark, scoreHUD;
+    public Template? PressMark, HintMark, scoreHUD;
     public Template? defaultBackPanel, pirateBackPanel;
     public Label? scoreTxtObject, movesTxtObject;
     public Node? comboTxtObject;

@@ -36,16 +36,16 @@ public sealed partial class GameManager
             InGameMenuViewControl.Instance.OutOfMovesTextStart();
         }
 
-        var stuckVersion = m_boardVersion;
+        var stuckVersion = boardVersion;
         yield return Wait.Seconds(noMoreMoveResetTime);
 
         // The player may be trying a swap just now.
-        while (m_boardVersion == stuckVersion && !IsSettled)
+        while (boardVersion == stuckVersion && !IsSettled)
         {
             yield return null;
         }
 
-        if (m_boardVersion != stuckVersion || isGameOver || IsRoundEnding)
+        if (boardVersion != stuckVersion || isGameOver || IsRoundEnding)
         {
             yield break;
         }

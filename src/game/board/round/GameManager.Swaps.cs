@@ -4,9 +4,9 @@ namespace Brindlemoor.Game;
 public sealed partial class GameManager
 {
     /// <summary>Swaps that are still sliding, and so not yet counted as moves.</summary>
-    private int m_swapsInFlight;
+    private int swapsInFlight;
 
-    private bool HasMoveToSpare => Table.T_TotalMoves < 0 || m_moves + m_swapsInFlight < Table.T_TotalMoves;
+    private bool HasMoveToSpare => Table.T_TotalMoves < 0 || m_moves + swapsInFlight < Table.T_TotalMoves;
 
     public void draggedFromHere(int[] pos, PieceTracker.SwitchedWith partner)
     {
@@ -34,9 +34,9 @@ public sealed partial class GameManager
         first.piece?.thisPiece?.SetSiblingIndex(int.MaxValue);
         SlidePast(first, second);
         var (firstPiece, secondPiece) = (first.piece, second.piece);
-        m_swapsInFlight++;
+        swapsInFlight++;
         yield return Wait.Seconds(gemSwitchSpeed);
-        m_swapsInFlight--;
+        swapsInFlight--;
 
         if (MakesLine(first) || MakesLine(second))
         {

@@ -11,17 +11,17 @@ public sealed partial class AudioPlayer
     public bool enableMusic = true;
 
     /// <summary>A source of its own, so that stopping the music cuts no effect short.</summary>
-    private AudioSource m_musicSource = null!;
+    private AudioSource musicSource = null!;
 
     private AudioClip? m_curMusic;
     private bool m_loaded;
-    private bool m_resumeAfterPause;
-    private int m_pauses;
+    private bool resumeAfterPause;
+    private int pauses;
 
     /// <summary>Empty between tracks.</summary>
     public string CurrentMusicClip => m_curMusic?.Name ?? "";
 
-    public bool paused => m_pauses > 0;
+    public bool paused => pauses > 0;
 
     public void restartBGM()
     {
@@ -46,7 +46,7 @@ public sealed partial class AudioPlayer
 
     private void loadBGM()
     {
-        m_musicSource = Node.Create("Music", Node).Add<AudioSource>();
+        musicSource = Node.Create("Music", Node).Add<AudioSource>();
         if (bgm.Length == 0)
         {
             return;
@@ -85,9 +85,9 @@ public sealed partial class AudioPlayer
 
             var names = GameTable.Exists ? GameManager.Table.TableCollection.SelectedItem?.bgm : null;
             index = (index + 1) % (names is { Count: > 0 } ? names.Count : bgm.Length);
-            m_musicSource.Stop();
-            m_musicSource.Clip = m_curMusic = names is { Count: > 0 } ? bgmDict[names[index]] : bgm[index];
-            m_musicSource.Play();
+            musicSource.Stop();
+            musicSource.Clip = m_curMusic = names is { Count: > 0 } ? bgmDict[names[index]] : bgm[index];
+            musicSource.Play();
             yield return Wait.RealSeconds(m_curMusic.Length);
             m_curMusic = null;
             yield return Wait.RealSeconds(silenceLength);
@@ -97,8 +97,8 @@ public sealed partial class AudioPlayer
     private void StopMusic()
     {
         StopRoutine(nameof(playBGM));
-        m_musicSource.Stop();
-        (m_curMusic, m_resumeAfterPause) = (null, false);
+        musicSource.Stop();
+        (m_curMusic, resumeAfterPause) = (null, false);
     }
 
     private IEnumerator pauseBGM(float seconds)
@@ -127,21 +127,21 @@ public sealed partial class AudioPlayer
 
     private void HoldMusic()
     {
-        m_pauses++;
-        if (m_musicSource.IsPlaying)
+        pauses++;
+        if (musicSource.IsPlaying)
         {
-            m_resumeAfterPause = true;
-            m_musicSource.Pause();
+            resumeAfterPause = true;
+            musicSource.Pause();
         }
     }
 
     // Fanfares may overlap; the music comes back after the last.
     private void ReleaseMusic()
     {
-        if (--m_pauses == 0 && m_resumeAfterPause)
+        if (--pauses == 0 && resumeAfterPause)
         {
-            m_resumeAfterPause = false;
-            m_musicSource.Play();
+            resumeAfterPause = false;
+            musicSource.Play();
         }
     }
 }

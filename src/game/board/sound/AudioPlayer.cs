@@ -88,7 +88,7 @@ public sealed partial class AudioPlayer : SingletonResource<AudioPlayer>
     {
         StopAllRoutines();
         dropStatus.state = rockHitCD.state = lockHitCD.state = iceHitCD.state = shadeHitCD.state = false;
-        m_pauses = 0;
+        pauses = 0;
         m_loaded = bgm.Length > 0;
         restartBGM();
     }

@@ -5,27 +5,27 @@ public sealed class FXToggle : Component
 {
     private static readonly string[] ButtonNames = ["FX Button on", "FX Button off", "Music Button on", "Music Button off"];
 
-    private Node[] m_buttons = [];
+    private Node[] buttons = [];
 
     /// <summary>Null when the scene lacks the player or a button.</summary>
-    private AudioPlayer? m_audio;
+    private AudioPlayer? audio;
 
     public void slaveClick(soundButtonType IamA)
     {
-        if (m_audio == null)
+        if (audio == null)
         {
             return;
         }
 
         if (IamA is soundButtonType.FX_ON or soundButtonType.FX_OFF)
         {
-            m_audio.enableSoundFX = IamA == soundButtonType.FX_OFF;
-            ShowPair(soundButtonType.FX_ON, m_audio.enableSoundFX);
+            audio.enableSoundFX = IamA == soundButtonType.FX_OFF;
+            ShowPair(soundButtonType.FX_ON, audio.enableSoundFX);
             return;
         }
 
         ShowPair(soundButtonType.MUSIC_ON, IamA == soundButtonType.MUSIC_OFF);
-        m_audio.toggleBGM();
+        audio.toggleBGM();
     }
 
     protected override void OnCreate()
@@ -36,14 +36,14 @@ public sealed class FXToggle : Component
             return;
         }
 
-        m_buttons = [.. ButtonNames.Select(Stage.Root.Find).OfType<Node>()];
-        if (m_buttons.Length < ButtonNames.Length)
+        buttons = [.. ButtonNames.Select(Stage.Root.Find).OfType<Node>()];
+        if (buttons.Length < ButtonNames.Length)
         {
             Debug.Log("You changed the \"Sound Button\" game object! revise the FXtoggle script!");
             return;
         }
 
-        m_audio = audio;
+        this.audio = audio;
         ShowPair(soundButtonType.FX_ON, audio.enableSoundFX);
         ShowPair(soundButtonType.MUSIC_ON, audio.bgm.Length > 0 ? audio.enableMusic : null);
     }
@@ -51,7 +51,7 @@ public sealed class FXToggle : Component
     /// <summary>Null hides both buttons.</summary>
     private void ShowPair(soundButtonType onButton, bool? isOn)
     {
-        m_buttons[(int)onButton].SetActive(isOn == true);
-        m_buttons[(int)onButton + 1].SetActive(isOn == false);
+        buttons[(int)onButton].SetActive(isOn == true);
+        buttons[(int)onButton + 1].SetActive(isOn == false);
     }
 }

@@ -6,7 +6,7 @@ public abstract class OptionalSound : Component
     public bool m_playOnEnable = true;
 
     /// <summary>A tune that stands in for the music while it plays (the level-up's, the roulette's) obeys the music option.</summary>
-    public bool m_isMusic;
+    public bool IsMusic;
 
     /// <summary>While set, a change of the option that the sound obeys stops or restarts it.</summary>
     public bool SetSettingsChanged
@@ -17,7 +17,7 @@ public abstract class OptionalSound : Component
             field = value;
             VOQOptionsHandler.sSfxSettingChanged -= Play;
             VOQOptionsHandler.sMusicSettingChanged -= Play;
-            if (value && m_isMusic)
+            if (value && IsMusic)
             {
                 VOQOptionsHandler.sMusicSettingChanged += Play;
             }
@@ -28,7 +28,7 @@ public abstract class OptionalSound : Component
         }
     }
 
-    private bool IsAllowed => m_isMusic ? VOQOptionsHandler.IsMusicOn : VOQOptionsHandler.IsSFXOn;
+    private bool IsAllowed => IsMusic ? VOQOptionsHandler.IsMusicOn : VOQOptionsHandler.IsSFXOn;
 
     public abstract void Play();
 

@@ -28,7 +28,7 @@ public static class BoardKinds
     private static PieceDefinition Unique(PieceDefinition kind, string sprite)
     {
         (kind.visual, kind.isSpecial, kind.ignoreReset) = (Skin(sprite), true, true);
-        kind.showsGem = kind.createdByMatch = false;
+        kind.ShowsGem = kind.createdByMatch = false;
         return kind;
     }
 

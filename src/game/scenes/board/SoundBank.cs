@@ -58,5 +58,5 @@ public static class SoundBank
     });
 
     private static Node Playing(PlayFx effect, bool loop, bool isMusic = false) =>
-        new Node(effect.ToString()).Having(new AudioSource { Clip = Clip(effect), Loop = loop }).Having(new BasicSound { m_isMusic = isMusic });
+        new Node(effect.ToString()).Having(new AudioSource { Clip = Clip(effect), Loop = loop }).Having(new BasicSound { IsMusic = isMusic });
 }
