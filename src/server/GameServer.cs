@@ -8,18 +8,18 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 {
     private static readonly TimeSpan StopTimeLimit = TimeSpan.FromSeconds(2);
 
-    private readonly WebApplication _app;
-    private readonly DataSpace _production;
-    private readonly DataSpace _staging;
-    private readonly SocialStore _social;
-    private int _disposed;
+    private readonly WebApplication app;
+    private readonly DataSpace production;
+    private readonly DataSpace staging;
+    private readonly SocialStore social;
+    private int disposed;
 
     private GameServer(ServerOptions options)
     {
-        _social = new SocialStore(options);
-        _production = new DataSpace(options, staging: false, _social);
-        _staging = new DataSpace(options, staging: true, _social);
-        Operator = new ServerOperator(_production);
+        social = new SocialStore(options);
+        production = new DataSpace(options, staging: false, social);
+        staging = new DataSpace(options, staging: true, social);
+        Operator = new ServerOperator(production);
 
         // The empty builder reads no configuration, watches no files and logs nothing, which keeps start-up short.
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
@@ -35,20 +35,20 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
             }));
         });
 
-        _app = builder.Build();
-        _app.Use(ErrorAnswers.Guard);
+        app = builder.Build();
+        app.Use(ErrorAnswers.Guard);
         var content = new ContentFiles(options.ContentFolder);
         var jackpots = new JackpotDraw(content, options.Seed);
-        new BackendRoutes(_production, _social, content, jackpots).Map(_app.MapGroup("/api"));
-        new BackendRoutes(_staging, _social, content, jackpots).Map(_app.MapGroup("/apistaging"));
-        new SocialRoutes(_social).Map(_app);
-        content.Map(_app);
+        new BackendRoutes(production, social, content, jackpots).Map(app.MapGroup("/api"));
+        new BackendRoutes(staging, social, content, jackpots).Map(app.MapGroup("/apistaging"));
+        new SocialRoutes(social).Map(app);
+        content.Map(app);
     }
 
     public Uri Address { get; private set; } = null!;
 
     /// <summary>The production data was found damaged or empty at the start, and the server began with no accounts.</summary>
-    public bool StartedAfresh => _production.Database.StartedAfresh;
+    public bool StartedAfresh => production.Database.StartedAfresh;
 
     /// <summary>The operator's commands, on the production data.</summary>
     public ServerOperator Operator { get; }
@@ -59,13 +59,13 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         try
         {
             // All three are opened now, so that a damaged one is reported at the start rather than at its first use.
-            server._production.Database.Open();
-            server._staging.Database.Open();
-            server._social.Open();
-            server._production.Uploads.ClearUnfinished();
-            server._staging.Uploads.ClearUnfinished();
-            await server._app.StartAsync().ConfigureAwait(false);
-            server.Address = new Uri(server._app.Urls.Single());
+            server.production.Database.Open();
+            server.staging.Database.Open();
+            server.social.Open();
+            server.production.Uploads.ClearUnfinished();
+            server.staging.Uploads.ClearUnfinished();
+            await server.app.StartAsync().ConfigureAwait(false);
+            server.Address = new Uri(server.app.Urls.Single());
             return server;
         }
         catch
@@ -77,17 +77,17 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 
     public async ValueTask DisposeAsync()
     {
-        if (Interlocked.Exchange(ref _disposed, 1) == 1)
+        if (Interlocked.Exchange(ref disposed, 1) == 1)
         {
             return;
         }
 
         using var deadline = new CancellationTokenSource(StopTimeLimit);
-        await _app.StopAsync(deadline.Token).ConfigureAwait(false);
-        await _app.DisposeAsync().ConfigureAwait(false);
-        _production.Dispose();
-        _staging.Dispose();
-        _social.Dispose();
+        await app.StopAsync(deadline.Token).ConfigureAwait(false);
+        await app.DisposeAsync().ConfigureAwait(false);
+        production.Dispose();
+        staging.Dispose();
+        social.Dispose();
     }
 
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();

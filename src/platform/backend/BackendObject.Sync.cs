@@ -10,8 +10,8 @@ public partial class BackendObject
 {
     public const int WriterLength = 32;
 
-    private long _sequence;
-    private long _revision;
+    private long sequence;
+    private long revision;
 
     /// <summary>This copy's name towards the server; a copy made again from what an earlier one kept may take over its name.</summary>
     public string Writer { get; init; } = RandomNumberGenerator.GetHexString(WriterLength, lowercase: true);
@@ -21,26 +21,26 @@ public partial class BackendObject
 
     internal void QueueUnsavedChanges()
     {
-        lock (_lock)
+        lock (gate)
         {
-            (_queued ??= new()).Append(_unsaved);
-            _unsaved = new();
+            (queued ??= new()).Append(unsaved);
+            unsaved = new();
         }
     }
 
     /// <summary>The save to send next, an unanswered one first and unchanged; null when all are confirmed.</summary>
     internal JsonObject? NextSave()
     {
-        lock (_lock)
+        lock (gate)
         {
             // A new object is made even if it has no fields; a stored one is left alone.
-            if (_sent == null && _queued != null && (ObjectId == null || _queued.Keys.Any()))
+            if (sent == null && queued != null && (ObjectId == null || queued.Keys.Any()))
             {
-                (_sent, _queued) = (_queued, null);
-                _sequence++;
+                (sent, queued) = (queued, null);
+                sequence++;
             }
 
-            return _sent?.ToJson(Writer, _sequence);
+            return sent?.ToJson(Writer, sequence);
         }
     }
 
@@ -50,20 +50,20 @@ public partial class BackendObject
         var revision = record.GetProperty("revision").GetInt64();
         var applied = record.GetProperty("applied").GetInt64();
         var fields = BackendValues.FieldsFromJson(record.GetProperty("fields"));
-        lock (_lock)
+        lock (gate)
         {
-            if (applied >= _sequence)
+            if (applied >= sequence)
             {
-                _sent = null;
+                sent = null;
             }
 
-            if (revision < _revision)
+            if (revision < this.revision)
             {
                 return;
             }
 
-            _revision = revision;
-            _stored = fields;
+            this.revision = revision;
+            stored = fields;
             ObjectId = record.GetProperty("id").GetString();
             CreatedAt = record.GetProperty("createdAt").GetDateTimeOffset().UtcDateTime;
             HasData = true;
@@ -73,7 +73,7 @@ public partial class BackendObject
     /// <summary>The confirmed state, in the form that <see cref="Accept"/> reads.</summary>
     internal JsonObject ToRecord()
     {
-        lock (_lock)
+        lock (gate)
         {
             return new()
             {
@@ -81,7 +81,7 @@ public partial class BackendObject
                 ["createdAt"] = CreatedAt,
                 ["revision"] = 0,
                 ["applied"] = 0,
-                ["fields"] = BackendValues.ToJson(_stored),
+                ["fields"] = BackendValues.ToJson(stored),
             };
         }
     }

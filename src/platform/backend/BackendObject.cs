@@ -9,13 +9,13 @@ namespace Brindlemoor.Platform;
 /// <param name="objectId">The stored object that a save updates; null to make a new one.</param>
 public partial class BackendObject(string className, string? objectId = null)
 {
-    private readonly Lock _lock = new();
-    private Dictionary<string, object> _stored = [];
+    private readonly Lock gate = new();
+    private Dictionary<string, object> stored = [];
 
     // Pending changes, oldest first: sent but unanswered, waiting for their turn to be sent, and not yet saved.
-    private FieldChanges? _sent;
-    private FieldChanges? _queued;
-    private FieldChanges _unsaved = new();
+    private FieldChanges? sent;
+    private FieldChanges? queued;
+    private FieldChanges unsaved = new();
 
     public string ClassName { get; } = className;
 
@@ -30,9 +30,9 @@ public partial class BackendObject(string className, string? objectId = null)
     {
         get
         {
-            lock (_lock)
+            lock (gate)
             {
-                return [.. _stored.Keys.Union(_sent?.Keys ?? []).Union(_queued?.Keys ?? []).Union(_unsaved.Keys)];
+                return [.. stored.Keys.Union(sent?.Keys ?? []).Union(queued?.Keys ?? []).Union(unsaved.Keys)];
             }
         }
     }
@@ -42,12 +42,12 @@ public partial class BackendObject(string className, string? objectId = null)
     {
         get
         {
-            lock (_lock)
+            lock (gate)
             {
-                var value = _stored.GetValueOrDefault(key);
-                value = _sent?.ApplyTo(key, value) ?? value;
-                value = _queued?.ApplyTo(key, value) ?? value;
-                return _unsaved.ApplyTo(key, value);
+                var value = stored.GetValueOrDefault(key);
+                value = sent?.ApplyTo(key, value) ?? value;
+                value = queued?.ApplyTo(key, value) ?? value;
+                return unsaved.ApplyTo(key, value);
             }
         }
         set
@@ -57,9 +57,9 @@ public partial class BackendObject(string className, string? objectId = null)
                 return;
             }
 
-            lock (_lock)
+            lock (gate)
             {
-                _unsaved.Write(key, BackendValues.Normalize(value));
+                unsaved.Write(key, BackendValues.Normalize(value));
             }
         }
     }
@@ -75,9 +75,9 @@ public partial class BackendObject(string className, string? objectId = null)
     /// <summary>Adds to whatever the server holds when the next save arrives; an absent field counts as 0.</summary>
     public void Increment(string key, long amount)
     {
-        lock (_lock)
+        lock (gate)
         {
-            _unsaved.Add(key, amount);
+            unsaved.Add(key, amount);
         }
     }
 }

@@ -5,16 +5,16 @@ namespace Brindlemoor.Platform;
 /// <summary>Describes which objects of a class to find; its calls chain.</summary>
 public sealed class BackendQuery(string className)
 {
-    private readonly JsonArray _conditions = [];
-    private string? _descendingBy;
-    private int? _limit;
+    private readonly JsonArray conditions = [];
+    private string? descendingBy;
+    private int? limit;
 
     /// <summary>The server's own cap on the results of one query.</summary>
     public const int MostResults = 100;
 
     public string ClassName { get; } = className;
 
-    public int? Limit => _limit;
+    public int? Limit => limit;
 
     public BackendQuery WhereEqual(string field, object value) => Where(field, "=", value);
 
@@ -24,25 +24,25 @@ public sealed class BackendQuery(string className)
 
     public BackendQuery DescendingBy(string field)
     {
-        _descendingBy = field;
+        descendingBy = field;
         return this;
     }
 
     public BackendQuery Take(int count)
     {
-        _limit = count;
+        limit = count;
         return this;
     }
 
     internal JsonObject ToJson() =>
-        new() { ["where"] = _conditions.DeepClone(), ["descendingBy"] = _descendingBy, ["limit"] = _limit };
+        new() { ["where"] = conditions.DeepClone(), ["descendingBy"] = descendingBy, ["limit"] = limit };
 
     private BackendQuery Where(string field, string comparison, object value)
     {
         var operand = BackendValues.ToJson(BackendValues.Normalize(value));
         // Added as a node: the generic overload would wrap the object by reflection.
         JsonNode condition = new JsonObject { ["field"] = field, ["is"] = comparison, ["value"] = operand };
-        _conditions.Add(condition);
+        conditions.Add(condition);
         return this;
     }
 }

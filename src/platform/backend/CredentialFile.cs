@@ -6,13 +6,13 @@ namespace Brindlemoor.Platform;
 /// <summary>A small JSON file that only its owner can read. Losing it costs no more than signing in again.</summary>
 internal sealed class CredentialFile(string folder, string name)
 {
-    private readonly string _path = Path.Combine(folder, name);
+    private readonly string path = Path.Combine(folder, name);
 
     public T? Read<T>(Func<JsonElement, T> parse) where T : class
     {
         try
         {
-            return SafeFile.Read(_path) is { } text && text != "null" ? parse(JsonElement.Parse(text)) : null;
+            return SafeFile.Read(path) is { } text && text != "null" ? parse(JsonElement.Parse(text)) : null;
         }
         catch (Exception damage) when (ServerLink.IsMalformedJson(damage))
         {
@@ -22,5 +22,5 @@ internal sealed class CredentialFile(string folder, string name)
     }
 
     /// <summary>Replaces the content; null forgets it.</summary>
-    public void Write(JsonObject? content) => SafeFile.Write(_path, content?.ToJsonString() ?? "null", ownerOnly: true);
+    public void Write(JsonObject? content) => SafeFile.Write(path, content?.ToJsonString() ?? "null", ownerOnly: true);
 }

@@ -5,8 +5,8 @@ namespace Brindlemoor.Platform;
 
 public sealed partial class HttpBackend
 {
-    private readonly Lock _userLock = new();
-    private CredentialFile? _keptUser;
+    private readonly Lock userLock = new();
+    private CredentialFile? keptUser;
 
     public BackendUser? CurrentUser { get; private set; }
 
@@ -49,7 +49,7 @@ public sealed partial class HttpBackend
         return Run(async deadline =>
         {
             var answer = await PostAsync(path, body, null, deadline);
-            lock (_userLock)
+            lock (userLock)
             {
                 var user = CurrentUser = ReadUser(answer, CurrentUser);
                 KeepCurrentUser();
@@ -62,17 +62,17 @@ public sealed partial class HttpBackend
     {
         // Production and staging each keep their own session.
         var space = string.Concat(root.Where(char.IsAsciiLetterOrDigit));
-        _keptUser = new CredentialFile(credentialsFolder, $"session-{space}.json");
-        CurrentUser = _keptUser.Read(kept => ReadUser(kept, null));
+        keptUser = new CredentialFile(credentialsFolder, $"session-{space}.json");
+        CurrentUser = keptUser.Read(kept => ReadUser(kept, null));
     }
 
     private void KeepCurrentUser()
     {
-        lock (_userLock)
+        lock (userLock)
         {
             if (CurrentUser is { } user)
             {
-                _keptUser?.Write(new() { ["session"] = user.Session, ["user"] = user.ToRecord() });
+                keptUser?.Write(new() { ["session"] = user.Session, ["user"] = user.ToRecord() });
             }
         }
     }

@@ -11,10 +11,10 @@ public sealed partial class HttpBackend(Task<Uri?> serverAddress, string credent
     private const int LargeBody = 1 << 20;
     private static readonly TimeSpan UploadTimeLimit = TimeSpan.FromSeconds(60);
 
-    private readonly ServerLink _link = new(serverAddress, handler);
-    private string _applicationId = "";
-    private string _clientKey = "";
-    private string? _root;
+    private readonly ServerLink link = new(serverAddress, handler);
+    private string applicationId = "";
+    private string clientKey = "";
+    private string? root;
 
     /// <summary>How long a call may take, waiting for its turn included.</summary>
     public TimeSpan TimeLimit { get; init; } = TimeSpan.FromSeconds(10);
@@ -23,8 +23,8 @@ public sealed partial class HttpBackend(Task<Uri?> serverAddress, string credent
 
     public void Start(string applicationId, string clientKey, string url)
     {
-        (_applicationId, _clientKey, _root) = (applicationId, clientKey, url.TrimEnd('/') + "/");
-        RestoreUser(_root);
+        (this.applicationId, this.clientKey, root) = (applicationId, clientKey, url.TrimEnd('/') + "/");
+        RestoreUser(root);
     }
 
     public Task<BackendConfig> FetchConfigAsync() => Run(async deadline =>
@@ -50,7 +50,7 @@ public sealed partial class HttpBackend(Task<Uri?> serverAddress, string credent
             body.Headers.ContentType = new MediaTypeHeaderValue(contentType);
             var answer = await SendAsync(HttpMethod.Post, "files/" + Uri.EscapeDataString(name), body, CurrentUser, deadline);
             var storedName = answer.GetProperty("name").ToString();
-            return new BackendFile(storedName, await _link.ResolveAsync($"{_root}files/{Uri.EscapeDataString(storedName)}", deadline));
+            return new BackendFile(storedName, await link.ResolveAsync($"{root}files/{Uri.EscapeDataString(storedName)}", deadline));
         });
 
     private Task<T> Run<T>(Func<CancellationToken, Task<T>> exchange) => ServerLink.Run(TimeLimit, exchange);
@@ -61,14 +61,14 @@ public sealed partial class HttpBackend(Task<Uri?> serverAddress, string credent
     private async Task<JsonElement> SendAsync(HttpMethod method, string path, HttpContent? body, BackendUser? user,
         CancellationToken deadline)
     {
-        if (_root == null)
+        if (root == null)
         {
             throw new BackendException(BackendError.NoConnection, "The backend client has not been started.");
         }
 
-        using var request = new HttpRequestMessage(method, await _link.ResolveAsync(_root + path, deadline)) { Content = body };
-        request.Headers.Add("X-Application-Id", _applicationId);
-        request.Headers.Add("X-Client-Key", _clientKey);
+        using var request = new HttpRequestMessage(method, await link.ResolveAsync(root + path, deadline)) { Content = body };
+        request.Headers.Add("X-Application-Id", applicationId);
+        request.Headers.Add("X-Client-Key", clientKey);
 
         // Lets the server refuse an oversized file in words, rather than by hanging up in the middle of it.
         request.Headers.ExpectContinue = body?.Headers.ContentLength > LargeBody;
@@ -77,6 +77,6 @@ public sealed partial class HttpBackend(Task<Uri?> serverAddress, string credent
             request.Headers.Add("X-Session", user.Session);
         }
 
-        return await _link.SendAsync(request, deadline);
+        return await link.SendAsync(request, deadline);
     }
 }

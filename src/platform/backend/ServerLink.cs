@@ -10,7 +10,7 @@ internal sealed class ServerLink(Task<Uri?> address, HttpMessageHandler? handler
     private const int LargestAnswer = 4 << 20;
 
     // Made by the first request, on its worker thread: loading the HTTP stack would cost the game a frame.
-    private readonly Lazy<HttpClient> _http = new(() => new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false })
+    private readonly Lazy<HttpClient> http = new(() => new HttpClient(handler ?? new SocketsHttpHandler { AllowAutoRedirect = false })
     {
         Timeout = Timeout.InfiniteTimeSpan,
         MaxResponseContentBufferSize = LargestAnswer,
@@ -60,7 +60,7 @@ internal sealed class ServerLink(Task<Uri?> address, HttpMessageHandler? handler
 
     public async Task<JsonElement> SendAsync(HttpRequestMessage request, CancellationToken deadline)
     {
-        using var response = await _http.Value.SendAsync(request, deadline);
+        using var response = await http.Value.SendAsync(request, deadline);
         var answer = JsonElement.Parse(await response.Content.ReadAsByteArrayAsync(deadline));
         return response.IsSuccessStatusCode && !answer.TryGetProperty("error", out _)
             ? answer

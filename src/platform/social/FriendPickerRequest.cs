@@ -3,15 +3,15 @@ namespace Brindlemoor.Platform;
 /// <summary>Lets the player tick friends and send each of them a request.</summary>
 public sealed class FriendPickerRequest : SocialDialog
 {
-    private readonly HttpSocialNetwork _network;
-    private readonly string _data;
-    private readonly HashSet<string>? _offered;
-    private readonly HashSet<string> _ticked = [];
+    private readonly HttpSocialNetwork network;
+    private readonly string data;
+    private readonly HashSet<string>? offered;
+    private readonly HashSet<string> ticked = [];
 
     internal FriendPickerRequest(HttpSocialNetwork network, string title, string message, string data, IEnumerable<string>? recipients)
     {
-        (_network, Title, Message, _data) = (network, title, message, data);
-        _offered = recipients?.ToHashSet() is { Count: > 0 } named ? named : null;
+        (this.network, Title, Message, this.data) = (network, title, message, data);
+        offered = recipients?.ToHashSet() is { Count: > 0 } named ? named : null;
         Ask(network.FetchFriendsAsync, Offer);
     }
 
@@ -22,9 +22,9 @@ public sealed class FriendPickerRequest : SocialDialog
     /// <summary>Empty until the list has arrived.</summary>
     public IReadOnlyList<SocialFriend> Friends { get; private set; } = [];
 
-    public bool CanSend => !IsBusy && _ticked.Count > 0;
+    public bool CanSend => !IsBusy && ticked.Count > 0;
 
-    public bool IsTicked(SocialFriend friend) => _ticked.Contains(friend.Id);
+    public bool IsTicked(SocialFriend friend) => ticked.Contains(friend.Id);
 
     public void Toggle(SocialFriend friend)
     {
@@ -33,9 +33,9 @@ public sealed class FriendPickerRequest : SocialDialog
             return;
         }
 
-        if (!_ticked.Remove(friend.Id))
+        if (!ticked.Remove(friend.Id))
         {
-            _ticked.Add(friend.Id);
+            ticked.Add(friend.Id);
         }
 
         Refresh();
@@ -45,18 +45,18 @@ public sealed class FriendPickerRequest : SocialDialog
     {
         if (CanSend)
         {
-            Ask(() => _network.PostAsync("me/invitations",
-                [new("to", string.Join(',', _ticked)), new("message", Message), new("data", _data)]),
+            Ask(() => network.PostAsync("me/invitations",
+                [new("to", string.Join(',', ticked)), new("message", Message), new("data", data)]),
                 Finish);
         }
     }
 
     private void Offer(IReadOnlyList<SocialFriend> friends)
     {
-        Friends = [.. friends.Where(friend => _offered?.Contains(friend.Id) ?? true)];
-        if (_offered != null)
+        Friends = [.. friends.Where(friend => offered?.Contains(friend.Id) ?? true)];
+        if (offered != null)
         {
-            _ticked.UnionWith(Friends.Select(friend => friend.Id));
+            ticked.UnionWith(Friends.Select(friend => friend.Id));
         }
 
         Refresh(Friends.Count == 0 ? "Nobody else has a profile on this server yet." : "");

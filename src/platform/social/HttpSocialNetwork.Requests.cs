@@ -34,7 +34,7 @@ public sealed partial class HttpSocialNetwork
     private Task<T> Send<T>(HttpMethod method, string path, HttpContent? body, Func<JsonElement, T> read) =>
         ServerLink.Run(TimeLimit, async deadline =>
         {
-            using var request = new HttpRequestMessage(method, await _link.ResolveAsync("/" + path, deadline)) { Content = body };
-            return read(await _link.SendAsync(request, deadline));
+            using var request = new HttpRequestMessage(method, await link.ResolveAsync("/" + path, deadline)) { Content = body };
+            return read(await link.SendAsync(request, deadline));
         });
 }

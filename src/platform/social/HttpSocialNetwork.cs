@@ -3,20 +3,20 @@ namespace Brindlemoor.Platform;
 /// <summary>The client of the stand-in social network on the game's own server.</summary>
 public sealed partial class HttpSocialNetwork : ISocialNetwork
 {
-    private readonly Task<Uri?> _serverAddress;
-    private readonly ServerLink _link;
-    private readonly CredentialFile _keptToken;
-    private readonly Action<ModalRequest> _show;
-    private Action<bool>? _onGameShown;
-    private int _openDialogs;
+    private readonly Task<Uri?> serverAddress;
+    private readonly ServerLink link;
+    private readonly CredentialFile keptToken;
+    private readonly Action<ModalRequest> show;
+    private Action<bool>? onGameShown;
+    private int openDialogs;
 
     /// <param name="show">Puts a dialog on the screen.</param>
     public HttpSocialNetwork(Task<Uri?> serverAddress, string credentialsFolder, Action<ModalRequest> show)
     {
-        (_serverAddress, _show) = (serverAddress, show);
-        _link = new ServerLink(serverAddress);
-        _keptToken = new CredentialFile(credentialsFolder, "social.json");
-        CurrentToken = _keptToken.Read(ReadToken);
+        (this.serverAddress, this.show) = (serverAddress, show);
+        link = new ServerLink(serverAddress);
+        keptToken = new CredentialFile(credentialsFolder, "social.json");
+        CurrentToken = keptToken.Read(ReadToken);
     }
 
     public event Action<string, double?>? AppEventLogged;
@@ -28,14 +28,14 @@ public sealed partial class HttpSocialNetwork : ISocialNetwork
     public SocialToken? CurrentToken { get; private set; }
 
     // With no server, port 0 makes the game's requests fail at once, as they would offline.
-    public string BaseAddress => _serverAddress is { IsCompletedSuccessfully: true, Result: { } server }
+    public string BaseAddress => serverAddress is { IsCompletedSuccessfully: true, Result: { } server }
         ? server.AbsoluteUri.TrimEnd('/')
         : "http://127.0.0.1:0";
 
     public void Initialize(string appId, string clientToken, Action? onReady, Action<bool>? onGameShown)
     {
-        _onGameShown = onGameShown;
-        NetworkActivity.Track(_serverAddress.ContinueWith(_ => Dispatch.NextFrame(BecomeReady), TaskScheduler.Default));
+        this.onGameShown = onGameShown;
+        NetworkActivity.Track(serverAddress.ContinueWith(_ => Dispatch.NextFrame(BecomeReady), TaskScheduler.Default));
 
         void BecomeReady()
         {
@@ -74,7 +74,7 @@ public sealed partial class HttpSocialNetwork : ISocialNetwork
         }
 
         CurrentToken = null;
-        _keptToken.Write(null);
+        keptToken.Write(null);
     }
 
     public void ShowAppRequest(string title, string message, string data, IEnumerable<string>? recipients,
@@ -91,25 +91,25 @@ public sealed partial class HttpSocialNetwork : ISocialNetwork
     internal void KeepToken(SocialToken token)
     {
         CurrentToken = token;
-        _keptToken.Write(new() { ["id"] = token.UserId, ["token"] = token.Text });
+        keptToken.Write(new() { ["id"] = token.UserId, ["token"] = token.Text });
     }
 
     private void Show(SocialDialog dialog, Action<SocialResult>? onResult)
     {
         dialog.Finished += result =>
         {
-            if (--_openDialogs == 0)
+            if (--openDialogs == 0)
             {
-                _onGameShown?.Invoke(true);
+                onGameShown?.Invoke(true);
             }
 
             onResult?.Invoke(result);
         };
-        if (_openDialogs++ == 0)
+        if (openDialogs++ == 0)
         {
-            _onGameShown?.Invoke(false);
+            onGameShown?.Invoke(false);
         }
 
-        _show(dialog);
+        show(dialog);
     }
 }

@@ -3,14 +3,14 @@ namespace Brindlemoor.Platform;
 /// <summary>Shows a post before it goes on the player's feed.</summary>
 public sealed class SharePreviewRequest : SocialDialog
 {
-    private readonly HttpSocialNetwork _network;
+    private readonly HttpSocialNetwork network;
 
-    internal SharePreviewRequest(HttpSocialNetwork network, SocialPost post) => (_network, Post) = (network, post);
+    internal SharePreviewRequest(HttpSocialNetwork network, SocialPost post) => (this.network, Post) = (network, post);
 
     public SocialPost Post { get; }
 
     public void Share() => Ask(
-        () => _network.PostAsync("me/feed",
+        () => network.PostAsync("me/feed",
         [
             new("link", Post.Link), new("name", Post.Name), new("caption", Post.Caption),
             new("description", Post.Description), new("picture", Post.Picture),

@@ -8,8 +8,8 @@ public abstract class SocialDialog : ModalRequest
 
     public const string Notice = NetworkName + " is this game's own stand-in for a social network.";
 
-    private bool _finished;
-    private string _lastFailure = "";
+    private bool finished;
+    private string lastFailure = "";
 
     /// <summary>Raised on the main thread whenever something that the view shows has changed.</summary>
     public event Action? Changed;
@@ -22,16 +22,16 @@ public abstract class SocialDialog : ModalRequest
     /// <summary>What went wrong last, in words for the player; empty when nothing did.</summary>
     public string Problem { get; private set; } = "";
 
-    public override void Cancel() => Finish(new SocialResult { Cancelled = true, Error = _lastFailure });
+    public override void Cancel() => Finish(new SocialResult { Cancelled = true, Error = lastFailure });
 
     private protected void Finish(SocialResult result)
     {
-        if (_finished)
+        if (finished)
         {
             return;
         }
 
-        _finished = true;
+        finished = true;
         Close();
         Finished?.Invoke(result);
     }
@@ -44,13 +44,13 @@ public abstract class SocialDialog : ModalRequest
 
     private protected void Ask<T>(Func<Task<T>> request, Action<T> onAnswer)
     {
-        if (IsBusy || _finished)
+        if (IsBusy || finished)
         {
             return;
         }
 
         IsBusy = true;
-        _lastFailure = "";
+        lastFailure = "";
         Refresh();
         NetworkActivity.Track(request().ContinueWith(ended => Dispatch.NextFrame(() => Deliver(ended, onAnswer)),
             TaskScheduler.Default));
@@ -59,7 +59,7 @@ public abstract class SocialDialog : ModalRequest
     private void Deliver<T>(Task<T> ended, Action<T> onAnswer)
     {
         IsBusy = false;
-        if (_finished)
+        if (finished)
         {
             return;
         }
@@ -70,7 +70,7 @@ public abstract class SocialDialog : ModalRequest
             return;
         }
 
-        _lastFailure = ended.Exception?.InnerException?.Message ?? "Something went wrong.";
-        Refresh(_lastFailure);
+        lastFailure = ended.Exception?.InnerException?.Message ?? "Something went wrong.";
+        Refresh(lastFailure);
     }
 }

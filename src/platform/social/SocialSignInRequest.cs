@@ -9,9 +9,9 @@ public sealed class SocialSignInRequest : SocialDialog
     public const int LongestName = 24;
     public const int LongestPassword = 64;
 
-    private readonly HttpSocialNetwork _network;
+    private readonly HttpSocialNetwork network;
 
-    internal SocialSignInRequest(HttpSocialNetwork network) => _network = network;
+    internal SocialSignInRequest(HttpSocialNetwork network) => this.network = network;
 
     public string Name { get; set; } = "";
 
@@ -29,10 +29,10 @@ public sealed class SocialSignInRequest : SocialDialog
             return;
         }
 
-        Ask(() => _network.RequestTokenAsync(path, Name, Password), token =>
+        Ask(() => network.RequestTokenAsync(path, Name, Password), token =>
         {
             Password = "";
-            _network.KeepToken(token);
+            network.KeepToken(token);
             Finish(ResultFor(token));
         });
     }

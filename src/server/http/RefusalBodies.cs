@@ -15,7 +15,7 @@ internal sealed class RefusalBodies(PipeWriter connection) : PipeWriter
     private static readonly byte[] EmptyAndClosing = "\r\nContent-Length: 0\r\nConnection: close\r\n"u8.ToArray();
     private static readonly byte[] End = "\r\n\r\n"u8.ToArray();
 
-    private Memory<byte> _lent;
+    private Memory<byte> lent;
 
     public override bool CanGetUnflushedBytes => connection.CanGetUnflushedBytes;
 
@@ -24,13 +24,13 @@ internal sealed class RefusalBodies(PipeWriter connection) : PipeWriter
     /// <summary>Puts the rewriting writer on a connection.</summary>
     public static IDuplexPipe On(IDuplexPipe transport) => new Pipes(transport.Input, new RefusalBodies(transport.Output));
 
-    public override Memory<byte> GetMemory(int sizeHint = 0) => _lent = connection.GetMemory(sizeHint);
+    public override Memory<byte> GetMemory(int sizeHint = 0) => lent = connection.GetMemory(sizeHint);
 
     public override Span<byte> GetSpan(int sizeHint = 0) => GetMemory(sizeHint).Span;
 
     public override void Advance(int bytes)
     {
-        var written = _lent.Span[..bytes];
+        var written = lent.Span[..bytes];
         if (!written.StartsWith(Start) || written.IndexOf(EmptyAndClosing) is not (> 0 and var at) || !written.EndsWith(End))
         {
             connection.Advance(bytes);

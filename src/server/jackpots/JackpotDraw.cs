@@ -8,9 +8,9 @@ internal sealed class JackpotDraw(ContentFiles content, int? seed)
     private const int LightningTable = 2;
     private const int AskEveryRound = 1;
 
-    private readonly Lazy<JackpotOdds> _odds = new(() => new JackpotOdds(content.ReadSheet("JPODDS") ?? ""));
-    private readonly Random _chance = seed is { } fixedSeed ? new(fixedSeed) : new();
-    private readonly Lock _chanceLock = new();
+    private readonly Lazy<JackpotOdds> odds = new(() => new JackpotOdds(content.ReadSheet("JPODDS") ?? ""));
+    private readonly Random chance = seed is { } fixedSeed ? new(fixedSeed) : new();
+    private readonly Lock chanceLock = new();
 
     /// <param name="keepToken">Stores a won jackpot's token for the caller and gives its id.</param>
     public JsonObject Answer(JsonObject request, Func<JsonObject, string> keepToken)
@@ -28,7 +28,7 @@ internal sealed class JackpotDraw(ContentFiles content, int? seed)
             ["jackpot"] = gem,
             ["gemCount"] = count,
             ["apiSlice"] = AskEveryRound,
-            ["cver"] = _odds.Value.Version,
+            ["cver"] = odds.Value.Version,
         };
         if (gem > 0)
         {
@@ -51,16 +51,16 @@ internal sealed class JackpotDraw(ContentFiles content, int? seed)
 
     private (int Gem, int Count) Draw(long table, long slice)
     {
-        var entries = _odds.Value.Of(table);
+        var entries = odds.Value.Of(table);
         if (entries.Count == 0)
         {
             return default;
         }
 
         long roll;
-        lock (_chanceLock)
+        lock (chanceLock)
         {
-            roll = _chance.NextInt64(2L * entries[^1].ReverseOdds);
+            roll = chance.NextInt64(2L * entries[^1].ReverseOdds);
         }
 
         // A client that asks only in some rounds has thinned the odds already.

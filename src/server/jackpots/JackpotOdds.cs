@@ -8,16 +8,16 @@ internal sealed partial class JackpotOdds
 {
     private const string HashLineStart = "voqhash_";
 
-    private readonly List<string> _columns;
-    private readonly List<string[]> _rows;
+    private readonly List<string> columns;
+    private readonly List<string[]> rows;
 
     public JackpotOdds(string sheet)
     {
         var lines = sheet.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries)
             .SkipWhile(line => line.StartsWith(HashLineStart, StringComparison.Ordinal))
             .ToList();
-        _columns = [.. lines.Take(1).SelectMany(header => header.Split(',', StringSplitOptions.TrimEntries))];
-        _rows = [.. lines.Skip(1).Select(line => Cell().Matches(line).Select(cell => cell.Groups["value"].Value).ToArray())];
+        columns = [.. lines.Take(1).SelectMany(header => header.Split(',', StringSplitOptions.TrimEntries))];
+        rows = [.. lines.Skip(1).Select(line => Cell().Matches(line).Select(cell => cell.Groups["value"].Value).ToArray())];
         Version = Secrets.HashToken(string.Join('\n', lines))[..8];
     }
 
@@ -27,7 +27,7 @@ internal sealed partial class JackpotOdds
     /// <summary>A table's jackpots, the rarest last.</summary>
     public List<(int ReverseOdds, int Gem, int Count)> Of(long table) =>
     [
-        .. _rows.Select(row => (ReverseOdds: Read(row, $"odds{table}"), Gem: Read(row, $"gem{table}"),
+        .. rows.Select(row => (ReverseOdds: Read(row, $"odds{table}"), Gem: Read(row, $"gem{table}"),
             Count: Read(row, $"count{table}")))
             .Where(entry => entry.ReverseOdds > 0),
     ];
@@ -36,5 +36,5 @@ internal sealed partial class JackpotOdds
     private static partial Regex Cell();
 
     private int Read(string[] row, string column) =>
-        int.TryParse(row.ElementAtOrDefault(_columns.LastIndexOf(column)), CultureInfo.InvariantCulture, out var number) ? number : 0;
+        int.TryParse(row.ElementAtOrDefault(columns.LastIndexOf(column)), CultureInfo.InvariantCulture, out var number) ? number : 0;
 }

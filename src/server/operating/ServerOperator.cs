@@ -7,19 +7,19 @@ public sealed class ServerOperator
 {
     private static readonly RecordSearch Everything = new([], Limit: RecordSearch.NoLimit);
 
-    private readonly DataSpace _space;
+    private readonly DataSpace space;
 
-    internal ServerOperator(DataSpace space) => _space = space;
+    internal ServerOperator(DataSpace space) => this.space = space;
 
-    public void AddRedeemCode(string code, params (string Field, long Value)[] grants) => _space.Database.Atomically(() =>
+    public void AddRedeemCode(string code, params (string Field, long Value)[] grants) => space.Database.Atomically(() =>
     {
         if (code.Length == 0 || !code.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_'))
         {
             throw Refusal.BadRequest("A code is made of letters, digits, '-' and '_'.");
         }
 
-        return _space.Records.Find(Classes.Redeem, code) == null
-            ? _space.Records.Insert(Classes.Redeem, WithSwitches([], Classes.Redeem, grants), code)
+        return space.Records.Find(Classes.Redeem, code) == null
+            ? space.Records.Insert(Classes.Redeem, WithSwitches([], Classes.Redeem, grants), code)
             : throw Refusal.BadRequest("That code exists already.");
     });
 
@@ -31,33 +31,33 @@ public sealed class ServerOperator
             throw Refusal.BadRequest("A sale ends after it starts, and its data is a JSON object.");
         }
 
-        _space.Records.Insert(Classes.Sales,
+        space.Records.Insert(Classes.Sales,
             new() { ["Start"] = FieldValues.Date(start), ["End"] = FieldValues.Date(end), ["data"] = data });
     }
 
     /// <summary>Sets the switches of a device model, also of one that hasn't been seen yet.</summary>
-    public void SetDevice(string device, params (string Field, long Value)[] switches) => _space.Database.Atomically(() =>
+    public void SetDevice(string device, params (string Field, long Value)[] switches) => space.Database.Atomically(() =>
     {
         // Two devices of a model that first start at the same moment each make a record.
-        var records = _space.Records.Search(Classes.DevicePerf,
+        var records = space.Records.Search(Classes.DevicePerf,
             Everything with { Conditions = [SearchCondition.Equal("device", device)] });
         if (records.Count == 0)
         {
-            records.Add(_space.Records.Insert(Classes.DevicePerf, new() { ["device"] = device }));
+            records.Add(space.Records.Insert(Classes.DevicePerf, new() { ["device"] = device }));
         }
 
         return records.ConvertAll(record => SetSwitches(record, switches));
     });
 
     public void SetUser(string userId, params (string Field, long Value)[] switches) =>
-        _space.Database.Atomically(() => SetSwitches(_space.Records.Find(Classes.User, userId) ?? throw Refusal.NotFound(), switches));
+        space.Database.Atomically(() => SetSwitches(space.Records.Find(Classes.User, userId) ?? throw Refusal.NotFound(), switches));
 
     /// <summary>Signs a user out on every device, and gives the number of sessions ended.</summary>
-    public int RevokeSessions(string userId) => _space.Accounts.EndSessions(userId);
+    public int RevokeSessions(string userId) => space.Accounts.EndSessions(userId);
 
     /// <summary>Every object of a class, oldest first: its fields, with "id" and "createdAt".</summary>
     public IReadOnlyList<JsonObject> List(string className) =>
-        _space.Records.Search(Classes.Named(className), Everything).ConvertAll(record =>
+        space.Records.Search(Classes.Named(className), Everything).ConvertAll(record =>
         {
             record.Fields.Insert(0, "id", record.Id);
             record.Fields.Insert(1, "createdAt", record.CreatedAt);
@@ -65,9 +65,9 @@ public sealed class ServerOperator
         });
 
     /// <summary>One line a request: when it came, from whom, and where its bundle lies.</summary>
-    public IEnumerable<string> ListSupportRequests() => _space.Records.Search(Classes.Support, Everything).Select(request =>
+    public IEnumerable<string> ListSupportRequests() => space.Records.Search(Classes.Support, Everything).Select(request =>
     {
-        var bundle = _space.Uploads.PathOf(FieldValues.Tagged(request.Fields["data"], FieldValues.FileTag) ?? "");
+        var bundle = space.Uploads.PathOf(FieldValues.Tagged(request.Fields["data"], FieldValues.FileTag) ?? "");
 
         // Printed as JSON, so that nothing a player sent can steer the terminal.
         return $"{request.CreatedAt:u}  user {request.Fields["userID"]?.ToJsonString()}  {bundle ?? "no bundle"}";
@@ -84,5 +84,5 @@ public sealed class ServerOperator
     }
 
     private StoredRecord SetSwitches(StoredRecord record, (string Field, long Value)[] switches) =>
-        _space.Records.Update(record with { Fields = WithSwitches(record.Fields, record.Class, switches) });
+        space.Records.Update(record with { Fields = WithSwitches(record.Fields, record.Class, switches) });
 }

@@ -6,7 +6,7 @@ internal sealed partial class SocialStore
 {
     /// <summary>Sends a request to every recipient, or to none. Repeating one that is still waiting adds nothing.</summary>
     public void SendRequests(SocialProfile sender, IReadOnlyList<string> recipients, string message, string data) =>
-        _database.Atomically(() =>
+        database.Atomically(() =>
         {
             if (recipients.Count is 0 or > LongestList || !recipients.All(id => id != sender.Id && Exists(id)))
             {
@@ -15,17 +15,17 @@ internal sealed partial class SocialStore
 
             // The invitation outlives its request, which the recipient's game deletes once read.
             return recipients.Sum(id =>
-                _database.Run("INSERT OR IGNORE INTO invitations VALUES (@1, @2)", sender.Id, id) +
-                _database.Run("INSERT OR IGNORE INTO requests VALUES (@1, @2, @3, @4, @5)", NewId(), id, sender.Id, message, data));
+                database.Run("INSERT OR IGNORE INTO invitations VALUES (@1, @2)", sender.Id, id) +
+                database.Run("INSERT OR IGNORE INTO requests VALUES (@1, @2, @3, @4, @5)", NewId(), id, sender.Id, message, data));
         });
 
-    public bool WasInvited(string senderId, string recipientId) => _database.Value<long>(
+    public bool WasInvited(string senderId, string recipientId) => database.Value<long>(
         """
         SELECT EXISTS (SELECT 1 FROM invitations WHERE sender = @1 AND recipient = @2)
             OR EXISTS (SELECT 1 FROM requests WHERE sender = @1 AND recipient = @2)
         """, senderId, recipientId) == 1;
 
-    public List<JsonObject> RequestsFor(SocialProfile recipient) => _database.Rows(
+    public List<JsonObject> RequestsFor(SocialProfile recipient) => database.Rows(
         row => new JsonObject { ["id"] = row.GetString(2), ["from"] = ReadProfile(row).ToJson(), ["data"] = row.GetString(3) },
         """
         SELECT profiles.id, name, requests.id, data FROM requests JOIN profiles ON profiles.id = sender
@@ -34,19 +34,19 @@ internal sealed partial class SocialStore
         recipient.Id, LongestList);
 
     public bool DeleteRequest(SocialProfile recipient, string id) =>
-        _database.Run("DELETE FROM requests WHERE id = @1 AND recipient = @2", id, recipient.Id) == 1;
+        database.Run("DELETE FROM requests WHERE id = @1 AND recipient = @2", id, recipient.Id) == 1;
 
     public void SetScore(SocialProfile profile, long score) =>
-        _database.Run("UPDATE profiles SET score = @2 WHERE id = @1", profile.Id, score);
+        database.Run("UPDATE profiles SET score = @2 WHERE id = @1", profile.Id, score);
 
-    public List<JsonObject> Scores() => _database.Rows(
+    public List<JsonObject> Scores() => database.Rows(
         row => new JsonObject { ["user"] = ReadProfile(row).ToJson(), ["score"] = row.GetInt64(2) },
         "SELECT id, name, score FROM profiles WHERE score IS NOT NULL ORDER BY score DESC, name LIMIT @1", LongestList);
 
     public string AddPost(SocialProfile author, string kind, JsonObject content)
     {
         var id = NewId();
-        _database.Run("INSERT INTO posts VALUES (@1, @2, @3, @4, @5)", id, author.Id, kind, options.Time.GetUtcNow().UtcTicks,
+        database.Run("INSERT INTO posts VALUES (@1, @2, @3, @4, @5)", id, author.Id, kind, options.Time.GetUtcNow().UtcTicks,
             content.ToJsonString());
         return id;
     }

@@ -23,7 +23,7 @@ internal sealed partial class SocialStore(ServerOptions options) : IDisposable
             id TEXT PRIMARY KEY, profile_id TEXT NOT NULL, kind TEXT NOT NULL, created_at INTEGER NOT NULL, content TEXT NOT NULL);
         """;
 
-    private readonly Database _database = new(options.DataFolder, "social.db", Schema, options.Warn);
+    private readonly Database database = new(options.DataFolder, "social.db", Schema, options.Warn);
 
     public SocialProfile CreateProfile(string name, string password)
     {
@@ -38,14 +38,14 @@ internal sealed partial class SocialStore(ServerOptions options) : IDisposable
             throw Refusal.BadRequest($"A password has at least {ShortestPassword} characters.");
         }
 
-        var added = _database.Run("INSERT OR IGNORE INTO profiles VALUES (@1, @2, @3, NULL)", profile.Id, profile.Name,
+        var added = database.Run("INSERT OR IGNORE INTO profiles VALUES (@1, @2, @3, NULL)", profile.Id, profile.Name,
             Secrets.HashPassword(password));
         return added == 1 ? profile : throw Refusal.NameTaken();
     }
 
     public SocialProfile CheckPassword(string name, string password)
     {
-        var found = _database.Rows(row => (Profile: ReadProfile(row), Hash: row.GetString(2)),
+        var found = database.Rows(row => (Profile: ReadProfile(row), Hash: row.GetString(2)),
             "SELECT id, name, password_hash FROM profiles WHERE name = @1", Tidy(name));
         return found is [var match] && Secrets.IsPassword(match.Hash, password)
             ? match.Profile
@@ -55,24 +55,24 @@ internal sealed partial class SocialStore(ServerOptions options) : IDisposable
     public string IssueToken(SocialProfile profile)
     {
         var token = Secrets.NewToken();
-        _database.Run("INSERT INTO tokens VALUES (@1, @2)", Secrets.HashToken(token), profile.Id);
+        database.Run("INSERT INTO tokens VALUES (@1, @2)", Secrets.HashToken(token), profile.Id);
         return token;
     }
 
-    public void RevokeToken(string token) => _database.Run("DELETE FROM tokens WHERE token_hash = @1", Secrets.HashToken(token));
+    public void RevokeToken(string token) => database.Run("DELETE FROM tokens WHERE token_hash = @1", Secrets.HashToken(token));
 
-    public SocialProfile? FindByToken(string token) => _database.Rows(ReadProfile,
+    public SocialProfile? FindByToken(string token) => database.Rows(ReadProfile,
         "SELECT id, name FROM profiles JOIN tokens ON profile_id = id WHERE token_hash = @1",
             Secrets.HashToken(token)).FirstOrDefault();
 
-    public bool Exists(string profileId) => _database.Value<string>("SELECT id FROM profiles WHERE id = @1", profileId) != null;
+    public bool Exists(string profileId) => database.Value<string>("SELECT id FROM profiles WHERE id = @1", profileId) != null;
 
     public List<SocialProfile> FriendsOf(SocialProfile profile) =>
-        _database.Rows(ReadProfile, "SELECT id, name FROM profiles WHERE id <> @1 ORDER BY name LIMIT @2", profile.Id, LongestList);
+        database.Rows(ReadProfile, "SELECT id, name FROM profiles WHERE id <> @1 ORDER BY name LIMIT @2", profile.Id, LongestList);
 
-    public void Open() => _database.Open();
+    public void Open() => database.Open();
 
-    public void Dispose() => _database.Dispose();
+    public void Dispose() => database.Dispose();
 
     private static string NewId() => "1" + RandomNumberGenerator.GetString("0123456789", 15);
 

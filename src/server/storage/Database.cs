@@ -32,21 +32,21 @@ internal sealed class Database(string folder, string name, string schema, Action
     private const string JournalLimit = "PRAGMA journal_size_limit = 16777216;";
     private const string CheckpointerSettings = JournalLimit + " PRAGMA busy_timeout = 100;";
 
-    private readonly TimeSpan _checkpointEvery = checkpointEvery ?? TimeSpan.FromSeconds(1);
+    private readonly TimeSpan checkpointEvery = checkpointEvery ?? TimeSpan.FromSeconds(1);
 
-    private readonly Lock _lock = new();
-    private readonly Lock _checkpointLock = new();
-    private readonly ConcurrentQueue<IPendingWork> _waiting = new();
-    private readonly ConcurrentBag<StatementCache> _readers = [];
-    private StatementCache? _writer;
-    private string? _source;
-    private SqliteConnection? _checkpointer;
-    private SqliteTransaction? _transaction;
-    private Timer? _checkpoints;
-    private int _depth;
-    private int _restarting;
-    private volatile bool _checkpointWaits;
-    private bool _disposed;
+    private readonly Lock gate = new();
+    private readonly Lock checkpointLock = new();
+    private readonly ConcurrentQueue<IPendingWork> waiting = new();
+    private readonly ConcurrentBag<StatementCache> readers = [];
+    private StatementCache? writer;
+    private string? source;
+    private SqliteConnection? checkpointer;
+    private SqliteTransaction? transaction;
+    private Timer? checkpoints;
+    private int depth;
+    private int restarting;
+    private volatile bool checkpointWaits;
+    private bool disposed;
 
     /// <summary>The file was damaged or empty when it was opened, so what it held is gone from the server.</summary>
     public bool StartedAfresh { get; private set; }
@@ -65,8 +65,8 @@ internal sealed class Database(string folder, string name, string schema, Action
         Take();
         try
         {
-            ObjectDisposedException.ThrowIf(_disposed, this);
-            if (_writer != null)
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (writer != null)
             {
                 return;
             }
@@ -74,7 +74,7 @@ internal sealed class Database(string folder, string name, string schema, Action
             Secrets.CreatePrivateFolder(folder);
             var path = Path.Combine(folder, name);
             var existed = File.Exists(path);
-            _source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+            source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
             SqliteConnection connection;
             try
             {
@@ -95,14 +95,14 @@ internal sealed class Database(string folder, string name, string schema, Action
                 connection = SetUp(path, out _);
             }
 
-            _writer = new StatementCache(connection);
-            _checkpointer = Connect();
-            using (var settings = new SqliteCommand(CheckpointerSettings, _checkpointer))
+            writer = new StatementCache(connection);
+            checkpointer = Connect();
+            using (var settings = new SqliteCommand(CheckpointerSettings, checkpointer))
             {
                 settings.ExecuteNonQuery();
             }
 
-            _checkpoints = new Timer(_ => Checkpoint(), null, _checkpointEvery, _checkpointEvery);
+            checkpoints = new Timer(_ => Checkpoint(), null, checkpointEvery, checkpointEvery);
         }
         finally
         {
@@ -114,7 +114,7 @@ internal sealed class Database(string folder, string name, string schema, Action
     public T Atomically<T>(Func<T> work) =>
 
         // Work within work is part of the outer piece.
-        _lock.IsHeldByCurrentThread && _transaction != null ? work() : Enqueue(work, wait: true).GetAwaiter().GetResult();
+        gate.IsHeldByCurrentThread && transaction != null ? work() : Enqueue(work, wait: true).GetAwaiter().GetResult();
 
     /// <summary>Does all of the work or, if it throws, none. The task ends once the work is committed. Not for work within work.</summary>
     public Task<T> AtomicallyAsync<T>(Func<T> work) => Enqueue(work, wait: false);
@@ -126,7 +126,7 @@ internal sealed class Database(string folder, string name, string schema, Action
     private Task<T> Enqueue<T>(Func<T> work, bool wait)
     {
         var pending = new PendingWork<T>(work);
-        _waiting.Enqueue(pending);
+        waiting.Enqueue(pending);
         if (wait)
         {
             CommitInTurn();
@@ -135,16 +135,16 @@ internal sealed class Database(string folder, string name, string schema, Action
         {
             try
             {
-                if (!_waiting.IsEmpty)
+                if (!waiting.IsEmpty)
                 {
                     CommitWaiting();
                 }
             }
             finally
             {
-                _depth--;
-                _lock.Exit();
-                if (!_waiting.IsEmpty)
+                depth--;
+                gate.Exit();
+                if (!waiting.IsEmpty)
                 {
                     ThreadPool.UnsafeQueueUserWorkItem(static database => database.CommitInTurn(), this, preferLocal: false);
                 }
@@ -178,16 +178,16 @@ internal sealed class Database(string folder, string name, string schema, Action
         Take();
         try
         {
-            _disposed = true;
-            _checkpoints?.Dispose();
-            lock (_checkpointLock)
+            disposed = true;
+            checkpoints?.Dispose();
+            lock (checkpointLock)
             {
-                _checkpointer?.Dispose();
-                _checkpointer = null;
+                checkpointer?.Dispose();
+                checkpointer = null;
             }
 
-            _writer?.Dispose();
-            while (_readers.TryTake(out var reader))
+            writer?.Dispose();
+            while (readers.TryTake(out var reader))
             {
                 reader.Dispose();
             }
@@ -202,7 +202,7 @@ internal sealed class Database(string folder, string name, string schema, Action
     private void CommitWaiting()
     {
         var batch = new List<IPendingWork>();
-        while (_waiting.TryDequeue(out var next))
+        while (waiting.TryDequeue(out var next))
         {
             batch.Add(next);
         }
@@ -210,7 +210,7 @@ internal sealed class Database(string folder, string name, string schema, Action
         try
         {
             Open();
-            _transaction = _writer!.Connection.BeginTransaction();
+            transaction = writer!.Connection.BeginTransaction();
             foreach (var pending in batch)
             {
                 Run("SAVEPOINT work");
@@ -227,7 +227,7 @@ internal sealed class Database(string folder, string name, string schema, Action
                 }
             }
 
-            _transaction.Commit();
+            transaction.Commit();
         }
         catch (Exception failure)
         {
@@ -236,8 +236,8 @@ internal sealed class Database(string folder, string name, string schema, Action
         }
         finally
         {
-            _transaction?.Dispose();
-            _transaction = null;
+            transaction?.Dispose();
+            transaction = null;
             batch.ForEach(pending => pending.Finish());
         }
     }
@@ -248,7 +248,7 @@ internal sealed class Database(string folder, string name, string schema, Action
         try
         {
             Open();
-            return execute(_writer!.Prepare(sql, values, _transaction));
+            return execute(writer!.Prepare(sql, values, transaction));
         }
         finally
         {
@@ -260,26 +260,26 @@ internal sealed class Database(string folder, string name, string schema, Action
     // sees what that group hasn't committed yet. Within work, it reads on the work's own connection.
     private T Read<T>(string sql, object?[] values, Func<SqliteCommand, T> execute)
     {
-        if (_lock.IsHeldByCurrentThread || Volatile.Read(ref _writer) is null)
+        if (gate.IsHeldByCurrentThread || Volatile.Read(ref writer) is null)
         {
             return With(sql, values, execute);
         }
 
-        ObjectDisposedException.ThrowIf(_disposed, this);
-        var reader = _readers.TryTake(out var idle) ? idle : new StatementCache(Connect());
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var reader = readers.TryTake(out var idle) ? idle : new StatementCache(Connect());
         try
         {
             return execute(reader.Prepare(sql, values, transaction: null));
         }
         finally
         {
-            if (_disposed)
+            if (disposed)
             {
                 reader.Dispose();
             }
             else
             {
-                _readers.Add(reader);
+                readers.Add(reader);
             }
         }
     }
@@ -332,15 +332,15 @@ internal sealed class Database(string folder, string name, string schema, Action
 
     private SqliteConnection Connect()
     {
-        var connection = new SqliteConnection(_source);
+        var connection = new SqliteConnection(source);
         connection.Open();
         return connection;
     }
 
     private void Take()
     {
-        _lock.Enter();
-        _depth++;
+        gate.Enter();
+        depth++;
     }
 
     // Commits what is waiting for as long as work keeps coming. If the file is taken, its holder commits it.
@@ -354,12 +354,12 @@ internal sealed class Database(string folder, string name, string schema, Action
 
     private bool TryTake()
     {
-        if (!_lock.TryEnter())
+        if (!gate.TryEnter())
         {
             return false;
         }
 
-        _depth++;
+        depth++;
         return true;
     }
 
@@ -369,18 +369,18 @@ internal sealed class Database(string folder, string name, string schema, Action
     {
         while (true)
         {
-            if (_depth == 1)
+            if (depth == 1)
             {
-                while (!_waiting.IsEmpty && !_checkpointWaits)
+                while (!waiting.IsEmpty && !checkpointWaits)
                 {
                     CommitWaiting();
                 }
             }
 
             // A checkpoint that waits for the file commits what is left once it is through.
-            var outermost = --_depth == 0;
-            _lock.Exit();
-            if (!outermost || _waiting.IsEmpty || _checkpointWaits || !TryTake())
+            var outermost = --depth == 0;
+            gate.Exit();
+            if (!outermost || waiting.IsEmpty || checkpointWaits || !TryTake())
             {
                 return;
             }
@@ -394,7 +394,7 @@ internal sealed class Database(string folder, string name, string schema, Action
     // is slow to come is waited for by one checkpoint, not by one more at every tick.
     private void Checkpoint()
     {
-        if (Checkpoint("PASSIVE") < longestLog || Interlocked.Exchange(ref _restarting, 1) == 1)
+        if (Checkpoint("PASSIVE") < longestLog || Interlocked.Exchange(ref restarting, 1) == 1)
         {
             return;
         }
@@ -402,9 +402,9 @@ internal sealed class Database(string folder, string name, string schema, Action
         try
         {
             // Whoever holds the file hands it over after the group it is committing, rather than going on while saves come.
-            _checkpointWaits = true;
+            checkpointWaits = true;
             Take();
-            _checkpointWaits = false;
+            checkpointWaits = false;
             try
             {
                 Checkpoint("RESTART");
@@ -416,23 +416,23 @@ internal sealed class Database(string folder, string name, string schema, Action
         }
         finally
         {
-            Volatile.Write(ref _restarting, 0);
+            Volatile.Write(ref restarting, 0);
         }
     }
 
     // The number of frames in the log, or 0 when there is none or the checkpoint failed.
     private long Checkpoint(string mode)
     {
-        lock (_checkpointLock)
+        lock (checkpointLock)
         {
-            if (_checkpointer is null)
+            if (checkpointer is null)
             {
                 return 0;
             }
 
             try
             {
-                using var command = new SqliteCommand($"PRAGMA wal_checkpoint({mode});", _checkpointer);
+                using var command = new SqliteCommand($"PRAGMA wal_checkpoint({mode});", checkpointer);
                 using var result = command.ExecuteReader();
                 return result.Read() ? result.GetInt64(1) : 0;
             }
@@ -447,25 +447,25 @@ internal sealed class Database(string folder, string name, string schema, Action
     private sealed class PendingWork<T>(Func<T> work) : IPendingWork
     {
         // The caller goes on on a thread of its own, rather than on the one that commits the next group.
-        private readonly TaskCompletionSource<T> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        private T? _result;
-        private Exception? _failure;
+        private readonly TaskCompletionSource<T> done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private T? result;
+        private Exception? failure;
 
-        public Task<T> Done => _done.Task;
+        public Task<T> Done => done.Task;
 
-        public void Run() => _result = work();
+        public void Run() => result = work();
 
-        public void Fail(Exception failure) => _failure = failure;
+        public void Fail(Exception failure) => this.failure = failure;
 
         public void Finish()
         {
-            if (_failure is null)
+            if (failure is null)
             {
-                _done.SetResult(_result!);
+                done.SetResult(result!);
             }
             else
             {
-                _done.SetException(_failure);
+                done.SetException(failure);
             }
         }
     }

@@ -8,17 +8,17 @@ internal sealed class StatementCache(SqliteConnection connection) : IDisposable
     // The statements come from a handful of places in the code, so a small cache holds them all.
     private const int MostStatements = 64;
 
-    private readonly Dictionary<string, SqliteCommand> _statements = [];
+    private readonly Dictionary<string, SqliteCommand> statements = [];
 
     public SqliteConnection Connection => connection;
 
     /// <summary>The statement, its parameters @1 to @N set to the values.</summary>
     public SqliteCommand Prepare(string sql, object?[] values, SqliteTransaction? transaction)
     {
-        if (!_statements.TryGetValue(sql, out var command) || command.Parameters.Count != values.Length)
+        if (!statements.TryGetValue(sql, out var command) || command.Parameters.Count != values.Length)
         {
             command?.Dispose();
-            if (_statements.Count >= MostStatements)
+            if (statements.Count >= MostStatements)
             {
                 Clear();
             }
@@ -30,7 +30,7 @@ internal sealed class StatementCache(SqliteConnection connection) : IDisposable
                 command.Parameters.Add(new SqliteParameter($"@{i + 1}", DBNull.Value));
             }
 
-            _statements[sql] = command;
+            statements[sql] = command;
         }
 
         command.Transaction = transaction;
@@ -50,11 +50,11 @@ internal sealed class StatementCache(SqliteConnection connection) : IDisposable
 
     private void Clear()
     {
-        foreach (var statement in _statements.Values)
+        foreach (var statement in statements.Values)
         {
             statement.Dispose();
         }
 
-        _statements.Clear();
+        statements.Clear();
     }
 }
