@@ -29,7 +29,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private const float LeastTexelsAPixel = 0.9f;
 
     // From a window 1,280 pixels high, every page is copied whole: there a shrunk copy, filtered once to make it and again
-    // to draw it, looks soft beside the lettering, which is drawn for the window's own pixels. It costs memory (tuning.md).
+    // to draw it, looks soft beside the lettering, which is drawn for the window's own pixels. It costs memory (docs/performance.md).
     private const float LargeWindowPixelsAUnit = 1.25f;
 
     private const int StripPixels = 128 * 1024;

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Brindlemoor.Bench;
 
-/// <summary>Measures the economy by playing the game. Its options are listed in docs/tuning.md.</summary>
+/// <summary>Measures the economy by playing the game. Its options are listed in docs/performance.md.</summary>
 public static class BalanceCommand
 {
     public static bool Run(Options options)
