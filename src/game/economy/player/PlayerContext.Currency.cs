@@ -9,12 +9,15 @@ public sealed partial class GamePlayer
 
         private const long MillionaireBalance = 1_000_000;
 
-        /// <summary>The property is what the counters show, and lags during a count; the accessor reads the real balance.</summary>
+        /// <summary>
+        /// The property is what the counters show, and lags during a count; the accessor reads the real balance. The balance has
+        /// no setter, so that only the ledger moves it and a write meant for the display has to name the display.
+        /// </summary>
         public Property<long> P_CurrencyProperty { get; } = new();
-        public long P_Currency { get => VOQCurrency.Instance.GetCurrencyAmount(Coin); set => P_CurrencyProperty.Value = value; }
+        public long P_Currency => VOQCurrency.Instance.GetCurrencyAmount(Coin);
 
         public Property<long> P_LuckTokenProperty { get; } = new();
-        public long P_LuckToken { get => VOQCurrency.Instance.GetCurrencyAmount(LuckToken); set => P_LuckTokenProperty.Value = value; }
+        public long P_LuckToken => VOQCurrency.Instance.GetCurrencyAmount(LuckToken);
 
         [Observable]
         public partial bool LuckTokensEnabled { get; set; }
@@ -66,14 +69,14 @@ public sealed partial class GamePlayer
 
         private void OnChangedChips(long oldval, long newval)
         {
-            P_Currency = newval;
+            P_CurrencyProperty.Value = newval;
             if (newval >= MillionaireBalance)
             {
                 M3_Achievements.HighRoller.AddUnlessUnlocked();
             }
         }
 
-        private void OnChangedToken(long oldval, long newval) => P_LuckToken = newval;
+        private void OnChangedToken(long oldval, long newval) => P_LuckTokenProperty.Value = newval;
 
         private void ShowRealBalances() => (P_CurrencyProperty.Value, P_LuckTokenProperty.Value) = (P_Currency, P_LuckToken);
     }
