@@ -22,8 +22,11 @@ public class Property<T>(T value) : IProperty
 
     public virtual void SetValue(T newValue) => Store(newValue);
 
-    /// <summary>Writes and notifies, without whatever an overridden <see cref="SetValue"/> adds.</summary>
-    public void Store(T newValue)
+    /// <summary>
+    /// Writes and notifies, without whatever an overridden <see cref="SetValue"/> adds. A holder that saves its value saves here,
+    /// so that nothing it shows can be left unsaved.
+    /// </summary>
+    public virtual void Store(T newValue)
     {
         if (!EqualityComparer<T>.Default.Equals(value, newValue))
         {

@@ -171,6 +171,21 @@ public class SaveFileTests
     });
 
     [Fact]
+    public void AHolderThatSavesKeepsEvenAValueStoredPastItsSetter() => HeadlessGame.Bare(_ =>
+    {
+        Player.CreateNewPlayer("1", bSaveImmediately: true);
+        var level = new VOQ_PlayerProperty<int>("level");
+        foreach (var holder in (Property<int>[])[level, new PersistentProperty<int>("kept", 3)])
+        {
+            holder.Store(9);
+        }
+
+        Player.CreateNewPlayer("2", bSaveImmediately: true);
+        Player.LoadPlayer("1", null, null);
+        Assert.Equal((9, 9), (level.Value, new PersistentProperty<int>("kept", 3).Value));
+    });
+
+    [Fact]
     public void TheOldLayoutReadsBackAndNoticesChanges() => HeadlessGame.Bare(_ =>
     {
         SaveTwice();

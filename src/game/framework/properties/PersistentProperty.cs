@@ -15,16 +15,17 @@ public sealed class PersistentProperty<T> : Property<T>
             Write(defaultValue);
         }
 
-        Store(Read());
+        base.Store(Read());
     }
 
     private static bool IsSupported =>
         !typeof(T).IsEnum && Kind is TypeCode.Boolean or TypeCode.String or (>= TypeCode.SByte and <= TypeCode.Decimal);
 
-    public override void SetValue(T newValue)
+    /// <summary>Shows the value and keeps it in the preferences, however it is written.</summary>
+    public override void Store(T newValue)
     {
         Write(newValue);
-        base.SetValue(newValue);
+        base.Store(newValue);
     }
 
     private static void WarnUnsupported() => Debug.LogWarning($"Type {typeof(T).Name} is not supported for persistent properties");

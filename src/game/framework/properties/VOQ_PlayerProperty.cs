@@ -27,7 +27,8 @@ public sealed class VOQ_PlayerProperty<T> : Property<T>, IDisposable
         SetStartingValue();
     }
 
-    public override void SetValue(T newValue)
+    /// <summary>Shows the value and writes it to the record: what a player sees here is what the record keeps.</summary>
+    public override void Store(T newValue)
     {
         var text = newValue is float number ? number.ToStringInvariant() : FormattableString.Invariant($"{newValue}");
         if (GetPlayerNode() is { } entry && entry.AsString() != text)
@@ -38,7 +39,7 @@ public sealed class VOQ_PlayerProperty<T> : Property<T>, IDisposable
             VOQPlayer.Instance.SetDirty();
         }
 
-        base.SetValue(newValue);
+        base.Store(newValue);
     }
 
     /// <summary>Reads the entry again, without writing anything back.</summary>
@@ -46,7 +47,7 @@ public sealed class VOQ_PlayerProperty<T> : Property<T>, IDisposable
     {
         if (m_playerKey != null && GetPlayerNode() is { } entry)
         {
-            Store(entry.GetValue<T>()!);
+            base.Store(entry.GetValue<T>()!);
         }
     }
 
