@@ -1,15 +1,13 @@
 namespace Brindlemoor.Game.Tests;
 
-/// <summary>Every panel of the lobby controller is brought up by playing, and left again with the mouse.</summary>
+/// <summary>Every panel of the lobby is brought up by playing, and left again with the mouse.</summary>
 public sealed class PanelTourTests : OnlineScenario
 {
     [Fact]
     public void EveryPanelCanBeReachedAndLeft()
     {
-        var unseen = typeof(MainMenuController).GetFields()
-            .Where(field => field.FieldType == typeof(Node) && field.Name.EndsWith("Panel", StringComparison.Ordinal))
-            .Select(field => field.Name).ToList();
-        Assert.Equal(31, unseen.Count);
+        var unseen = LobbyPanels.All.Select(panel => panel.Name).ToList();
+        Assert.Equal(unseen.Count, unseen.Distinct().Count());
 
         using var friend = new TestDevice(Server);
         friend.Run(game => game.RegisterProfile("Ben"));
@@ -25,11 +23,13 @@ public sealed class PanelTourTests : OnlineScenario
         Launch(Device, unseen, NextDay);
         AddSale(-1, 2, "{'banner': 'Fair week', 'pack_0_15000': {'b': 5000}}");
         Launch(Device, unseen, game => Clicks(game, "Go to store", "Close"));
+        Launch(Device, unseen, TourStops);
         Assert.Empty(unseen);
     }
 
     private static void Launch(TestDevice device, List<string> unseen, Action<HeadlessGame> play) => device.Play(game =>
     {
+        AssertEveryNamedPanelIsAnEntry(game.Lobby);
         game.Lobby.Node.Add(new PanelWatcher(unseen));
         play(game);
     });
@@ -87,6 +87,17 @@ public sealed class PanelTourTests : OnlineScenario
         game.ReachLobby();
     }
 
+    // The panels that no play above passes on its way, by the way their entries give.
+    private static void TourStops(HeadlessGame game)
+    {
+        game.ReachLobby();
+        foreach (var stop in LobbyPanels.All.Select(panel => panel.Tour).OfType<TourStop>())
+        {
+            Clicks(game, [.. stop.Open, stop.Leave]);
+            game.ReachLobby();
+        }
+    }
+
     private static void Clicks(HeadlessGame game, params string[] buttons) => Array.ForEach(buttons, game.Click);
 
     private static void PlayUntilOffered(HeadlessGame game, string button)
@@ -104,9 +115,19 @@ public sealed class PanelTourTests : OnlineScenario
         }
     }
 
+    // A panel that the controller names but that isn't one of the lobby's entries would go unseen by the tour.
+    private static void AssertEveryNamedPanelIsAnEntry(MainMenuController lobby)
+    {
+        var entries = LobbyPanels.All.Select(panel => lobby.Panel(panel.Name)).ToHashSet();
+        var named = typeof(MainMenuController).GetFields()
+            .Where(field => field.FieldType == typeof(Node) && field.Name.EndsWith("Panel", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(named);
+        Assert.All(named, field => Assert.Contains((Node)field.GetValue(lobby)!, entries));
+    }
+
     private sealed class PanelWatcher(List<string> unseen) : Component
     {
         protected override void LateUpdate() => unseen.RemoveAll(name =>
-            typeof(MainMenuController).GetField(name)!.GetValue(MainMenuController.Instance) is Node { ActiveInHierarchy: true });
+            MainMenuController.Instance.Panel(name) is { ActiveInHierarchy: true });
     }
 }

@@ -6,6 +6,7 @@ public partial class MainMenuController
     private const float CollectCloseDelay = 1.25f;
 
     private readonly List<Node> m_resetDismisses = [];
+    private readonly Dictionary<string, Node> m_panels = [];
 
     private BasicSound? loopingEventBS;
 
@@ -27,19 +28,33 @@ public partial class MainMenuController
         }
     }
 
+    /// <summary>What the lobby's panels tell the round while they are up.</summary>
+    public PanelSignals Signals { get; } = new();
+
     /// <summary>
-    /// Takes a panel built for the lobby into its care: from then on a reset puts it away, unless it is one of the few that
-    /// stay over a reset (the level-up, the sale notice and the busy sign).
+    /// Builds one of the lobby's panels and takes it into its care: from then on a reset puts it away, unless it is one of
+    /// the few that stay over a reset (the level-up, the sale notice and the busy sign).
     /// </summary>
-    internal Node Adopt(Node panel, bool staysOnReset = false)
+    internal Node Adopt(LobbyPanel entry)
     {
-        if (!staysOnReset)
+        var panel = entry.Build(this);
+        entry.Keep?.Invoke(this, panel);
+        m_panels.Add(entry.Name, panel);
+        if (!entry.StaysOnReset)
         {
             m_resetDismisses.Add(panel);
         }
 
+        if (entry.Raises != PanelSignal.None)
+        {
+            panel.Add(new RaisesSignals(Signals, entry.Raises));
+        }
+
         return panel;
     }
+
+    /// <summary>The panel of that name in <see cref="LobbyPanels"/>.</summary>
+    public Node Panel(string name) => m_panels[name];
 
     public void DismissAllPanels()
     {

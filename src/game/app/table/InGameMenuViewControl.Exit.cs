@@ -51,13 +51,7 @@ public sealed partial class InGameMenuViewControl
 
     private static void PauseBehindOptions()
     {
-        var alreadyHeld = Table.IsPausedBy(MainMenuController.MenuPause)
-            || Lobby.m_optionsPanel.ActiveSelf
-            || Lobby.m_getMoreChipsPanel.ActiveSelf
-            || Lobby.m_helpPanel.ActiveSelf
-            || Lobby.m_processingPanel.ActiveInHierarchy
-            || Lobby.m_dailyScratcherPanel.ActiveInHierarchy
-            || Lobby.m_getMoreMovesPanel.ActiveSelf;
+        var alreadyHeld = Table.IsPausedBy(MainMenuController.MenuPause) || Lobby.Signals.IsUp(PanelSignal.HoldsRound);
         if (Table.IsPlaying && !alreadyHeld)
         {
             Lobby.OpenOptions();
@@ -68,15 +62,7 @@ public sealed partial class InGameMenuViewControl
     // A player who comes back short of coins is shown the way to the free ones, unless that would cut something short.
     private bool ShouldReturnToLobby()
     {
-        var busy = Table.IsPlaying
-            || !IsBetting
-            || Player.IsLevelingUpView
-            || Lobby.m_doubleOrNothingAskPanel.ActiveSelf
-            || Lobby.m_doubleOrNothingPanel.ActiveSelf
-            || Lobby.m_processingPanel.ActiveSelf
-            || Lobby.m_getMoreMovesPanel.ActiveSelf
-            || Lobby.m_getMoreChipsPanel.ActiveSelf
-            || Lobby.m_dailyScratcherPanel.ActiveSelf;
+        var busy = Table.IsPlaying || !IsBetting || Player.IsLevelingUpView || Lobby.Signals.IsUp(PanelSignal.Busy);
         return !busy && Player.P_CollectTime < Clock.UtcNow && Player.P_Currency < GamePlayer.PlayerContext.s_menuReturnThreshold;
     }
 

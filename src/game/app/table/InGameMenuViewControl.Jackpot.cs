@@ -92,7 +92,7 @@ public sealed partial class InGameMenuViewControl
         yield return Wait.Seconds(2);
 
         Lobby.OpenGetMoreMovesPanel(M3_Strings.eGetMoreWhat.NoSkull, 0, true);
-        while (Lobby.m_getMoreMovesPanel.ActiveSelf)
+        while (Lobby.Signals.IsUp(PanelSignal.Offer))
         {
             yield return null;
         }

@@ -110,7 +110,7 @@ public sealed partial class WinningConditions : Component
 
     private static IEnumerator WhileOfferIsOpen()
     {
-        while (MainMenuController.Instance.m_getMoreMovesPanel.ActiveSelf)
+        while (MainMenuController.Instance.Signals.IsUp(PanelSignal.Offer))
         {
             yield return null;
         }

@@ -62,6 +62,13 @@ public static class LobbyTour
         game.Click("Go to store");
         Leave("sale-store");
 
+        // The panels that no step above passes, by the way their entries give.
+        foreach (var stop in LobbyPanels.All.Select(panel => panel.Tour).OfType<TourStop>())
+        {
+            Array.ForEach(stop.Open, game.Click);
+            Leave(stop.Shot);
+        }
+
         void Visit(string name, Action open)
         {
             open();
