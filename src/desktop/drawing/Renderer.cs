@@ -104,6 +104,7 @@ public sealed class Renderer(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>Has the next picture drawn whole, though it be the same as the last: what is kept of it is then not used.</summary>
+    [TestsOnly]
     public void RepaintWhole() => keptIsCurrent = false;
 
     /// <summary>Starts reading the pages of these sprites for a window of that size, while the window and its device are made.</summary>

@@ -83,6 +83,7 @@ public sealed class GameWindow : Xna.Game
     /// One frame for a caller that runs the frames itself. The window's own loop collects the events that arrived, which single
     /// frames don't: left queued, they would end every rest at once.
     /// </summary>
+    [TestsOnly]
     public void Step()
     {
         Sdl.DropEvents();
@@ -90,6 +91,7 @@ public sealed class GameWindow : Xna.Game
     }
 
     /// <summary>Maps a game's window, which <see cref="Xna.Game.Run()"/> does by itself and single frames don't.</summary>
+    [TestsOnly]
     public static void Show(Xna.Game game) => Sdl.SDL_ShowWindow(game.Window.Handle);
 
     protected override void Initialize()

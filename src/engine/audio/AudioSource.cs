@@ -36,6 +36,7 @@ public sealed class AudioSource : Component
     public bool IsPlaying => voice is { IsOver: false, IsPaused: false } || oneShots.Exists(static shot => !shot.IsOver);
 
     /// <summary>Seconds into its clip.</summary>
+    [Dormant]
     public float Time => voice is { IsOver: false } ? voice.Time : 0;
 
     /// <summary>Goes on from a pause, or else starts the clip from its beginning.</summary>

@@ -5,6 +5,7 @@ public static class RoutineRunner
 {
     private static readonly List<Routine> Running = [];
 
+    [Dormant]
     public static int Count => Running.Count;
 
     /// <summary>How long until the first timed wait ends, so that a host with nothing else to do can sleep until then.</summary>

@@ -199,6 +199,7 @@ public sealed partial class Node(string name) : SceneObject
     /// </summary>
     public bool IsHeld => App.IsAtRest || (HoldsBeneath.Any && HoldsBeneath.Covers(this));
 
+    [Dormant]
     public bool IsWithin(Node ancestor) => ReferenceEquals(this, ancestor) || (Parent?.IsWithin(ancestor) ?? false);
 
     public override string ToString() => $"{Name} ({nameof(Node)})";

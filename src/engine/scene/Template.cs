@@ -5,6 +5,7 @@ public sealed class Template(string name, Func<Node> build)
 {
     private static readonly Dictionary<string, Template> ByName = [];
 
+    [TestsOnly]
     public static IReadOnlyCollection<Template> Registered => ByName.Values;
 
     public string Name { get; } = name;

@@ -6,6 +6,7 @@ public sealed partial class Tween
         new(owner, seconds, () => t => set(float.Lerp(from, to, t)));
 
     /// <summary>To a world position.</summary>
+    [TestsOnly]
     public static Tween Move(Node node, Vector3 to, float seconds) =>
         Towards(node, () => node.Position, to, seconds, value => node.Position = value);
 

@@ -23,6 +23,7 @@ public sealed partial class Tween
         Running.Add(this);
     }
 
+    [Dormant]
     public static int Count => Running.Count;
 
     /// <summary>Never 0, so 0 can stand for no tween.</summary>

@@ -6,6 +6,7 @@ public class VOQ_UISpriteAnimSwitch : PathBinding
     public List<AnimEntry> m_anims = [];
     public SpriteAnimation? m_fallbackAnim;
 
+    [TestsOnly]
     public void PlayAnim(string newValue)
     {
         switch (Property)

@@ -16,6 +16,7 @@ public sealed partial class MainMenuModelView
             MainMenuController.Instance.SpendLuck(ContinueLuckCost);
         }
 
+        [Dormant]
         public void ToggleAutoplay() => InGameModelView.InGameModel.ToggleAutoplayOf(CurrentTable);
 
         [Dormant]

@@ -12,6 +12,7 @@ public partial class VOQMenuTools : Component
     private Tween? m_slide;
     private bool m_bClosing;
 
+    [TestsOnly]
     public static bool bIsAnimating => ms_runningSlides > 0;
 
     private Node Popup => Node.Child("Popup")!;
@@ -39,6 +40,7 @@ public partial class VOQMenuTools : Component
         }
     }
 
+    [Dormant]
     public static void StopAnimatingPanel(Node panel)
     {
         VOQ_UIDeviceBackButton.SetBackButtonBlocker(panel.Name + ".close", false);

@@ -9,6 +9,7 @@ public class VOQ_UIDeviceBackButton : Component
     // A click that hides its panel at once makes the next button the topmost within the same frame.
     private static int ms_handledFrame = -1;
 
+    [TestsOnly]
     public static IReadOnlyCollection<string> Blockers => sBackButtonBlockers;
 
     public static bool IsBackButtonEnabled

@@ -49,7 +49,9 @@ public static partial class M3_Strings
     public static readonly LocalizedString m_noInternetDesc = new("Please connect to the Internet to use this feature");
     public static readonly LocalizedString m_purchaseCompleted = new("Purchase completed");
     public static readonly LocalizedString m_purchaseCompletedDesc = new("Your purchase of {0} has been completed");
+    [Dormant]
     public static readonly LocalizedString m_failedGamecenter = new("Not signed into Game Center");
+    [Dormant]
     public static readonly LocalizedString m_failedGamecenterDesc = new("Please sign in with the Game Center app");
     public static readonly LocalizedString m_gpgsFail = new("Couldn't sign into Google Play Game Services");
     public static readonly LocalizedString m_millions = new("{0} MILLION");

@@ -17,6 +17,7 @@ public sealed class MultiRendererFlipbook : Component
 
     private int FrameCount => (m_numRows * m_numColumns) - m_numBlankFrames;
 
+    [TestsOnly]
     public void AddRenderer(Sprite renderer)
     {
         if (!m_renderers.Contains(renderer))

@@ -3,7 +3,9 @@ namespace Brindlemoor.Game;
 /// <summary>Switches nodes and components on and off at an animation's cue.</summary>
 public sealed class VOQAnimEnableObject : Component
 {
+    [Dormant]
     public SceneObject[] m_ObjectsToEnable = [];
+    [Dormant]
     public SceneObject[] m_ObjectsToDisable = [];
 
     [Dormant]
@@ -13,6 +15,7 @@ public sealed class VOQAnimEnableObject : Component
         Switch(m_ObjectsToDisable, on: false);
     }
 
+    [Dormant]
     private static void Switch(SceneObject[] targets, bool on)
     {
         foreach (var target in targets)

@@ -78,6 +78,7 @@ public sealed class BoardLayout : Component
 
     public void setDefaultStrength(int i) => pStrength[i] = panelScripts[panelArray[i]].defaultStrength;
 
+    [Dormant]
     public void togglePanel(int i)
     {
         CoverGrid();
@@ -91,6 +92,7 @@ public sealed class BoardLayout : Component
         pieceArray[i] = (pieceArray[i] + 1) % pieceScripts.Length;
     }
 
+    [TestsOnly]
     public void resetMe()
     {
         EditAll(i => SetPanel(i, 0));

@@ -9,6 +9,7 @@ public sealed class VOQGlobalVFXContainer : AutoCreatedSingleton<VOQGlobalVFXCon
     private readonly HashSet<Node> m_sfxObjects = [];
 
     /// <summary>A looping effect lives until it is stopped or killed; any other removes itself.</summary>
+    [TestsOnly]
     public static Node? SpawnGlobalVFX(Template template, Vector3 position = default, float rotation = 0)
     {
         var blueprint = template.Build();

@@ -3,11 +3,15 @@ namespace Brindlemoor.Game;
 /// <summary>A layout aid: the grid's corners, and tile centres counted from any of them.</summary>
 public sealed class VisualizedGrid : Component
 {
+    [Dormant]
     private const float FlatDepth = 0.01f;
 
+    [Dormant]
     public VectorFrame Corners;
+    [Dormant]
     public GridOriginEnum GridOrigin = GridOriginEnum.BottomLeft;
 
+    [Dormant]
     private GameManager gm = null!;
 
     public enum GridOriginEnum
@@ -24,8 +28,10 @@ public sealed class VisualizedGrid : Component
     [Dormant]
     public Vector3 TileSize2DPadded => TileSize3DPadded with { Z = FlatDepth };
 
+    [Dormant]
     public Vector3 TileSize3D => new(gm.size);
 
+    [Dormant]
     public Vector3 TileSize3DPadded => new(gm.size - gm.boxPadding);
 
     [Dormant]
@@ -55,17 +61,23 @@ public sealed class VisualizedGrid : Component
         {
         }
 
+        [Dormant]
         public VectorFrame Set(Vector2 topL, Vector2 topR, Vector2 bottomL, Vector2 bottomR, float frameZ) =>
             this = new VectorFrame(topL, topR, bottomL, bottomR, frameZ);
 
+        [Dormant]
         public readonly Vector3 CalculatePosFromTopLeft(int x, int y, float step) => Centre(TopL, x, y, step, -step);
 
+        [Dormant]
         public readonly Vector3 CalculatePosFromTopRight(int x, int y, float step) => Centre(TopR, x, y, -step, -step);
 
+        [Dormant]
         public readonly Vector3 CalculatePosFromBottomLeft(int x, int y, float step) => Centre(BottomL, x, y, step, step);
 
+        [Dormant]
         public readonly Vector3 CalculatePosFromBottomRight(int x, int y, float step) => Centre(BottomR, x, y, -step, step);
 
+        [Dormant]
         private readonly Vector3 Centre(Vector2 corner, int x, int y, float stepX, float stepY) =>
             new(corner.X + (stepX * (x + 0.5f)), corner.Y + (stepY * (y + 0.5f)), z);
     }

@@ -6,8 +6,11 @@ public sealed partial class GamePiece
     private const float MarkPulse = 0.035f;
     private const float MarkPulseSpeed = 5;
 
+    [Dormant]
     public Node? pieceSpecialBack;
+    [Dormant]
     public Node? pieceSpecialStripes;
+    [Dormant]
     public Node? pieceBombBack;
 
     // Relative to the gem. The marks are drawn at the gem's own size.

@@ -25,6 +25,7 @@ public abstract class PieceDefinition : Component
     public abstract bool performPower(int[]? arrayRef);
 
     /// <summary>Whether the two kinds merge; with <paramref name="execute"/> the merge also starts.</summary>
+    [Dormant]
     public abstract bool powerMatched(
         int posX1, int posY1, int posX2, int posY2, bool execute, PieceDefinition pdMain, PieceDefinition? pdSub);
 

@@ -26,6 +26,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The next round starts on these (kind, gem) pairs, column by column from the bottom left.</summary>
+    [TestsOnly]
     public void UseThisBoard(int[]? board) => m_overrideBoard = board;
 
     private bool ApplyOverrideBoard()

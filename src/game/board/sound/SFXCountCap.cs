@@ -23,6 +23,7 @@ public sealed class SFXCountCap : Component
     public bool HasPermission { get; private set; }
 
     /// <summary>A spare or new copy of the effect; null when its group is full.</summary>
+    [TestsOnly]
     public static Node? TrySpawnSFX(Template template, Vector3 position, float rotation)
     {
         if (!ms_sfxCache.TryGetValue(template, out var spares))

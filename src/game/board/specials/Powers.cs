@@ -5,6 +5,7 @@ public sealed class Powers : Component
 {
     private GameManager gm = null!;
 
+    [TestsOnly]
     public void validatePower(int power, int[] pos)
     {
         if ((PowerType)power == PowerType.NONE)

@@ -20,8 +20,10 @@ public sealed partial class GamePlayer
             public readonly float m_dailyRewardBonusScalar = row[kDailyRewardBonusScalarKey].AsFloat();
             public readonly int m_minBet = row[kMinBetKey].AsInt();
 
+            [TestsOnly]
             public long CoinsToUnlock => m_coinsToUnlock;
 
+            [TestsOnly]
             public int LevelToUnlock => m_levelToUnlock;
 
             public float IAPBonusCoinsScalar => m_IAPBonusCoinsScalar;

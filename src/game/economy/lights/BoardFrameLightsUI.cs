@@ -16,6 +16,7 @@ public sealed class BoardFrameLightsUI : MonoSingleton<BoardFrameLightsUI>
     public float lightSpacingVertical = 38;
     public float lightSpacingHorizontal = 38;
     public float distancePerLight = 3.45f;
+    [Dormant]
     public int totalLights;
 
     /// <summary>Takes the bulbs out, and puts new ones in once the frame has its size.</summary>

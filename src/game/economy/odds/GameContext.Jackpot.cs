@@ -9,6 +9,7 @@ public sealed partial class GameTable
         public readonly List<JPDef>?[] m_jpOdds = new List<JPDef>?[MostJackpotTables];
 
         /// <summary>The backend's draw is still on its way.</summary>
+        [Dormant]
         public bool bWaitingJP;
 
         private int m_jackpotDraw;

@@ -4,6 +4,7 @@ public sealed partial class GameTable
 {
     public sealed partial class GameContext
     {
+        [Dormant]
         private const int TalliedRolls = 100;
 
         /// <summary>A tuning aid: logs how often each jackpot comes up on the device and on the backend.</summary>
@@ -18,6 +19,7 @@ public sealed partial class GameTable
             s_forceOnlineJackpot = wasForced;
         }
 
+        [Dormant]
         private IEnumerator TallyJackpots(string title)
         {
             Dictionary<string, int> tally = [];

@@ -38,6 +38,7 @@ public sealed partial class GamePlayer
         public IEnumerator MainMenuChipsCountUp(int which, long amount, Property<long> target, int currency, RewardDisplay? source) =>
             MainMenuCurrencyCountUp(which, amount, currency, target, source);
 
+        [Dormant]
         public IEnumerator MainMenuChipsCountUp(int which, int amount, Property<int> target, int currency, RewardDisplay? source)
         {
             Lobby.SpewCoinsFrom(amount, which, true, currency);

@@ -5,6 +5,7 @@ public sealed partial class GemContext : DataContext
 {
     public const string EndgameSprite = "voq_crossbones";
 
+    [Dormant]
     public int localControlValue;
 
     /// <summary>How many of this controlled gem may appear in the round.</summary>

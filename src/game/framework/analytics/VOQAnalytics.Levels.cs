@@ -3,17 +3,27 @@ namespace Brindlemoor.Game;
 // Level and menu reports, with hooks through which a host shell can listen in.
 public sealed partial class VOQAnalytics
 {
+    [Dormant]
     public static Action<bool>? m_onPause;
+    [Dormant]
     public static Action<string>? m_onMenuShown;
+    [Dormant]
     public static Action<string, string?>? m_onUpsell;
+    [Dormant]
     public static Action<string, bool>? m_onUpsellResult;
     public static Action<string>? m_onIapComplete;
+    [Dormant]
     public static Action? m_onLevelStartedEvent;
+    [Dormant]
     public static Action<Dictionary<string, string>?>? m_onBeatLevelEvent;
+    [Dormant]
     public static Action? m_onFailedLevelEvent;
+    [Dormant]
     public static Action? m_onQuitLevelEvent;
+    [Dormant]
     public static Action? m_onRestartEvent;
 
+    [Dormant]
     private TimedEvent? m_levelTimedEvent;
 
     [Dormant]
@@ -29,6 +39,7 @@ public sealed partial class VOQAnalytics
         Instance.m_levelTimedEvent = new TimedEvent("Game.PlayLevel_" + levelID, inData) { m_data = levelID };
     }
 
+    [Dormant]
     public static void ReportLevelEnd(string result, Dictionary<string, string>? inData)
     {
         var open = Instance.m_levelTimedEvent;

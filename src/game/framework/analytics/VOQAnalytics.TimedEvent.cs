@@ -5,6 +5,7 @@ public sealed partial class VOQAnalytics
     /// <summary>An event that is sent when it is made, and again, bare, as its end mark when it is disposed.</summary>
     public sealed class TimedEvent : IDisposable
     {
+        [Dormant]
         public object? m_data;
 
         private readonly string m_eventName;

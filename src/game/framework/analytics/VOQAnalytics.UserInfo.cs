@@ -60,6 +60,7 @@ public sealed partial class VOQAnalytics
     public static void UpdateUserStat(string key, int val) =>
         LogUserInfo(key, Increase(VOQPlayer.Instance.PlayerExtra["metric_" + key], val));
 
+    [Dormant]
     private static string Increase(QuilNode counter, int amount)
     {
         counter.SetValue(counter.AsInt() + amount);

@@ -20,9 +20,11 @@ public static class IListExtensions
     }
 
     /// <summary>Keeps the order of the rest. The list compacts itself in place, so it allocates nothing.</summary>
+    [Dormant]
     public static void RemoveMatchPredicate<T>(this List<T> list, Predicate<T> func) => list.RemoveAll(func);
 
     /// <summary>Also removes scene objects that have been destroyed.</summary>
+    [Dormant]
     public static void RemoveNulls<T>(this List<T> list) =>
         list.RemoveMatchPredicate(item => item is null or SceneObject { IsDestroyed: true });
 

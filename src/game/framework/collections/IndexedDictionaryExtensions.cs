@@ -42,6 +42,7 @@ public static class IndexedDictionaryExtensions
         }
     }
 
+    [TestsOnly]
     public static void MarkAndSweepDictionary<TKey, TValue, TItem>(
         this IndexedDictionary<TKey, TValue> dictionary, IEnumerable<TItem> list, GetIndexToMark<TKey, TValue, TItem> testFunc)
         where TKey : notnull

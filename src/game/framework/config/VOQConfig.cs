@@ -14,6 +14,7 @@ public abstract class VOQConfig : Component
     private Action<VOQConfig>? m_newDataDelegate;
     private string? m_cfgURL;
     private double? m_lastUpdateTime;
+    [Dormant]
     private bool m_bDataReady;
 
     private static string CacheFile => Path.Combine(Services.Folders.Data, "Progress", "cfg.data");
@@ -30,6 +31,7 @@ public abstract class VOQConfig : Component
     public Dictionary<string, object?>? GetData() => m_data;
 
     /// <summary>The callback also runs at once if there is data already.</summary>
+    [Dormant]
     public void RegisterForUpdates(Action<VOQConfig> callback)
     {
         m_newDataDelegate += callback;
@@ -41,6 +43,7 @@ public abstract class VOQConfig : Component
 
     public void UnregisterForUpdates(Action<VOQConfig> callback) => m_newDataDelegate -= callback;
 
+    [TestsOnly]
     public virtual void DownloadCfg(string url)
     {
         m_cfgURL = $"{url}?ut={TextHash.Of(Clock.Now).ToStringInvariant()}";

@@ -19,6 +19,7 @@ public sealed partial class VOQCurrency
         (LogFileName.EndsWith(kLogEnding, StringComparison.Ordinal) ? LogFileName[..^kLogEnding.Length] : LogFileName) + ".swp.log";
 
     /// <summary>A line of comma-separated fields for each record of a log, for people to read.</summary>
+    [TestsOnly]
     public static string DeserializeLog(string path, int version) => TransactionLogReader.Report(path, version);
 
     public void LogTransactions(string path)

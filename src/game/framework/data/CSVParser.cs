@@ -21,6 +21,7 @@ public static partial class CSVParser
     public static List<QuilNode>? LoadCSV(TextResource sheet, char separator = ',') => LoadCSV(sheet.Text, separator);
 
     /// <summary>Writes the column count and names, the line count, then every line filled up to a field a column.</summary>
+    [TestsOnly]
     public static byte[]? ConvertCSVToBin(string text, char separator = ',')
     {
         if (Lines(text) is not [var header, .. var lines])
@@ -50,6 +51,7 @@ public static partial class CSVParser
         return bytes.ToArray();
     }
 
+    [TestsOnly]
     public static List<QuilNode> LoadCSVBin(byte[] bytes)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));

@@ -4,6 +4,7 @@ namespace Brindlemoor.Game;
 public sealed partial class QuilNode
 {
     /// <summary>Set whenever any node is changed.</summary>
+    [Dormant]
     public static bool bIsQuilDirty;
 
     public QuilNode()

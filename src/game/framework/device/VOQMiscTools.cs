@@ -12,6 +12,7 @@ public static class VOQMiscTools
     private static string? ms_bundleID;
     private static string? ms_verString;
     private static string? ms_advertisingId;
+    [Dormant]
     private static float timeSinceLastGC = float.MinValue;
 
     public static void Init() => Services.Device.RequestAdvertisingId((id, bTrackingEnabled, error) =>
@@ -34,6 +35,7 @@ public static class VOQMiscTools
     public static bool DebugTestProd() => false;
 
     /// <summary>Whether the given version is newer than the installed one.</summary>
+    [TestsOnly]
     public static bool CompareVersions(string inVer)
     {
         var installed = GetBundleVersion().Split("_QA")[0].Split('.');

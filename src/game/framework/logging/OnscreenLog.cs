@@ -32,6 +32,7 @@ public sealed class OnscreenLog : AutoCreatedSingleton<OnscreenLog>
         }
     }
 
+    [Dormant]
     public static void LogData(string tag, object? val)
     {
         if (!m_bEnableLog)

@@ -36,12 +36,14 @@ public sealed class WWWProcessor : Component
     }
 
     /// <summary>Posts the form; without one this is an uncached GET.</summary>
+    [TestsOnly]
     public void GetURL(string url, Dictionary<string, string>? form, Action<bool, string>? callback, float timeOut = 0)
     {
         DropCaching();
         StartRoutine(Process(form == null ? Services.Web.Get(Address(url)) : Services.Web.Post(Address(url), form), callback, timeOut));
     }
 
+    [TestsOnly]
     public void GetURL(string url, Dictionary<string, string>? headers, string data, Action<bool, string>? callback, float timeOut = 0)
     {
         DropCaching();

@@ -5,6 +5,7 @@ public sealed class VOQOptionsHandler : AutoCreatedSingleton<VOQOptionsHandler>
 {
     private const string kMusicKey = "music";
     private const string kSfxKey = "sfx";
+    [Dormant]
     private const int kCursorHold = 500;
 
     public static SettingChanged? sMusicSettingChanged;
@@ -13,10 +14,12 @@ public sealed class VOQOptionsHandler : AutoCreatedSingleton<VOQOptionsHandler>
     // Only a host shell would know of these three.
     public static bool m_bUserMusicOn;
     public static bool m_isSnapped;
+    [Dormant]
     public static bool m_lastInputTouch;
 
     private static bool m_bMusicOn = true;
     private static bool m_bSfxOn = true;
+    [Dormant]
     private static bool m_bHardwareCursorOn = true;
 
     public delegate void SettingChanged();

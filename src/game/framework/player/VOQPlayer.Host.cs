@@ -3,9 +3,12 @@ namespace Brindlemoor.Game;
 // What a host shell may tell the record: where the player is, and who is signed in to its console network.
 public sealed partial class VOQPlayer
 {
+    [Dormant]
     private static float m_longitude;
+    [Dormant]
     private static float m_latitude;
 
+    [Dormant]
     public bool m_bHandleXBLogout = true;
 
     [Dormant]
@@ -66,6 +69,7 @@ public sealed partial class VOQPlayer
     [Dormant]
     public void SaveComplete(int result) => VOQMetroBridge.Instance.ShowStatusRing(false);
 
+    [Dormant]
     private void SettleConsolePlayer(string hashedXUID, QuilNode previous)
     {
         if (PID != hashedXUID && !m_playerData["XBL"].AsBool())

@@ -5,6 +5,7 @@ namespace Brindlemoor.Game;
 // The file layout before JSON: the top-level entries, then the extras, each a count and (key, text, dirty) triples; then a digest.
 public sealed partial class VOQPlayer
 {
+    [TestsOnly]
     public void WritePlayerDataSelfSerialize(BinaryWriter writer)
     {
         var digested = new StringBuilder();
@@ -14,6 +15,7 @@ public sealed partial class VOQPlayer
     }
 
     /// <summary>Fills the current record, and answers whether the digest matched.</summary>
+    [TestsOnly]
     public bool ReadPlayerDataSelfDeserialize(BinaryReader reader)
     {
         var digested = new StringBuilder();

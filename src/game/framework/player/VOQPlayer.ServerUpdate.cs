@@ -3,9 +3,12 @@ namespace Brindlemoor.Game;
 // Gathering changes for, and merging records from, a profile server. The game itself syncs through OZMService instead.
 public sealed partial class VOQPlayer
 {
+    [Dormant]
     private const int dataFramesTillUpdate = 150;
 
+    [Dormant]
     public readonly Dictionary<string, string> m_UpdateValues = [];
+    [Dormant]
     public readonly Dictionary<string, string> m_UpdateExtraValues = [];
     [Dormant]
     public LocalizedString m_serverOverwriteTitle = new("Online player profile appears newer.");
@@ -16,14 +19,20 @@ public sealed partial class VOQPlayer
     public LocalizedString m_serverOverwriteYes = new("YES");
     [Dormant]
     public LocalizedString m_serverOverwriteNo = new("NO");
+    [Dormant]
     public bool m_bDontDoUpdates;
+    [Dormant]
     public bool m_bUpdateInProgress;
 
+    [Dormant]
     private int dataFramesCountdown;
+    [Dormant]
     private QuilNode? m_pendingServerData;
 
+    [Dormant]
     public string Token { get; set; } = "";
 
+    [Dormant]
     public bool AuthInProgress { get; set; }
 
     private IEnumerable<KeyValuePair<string, QuilNode>> TopEntries =>
@@ -81,6 +90,7 @@ public sealed partial class VOQPlayer
         dataDirty = false;
     }
 
+    [Dormant]
     public void UpdateTransaction()
     {
         if (m_bUpdateInProgress)
@@ -119,6 +129,7 @@ public sealed partial class VOQPlayer
     }
 
     /// <summary>Answers whether the extras differ; if they don't, the local record just takes the incoming time stamp.</summary>
+    [Dormant]
     public bool CompareIncomingDataForOverwrite(QuilNode data)
     {
         var incoming = data["extra"].AsDictionary() ?? [];
@@ -148,6 +159,7 @@ public sealed partial class VOQPlayer
         m_pendingServerData = null;
     }
 
+    [Dormant]
     private static bool HasMismatch(Dictionary<string, QuilNode> first, Dictionary<string, QuilNode> second)
     {
         foreach (var (key, node) in first)

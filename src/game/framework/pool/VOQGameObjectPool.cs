@@ -19,6 +19,7 @@ public class VOQGameObjectPool : Component
     private bool m_bFirstBatchStarted;
 
     /// <summary>Every copy made so far is idle.</summary>
+    [TestsOnly]
     public bool PoolFull => m_count == m_objects.Count;
 
     private bool SpawnsInRootFolder => m_keepInRootFolder || m_spawnInRootFolder;

@@ -10,6 +10,7 @@ public sealed class VOQPoolSafePtr
 
     private VOQPoolSafePtr(Component component) => (m_object, m_lifeStamp) = (component, StampOf(component));
 
+    [Dormant]
     public Node? gameObject => Validated()?.Node;
 
     [Dormant]

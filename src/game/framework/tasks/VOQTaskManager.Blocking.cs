@@ -3,6 +3,7 @@ namespace Brindlemoor.Game;
 // These hold up the frame, so they are only for tasks that finish without the main thread's help.
 public sealed partial class VOQTaskManager
 {
+    [Dormant]
     public static void RunTaskSynchronous(Task task, float timeOut, Action? OnResult, Action<Exception>? OnError, Action? OnTimeOut)
     {
         if (timeOut > 0 && Task.WaitAny([task], TimeSpan.FromSeconds(timeOut)) < 0)

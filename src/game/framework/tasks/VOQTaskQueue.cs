@@ -3,12 +3,17 @@ namespace Brindlemoor.Game;
 /// <summary>Runs callbacks one after another; each calls <see cref="ExecuteNext"/> when its work is done.</summary>
 public sealed class VOQTaskQueue
 {
+    [Dormant]
     public Action? m_onTasksCompleteDelegate;
+    [Dormant]
     public Action? m_onTasksErrorDelegate;
+    [Dormant]
     public bool m_bContinueOnError;
 
+    [Dormant]
     private readonly Queue<Action> m_queue = new();
 
+    [Dormant]
     public bool IsRunningTasks { get; private set; }
 
     [Dormant]
@@ -20,6 +25,7 @@ public sealed class VOQTaskQueue
     [Dormant]
     public void StartTasks() => ExecuteNext(true);
 
+    [Dormant]
     public void ExecuteNext(bool bLastSuceeded)
     {
         if (!bLastSuceeded && !m_bContinueOnError)

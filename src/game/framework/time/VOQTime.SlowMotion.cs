@@ -14,6 +14,7 @@ public static partial class VOQTime
     private static float m_oldFixedDeltaTime;
 
     /// <summary>Slows down to a scale, then recovers. A second call only prolongs the one that is running.</summary>
+    [TestsOnly]
     public static IEnumerator SlowMo(float timeScale, float timeScaleRate, float duration, bool bIgnorePause = false)
     {
         m_slowMoRTStart = Clock.RealTime;
@@ -64,6 +65,7 @@ public static partial class VOQTime
     }
 
     /// <summary>Slows to a stop and takes a pause hold, whose release returns to the speed from before.</summary>
+    [TestsOnly]
     public static IEnumerator SlowToPause(float timeScaleRate, Action? onComplete)
     {
         var scaleBefore = m_bSlowMoInAction ? m_slowMoOldScale : Clock.TimeScale;
@@ -86,6 +88,7 @@ public static partial class VOQTime
     }
 
     /// <summary>Speeds up from a stop and then releases one pause hold.</summary>
+    [TestsOnly]
     public static IEnumerator AccelToResume(float timeScaleRate, Action? onComplete)
     {
         Clock.TimeScale = kResumeScale;

@@ -33,6 +33,7 @@ public static partial class VOQTime
     }
 
     /// <summary>While paused, this is the scale that the last release returns to.</summary>
+    [TestsOnly]
     public static float TimeScale
     {
         set
@@ -49,6 +50,7 @@ public static partial class VOQTime
     }
 
     /// <summary>Unaffected by changes of the device's clock.</summary>
+    [Dormant]
     public static float realtimeSinceStartup => (float)Clock.RealTime;
 
     public static float RealDeltaTimeCapped(float fpsCap) => Math.Min(RealDeltaTime, 1 / fpsCap);

@@ -2,9 +2,11 @@ namespace Brindlemoor.Game;
 
 public static partial class VOQUITools
 {
+    [Dormant]
     public const float golden_ratio = 0.618034f;
 
     /// <summary>The hue runs from 0 up to 1; outside that range the result is white.</summary>
+    [Dormant]
     public static Color hsv_to_rgb(float h, float s, float v)
     {
         var sector = (int)MathF.Floor(h * 6);

@@ -18,10 +18,12 @@ public static partial class VOQUITools
         toCamera.ScreenToWorld(fromCamera.WorldToScreen(pos));
 
     /// <summary>Takes pixels from the top left corner.</summary>
+    [Dormant]
     public static Vector3 ScreenToHUDPosition(Vector3 screenPos) =>
         new(new Vector2(screenPos.X - (Screen.Width / 2f), (Screen.Height / 2f) - screenPos.Y) * kHUDHeight / Screen.Height, 1);
 
     /// <summary>Gives pixels from the top left corner.</summary>
+    [TestsOnly]
     public static Vector3 HUDToScreenPosition(Vector3 hudPos) => FromTopLeft(hudPos * Screen.Height / kHUDHeight);
 
     [Dormant]

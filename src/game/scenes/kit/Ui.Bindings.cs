@@ -11,6 +11,7 @@ public static partial class Ui
     public static InGameModelView.InGameModel.PathSet TableModel => InGameModelView.InGameModel.Paths;
 
     /// <summary>Serves the view-model to this node and all below it.</summary>
+    [TestsOnly]
     public static Node Serving(this Node node, DataContext context) => node.Having(new ContextHost { Context = context });
 
     /// <summary>Lets paths on and below this node start at that sub-context.</summary>

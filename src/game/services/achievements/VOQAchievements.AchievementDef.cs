@@ -11,9 +11,11 @@ public static partial class VOQAchievements
         public readonly int m_triggeredVal;
         public readonly int m_iconID;
         public readonly bool m_bNotOnline;
+        [Dormant]
         public readonly bool m_bNotOnlineGCOF;
         public string m_serviceID = "";
         public string m_gpGameServicesID = "";
+        [Dormant]
         public string m_gamecenterID = "";
 
         private readonly LocalizedString? m_name;
@@ -111,6 +113,7 @@ public static partial class VOQAchievements
         public void RefreshValue() =>
             m_currentVal = VOQPlayer.Instance.PlayerExtra.TryGetValue(DataString, out var count) ? count.AsInt() : 0;
 
+        [Dormant]
         public void ResetValue() => m_currentVal = 0;
 
         public void SaveValue() => VOQPlayer.Instance.PlayerExtra[DataString].SetValue(m_currentVal);
@@ -121,6 +124,7 @@ public static partial class VOQAchievements
             Report(kComplete);
         }
 
+        [Dormant]
         public void DebugUnlock()
         {
             OnscreenLog.m_bEnableLog = true;

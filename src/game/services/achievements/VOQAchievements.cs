@@ -14,6 +14,7 @@ public static partial class VOQAchievements
 
     public static bool IsGameCircleOn { get; set; }
 
+    [TestsOnly]
     public static List<AchievementDef> GetAchievements() => ms_achievementData;
 
     public static void RefreshAchievements() => ms_achievementData.ForEach(achievement => achievement.RefreshValue());
@@ -54,6 +55,7 @@ public static partial class VOQAchievements
     [Dormant]
     public static void DebugUnlockAll() => ms_achievementData.ForEach(achievement => achievement.DebugUnlock());
 
+    [Dormant]
     public static void OnscreenLogIt() =>
         ms_achievementData.ForEach(achievement => OnscreenLog.LogData(achievement.m_id, achievement.GetCurrentVal()));
 }

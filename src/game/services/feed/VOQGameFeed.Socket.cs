@@ -16,6 +16,7 @@ public sealed partial class VOQGameFeed
 
     private bool IsSocketAlive => m_socket?.IsAlive() == true;
 
+    [TestsOnly]
     public bool StartFeed(int itemCount, string feedServer, int feedServerPort)
     {
         StartFeed(0, itemCount);

@@ -3,30 +3,52 @@ namespace Brindlemoor.Game;
 // What a host fills in, raises and shares. On a plain desktop all of it stays empty.
 public sealed partial class VOQMetroBridge
 {
+    [Dormant]
     public static MetroFuncNoArg? _ClearTile, _ClearBadge, _CloseWebFrame, _OpenOptionsMenu;
+    [Dormant]
     public static MetroFuncBoolArg? _SetShowStatusRing, _ShowBannerAd, _ShowLargeAd, _ShowLargeAdDuplex, _ShowBannerAdDuplex;
+    [Dormant]
     public static MetroFuncStringArg? _UpdateBadge, _OpenURL, _OpenURLFrame, _SetNoShare, _DeleteFile, _BuyProduct;
+    [Dormant]
     public static MetroFuncObjArg? _OpenURIFrame, _LoadProductInfo;
-    public static MetroFuncReturnBool? _dbEnabled, _CheckHighContrast, _CheckMadeBigger, _CheckInternet, _IsUserMusicPlaying;
+    [Dormant]
+    public static MetroFuncReturnBool? _dbEnabled, _CheckHighContrast, _CheckMadeBigger, _IsUserMusicPlaying;
+    public static MetroFuncReturnBool? _CheckInternet;
+    [Dormant]
     public static MetroFuncReturnObject? _GetVersion, _GetSystemLanguages;
+    [Dormant]
     public static MetroFuncStringArgReturnBool? _CreateFolder, _OwnsProduct;
+    [Dormant]
     public static MetroFuncStringArgReturnObj? _ReadFileBlocking;
+    [Dormant]
     public static AddTileNotificationDelegate? _AddTileNotification;
-    public static MetroShowPopupFunc? _ShowPopup, _AskForReview;
+    [Dormant]
+    public static MetroShowPopupFunc? _ShowPopup;
+    public static MetroShowPopupFunc? _AskForReview;
+    [Dormant]
     public static MetroShowYesNoPopupFunc? _ShowYesNoPopup;
+    [Dormant]
     public static MetroShareTextFunc? _ShareText, _SetShareText;
+    [Dormant]
     public static MetroWriteDelegate? _WriteDictionary, _WriteFile;
+    [Dormant]
     public static MetroReadDelegate? _ReadDictionary, _ReadFile;
 
     [Dormant]
     public static Action? m_OnWindowActivated, m_OnWindowDeactivated, OnDismissInterstitial;
     [Dormant]
     public static Action<string>? OnProductPurchaseComplete, OnProductPurchaseFailed;
+    [Dormant]
     public static Action<List<StoreProduct>>? OnReceiveProductsEvent;
+    [Dormant]
     public static Action<string, string>? OnNoAdEvent;
 
-    public static bool IsReady, IsMousePresent, IsTouchPresent;
-    public static int _bMetroNeedsCursor, _bMetroBlockUI;
+    [Dormant]
+    public static bool IsReady, IsMousePresent;
+    public static bool IsTouchPresent;
+    [Dormant]
+    public static int _bMetroBlockUI;
+    public static int _bMetroNeedsCursor;
 
     [Dormant]
     public Action<int>? OnOrientationChanged;

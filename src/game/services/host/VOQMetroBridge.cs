@@ -79,6 +79,7 @@ public sealed partial class VOQMetroBridge : AutoCreatedSingleton<VOQMetroBridge
         _ShowYesNoPopup?.Invoke(title, desc, onDismiss, onOK);
 
     /// <summary>Asks again only once both the hours have passed and that many calls have been skipped.</summary>
+    [TestsOnly]
     public void ShowAskForReview(string title, string desc, double howOftenHours, int howOftenAsks, Action? onDismiss)
     {
         var record = VOQPlayer.Instance.PlayerData;
@@ -145,6 +146,7 @@ public sealed partial class VOQMetroBridge : AutoCreatedSingleton<VOQMetroBridge
     [Dormant]
     public bool OwnsProduct(string sku) => _OwnsProduct?.Invoke(sku) ?? false;
 
+    [Dormant]
     public void ShowStatusRing(bool bShow) => _SetShowStatusRing?.Invoke(bShow);
 
     [Dormant]
@@ -172,6 +174,7 @@ public sealed partial class VOQMetroBridge : AutoCreatedSingleton<VOQMetroBridge
         IsReady = true;
     }
 
+    [Dormant]
     private static void WarnOfNoHost() => Debug.LogWarning("VOQMetro Bridge not initialized", "Metro");
 
     private static bool IsHeld(ref int counter)
@@ -180,6 +183,7 @@ public sealed partial class VOQMetroBridge : AutoCreatedSingleton<VOQMetroBridge
         return counter > 0;
     }
 
+    [Dormant]
     private static void ShowAd(MetroFuncBoolArg? slot, string kind, bool bShow)
     {
         if (slot != null)

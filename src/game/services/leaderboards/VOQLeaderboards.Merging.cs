@@ -4,11 +4,14 @@ namespace Brindlemoor.Game;
 public sealed partial class VOQLeaderboards
 {
     /// <summary>Seconds after which unfinished fetches are given up on.</summary>
+    [Dormant]
     private const float MAX_WAIT = 5;
 
+    [Dormant]
     private readonly HashSet<string> m_debugLBs = [];
     private readonly Dictionary<string, List<PlayerRec>?> m_leaderboards = [];
     private int m_onlineUpdateCount;
+    [Dormant]
     private double m_onlineUpdateTimestamp;
 
     public bool IsUpdating => m_onlineUpdateCount > 0;
@@ -79,5 +82,6 @@ public sealed partial class VOQLeaderboards
     public void InsertScore(string lb, PlayerRec newRec) =>
         (m_leaderboards[lb] = m_leaderboards.GetValueOrDefault(lb) ?? []).Add(newRec);
 
+    [Dormant]
     public void Clear(string boardid) => m_leaderboards[boardid] = null;
 }

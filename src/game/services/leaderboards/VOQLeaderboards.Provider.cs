@@ -14,6 +14,7 @@ public sealed partial class VOQLeaderboards
         }
 
         /// <summary>True when a fetch has started, which ends with <see cref="GetScoresComplete"/>.</summary>
+        [Dormant]
         public abstract bool GetScores();
 
         /// <summary>True when a report has begun; it ends in <see cref="OnSubmitDone"/> or <see cref="OnSubmitFailed"/>.</summary>

@@ -20,6 +20,7 @@ public sealed partial class VOQLeaderboards
         return GetNAroundRecord(lb, records.TakeWhile(record => record.score > score).Count(), n);
     }
 
+    [TestsOnly]
     public List<PlayerRec>? GetNAroundMe(string lb, int n)
     {
         if (FindMe(lb) is >= 0 and var mine)

@@ -5,9 +5,13 @@ public sealed partial class VOQLeaderboards
     /// <summary>Made-up scores for test builds. Its generators run only when they are called by hand.</summary>
     public sealed class VOQLB_Debug(string board) : Provider(board)
     {
+        [Dormant]
         private const int Players = 25;
+        [Dormant]
         private const int PlaceBehindMe = 5;
+        [Dormant]
         private const int TopScore = 999999;
+        [Dormant]
         private const float AnswerSeconds = 1;
 
         public override bool GetScores() => false;
@@ -30,6 +34,7 @@ public sealed partial class VOQLeaderboards
             OnSubmitDone(lb);
         }
 
+        [Dormant]
         private IEnumerator GenerateScores(string lb, Node host)
         {
             yield return Wait.RealSeconds(AnswerSeconds);

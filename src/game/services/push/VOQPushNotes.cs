@@ -3,8 +3,10 @@ namespace Brindlemoor.Game;
 /// <summary>Relays the reports of a stand-alone push plug-in, on platforms that have one.</summary>
 public sealed class VOQPushNotes : Singleton<VOQPushNotes>
 {
+    [Dormant]
     public event Action<string>? OnReceivePushToken;
 
+    [Dormant]
     public event Action<Dictionary<string, object>>? OnReceivePushNote;
 
     /// <summary>A desktop has no plug-in to register with.</summary>

@@ -2,6 +2,7 @@ namespace Brindlemoor.Game;
 
 public sealed partial class VOQGameEventManager
 {
+    [Dormant]
     private const int kMostFragments = 9;
 
     public void FetchEvents()

@@ -6,10 +6,12 @@ public sealed partial class VOQGameEventManager
     /// <summary>Raised after a fetch, with the number of events now held.</summary>
     public Action<int>? m_OnEventsReceived;
 
+    [Dormant]
     private static readonly TimeSpan kLongestTimer = TimeSpan.FromDays(40);
 
     private readonly List<EventRecord> m_events = [];
     private string? m_configKey;
+    [Dormant]
     private Timer? m_nextEventTimer;
 
     private IEnumerable<EventRecord> FutureEvents => m_events.Where(record => record.m_localStartTime > Clock.Now);
@@ -23,6 +25,7 @@ public sealed partial class VOQGameEventManager
     public void ForEachFutureEvent(Action<EventRecord> callback) => FutureEvents.ToList().ForEach(callback);
 
     /// <summary>Calls back on the main thread when the next event starts.</summary>
+    [Dormant]
     public void ScheduleNextEventTimer(Action<EventRecord> callback)
     {
         if (FutureEvents.MinBy(record => record.m_localStartTime) is not { } next)

@@ -6,7 +6,9 @@ public sealed partial class VOQFacebook
     public struct AppRequest
     {
         public string id;
+        [Dormant]
         public string fromFBID;
+        [Dormant]
         public string fromName;
         public string data;
 

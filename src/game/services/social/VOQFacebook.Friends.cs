@@ -6,6 +6,7 @@ public sealed partial class VOQFacebook
     /// <summary>Raised when the friend picker closes, with whether anything was sent; the result's "to" lists to whom.</summary>
     public static Action<bool, Dictionary<string, object>>? m_onDialogResult;
 
+    [Dormant]
     private List<object?>? m_cachedFriends;
 
     [Dormant]
@@ -78,6 +79,7 @@ public sealed partial class VOQFacebook
         (userDelegate as Action<bool>)?.Invoke(bSuccess);
     }
 
+    [Dormant]
     private void HandleGetFriendsResponse(bool success, Dictionary<string, object?>? response, object? userDelegate)
     {
         Debug.Log($"Friends Response: {success} / {response.SafeGetString("error")}", "FB");

@@ -6,6 +6,7 @@ public sealed partial class VOQFacebook : AutoCreatedSingleton<VOQFacebook>
     /// <summary>Raised once the user behind a new login is known, and on every log-out.</summary>
     public static Action? m_onChangedLoginEvent;
 
+    [Dormant]
     private static string _debugAuthToken = "INVALID";
 
     private string? m_authToken = "";

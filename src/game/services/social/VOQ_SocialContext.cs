@@ -10,7 +10,9 @@ public sealed partial class VOQ_SocialContext : DataContext
 
     // A login that was closed before anything went wrong has no error of its own to show.
     private readonly LocalizedString m_strSignInDropped = new("You didn't sign in. You can try again at any time from the menu.");
+    [Dormant]
     private readonly LocalizedString m_inviteMsg = new("_FBINVITE_MSG");
+    [Dormant]
     private readonly LocalizedString m_inviteTitle = new("_FBINVITE_TITLE");
 
     [Observable]

@@ -5,6 +5,7 @@ public sealed class StoreProduct
 {
     public string productIdentifier = "";
     public string title = "";
+    [Dormant]
     public string description = "";
 
     /// <summary>Decimal text with a point, whatever the player's language.</summary>

@@ -5,10 +5,13 @@ public sealed partial class VOQStoreKit
     /// <summary>The proof of a purchase, in a form that the player record can keep.</summary>
     public class ReceiptBase
     {
+        [TestsOnly]
         public virtual string Receipt => "";
 
+        [Dormant]
         public virtual string Signature => "";
 
+        [TestsOnly]
         public static ReceiptBase CreateFromObject(QuilNode node)
         {
             var receipt = new ReceiptGooglePlay("", "");

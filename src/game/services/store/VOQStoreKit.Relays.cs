@@ -4,6 +4,7 @@ namespace Brindlemoor.Game;
 public sealed partial class VOQStoreKit
 {
     private bool m_bIsRestoring;
+    [Dormant]
     private ReceiptGooglePlay? m_restoreReceipt;
 
     public bool IsRestoring() => m_bIsRestoring;
@@ -68,6 +69,7 @@ public sealed partial class VOQStoreKit
         Hub.receivedProductList(productList);
     }
 
+    [Dormant]
     public void productListRequestFailed(string? error)
     {
         Debug.Log($"productListRequestFailed: {error ?? "(null)"}", kLogChannel);

@@ -8,6 +8,7 @@ public sealed class VOQStoreKitManager : Component
 
     private static VOQStoreKitManager? ms_instance;
 
+    [Dormant]
     public static event Action<bool>? initializationFinishedEvent;
 
     public static event Action<string, VOQStoreKit.ReceiptBase?>? purchaseSucceededEvent;
@@ -15,21 +16,27 @@ public sealed class VOQStoreKitManager : Component
     public static event Action<string, VOQStoreKit.ReceiptBase?>? consumeCompleteEvent;
 
     /// <summary>Carries the product id and the package name.</summary>
+    [Dormant]
     public static event Action<string, string>? consumeFoundUnconsumedEvent;
 
+    [Dormant]
     public static event Action<string>? purchaseCancelledEvent;
 
+    [Dormant]
     public static event Action<string>? purchaseRefundedEvent;
 
     /// <summary>Carries the product id, or a reason when the store isn't open.</summary>
     public static event Action<string>? purchaseFailedEvent;
 
+    [Dormant]
     public static event Action<VOQStoreKit.ReceiptBase?>? purchaseRestoredEvent;
 
+    [Dormant]
     public static event Action<string>? purchaseRestoreFailedEvent;
 
     public static event Action<List<StoreProduct>>? receivedProductListEvent;
 
+    [Dormant]
     public static event Action<string?>? receiveProductListFailedEvent;
 
     public static VOQStoreKitManager Instance => ms_instance ??= PersistentNode.With<VOQStoreKitManager>(nameof(VOQStoreKitManager));
@@ -57,16 +64,21 @@ public sealed class VOQStoreKitManager : Component
     public void consumeUnconsumedCompleted(string productId, string packageName) =>
         consumeFoundUnconsumedEvent?.Invoke(productId, packageName);
 
+    [Dormant]
     public void purchaseCancelled(string productId) => purchaseCancelledEvent?.Invoke(productId);
 
+    [Dormant]
     public void purchaseRefunded(string productId) => purchaseRefundedEvent?.Invoke(productId);
 
     public void purchaseFailed(string productId) => purchaseFailedEvent?.Invoke(productId);
 
+    [Dormant]
     public void purchaseRestored(VOQStoreKit.ReceiptBase? restoreReceipt) => purchaseRestoredEvent?.Invoke(restoreReceipt);
 
+    [Dormant]
     public void purchaseRestoreFailed(string error) => purchaseRestoreFailedEvent?.Invoke(error);
 
+    [Dormant]
     public void receiveProductListFailed(string? error) => receiveProductListFailedEvent?.Invoke(error);
 
     public void receivedProductList(List<StoreProduct> productList)

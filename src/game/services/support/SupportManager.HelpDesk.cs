@@ -3,9 +3,12 @@ namespace Brindlemoor.Game;
 // What a help-desk service would call and be told. Support runs by e-mail, so the hooks that need one are empty.
 public sealed partial class SupportManager
 {
+    [Dormant]
     private const string PushAskedPreference = "SupportPushRequested";
 
+    [Dormant]
     public static Action? OnReviewClosed;
+    [Dormant]
     public static Action? OnReviewSucceeded;
 
     public void Initialize()
@@ -28,6 +31,7 @@ public sealed partial class SupportManager
         return [];
     }
 
+    [Dormant]
     public Dictionary<string, object> FillMetaData()
     {
         m_bNeedAskForPush |= !m_bHasPushToken;

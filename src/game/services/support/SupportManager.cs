@@ -5,6 +5,7 @@ public sealed partial class SupportManager : AutoCreatedSingleton<SupportManager
 {
     private const float UploadPatienceSeconds = 5;
     private const string SequencePreference = "supportSeq";
+    [Dormant]
     private const string FaqTag = "FAQ";
 
     private string m_supportTag = "NA";
@@ -17,6 +18,7 @@ public sealed partial class SupportManager : AutoCreatedSingleton<SupportManager
         SaveDataToHollin(false);
     }
 
+    [Dormant]
     public void ShowFAQ() => (m_supportTag, m_dataPacked) = (FaqTag, false);
 
     public void SaveDataToHollin(bool bDontOpenSupport)

@@ -25,6 +25,7 @@ public sealed partial class ScratcherGameController
             : int.CreateSaturating(VOQCurrencyIAPManager.Instance.GetBonusScalarForType(GamePlayer.PlayerContext.Coin) * prizeValue);
     }
 
+    [TestsOnly]
     public static IReadOnlyList<PrizeType> Prizes => m_prizes;
 
     public static void Init()

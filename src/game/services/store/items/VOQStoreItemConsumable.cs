@@ -21,5 +21,6 @@ public class VOQStoreItemConsumable : VOQStoreItem
 
     public void Consume(int howmany) => Give(-howmany);
 
+    [TestsOnly]
     public int GetConsumableCount() => GetPurchased();
 }

@@ -41,6 +41,7 @@ public sealed partial class VOQCurrencyIAPManager
     }
 
     /// <summary>Makes packs from maps of attributes, and answers their ids by spot.</summary>
+    [TestsOnly]
     public string?[]? FillListProducts(List<object?> list)
     {
         Clear();
@@ -66,6 +67,7 @@ public sealed partial class VOQCurrencyIAPManager
     }
 
     /// <summary>The smallest placed pack that covers the need, else the last one.</summary>
+    [TestsOnly]
     public IAPInfo? GetClosest(int currencyType, long numNeeded)
     {
         var packs = m_iaps.ElementAtOrDefault(currencyType)?.OfType<IAPInfo>().ToList() ?? [];
