@@ -118,7 +118,7 @@ public sealed class AccountTests : OnlineScenario
 
         game.Click("Close");
         game.WaitUntil(() => game.Reads("SIGN IN FAILED"));
-        Assert.True(game.Reads(reason) && game.DialogPicture() == Icons.Friends, game.Describe());
+        Assert.True(game.Reads(reason) && game.DialogPicture() == Icons.FriendsApart, game.Describe());
         game.Click("OK");
         Assert.True(game.CanClick("SignIn"), game.Describe());
     });

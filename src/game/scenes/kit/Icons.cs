@@ -14,11 +14,12 @@ public static class Icons
     public const string TokenPile = "tokens_pile";
 
     /// <summary>
-    /// What a failed code, purchase or sign-in shows in place of the gift that didn't come: the thing that was tried.
+    /// What a failed code, purchase or sign-in shows in place of the gift that didn't come: the thing that was tried, and
+    /// for a sign-in, the friends it would have joined, a step apart.
     /// </summary>
     public const string Ticket = "icon_ticket";
     public const string Store = "icon_store";
-    public const string Friends = "friends_group";
+    public const string FriendsApart = "friends_apart";
 
     public static string Of(int currency) => currency == GamePlayer.PlayerContext.LuckToken ? LuckToken : Coin;
 }

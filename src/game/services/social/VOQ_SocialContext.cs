@@ -85,7 +85,7 @@ public sealed partial class VOQ_SocialContext : DataContext
         if (!bSuccess)
         {
             Services.Dialogs.ShowPicturedAlert(
-                Icons.Friends, m_strSiginErr, string.IsNullOrEmpty(res) ? m_strSignInDropped : res, Localization.Get("OK"));
+                Icons.FriendsApart, m_strSiginErr, string.IsNullOrEmpty(res) ? m_strSignInDropped : res, Localization.Get("OK"));
         }
     }
 

@@ -38,6 +38,7 @@ public static class PrizePainter
             + At(120, 108, Friend("rose", "#ffd0a8", "#c8501c",
                 "M-24 26Q-42 20-34-14Q-30-44 0-42T34-14Q42 20 24 26Q32-4 14-24Q-2-8-25-8Q-28 10-24 26Z"), 1.12)
             + At(120, 30, """<use href="#heart" fill="url(#ruby)"/>""", 1.7));
+        yield return FriendsApart();
         for (var tier = 1; tier <= 3; tier++)
         {
             yield return Prize($"crown_{tier}", "Violet", At(120, 150, Crown(tier), .82 + tier * .06));
@@ -71,7 +72,28 @@ public static class PrizePainter
         <path d="M117.5 130A6 6 0 1 1 122.5 130L124 141H116Z" fill="#431c06"/>{Twinkle(98, 60, 10)}
         """;
 
-    private static string Friend(string shirt, string skin, string hair, string hairShape) => $"""
+    /// <summary>
+    /// A sign-in that didn't go through: two of the friends a step apart, the link between them open. It is a failure's
+    /// picture, so it keeps still: a dim halo, no twinkles, no heart and no smiles.
+    /// </summary>
+    private static Picture FriendsApart() => Picture.Paint("pictures", "friends_apart", 240, 200, $"""
+        {Definitions}{Halo("Violet", 120, 108, 116, .5, .78)}
+        <g filter="url(#outline)">
+          {At(54, 106, Friend("sapphire", "#c88a58", "#2a1820", "M-27-8Q-34-44 0-42Q34-44 27-8Q22-26 8-24Q-14-18-22-26Z", Still), .9, -9)}
+          {At(186, 106, Friend("emerald", "#8a5634", "#1c1018",
+              "M-26-4Q-44-18-30-36Q-22-56 0-50Q22-56 30-36Q44-18 26-4Q24-24 0-24T-26-4Z", Still), .9, 9)}
+          <g fill="none" stroke="url(#silver)" stroke-width="7" stroke-linecap="round" filter="url(#emblem)">
+            <path d="M113 136L99 140A10 10 0 0 1 94 121L108 117" transform="rotate(-8 104 129)"/>
+            <path d="M127 116L141 112A10 10 0 0 1 146 131L132 135" transform="rotate(-8 136 124)"/>
+          </g>
+        </g>
+        <path d="M117 118L112 112M120 132V139M123 118L128 112" stroke="#c8bedc" stroke-width="2" stroke-linecap="round" opacity=".55"/>
+        """);
+
+    private const string Smile = """<path d="M-9 8H9Q8 18 0 18T-9 8Z" fill="#7a1428"/><path d="M-8 8H8L7 11.5H-7Z" fill="#fff"/>""";
+    private const string Still = """<path d="M-6 13Q0 10 6 13" fill="none" stroke="#7a1428" stroke-width="2.6" stroke-linecap="round"/>""";
+
+    private static string Friend(string shirt, string skin, string hair, string hairShape, string mouth = Smile) => $"""
         <g filter="url(#outline)">
           <path d="M-42 62Q-44 26 0 26T42 62Q0 72-42 62Z" fill="url(#{shirt})" filter="url(#bevelLarge)"/>
           <path d="M-9 18V29Q0 39 9 29V18Z" fill="{Mix(skin, "#6a2810", .25)}"/>
@@ -81,7 +103,7 @@ public static class PrizePainter
               <ellipse cx="10" cy="-2" rx="3.2" ry="4.2" fill="#2b1033"/><circle cx="10.5" cy="-3.5" r="1.2" fill="#fff"/>
               <ellipse cx="17" cy="7" rx="5" ry="3" fill="#ff5060" opacity=".3"/>
               """)}
-          <path d="M-9 8H9Q8 18 0 18T-9 8Z" fill="#7a1428"/><path d="M-8 8H8L7 11.5H-7Z" fill="#fff"/>
+          {mouth}
         </g>
         """;
 
