@@ -26,6 +26,15 @@ public sealed class CardUnlock : Component
         StartRoutine(Unlock(opened));
     }
 
+    /// <summary>Keeps the card locked, as the player last saw it, until its show can be seen.</summary>
+    public void Hold()
+    {
+        if (!m_isShowing)
+        {
+            Lock(true);
+        }
+    }
+
     // A show cut short, as the lobby gives way to a table, leaves the card open.
     protected override void OnDisable()
     {

@@ -8,17 +8,27 @@ public sealed class TableOpening : Component
 {
     public ScrollArrowsUI m_row = null!;
 
+    // A popup that greets the returning player (a free scratch card, a gift) would hide the lock as it opens, so the opening
+    // waits until the lobby is at rest, with nothing over it.
     protected override void LateUpdate()
     {
-        if (!GamePlayer.Exists || GamePlayer.Instance.m_context is not { P_InMainMenu: true, TableOpenedUnannounced: { } opened } player)
+        if (!GamePlayer.Exists || GamePlayer.Instance.m_context is not { P_InMainMenu: true, TableOpenedUnannounced: { } opened } player
+            || !MainMenuController.Exists)
         {
+            return;
+        }
+
+        var card = TableOpenedBy(player, opened);
+        if (!MainMenuController.Instance.IsAtRest)
+        {
+            card?.Get<CardUnlock>()?.Hold();
             return;
         }
 
         player.TableOpenedUnannounced = null;
         void Announce() => Toast.Show(opened.DisplaySprite is { Length: > 0 } icon ? icon : "icon_star",
             VOQMiscTools.StringFormat("{0} is open!", opened.DisplayName), "Tap Play to try it", "unlock");
-        if (TableOpenedBy(player, opened) is not { } card || card.Get<CardUnlock>() is not { } unlock)
+        if (card?.Get<CardUnlock>() is not { } unlock)
         {
             Announce();
             return;

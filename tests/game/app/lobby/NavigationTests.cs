@@ -127,8 +127,12 @@ public class NavigationTests
         game.WaitUntil(() => game.CanClick("Privacy"));
     });
 
-    [Fact]
-    public void ATableThatALevelOpensIsAnnouncedOnceWhenTheLobbyReturns() => HeadlessGame.Play(game =>
+    // A free scratch card that falls due while the player is at the table greets them in the lobby, over the row: the lock
+    // opens only once the player can see it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATableThatALevelOpensIsAnnouncedOnceWhenTheLobbyReturns(bool cardDueOnReturn) => HeadlessGame.Play(game =>
     {
         game.BecomeVeteran(level: 3, coins: 20_000);
         game.EnterTable(GameTable.MovesTable);
@@ -137,9 +141,28 @@ public class NavigationTests
         Assert.Equal(4, game.Player.P_Level);
         Assert.False(game.Reads("is open!"));
 
-        game.LeaveTable();
+        if (cardDueOnReturn)
+        {
+            game.Player.P_ScratcherTime = Clock.UtcNow;
+            game.Lobby.UpdateScratcherTime();
+        }
+
         var opened = Stage.Root.Find("Storm Moor")!.Find("LockedStuff")!;
+        if (cardDueOnReturn)
+        {
+            game.Click("Menu");
+            game.Click("Leave table");
+            game.WaitUntil(() => game.CanClick("Scratch it!"));
+            Assert.False(game.TryWaitUntil(() => game.Reads("is open!") || !opened.ActiveInHierarchy, 3), game.Describe());
+            game.Click("Close");
+        }
+        else
+        {
+            game.LeaveTable();
+        }
+
         Assert.True(opened.ActiveInHierarchy, "the new table's card shows its lock before it opens");
+
         Assert.True(game.TryWaitUntil(() => game.Reads("Storm Moor Table is open!"), 2), game.Describe());
         game.WaitUntil(() => !game.Reads("is open!") && !opened.ActiveInHierarchy);
 
