@@ -43,7 +43,7 @@ public class BindingTests
         var model = new Model("list");
         var root = Host(Stage.Root, model);
         var rows = Node.Create("Rows", root);
-        rows.Add(new ListBinding(() => Bound(new Node("Row"), "Name").Node.Parent!) { Path = "Items" });
+        rows.Add(new ListBinding(() => Bound(new Node("Row"), "Name").Node.Parent!) { Path = new("Items") });
         var chosen = Bound(root, "Items.SelectedItem.Name");
         Array.ForEach(["a", "b", "c"], name => model.Items.Add(new Model(name)));
         model.Items.Select(2);
@@ -55,7 +55,7 @@ public class BindingTests
 
     private static Node Host(Node parent, DataContext context) => Node.Create("Host", parent).Add(new ContextHost { Context = context }).Node;
 
-    private static Label Bound(Node parent, string path) => Node.Create(path, parent).Add(new TextBinding { Path = path }).Node.Add<Label>();
+    private static Label Bound(Node parent, string path) => Node.Create(path, parent).Add(new TextBinding { Path = new(path) }).Node.Add<Label>();
 
     private sealed class Shouting : Property<string?>
     {

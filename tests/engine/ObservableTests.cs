@@ -41,7 +41,7 @@ public partial class ObservableTests
     {
         var model = new Counter();
         var host = Node.Create("Host", Stage.Root).Add(new ContextHost { Context = model }).Node;
-        var label = Node.Create("Count", host).Add(new TextBinding { Path = "Count" }).Node.Add<Label>();
+        var label = Node.Create("Count", host).Add(new TextBinding { Path = Counter.Paths.Count }).Node.Add<Label>();
         game.Step();
         model.Count = 8;
         Assert.Equal("8", label.Text);
@@ -52,11 +52,11 @@ public partial class ObservableTests
     {
         Assert.Equal(
             ["Count", "Inner", "Inner.Count", "Inner.Reset", "Rows", "Rows.HasItems", "Partner.Label", "Reset"],
-            new[]
+            new object[]
             {
                 Counter.Paths.Count, Owner.Paths.Inner, Owner.Paths.Inner.Count, Owner.Paths.Inner.Reset, Owner.Paths.Rows,
                 Owner.Paths.Rows.HasItems, Owner.Paths.Partner.Label, Counter.Paths.Reset,
-            }.Select(path => path.Text));
+            }.Select(path => path.ToString()));
     }
 
     public sealed partial class Owner : DataContext

@@ -10,21 +10,29 @@ namespace Brindlemoor.Generators;
 
 /// <summary>
 /// Gives every partial view-model a static <c>Paths</c>: one member for each segment that the binding would accept
-/// there (a property, a sub-context, a list or a command), so that scenes bind through names the compiler checks.
+/// there (a property, a sub-context, a list or a command), so that scenes bind through names the compiler checks. A
+/// value's path carries the value's type and a command's is of its own kind, so that the compiler checks what a
+/// binding is given as well as its name.
 /// </summary>
 [Generator(LanguageNames.CSharp)]
 public sealed class PathGenerator : IIncrementalGenerator
 {
     private const string Engine = "global::Brindlemoor.Engine.";
 
+    private static readonly SymbolDisplayFormat TypeFormat = SymbolDisplayFormat.FullyQualifiedFormat.WithMiscellaneousOptions(
+        SymbolDisplayFormat.FullyQualifiedFormat.MiscellaneousOptions | SymbolDisplayMiscellaneousOptions.IncludeNullableReferenceTypeModifier);
+
+    // The steps are named so that a test can tell which of them an edit made run again.
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
         var owners = context.SyntaxProvider.CreateSyntaxProvider(
             static (node, _) => node is ClassDeclarationSyntax { BaseList: not null } declaration
                 && declaration.Modifiers.Any(SyntaxKind.PartialKeyword),
-            static (syntax, _) => Describe(syntax.SemanticModel.GetDeclaredSymbol((ClassDeclarationSyntax)syntax.Node)));
+            static (syntax, _) => Describe(syntax.SemanticModel.GetDeclaredSymbol((ClassDeclarationSyntax)syntax.Node)))
+            .WithTrackingName("Owners");
 
-        context.RegisterSourceOutput(owners.Where(static owner => owner is not null).Collect(), static (output, all) =>
+        var described = owners.Where(static owner => owner is not null).WithTrackingName("Described").Collect();
+        context.RegisterSourceOutput(described, static (output, all) =>
         {
             foreach (var owner in all.GroupBy(owner => owner!.Owner).Select(group => group.First()!))
             {
@@ -47,7 +55,7 @@ public sealed class PathGenerator : IIncrementalGenerator
         {
             if (Segment(member) is ({ } segment, var value) && taken.Add(segment))
             {
-                var path = PathType(value);
+                var path = PathType(value, type);
                 members.Add(path + "|" + segment + "|" + (path.EndsWith(".PathSet") ? "." : ""));
             }
         }
@@ -57,7 +65,7 @@ public sealed class PathGenerator : IIncrementalGenerator
             if (method is { MethodKind: MethodKind.Ordinary, ReturnsVoid: true, Parameters.IsEmpty: true, IsGenericMethod: false }
                 && taken.Add(method.Name))
             {
-                members.Add(Engine + "BindingPath|" + method.Name + "|");
+                members.Add(Engine + "CommandPath|" + method.Name + "|");
             }
         }
 
@@ -100,17 +108,38 @@ public sealed class PathGenerator : IIncrementalGenerator
         return IsContext(type) ? (member.Name, type) : (null, null);
     }
 
-    private static string PathType(ITypeSymbol? value)
+    private static string PathType(ITypeSymbol? value, INamedTypeSymbol owner)
     {
         if (value is INamedTypeSymbol named && IsList(named))
         {
             return Engine + "ListPath";
         }
 
-        return value is INamedTypeSymbol context && IsContext(context) && Generated(context) && Public(context)
-            ? context.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + ".PathSet"
-            : Engine + "BindingPath";
+        if (value is INamedTypeSymbol context && IsContext(context) && Generated(context) && Public(context))
+        {
+            return context.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + ".PathSet";
+        }
+
+        // A type that the paths can't name where they are seen still gets a path, one that takes any value.
+        return value is not null && Reach(value) > 0 && Reach(value) >= Reach(owner)
+            ? Engine + "ValuePath<" + value.ToDisplayString(TypeFormat) + ">"
+            : Engine + "ValuePath";
     }
+
+    /// <summary>How far a type can be named: 2 everywhere, 1 inside its assembly, 0 only near where it is declared.</summary>
+    private static int Reach(ITypeSymbol type) => type switch
+    {
+        IArrayTypeSymbol array => Reach(array.ElementType),
+        INamedTypeSymbol named => Outwards(named).Select(current => current.DeclaredAccessibility switch
+            {
+                Accessibility.Public => 2,
+                Accessibility.Internal => 1,
+                _ => 0,
+            })
+            .Concat(named.TypeArguments.Select(Reach))
+            .Min(),
+        _ => 0,
+    };
 
     private static string Write(PathOwner owner) => PartOf(owner.Namespace, owner.Enclosing, (text, indent) =>
     {
@@ -122,8 +151,10 @@ public sealed class PathGenerator : IIncrementalGenerator
             .Append(indent).Append("public readonly ").Append(hides).Append("struct PathSet(string prefix)\n")
             .Append(indent).Append("{\n")
             .Append(inner).Append("/// <summary>The path to this point itself.</summary>\n")
-            .Append(inner).Append("public static implicit operator ").Append(Engine).Append("BindingPath(PathSet paths) => new(paths.Prefix.TrimEnd('.'));\n\n")
-            .Append(inner).Append("private string Prefix => prefix ?? \"\";\n");
+            .Append(inner).Append("public static implicit operator ").Append(Engine).Append("ValuePath(PathSet paths) => new(paths.Prefix.TrimEnd('.'));\n\n")
+            .Append(inner).Append("private string Prefix => prefix ?? \"\";\n\n")
+            .Append(inner).Append("/// <inheritdoc/>\n")
+            .Append(inner).Append("public override string ToString() => Prefix.TrimEnd('.');\n");
 
         foreach (var member in owner.Members)
         {

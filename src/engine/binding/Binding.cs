@@ -44,9 +44,9 @@ public abstract class Binding : Component
     protected override void OnDestroy() => Release();
 
     /// <summary>The property at the path, whose changes now run <see cref="OnChange"/>.</summary>
-    protected IProperty? Watch(string path)
+    protected IProperty? Watch(ValuePath path)
     {
-        var property = Resolve<IProperty>(path);
+        var property = Resolve<IProperty>(path.Text);
         if (property is not null)
         {
             watched.Add(property);

@@ -22,5 +22,5 @@ public class ContextHost : Component
     }
 
     /// <summary>Used instead of a context of its own: the path, from the hosts above, of the context to serve.</summary>
-    public string? Path { get; init; }
+    public ValuePath? Path { get; init; }
 }

@@ -6,11 +6,11 @@ public sealed class ListBinding(Func<Node> buildRow) : Binding
     private readonly List<ListItem> rows = [];
     private ContextList? list;
 
-    public string Path { get; set; } = "";
+    public ListPath Path { get; set; }
 
     protected override void Bind()
     {
-        list = Resolve<ContextList>(Path);
+        list = Resolve<ContextList>(Path.Text);
         list?.ItemsChanged += OnChange;
         list?.SelectedIndexProperty.Changed += OnChange;
     }

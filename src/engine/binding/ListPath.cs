@@ -3,17 +3,17 @@ namespace Brindlemoor.Engine;
 /// <summary>The checked path of a <see cref="ContextList"/>, and of the members that every list has.</summary>
 public readonly struct ListPath(string text)
 {
-    public BindingPath Count => Member("Count");
+    public ValuePath<int> Count => new(Member("Count"));
 
-    public BindingPath HasItems => Member("HasItems");
+    public ValuePath<bool> HasItems => new(Member("HasItems"));
 
-    public BindingPath SelectedIndex => Member("SelectedIndex");
+    public ValuePath<int> SelectedIndex => new(Member("SelectedIndex"));
 
-    public BindingPath SelectedItem => Member("SelectedItem");
+    public ValuePath<DataContext?> SelectedItem => new(Member("SelectedItem"));
 
-    private string Text => text ?? "";
+    public string Text => text ?? "";
 
-    public static implicit operator BindingPath(ListPath path) => new(path.Text);
+    public override string ToString() => Text;
 
-    private BindingPath Member(string name) => new(Text + "." + name);
+    private string Member(string name) => Text + "." + name;
 }

@@ -3,7 +3,7 @@ namespace Brindlemoor.Engine;
 /// <summary>A binding that follows the properties at several paths.</summary>
 public abstract class MultiPathBinding : Binding
 {
-    public List<string> Paths { get; set; } = [];
+    public List<ValuePath> Paths { get; set; } = [];
 
     /// <summary>One entry a path; null where the path isn't bound.</summary>
     protected IProperty?[] Properties { get; private set; } = [];

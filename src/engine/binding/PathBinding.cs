@@ -3,7 +3,7 @@ namespace Brindlemoor.Engine;
 /// <summary>A binding that follows the property at one path.</summary>
 public abstract class PathBinding : Binding
 {
-    public string Path { get; set; } = "";
+    public ValuePath Path { get; set; }
 
     protected IProperty? Property { get; private set; }
 

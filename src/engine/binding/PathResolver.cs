@@ -17,7 +17,7 @@ internal static class PathResolver
                 continue;
             }
 
-            var served = host.Path is null ? host.Context ?? Vacant : Resolve(node.Parent, host.Path, steps);
+            var served = host.Path is null ? host.Context ?? Vacant : Resolve(node.Parent, host.Path.Value.Text, steps);
             if (Step(served, segments[0], steps) is not { } member)
             {
                 continue;

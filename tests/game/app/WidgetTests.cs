@@ -8,9 +8,9 @@ public partial class WidgetTests
     public void NumbersAreShownInTheirCompactForms() => HeadlessGame.Bare(game =>
     {
         var model = new Model();
-        var payout = Shown(model, new VOQ_WEXOTextPayoutBinding { Paths = ["A", "B"], m_allowNegativeVal = true });
-        var wheel = Shown(model, new VOQ_WEXOTextSpinerBinding { Paths = ["A", "B"], m_roundToInt = true });
-        var percent = Shown(model, new VOQ_WEXOPercentageTextBind { Paths = ["A", "B"] });
+        var payout = Shown(model, new VOQ_WEXOTextPayoutBinding { Paths = [Model.Paths.A, Model.Paths.B], m_allowNegativeVal = true });
+        var wheel = Shown(model, new VOQ_WEXOTextSpinerBinding { Paths = [Model.Paths.A, Model.Paths.B], m_roundToInt = true });
+        var percent = Shown(model, new VOQ_WEXOPercentageTextBind { Paths = [Model.Paths.A, Model.Paths.B] });
         game.Step();
         (Label Label, long A, long B, string Text)[] cases =
         [
@@ -31,7 +31,7 @@ public partial class WidgetTests
     public void ACounterShowsItsFirstValueAtOnceAndCountsBeyond32Bits() => HeadlessGame.Bare(game =>
     {
         var model = new Model { A = { Value = 5_000_000_000 } };
-        var label = Shown(model, new VOQ_WEXOLerpValBinding { Path = "A", Format = "{0:N0}" });
+        var label = Shown(model, new VOQ_WEXOLerpValBinding { Path = Model.Paths.A, Format = "{0:N0}" });
         game.Step();
         Assert.Equal("5,000,000,000", label.Text);
         model.A.Value = 9_000_000_000;
@@ -49,7 +49,7 @@ public partial class WidgetTests
         var (more, less, same) = (Theme.Mint, Theme.Rose, Theme.Gold);
         var label = Shown(model, new VOQ_WEXOMultiColorBinding
         {
-            Paths = ["A"],
+            Paths = [Model.Paths.A],
             CheckType = Compare,
             Reference = 5,
             m_Color1 = more,
@@ -57,7 +57,7 @@ public partial class WidgetTests
             m_Color3 = same,
         });
         var spark = new Template("Spark", () => new Node("Spark"));
-        label.Node.Add(new VOQ_WEXOParticleEffectBinding { Paths = ["A"], CheckType = Compare, Reference = 5, m_particleFX = spark });
+        label.Node.Add(new VOQ_WEXOParticleEffectBinding { Paths = [Model.Paths.A], CheckType = Compare, Reference = 5, m_particleFX = spark });
         game.Step();
         foreach (var (value, color, sparks) in new[] { (7, more, 1), (5, same, 1), (3, less, 1), (8, more, 2) })
         {
@@ -150,9 +150,9 @@ public partial class WidgetTests
         var model = new Model();
         var (wave, idle) = (new SpriteAnimation(), new SpriteAnimation());
         var node = Stage.Add(Image("white").Having(wave).Having(idle).Serving(model)
-            .Having(new VOQ_WEXOVisibilityORBinding { Path = "On", Path2 = "Lit" })
-            .Having(new VOQ_WEXOMultiSpriteBinding { Paths = ["On"], format = "gem_{0}", SpritePaths = ["red", "blue"] })
-            .Having(new VOQ_UISpriteAnimSwitch { Path = "Mood", m_anims = [new("wave", wave)], m_fallbackAnim = idle }));
+            .Having(new VOQ_WEXOVisibilityORBinding { Path = Model.Paths.On, Path2 = Model.Paths.Lit })
+            .Having(new VOQ_WEXOMultiSpriteBinding { Paths = [Model.Paths.On], format = "gem_{0}", SpritePaths = ["red", "blue"] })
+            .Having(new VOQ_UISpriteAnimSwitch { Path = Model.Paths.Mood, m_anims = [new("wave", wave)], m_fallbackAnim = idle }));
         game.Step();
         Assert.Equal((true, "gem_blue", false, true), State());
         model.Lit.Value = true;

@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 /// <summary>Whether either of two bound flags is set.</summary>
 public class VOQ_WexoTwoPathBoolBinding : PathBinding
 {
-    public string Path2 = "";
+    public ValuePath Path2;
     [Dormant]
     public bool DefaultValue;
     public bool Invert;

@@ -38,7 +38,7 @@ public static class PrizeWheelPanel
     private static Node Winnings()
     {
         var amount = Amount(Icons.Coin, 50, 260).BindNumber(LobbyModel.Player.LevelUpRewardAmountView)
-            .Bind<int>(LobbyModel.Player.LevelUpRewardCurrencyTypeView, (node, currency) =>
+            .Bind(LobbyModel.Player.LevelUpRewardCurrencyTypeView, (node, currency) =>
                 node.GetInChildren<Sprite>()!.SpriteName = Icons.Of(currency));
         return Row(Text("You win", Theme.Poster with { Size = 36 }).Hugging(), amount).Padded(36, 18).Backed("panel_gold");
     }

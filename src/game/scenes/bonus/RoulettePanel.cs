@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 /// <summary>Double or nothing: the wheel, what is at stake, and the six bets.</summary>
 public static class RoulettePanel
 {
-    private static BindingPath Stake => LobbyModel.CurrentTable.T_CurrentWonAmount;
+    private static ValuePath<int> Stake => LobbyModel.CurrentTable.T_CurrentWonAmount;
     private const float PegRadius = 232;
     private const float PivotRadius = 302;
     private const float BetHeight = 72;

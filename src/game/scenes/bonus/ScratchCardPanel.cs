@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 /// <summary>A scratch card, what it turned out to be worth, and the two ways to collect it.</summary>
 public static class ScratchCardPanel
 {
-    private static BindingPath State => LobbyModel.Player.ScratcherGameFinished;
+    private static ValuePath<int> State => LobbyModel.Player.ScratcherGameFinished;
 
     private static GamePlayer.PlayerContext Player => GamePlayer.Instance.m_context;
 
@@ -68,7 +68,7 @@ public static class ScratchCardPanel
     }
 
     // The prize counts down to nothing as it is collected, so it is read only at this moment.
-    private static Node WhenScratched(this Node node, Action<bool> show) => node.Bind<int>(State, (_, state) =>
+    private static Node WhenScratched(this Node node, Action<bool> show) => node.Bind(State, (_, state) =>
     {
         if (state == GamePlayer.PlayerContext.CardScratched)
         {

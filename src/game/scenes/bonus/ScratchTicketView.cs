@@ -35,7 +35,7 @@ public static class ScratchTicketView
     }
 
     private static Node Rule() => Text("", Theme.Poster with { Size = 22 })
-        .Bind<float>(LobbyModel.Player.HighRollerBonusMultiplier, (node, bonus) =>
+        .Bind(LobbyModel.Player.HighRollerBonusMultiplier, (node, bonus) =>
             node.Get<Label>()!.Text = bonus > 1
                 ? VOQMiscTools.StringFormat("Three alike win, with your ×{0:0.##} coin bonus", bonus)
                 : "Find three alike to win that prize");
@@ -73,7 +73,7 @@ public static class ScratchTicketView
         var scraps = new AlphaTweener { From = 1, To = 0, Duration = 0.4f, Enabled = false };
         var layer = Image("ticket_foil").Named("Foil").As(out foil.UITextureToScratch).Having(new Panel()).Having(scraps)
             .Having(new AudioSource { Clip = AudioClip.Named("scratch_loop"), Loop = true }).Having(foil);
-        return Group("Cover", layer, Group("Dust").Having(dust)).Bind<int>(LobbyModel.Player.ScratcherGameFinished, (_, state) =>
+        return Group("Cover", layer, Group("Dust").Having(dust)).Bind(LobbyModel.Player.ScratcherGameFinished, (_, state) =>
         {
             scraps.Enabled = state != GamePlayer.PlayerContext.CardInPlay;
             scraps.Sample(scraps.Enabled ? scraps.Factor : 0);

@@ -32,7 +32,8 @@ public static partial class Ui
 
     /// <summary>The primary button, showing a price that follows the path.</summary>
     [Dormant]
-    public static Node PriceButton(string icon, BindingPath pricePath, float width = Theme.ButtonWidth) =>
+    public static Node PriceButton<T>(string icon, ValuePath<T> pricePath, float width = Theme.ButtonWidth)
+        where T : INumber<T> =>
         Button(icon, "", Theme.Primary, width).Named("Price").BindNumber(pricePath);
 
     /// <summary>Makes anything a button of its size: it swells under the pointer, dips when pressed, and clicks.</summary>
@@ -68,11 +69,11 @@ public static partial class Ui
     public static Node OnBackKey(this Node button) => button.Having(new VOQ_UIDeviceBackButton());
 
     /// <summary>A click runs the view-model's command, but not twice in quick succession.</summary>
-    public static Node Command(this Node button, BindingPath path, float debounce = WexoOnClickBinding.DefaultDebounce) =>
+    public static Node Command(this Node button, CommandPath path, float debounce = WexoOnClickBinding.DefaultDebounce) =>
         button.Having(new WexoOnClickBinding { Path = path, debounceTime = debounce });
 
     /// <summary>A tap runs the command once; holding the button repeats it.</summary>
-    public static Node HoldCommand(this Node button, BindingPath path) => button.Having(new VOQ_WEXOPressHoldBinding { Path = path });
+    public static Node HoldCommand(this Node button, CommandPath path) => button.Having(new VOQ_WEXOPressHoldBinding { Path = path });
 
     private static Node ButtonCaption(string caption, float maxWidth, float buttonHeight) =>
         Text(caption, Theme.Poster with { Size = MathF.Round(buttonHeight * 0.38f) }).Hugging(maxWidth);

@@ -66,7 +66,7 @@ public static partial class Ui
         RealTime = true,
     });
 
-    /// <summary>A bar whose child "Fill" shows the progress; see <see cref="BindFill"/>.</summary>
+    /// <summary>A bar whose child "Fill" shows the progress; see <see cref="BindFill{TPart, TWhole}"/>.</summary>
     public static Node ProgressBar(float width, float height = 24, string fill = "bar_fill") =>
         Image("bar_back", width, height).With(Image(fill, width, height).Named("Fill"));
 }

@@ -3,8 +3,8 @@ namespace Brindlemoor.Game;
 /// <summary>Gold and restless while there is something to collect; otherwise it counts down.</summary>
 public static class DailyCollectButton
 {
-    private static BindingPath TimeLeft => LobbyModel.Player.NextCollectTime;
-    private static BindingPath CardReady => LobbyModel.Player.ScratcherGameAvailable;
+    private static ValuePath<string> TimeLeft => LobbyModel.Player.NextCollectTime;
+    private static ValuePath<bool> CardReady => LobbyModel.Player.ScratcherGameAvailable;
 
     public static Node Build()
     {

@@ -11,6 +11,6 @@ public static class LobbyBackdrop
             Image("bg_lobby_front").At(0, -192),
             Image("bg_lobby_bulbs").At(0, 372).Twinkling(0.75f, 1, 1.1f),
             Sparkles(760, 360, rate: 3).At(0, 260)).Having(new Panel { Clips = true }).Blocking();
-        return Layer("Backdrop", fair).Having(new WexoActiveBinding { Path = "Player.P_InMainMenu", m_targetGameObjects = [fair] });
+        return Layer("Backdrop", fair).Having(new WexoActiveBinding { Path = LobbyModel.Player.P_InMainMenu, m_targetGameObjects = [fair] });
     }
 }

@@ -10,7 +10,7 @@ public static class SceneFade
         var fade = new AlphaTweener { From = 1, To = 0, Duration = Seconds, Ease = Ease.InOutSine, Enabled = false };
         var wasInLobby = true;
         return Image("white").Named("SceneFade").Stretched().Tinted(Theme.Ink.Faded(0)).Having(fade)
-            .Bind<bool>(LobbyModel.Player.P_InMainMenu, (_, inLobby) =>
+            .Bind(LobbyModel.Player.P_InMainMenu, (_, inLobby) =>
             {
                 if (inLobby != wasInLobby)
                 {

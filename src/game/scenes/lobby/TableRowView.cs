@@ -29,7 +29,7 @@ public static class TableRowView
 
     private static Node Arrow(string name, string icon, int side) => RoundButton(icon, size: 72).Named(name).At(side * 290, -180);
 
-    private static Node Table(int index, string picture, string name, string pitchLine, BindingPath command)
+    private static Node Table(int index, string picture, string name, string pitchLine, CommandPath command)
     {
         var locked = Image("card_locked").Named("LockedStuff").Having(new Panel(), out var lockFade).With(
             Row(Heading("Level", 30).Hugging(), Heading("", 30).Hugging().Named("starLabel")).Spaced(8).At(0, -70));
@@ -47,7 +47,7 @@ public static class TableRowView
         return Group("Table" + index.ToStringInvariant(), look).Sized(Pitch, Height)
             .Having(new CarouselFocus { m_look = look, m_details = fade })
             .Having(new CardUnlock { m_lock = locked, m_lockFade = lockFade, m_barred = barred, m_play = play, m_burst = burst })
-            .Bind<int>(LobbyModel.Player.UnlockedModeLevel, (_, unlocked) =>
+            .Bind(LobbyModel.Player.UnlockedModeLevel, (_, unlocked) =>
             {
                 var isLocked = unlocked < GamePlayer.Instance.m_context.m_gameOrder.IndexOf(index);
                 locked.SetActive(isLocked);

@@ -25,9 +25,9 @@ public static class TopBarView
     }
 
     // The prize wheel pays at once, but the counter holds the old balance until the prize is collected.
-    private static Node Counter(string name, string icon, float width, BindingPath balance, BindingPath beforePrize, out Node target)
+    private static Node Counter(string name, string icon, float width, ValuePath<long> balance, ValuePath<long> beforePrize, out Node target)
     {
-        Node Number(BindingPath path) => Text("", Theme.Poster with { Size = 25 }, width - 84).At(2, 1).BindCounter(path);
+        Node Number(ValuePath<long> path) => Text("", Theme.Poster with { Size = 25 }, width - 84).At(2, 1).BindCounter(path);
 
         var pill = Image("counter_pill", width, PillHeight).With(
             Number(balance).HiddenWhen(LobbyModel.Player.IsLevelingUpView),
@@ -38,7 +38,7 @@ public static class TopBarView
             .Set<PushButton>(button => (button.Face, button.Skin) = (plus, Theme.RoundPrimary));
     }
 
-    private static Node Level(BindingPath level, BindingPath experience, BindingPath needed) => Group("Level",
+    private static Node Level(ValuePath<int> level, ValuePath<int> experience, ValuePath<int> needed) => Group("Level",
         ProgressBar(146, 28, "bar_fill_blue").At(24, 0).BindFill(experience, needed),
         Text("", Theme.Outlined with { Size = 15 }, 100).At(34, 0)
             .OnLabel(new VOQ_WEXOPercentageTextBind { Paths = [experience, needed] }),

@@ -4,5 +4,5 @@ public static class VersionLabel
 {
     // The number comes as "version,build".
     public static Node Build() => Text("", Theme.Caption with { Size = 15 }, 400)
-        .Bind<string>(LobbyModel.VersionNumber, (text, number) => text.Get<Label>()!.Text = "Version " + number.Replace(",", ", build "));
+        .Bind(LobbyModel.VersionNumber, (text, number) => text.Get<Label>()!.Text = "Version " + number.Replace(",", ", build "));
 }

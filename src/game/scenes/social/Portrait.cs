@@ -16,7 +16,7 @@ public static class Portrait
     public static Node OfPlayer(float size)
     {
         var portrait = Build(size, out var picture);
-        picture.Add(new WexoWWWTextureBinding { Path = "Social.PlayerPic" });
+        picture.Add(new WexoWWWTextureBinding { Path = LobbyModel.Social.PlayerPic });
         return portrait;
     }
 

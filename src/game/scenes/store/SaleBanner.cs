@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 /// <summary>The lobby's sign of a running sale, which opens the store.</summary>
 public static class SaleBanner
 {
-    private static BindingPath TimeLeft => LobbyModel.Player.SaleTimeLeft;
+    private static ValuePath<string> TimeLeft => LobbyModel.Player.SaleTimeLeft;
 
     public static Node Build(MainMenuController lobby) =>
         Tappable(Image("panel_gold", 320, 84).With(

@@ -6,7 +6,7 @@ public static class BettingPanel
     private const float ColumnWidth = 196;
     private const float UpperRow = 31;
     private const float LowerRow = -37;
-    private static BindingPath Moves => TableModel.CurrentTable.T_TotalMoves;
+    private static ValuePath<int> Moves => TableModel.CurrentTable.T_TotalMoves;
 
     public static Node Build(InGameMenuViewControl screen)
     {
@@ -42,8 +42,8 @@ public static class BettingPanel
             BetButton("icon_plus", TableModel.OnBetPlusPressed).Named("BetPlus").At(70, 0).DisabledWhen(TableModel.CurrentTable.T_ReachedMaxBet));
 
     /// <summary>While it is held, every step of the bet ticks.</summary>
-    private static Node BetButton(string icon, BindingPath command) =>
-        RoundButton(icon, size: 52).HoldCommand(command).Bind<int>(TableModel.CurrentTable.T_CurrentBet, (button, _) =>
+    private static Node BetButton(string icon, CommandPath command) =>
+        RoundButton(icon, size: 52).HoldCommand(command).Bind(TableModel.CurrentTable.T_CurrentBet, (button, _) =>
         {
             if (button.Get<VOQ_WEXOPressHoldBinding>()!.IsRepeating)
             {

@@ -8,7 +8,7 @@ public static class BoardTexts
 
     public static Node Build(InGameMenuViewControl screen) =>
         Group("BoardTexts",
-            Floating(Heading("", 80, 460).Bind<float>(TableModel.CurrentTable.Combo, ShowCombo).As(out screen.m_comboText))
+            Floating(Heading("", 80, 460).Bind(TableModel.CurrentTable.Combo, ShowCombo).As(out screen.m_comboText))
                 .OverBoard(110),
             Floating(Heading("NO MORE MOVES", 60, 540).As(out screen.m_noMoreMovesText)).OverBoard(-30));
 

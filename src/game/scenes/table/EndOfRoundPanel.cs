@@ -27,7 +27,7 @@ public static class EndOfRoundPanel
             BigWinView.Build(screen),
             Group("EndOfRoundPanel", banner.Having(entrance).Having(quiet)).OverBoard(BannerDrop).Inactive().As(out screen.m_endOfGamePanel),
             screen.m_coinSources[0])
-            .Bind<bool>(TableModel.Player.IsLevelingUpView, (_, levellingUp) =>
+            .Bind(TableModel.Player.IsLevelingUpView, (_, levellingUp) =>
             {
                 if (!levellingUp)
                 {

@@ -11,7 +11,7 @@ public static class JackpotPanel
     // The show is switched off at 7 seconds, and has faded by then.
     private const float FinaleTime = 6.6f;
     private const float PerchScale = 0.68f;
-    private static BindingPath BigShowIsOn => TableModel.CurrentTable.IsJackpotSequence;
+    private static ValuePath<bool> BigShowIsOn => TableModel.CurrentTable.IsJackpotSequence;
 
     private static readonly Vector3 Perch = new(0, 312, 0);
     private static readonly Vector3 Stage = new(0, 170, 0);
@@ -50,7 +50,7 @@ public static class JackpotPanel
         var smallSpotlight = Group("DimSprite", LineLight(Color.White, 0.35f))
             .Having(new AlphaTweener { Curve = whileLineStands, Duration = 2, RealTime = false })
             .HiddenWhen(BigShowIsOn);
-        var title = Group("JackpotTitle", smallSpotlight, Group("Mount", StarBurst(40, 1000), sign).Bind<bool>(BigShowIsOn, TakeTheStage));
+        var title = Group("JackpotTitle", smallSpotlight, Group("Mount", StarBurst(40, 1000), sign).Bind(BigShowIsOn, TakeTheStage));
         return Group("JackpotSign", title.Inactive().As(out screen.m_jackpotTitle), Afterimage.Of(sign, Sign()));
     }
 

@@ -4,7 +4,7 @@ namespace Brindlemoor.Game;
 public static class PayTablePanel
 {
     private static ListPath Gems => TableModel.CurrentTable.GemCollection;
-    private static BindingPath Multiplier => TableModel.CurrentTable.PayoutMultiplier;
+    private static ValuePath<float> Multiplier => TableModel.CurrentTable.PayoutMultiplier;
     private const int TopPrizes = 3;
     private const float IconColumn = 64;
     private const float PayColumn = 132;
@@ -64,9 +64,9 @@ public static class PayTablePanel
             .Spaced(6)
             .Padded(10, 2)
             .Backed("panel_inset")
-            .Bind<bool>(GemContext.Paths.IsControlled, (row, isJackpot) => row.Get<Sprite>()!.SpriteName = isJackpot ? "panel_raised" : "panel_inset");
+            .Bind(GemContext.Paths.IsControlled, (row, isJackpot) => row.Get<Sprite>()!.SpriteName = isJackpot ? "panel_raised" : "panel_inset");
 
-    private static Node Cell(BindingPath payout)
+    private static Node Cell(ValuePath payout)
     {
         var cell = Text("", Theme.Strong, PayColumn - 16).As<Label>(out var label);
         return Group("Cell", cell).Sized(PayColumn, cell.Size.Y)
@@ -75,7 +75,7 @@ public static class PayTablePanel
         static string Exact(double prize) => Math.Round(prize).ToString("N0", CultureInfo.InvariantCulture);
     }
 
-    private static Node Compact(Node text, BindingPath payout) => text.OnLabel(new VOQ_WEXOTextPayoutBinding
+    private static Node Compact(Node text, ValuePath payout) => text.OnLabel(new VOQ_WEXOTextPayoutBinding
     {
         Paths = [payout, Multiplier],
         operation = VOQ_WEXOTextNumericOperationBinding.Operation.Multiply,

@@ -7,7 +7,7 @@ public static class StatsPanel
     private const int HurrySeconds = 10;
     private const int TickingSeconds = 5;
     private const int LastMoves = 2;
-    private static BindingPath TotalMoves => TableModel.CurrentTable.T_TotalMoves;
+    private static ValuePath<int> TotalMoves => TableModel.CurrentTable.T_TotalMoves;
 
     public static Node Build(InGameMenuViewControl screen)
     {
@@ -30,14 +30,14 @@ public static class StatsPanel
     private static Node WinAmount() => Amount(Icons.Coin, 50, 164);
 
     private static Node MovesMeter() =>
-        Meter("MOVES", Figure().Bind<int>(TableModel.CurrentTable.T_MovesLeft, ShowMoves)).VisibleWhen(TotalMoves, BooleanTest.GreaterThan);
+        Meter("MOVES", Figure().Bind(TableModel.CurrentTable.T_MovesLeft, ShowMoves)).VisibleWhen(TotalMoves, BooleanTest.GreaterThan);
 
     private static Node BetMeter() =>
         Meter("BET", Text("", Theme.Poster with { Size = 44 }, 150).BindNumber(TableModel.CurrentTable.T_TotalBet))
             .VisibleWhen(TotalMoves, BooleanTest.EqualTo);
 
     private static Node TimeMeter() =>
-        Meter("TIME", Figure().Bind<int>(TableModel.CurrentTable.T_SecondsLeft, ShowSeconds)).VisibleWhen(TotalMoves, BooleanTest.LessThan);
+        Meter("TIME", Figure().Bind(TableModel.CurrentTable.T_SecondsLeft, ShowSeconds)).VisibleWhen(TotalMoves, BooleanTest.LessThan);
 
     private static Node Meter(string caption, Node value, float width = 176) => Deck.Meter(caption, value, width, MeterHeight, 20);
 
@@ -72,7 +72,7 @@ public static class StatsPanel
     {
         var button = RoundButton("icon_auto", size: 78).Named("Autoplay").Command(TableModel.ToggleAutoplay, 0.1f);
         button.Find("icon_auto")!.Spinning(200).As<RotationTweener>(out var turning);
-        button.EnabledWhen(TableModel.CurrentTable.AutoplayAvailable).Bind<bool>(TableModel.CurrentTable.IsAutoPlay, (node, on) =>
+        button.EnabledWhen(TableModel.CurrentTable.AutoplayAvailable).Bind(TableModel.CurrentTable.IsAutoPlay, (node, on) =>
         {
             node.Get<PushButton>()!.Skin = on ? Theme.RoundPrimary : Theme.RoundQuiet;
             turning.Enabled = on;
@@ -82,7 +82,7 @@ public static class StatsPanel
     }
 
     // The tutorial plans every move, so the aids rest while it runs.
-    private static Node Aid(string caption, BindingPath unlockedPath, Node button) =>
+    private static Node Aid(string caption, ValuePath unlockedPath, Node button) =>
         Group(caption,
                 button.DisabledWhen(TableModel.HidePaytableButton),
                 Icon("icon_lock", 34).At(24, -24).HiddenWhen(unlockedPath),

@@ -7,12 +7,12 @@ public static class TableLivery
 
     private static readonly string[] Tables = ["moves", "time", "lightning", "pirate"];
 
-    public static Node Part(string sprite) => Image($"{sprite}_{Tables[0]}").Bind<int>(
+    public static Node Part(string sprite) => Image($"{sprite}_{Tables[0]}").Bind(
         TableScene.SelectedTable,
         (node, table) => node.Get<Sprite>()!.SpriteName = $"{sprite}_{Tables[Math.Clamp(table, 0, Tables.Length - 1)]}");
 
     // Only the player's own tier is ever named, so that the other tiers' pictures are never loaded.
-    public static Node Finery(string prefix) => Image("").Named("Finery").Bind<int>(
+    public static Node Finery(string prefix) => Image("").Named("Finery").Bind(
         TableModel.Player.HighRollerTier,
         (node, tier) => node.Get<Sprite>()!.SpriteName = tier > 0 ? prefix + Math.Min(tier, Tiers).ToStringInvariant() : "");
 }

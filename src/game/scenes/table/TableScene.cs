@@ -4,7 +4,7 @@ namespace Brindlemoor.Game;
 public static class TableScene
 {
     /// <summary>The binding path of the selected table's number.</summary>
-    public static BindingPath SelectedTable => TableModel.CurrentTable.TableCollection.SelectedIndex;
+    public static ValuePath<int> SelectedTable => TableModel.CurrentTable.TableCollection.SelectedIndex;
 
     public const float BoardSize = InGameMenuViewControl.kRowsAtFullScale * BoardScene.TileUnits;
 

@@ -3,10 +3,10 @@ namespace Brindlemoor.Game;
 /// <summary>The menu, which is also a table's pause screen.</summary>
 public static class OptionsPanel
 {
-    private static BindingPath InLobby => LobbyModel.Player.P_InMainMenu;
+    private static ValuePath<bool> InLobby => LobbyModel.Player.P_InMainMenu;
 
     // An account stays linked after signing out, so it is the picture that tells whether anybody is signed in.
-    private static BindingPath Picture => LobbyModel.Social.PlayerPic;
+    private static ValuePath<string> Picture => LobbyModel.Social.PlayerPic;
 
     public static Node Build(MainMenuController lobby)
     {

@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 /// <summary>The invitation to the next high-roller tier, which becomes its crowning when it is accepted.</summary>
 public static class HighRollerPanel
 {
-    private static BindingPath TierName => LobbyModel.Player.HighRollerNextTierName;
+    private static ValuePath<string> TierName => LobbyModel.Player.HighRollerNextTierName;
     private const float CrownY = 192;
 
     // In the order in which a tier's description lists its perks.
@@ -34,7 +34,7 @@ public static class HighRollerPanel
         var rows = Array.ConvertAll(PerkIcons, icon =>
             Row(Icon(icon, 42), Text("", Theme.Strong with { Size = 22 }, 404).Wrapping(56).Aligned(TextAlign.Left)).Spaced(14));
         var well = Well(rows).Spaced(4).AtLeast(Theme.ContentWidth, 280);
-        return well.Bind<string>(LobbyModel.Player.HighRollerNextTierDescription, (_, description) =>
+        return well.Bind(LobbyModel.Player.HighRollerNextTierDescription, (_, description) =>
         {
             var perks = description.Split('\n');
             foreach (var (index, row) in rows.Index())
@@ -46,7 +46,7 @@ public static class HighRollerPanel
 
     private static Node Crown()
     {
-        var crown = Image("crown_1").Bind<int>(LobbyModel.Player.HighRollerNextTierNumber, (node, tier) =>
+        var crown = Image("crown_1").Bind(LobbyModel.Player.HighRollerNextTierNumber, (node, tier) =>
             node.Get<Sprite>()!.SpriteName = "crown_" + Math.Clamp(tier, 1, 3).ToStringInvariant());
 
         // It swells while the fanfare builds, and takes the card's place behind the flash.

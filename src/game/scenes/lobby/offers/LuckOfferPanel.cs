@@ -3,8 +3,8 @@ namespace Brindlemoor.Game;
 /// <summary>More moves, more time or a rescue from the skulls, for luck tokens.</summary>
 public static class LuckOfferPanel
 {
-    private static BindingPath Purse => LobbyModel.Player.P_LuckToken;
-    private static BindingPath Cost => LobbyModel.ContinueLuckCost;
+    private static ValuePath<long> Purse => LobbyModel.Player.P_LuckToken;
+    private static ValuePath<int> Cost => LobbyModel.ContinueLuckCost;
 
     public static Node Build(MainMenuController lobby) =>
         Popup("LuckOffer",

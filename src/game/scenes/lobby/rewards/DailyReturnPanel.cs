@@ -20,7 +20,7 @@ public static class DailyReturnPanel
             .Titled("Free coins")
             .Closable(lobby.UserCloseDailyReturnPanel);
 
-    private static Node Line(Node name, BindingPath path, string format) => Row(
+    private static Node Line(Node name, ValuePath path, string format) => Row(
         name.Sized(290, 32).Aligned(TextAlign.Left),
         Text("", Theme.Strong with { Color = Theme.Gold }, 130).Aligned(TextAlign.Right).BindText(path, format));
 

@@ -39,7 +39,7 @@ public static class LevelUpPanel
 
     private static Node Prize()
     {
-        var icon = Icon(Icons.Coin, 84).Bind<int>(LobbyModel.Player.LevelUpRewardCurrencyTypeView, (node, currency) =>
+        var icon = Icon(Icons.Coin, 84).Bind(LobbyModel.Player.LevelUpRewardCurrencyTypeView, (node, currency) =>
             node.Get<Sprite>()!.SpriteName = Icons.Of(currency));
         return Plate(icon, "Your prize", Heading("", 52, 340).Named("PrizeAmount").BindNumber(LobbyModel.Player.LevelUpRewardAmountView));
     }
