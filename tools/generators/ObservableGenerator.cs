@@ -29,14 +29,24 @@ public sealed class ObservableGenerator : IIncrementalGenerator
         DiagnosticSeverity.Error,
         isEnabledByDefault: true);
 
+    private static readonly DiagnosticDescriptor Static = new(
+        "BRG002",
+        "An observable property belongs to an instance",
+        "'{0}' is marked [Observable] but is static; a binding finds only a view-model's own members, so make it an instance property",
+        "Binding",
+        DiagnosticSeverity.Error,
+        isEnabledByDefault: true);
+
+    // The steps are named so that a test can tell which of them an edit made run again.
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
         var properties = context.SyntaxProvider.ForAttributeWithMetadataName(
             AttributeName,
             static (node, _) => node is PropertyDeclarationSyntax,
-            static (attributed, _) => Describe(attributed));
+            static (attributed, _) => Describe(attributed))
+            .WithTrackingName("Observed");
 
-        context.RegisterSourceOutput(properties.Collect(), static (output, all) => Emit(output, all));
+        context.RegisterSourceOutput(properties.Collect().WithTrackingName("Gathered"), static (output, all) => Emit(output, all));
     }
 
     private static Observed Describe(GeneratorAttributeSyntaxContext attributed)
@@ -64,6 +74,7 @@ public sealed class ObservableGenerator : IIncrementalGenerator
             && accessors.Count > 0
             && accessors.All(accessor => accessor.Body is null && accessor.ExpressionBody is null)
             && PartialAllTheWayOut(property.ContainingType);
+        var fault = !usable ? NotPartial : property.IsStatic ? Static : null;
 
         return new Observed(
             property.ContainingType.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat),
@@ -75,14 +86,15 @@ public sealed class ObservableGenerator : IIncrementalGenerator
             string.Join(", ", arguments),
             Modifiers(syntax.Modifiers),
             accessors.Select(accessor => (Modifiers(accessor.Modifiers) + " " + accessor.Keyword.Text).Trim()).ToImmutableArray(),
-            usable ? null : syntax.Identifier.GetLocation());
+            fault?.Id,
+            fault is null ? null : syntax.Identifier.GetLocation());
     }
 
     private static void Emit(SourceProductionContext output, ImmutableArray<Observed> all)
     {
         foreach (var faulty in all.Where(observed => observed.Fault is not null))
         {
-            output.ReportDiagnostic(Diagnostic.Create(NotPartial, faulty.Fault, faulty.Name));
+            output.ReportDiagnostic(Diagnostic.Create(faulty.Rule == Static.Id ? Static : NotPartial, faulty.Fault, faulty.Name));
         }
 
         foreach (var owner in all.Where(observed => observed.Fault is null).GroupBy(observed => observed.Owner))
@@ -103,7 +115,7 @@ public sealed class ObservableGenerator : IIncrementalGenerator
         var name = observed.Name;
         var inner = indent + "    ";
         text.Append(indent).Append("/// <summary>The holder that bindings follow for <see cref=\"").Append(name).Append("\"/>.</summary>\n")
-            .Append(indent).Append(observed.Modifiers).Append(' ').Append(observed.Holder).Append(' ').Append(name)
+            .Append(indent).Append(HolderModifiers(observed.Modifiers)).Append(' ').Append(observed.Holder).Append(' ').Append(name)
             .Append("Property { get; } = new(").Append(observed.Arguments).Append(");\n\n")
             .Append(indent).Append(observed.Modifiers).Append(" partial ").Append(observed.Type).Append(' ').Append(name).Append('\n')
             .Append(indent).Append("{\n");
@@ -149,6 +161,10 @@ public sealed class ObservableGenerator : IIncrementalGenerator
     private static string Modifiers(SyntaxTokenList modifiers) =>
         string.Join(" ", modifiers.Where(modifier => !modifier.IsKind(SyntaxKind.PartialKeyword)).Select(modifier => modifier.Text));
 
+    // The holder is set once, where it is declared; a required property asks its callers for the value, not for a holder.
+    private static string HolderModifiers(string modifiers) =>
+        string.Join(" ", modifiers.Split(' ').Where(modifier => modifier != "required"));
+
     private static string Literal(TypedConstant constant) => constant.IsNull ? "null" : constant.ToCSharpString();
 
     private static string HintName(string owner) =>
@@ -165,5 +181,6 @@ public sealed class ObservableGenerator : IIncrementalGenerator
         string Arguments,
         string Modifiers,
         EquatableArray Accessors,
+        string? Rule,
         Location? Fault);
 }
