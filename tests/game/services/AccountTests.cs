@@ -143,6 +143,60 @@ public sealed class AccountTests : OnlineScenario
         Assert.Equal(coins, game.Coins);
     });
 
+    // The launch ends with the greeting still open, or its link never heard the server's answer and only the next
+    // launch links the profile again: either way the next one greets the player, and once paid the gift stays paid.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSignInGiftIsPaidOnceWhenALaunchEndsBeforeCollect(bool linkAnswerLost)
+    {
+        Device.Run(game =>
+        {
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new LosesLinkAnswers(linkAnswerLost));
+            game.Launch();
+            game.ReachLobby();
+            game.Click("SignIn");
+            if (linkAnswerLost)
+            {
+                game.AllowOutage();
+                game.AllowError("Failed to login facebook user");
+                game.SubmitProfile("Robin", "New profile");
+                game.WaitUntil(() => game.Reads("OK"), 20);
+                Assert.False(game.Shows("SignInSuccess"), game.Describe());
+            }
+            else
+            {
+                game.FillInProfile("Robin", "New profile");
+                Assert.True(game.Shows("SignInSuccess"), game.Describe());
+            }
+
+            Assert.Equal(5000, game.Coins);
+            game.Kill();
+        });
+
+        // The lobby's reset pays a greeting that it sweeps away, so the launches are watched before the lobby is reached.
+        foreach (var greets in new[] { true, false })
+        {
+            Device.Run(game =>
+            {
+                game.AllowError("online stored fbid does not match");
+                game.Launch();
+                var greeted = game.TryWaitUntil(() => game.CanClick("Collect") && game.Shows("SignInSuccess"), 6);
+                Assert.True(greeted == greets, game.Describe());
+                if (greeted)
+                {
+                    Assert.Equal(5000, game.Coins);
+                    game.Click("Collect");
+                    game.Wait(1.5);
+                }
+
+                game.ReachLobby();
+                game.LetSave();
+                game.ExpectCoins(10_000);
+            });
+        }
+    }
+
     [Fact]
     public void ATestBuildLogsNoTokenAndSupportGetsNone()
     {

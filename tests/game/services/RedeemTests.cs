@@ -59,23 +59,29 @@ public sealed class RedeemTests
 
         if (relaunch)
         {
-            device.Play(game =>
+            // The launch spends the code again by itself, as the run that lost the answer would have. It is watched
+            // before the lobby is reached, whose way there would sweep the alert away.
+            device.Run(game =>
             {
-                game.ReachLobby();
                 game.AllowError("redeem");
+                game.Launch();
+                game.WaitUntil(() => game.CanClick("Later"));
+                game.Click("Later");
+                game.WaitUntil(() => game.Reads("Redeemed code for 700 coins") && game.CanClick("OK"));
+                Assert.Equal(Icons.CoinPile, game.DialogPicture());
+                game.Click("OK");
+                game.ReachLobby();
+                game.LetSave();
+                game.ExpectCoins(5700);
                 game.Click("Menu");
-                EnterTwice(game);
+                EnterAgain(game);
             });
         }
 
         Assert.Single(server.Operator.List("Redeemed"));
 
-        static void EnterTwice(HeadlessGame game)
+        static void EnterAgain(HeadlessGame game)
         {
-            game.Redeem("LOST");
-            Assert.True(game.Reads("Redeemed code for 700 coins") && game.DialogPicture() == Icons.CoinPile, game.Describe());
-            game.Click("OK");
-            game.ExpectCoins(5700);
             game.Redeem("LOST");
             Assert.True(game.Reads("Failed to redeem code") && game.Reads("No such code was found.")
                 && game.DialogPicture() == Icons.Ticket, game.Describe());

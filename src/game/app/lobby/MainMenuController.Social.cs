@@ -6,6 +6,12 @@ public partial class MainMenuController
     private const int SignInCoinSource = 2;
     private const int ReferralCoinSource = 3;
 
+    // The sign-in gift is the record's from the link on, until Collect pays it: "owed" while the greeting waits, so that a
+    // launch that ended under it shows it again, and "paid" after, so that no later link of the account shows it twice.
+    private const string SignInGiftKey = "signInGift";
+    private const string GiftOwed = "owed";
+    private const string GiftPaid = "paid";
+
     private int referralBonus;
 
     public void OpenFirstTimeFBSignInPanel() => Push(m_firstTimeFBSignInPanel, leaveCurrentOpen: false);
@@ -22,6 +28,60 @@ public partial class MainMenuController
         {
             Close(m_firstTimeFBSignInPanel);
             TryOpenNotifyScratcherPanel();
+        }
+    }
+
+    private static string SignInGift
+    {
+        get => VOQPlayer.Instance.m_playerData[SignInGiftKey].AsString();
+        set
+        {
+            VOQPlayer.Instance.m_playerData[SignInGiftKey].SetValue(value);
+            VOQPlayer.Instance.SetDirty();
+        }
+    }
+
+    /// <summary>Greets an account that this record has just seen linked, unless its gift was paid already.</summary>
+    /// <param name="atOnce">Over whatever is open, as a link made from the sign-in panel is; else at a quiet lobby.</param>
+    public void OfferSignInGift(bool atOnce)
+    {
+        if (SignInGift == GiftPaid)
+        {
+            return;
+        }
+
+        // On the disk with the link, or a launch that ended under the greeting would never know it had been owed.
+        SignInGift = GiftOwed;
+        VOQPlayer.Instance.SaveNow();
+        if (atOnce)
+        {
+            OpenFBSignInSuccessPanel();
+            return;
+        }
+
+        OfferOwedSignInGift();
+    }
+
+    /// <summary>Shows again, once the lobby is quiet, the greeting whose gift an earlier launch left uncollected.</summary>
+    public void OfferOwedSignInGift()
+    {
+        if (SignInGift == GiftOwed && !IsRoutineRunning(nameof(GreetAtRest)))
+        {
+            StartRoutine(GreetAtRest(), nameof(GreetAtRest));
+        }
+    }
+
+    // The launch's reset would sweep a greeting opened before it, paying the gift unseen.
+    private IEnumerator GreetAtRest()
+    {
+        while (!IsAtRest)
+        {
+            yield return null;
+        }
+
+        if (SignInGift == GiftOwed && !IsOpen(m_firstTimeSignInSuccessfulPanel))
+        {
+            OpenFBSignInSuccessPanel();
         }
     }
 
@@ -44,6 +104,7 @@ public partial class MainMenuController
             VOQAnalytics.LogEvent("MM_FBSignInSuccess.Close");
             Player.P_OnlineCoinsReward = Model.RewardForSignin;
             Player.OnCollectOnlineChips(SignInCoinSource);
+            SignInGift = GiftPaid;
         }
 
         Close(m_firstTimeSignInSuccessfulPanel);

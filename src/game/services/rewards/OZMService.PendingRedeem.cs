@@ -33,6 +33,22 @@ public sealed partial class OZMService
         return redemption;
     }
 
+    // A code whose answer an earlier launch never heard is spent again by itself, as a pending referral claim is: the
+    // server answers the same copy alike, so it grants once whether or not the first try got through. It waits for a
+    // quiet lobby, where the alert that tells of the grant can't be swept away with the launch's popups.
+    private IEnumerator RetryPendingRedemption()
+    {
+        while (!MainMenuController.Exists || !MainMenuController.Instance.IsAtRest)
+        {
+            yield return null;
+        }
+
+        if (!m_bSpendingCode && PendingRedemption(PendingText(kPendingRedeemKey)) is { ObjectId.Length: > 0 } pending)
+        {
+            Spend(pending);
+        }
+    }
+
     private static void RememberRedemption(BackendObject redemption)
     {
         var record = VOQPlayer.Instance.PlayerData;

@@ -74,7 +74,7 @@ public sealed partial class VOQServiceManager
         user["fbid"] = socialId;
         if (isFirstLink && MainMenuController.Exists)
         {
-            MainMenuController.Instance.OpenFBSignInSuccessPanel();
+            MainMenuController.Instance.OfferSignInGift(atOnce: true);
         }
 
         ServiceTrouble.Report("FAIL: online stored fbid does not match locally logged on user!",

@@ -55,8 +55,8 @@ public sealed partial class VOQServiceManager
 
     // The server links the account when it answers the link, but the account's own copy of the id goes out with its
     // next save, which a process that dies straight after the link never sends. The profile's login outlasts that, so
-    // the next launch asks again: the server already holds the link, and only confirms it. The welcome and its gift
-    // belong to the first answer, which may have paid it already, so this one stays silent.
+    // the next launch asks again: the server already holds the link, and only confirms it. The first answer may have
+    // paid the welcome's gift already, which the record tells; if it never came, this is the first the record hears of it.
     private void RelinkKeptSocialLogin()
     {
         if (IsCurrentUserFBConnected() || _fbDoubleBlockHack.Length > 0 || Services.Social.CurrentToken is not { } token)
@@ -73,6 +73,11 @@ public sealed partial class VOQServiceManager
             }
 
             user["fbid"] = token.UserId;
+            if (MainMenuController.Exists)
+            {
+                MainMenuController.Instance.OfferSignInGift(atOnce: false);
+            }
+
             VOQ_SocialControl.Instance.m_context.FBSignInChanged();
             OZMService.Instance.RemoteSave();
         }, error => ServiceTrouble.Report("Failed to link the kept social login: ", "Social.RelinkFailed", ExtractHollinExceptionErr(error)));

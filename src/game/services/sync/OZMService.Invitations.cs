@@ -30,6 +30,13 @@ public sealed partial class OZMService
 
     private IEnumerator SignInPhase2Impl()
     {
+        if (MainMenuController.Exists && Session.IsCurrentUserFBConnected())
+        {
+            MainMenuController.Instance.OfferOwedSignInGift();
+        }
+
+        StopRoutine(nameof(RetryPendingRedemption));
+        StartRoutine(RetryPendingRedemption(), nameof(RetryPendingRedemption));
         if (!bReferralsChecked)
         {
             bReferralsChecked = true;
