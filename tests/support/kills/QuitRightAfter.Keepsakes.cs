@@ -31,8 +31,9 @@ public static partial class QuitRightAfter
                 game.Click("Menu");
                 game.Click("Music switch");
                 game.Click("Sound switch");
+                game.Click("Power saver switch");
             },
-            _ => $"music {VOQOptionsHandler.IsMusicOn}, sound {VOQOptionsHandler.IsSFXOn}"),
+            _ => $"music {VOQOptionsHandler.IsMusicOn}, sound {VOQOptionsHandler.IsSFXOn}, power saver {FramerateManager.Instance.IsSavingPower}"),
         new("collect", (game, _) => game.Player.P_CollectTime = Clock.UtcNow, game =>
             {
                 game.DoubleClick("DailyCollect");
@@ -99,13 +100,12 @@ public static partial class QuitRightAfter
                 game.WaitUntil(() => game.Coins + game.Tokens > before, 20);
             },
             Kept),
+        // The offer stays away for a while after it is shown, so a launch that ends under it mustn't forget that it was.
+        new("high-roller offer", HighRollerAtTable, game => PlayUntil(game, "Accept"),
+            _ => $"offered {Services.Preferences.GetString("lastHRAskDate")} at tier {Services.Preferences.GetInt("lastHRAskTier")}"),
         new("high-roller answer", (game, server) =>
             {
-                game.BecomeVeteran(level: 1);
-                var tier = game.Player.m_highRollerTiers[1];
-                game.BecomeVeteran(tier.m_levelToUnlock, tier.m_coinsToUnlock + 10_000);
-                game.Player.P_ScratcherTime = Clock.UtcNow.AddDays(30);
-                game.EnterTable(GameTable.MovesTable);
+                HighRollerAtTable(game, server);
                 PlayUntil(game, "Accept");
                 game.Wait(1);
             },
@@ -145,6 +145,16 @@ public static partial class QuitRightAfter
     ];
 
     private static void Veteran(HeadlessGame game, TestServer _) => game.BecomeVeteran(level: 5, coins: 20_000);
+
+    // A player who qualifies for the next tier, at a table, with no card to draw them away to the lobby.
+    private static void HighRollerAtTable(HeadlessGame game, TestServer _)
+    {
+        game.BecomeVeteran(level: 1);
+        var tier = game.Player.m_highRollerTiers[1];
+        game.BecomeVeteran(tier.m_levelToUnlock, tier.m_coinsToUnlock + 10_000);
+        game.Player.P_ScratcherTime = Clock.UtcNow.AddDays(30);
+        game.EnterTable(GameTable.MovesTable);
+    }
 
     /// <summary>What the player has, as the lobby would show it.</summary>
     private static string Kept(HeadlessGame game) =>

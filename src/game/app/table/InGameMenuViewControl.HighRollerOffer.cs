@@ -13,8 +13,10 @@ public sealed partial class InGameMenuViewControl
             yield break;
         }
 
+        // Flushed as the offer shows: a launch that ends under it would otherwise put it straight back at the next.
         Services.Preferences.SetString(kLastAskDateKey, StoredTime.Write(Clock.UtcNow));
         Services.Preferences.SetInt(kLastAskTierKey, tier);
+        Services.Preferences.Flush();
         DescribeOffer(tier);
         Lobby.OpenHighRollerAskPanel();
         Player.HighRollerShowNextTierOffer = true;
