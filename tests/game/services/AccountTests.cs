@@ -94,11 +94,12 @@ public sealed class AccountTests : OnlineScenario
             Assert.Equal(6501, Server.Stored("chips"));
         });
 
+        // The profile made while the server was away is linked by the next launch, which pays its sign-in gift.
         Device.Play(game =>
         {
             game.ReachLobby();
             game.LetSave();
-            game.ExpectCoins(6501);
+            game.ExpectCoins(11_501);
         });
     }
 

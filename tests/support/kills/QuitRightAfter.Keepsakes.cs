@@ -122,6 +122,20 @@ public static partial class QuitRightAfter
                 game.FinishRound();
             },
             game => $"{Kept(game)}, rounds {PlayerStatsHelper.RoundsFinished}"),
+        // A table's first-visit hint in the lobby shows until a round there is done: that round is what it keeps.
+        new("first-visit hint", (game, _) => game.BecomeVeteran(firstVisits: true), game =>
+            {
+                game.EnterTable(GameTable.TimeTable);
+                if (!game.TryWaitUntil(() => game.CanClick("Dismiss"), 2))
+                {
+                    throw game.Failure("The table's first-visit hint never showed");
+                }
+
+                game.Click("Dismiss");
+                game.StartRound();
+                game.FinishRound();
+            },
+            _ => $"rounds at the table {PlayerStatsHelper.RoundsFinishedOn(GameTable.TimeTable)}"),
         new("sign-in", (_, _) => { }, game =>
             {
                 game.Click("SignIn");
@@ -157,13 +171,19 @@ public static partial class QuitRightAfter
     }
 
     /// <summary>What the player has, as the lobby would show it.</summary>
-    private static string Kept(HeadlessGame game) =>
-        $"{game.Coins} coins, {game.Tokens} tokens, level {game.Player.P_Level}, {game.Player.P_CurrExp} xp, "
+    private static string Kept(HeadlessGame game) => Kept(game, 0);
+
+    private static string Kept(HeadlessGame game, long owed) =>
+        $"{game.Coins + owed} coins, {game.Tokens} tokens, level {game.Player.P_Level}, {game.Player.P_CurrExp} xp, "
         + $"collect {game.Player.P_CollectTime:u}, card {game.Player.P_ScratcherTime:u}";
 
-    private static string SignedIn(HeadlessGame game) =>
-        $"{Kept(game)}, player {VOQPlayer.Instance.PID}, profile {Services.Social.IsLoggedIn}, "
-        + $"linked {VOQ_SocialControl.Instance.m_context.IsFBSignedIn}";
+    // A greeting on screen holds its gift until Collect, so the coins it offers count as the player's.
+    private static string SignedIn(HeadlessGame game)
+    {
+        var offered = game.Shows("SignInSuccess") ? MainMenuController.Instance.m_mainMenuUIModel.m_model.RewardForSignin : 0;
+        return $"{Kept(game, offered)}, player {VOQPlayer.Instance.PID}, profile {Services.Social.IsLoggedIn}, "
+            + $"linked {VOQ_SocialControl.Instance.m_context.IsFBSignedIn}";
+    }
 
     // Plays a round and turns down every offer on the way, up to the button that the thing is done with.
     private static void PlayUntil(HeadlessGame game, string button)
