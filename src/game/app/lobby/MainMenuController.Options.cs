@@ -66,11 +66,12 @@ public partial class MainMenuController
     /// <summary>The policy in the game's own words, over the menu, which stays open beneath it.</summary>
     public void OpenPrivacyPanel()
     {
-        PrivacyPanel.OfferWebPage(m_privacyPanel);
-        Push(m_privacyPanel);
+        var privacy = Panel("Privacy");
+        PrivacyPanel.OfferWebPage(privacy);
+        Push(privacy);
     }
 
-    public void ClosePrivacyPanel() => Close(m_privacyPanel);
+    public void ClosePrivacyPanel() => Close(Panel("Privacy"));
 
     public void OnRedeemButtonPressed()
     {

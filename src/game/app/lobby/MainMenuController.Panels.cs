@@ -54,7 +54,6 @@ public partial class MainMenuController
     }
 
     /// <summary>The panel of that name in <see cref="LobbyPanels"/>.</summary>
-    [TestsOnly]
     public Node Panel(string name) => m_panels[name];
 
     public void DismissAllPanels()

@@ -29,7 +29,6 @@ public partial class MainMenuController : MonoSingleton<MainMenuController>
     public Node m_exitGameplayConfirmPanel = null!;
     public Node m_welcomePanel = null!;
     public Node m_helpPanel = null!;
-    public Node m_privacyPanel = null!;
     public Node m_spinnerPanel = null!;
     public Node m_tutorialPanel = null!;
     public Node m_tutorial2Panel = null!;

@@ -49,7 +49,7 @@ public static class LobbyPanels
 
         new("Options", LobbyLayer.Popups, OptionsPanel.Build, static (lobby, panel) => lobby.m_optionsPanel = panel, Raises: Holds),
         new("Help", LobbyLayer.Popups, HelpPanel.Build, static (lobby, panel) => lobby.m_helpPanel = panel, Raises: Holds),
-        new("Privacy", LobbyLayer.Popups, PrivacyPanel.Build, static (lobby, panel) => lobby.m_privacyPanel = panel),
+        new("Privacy", LobbyLayer.Popups, PrivacyPanel.Build),
         new("Quit", LobbyLayer.Popups, ConfirmPanels.Quit, static (lobby, panel) => lobby.m_quitConfirmPanel = panel),
         new("LeaveRound", LobbyLayer.Popups, ConfirmPanels.LeaveRound, static (lobby, panel) => lobby.m_exitGameplayConfirmPanel = panel),
         new("Message", LobbyLayer.Popups, static _ => MessagePanel.Build(), static (lobby, panel) => lobby.m_genericMessagePanel = panel),
