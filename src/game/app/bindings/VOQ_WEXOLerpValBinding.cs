@@ -69,7 +69,9 @@ public class VOQ_WEXOLerpValBinding : TextBinding
             return;
         }
 
-        var counts = m_oldBindingValue is not null && Node.ActiveInHierarchy;
+        // A hidden label takes its value at once: a count that nobody sees would still be running when the label shows,
+        // and the player would watch it climb from a stale number to one that hasn't changed.
+        var counts = m_oldBindingValue is not null && Node.ActiveInHierarchy && !Node.HiddenInHierarchy;
         m_oldBindingValue = value;
 
         // A value that moves again while the label still counts is being counted already, frame by frame, by its owner:

@@ -70,6 +70,32 @@ public class CelebrationTests
     });
 
     [Fact]
+    public void TheCountersNeverDropBelowTheBalancesWhileALevelUpIsShown() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Moves);
+        game.StartOn("JJ.J");
+        game.Player.P_CurrExp = game.Player.ToNextLevelXP - 1;
+        game.LeaveMoves(1);
+        string[] counters = ["Coins", "Tokens"];
+        long Balance(string counter) => counter == "Coins" ? game.Coins : game.Tokens;
+        var before = counters.Select(Balance).ToArray();
+        var frames = new List<(long[] Shown, bool LevellingUp)>();
+        Stage.Add(new Node("Watch").Having(new EveryFrame(() => frames.Add((
+            counters.Select(counter => CoinWatch.Read(game.Labels().Single(label => HasAncestor(label.Node, counter)))).ToArray(),
+            game.Player.IsLevelingUpView)))));
+        game.Swap(3, 0, Check.LEFT);
+        game.FinishRound();
+
+        Assert.Contains(frames, frame => frame.LevellingUp);
+        for (var i = 0; i < counters.Length; i++)
+        {
+            var floor = Math.Min(before[i], Balance(counters[i]));
+            Assert.All(frames, frame => Assert.True(frame.Shown[i] >= floor, $"{counters[i]}: {frame.Shown[i]} shown, below {floor}"));
+            Assert.Equal(Balance(counters[i]), frames[^1].Shown[i]);
+        }
+    });
+
+    [Fact]
     public void AMegaWinKeepsOneHeadlineToTheEndOverABoardThatToldOneComboAtATimeAndNothingStale() => HeadlessGame.Play(game =>
     {
         string[] headlines = ["BIG WIN", "HUGE WIN", "MEGA WIN", "YOU WON", "ROUND OVER"];
