@@ -25,8 +25,10 @@ public static class SideBars
                 Group("Ship", Lantern(-1), Lantern(1)),
             ],
         };
-        var root = Group("SideBars", Bar(-1, 0), Bar(1, 0), Bar(0, -1), Bar(0, 1), Pillar(-1), Pillar(1), places.m_lobby, places.m_bonus)
-            .With(places.m_tables);
+        // The pillars frame the picture, so every place's props hang behind them: a wide cloud would otherwise be cut off
+        // along the picture's edge, over the columns.
+        var root = Group("SideBars", Bar(-1, 0), Bar(1, 0), Bar(0, -1), Bar(0, 1), places.m_lobby, places.m_bonus)
+            .With(places.m_tables).With(Pillar(-1), Pillar(1));
         return root.Having(new Camera { Order = -10 }).Having(new Fitter()).Having(places);
     }
 
