@@ -95,6 +95,7 @@ public sealed class DormantAnalyzer : DiagnosticAnalyzer
     {
         var lists = end.Compilation.References.Select(end.Compilation.GetAssemblyOrModuleSymbol).OfType<IAssemblySymbol>()
             .SelectMany(ReachList.Read).ToLookup(entry => entry.Kind, entry => entry.Member);
+        var root = ReachList.RootOf(end.Options.AnalyzerConfigOptionsProvider.GlobalOptions);
         var used = new HashSet<string>(lists[ReachList.Live].Concat(live.Select(Id)));
         var reachedDormant = new HashSet<string>(lists[ReachList.FromDormant].Concat(dormant.Select(Id)));
         foreach (var open in lists[ReachList.Open].Distinct().OrderBy(open => open))
@@ -107,12 +108,15 @@ public sealed class DormantAnalyzer : DiagnosticAnalyzer
 
             var rule = reachedDormant.Contains(parts[0]) ? OnlyDormant : Unused;
             var named = DocumentationCommentId.GetFirstSymbolForDeclarationId(parts[0], end.Compilation)?.ToDisplayString() ?? parts[0];
-            end.ReportDiagnostic(Diagnostic.Create(rule, Declared(parts), named));
+            end.ReportDiagnostic(Diagnostic.Create(rule, Declared(parts, root), named));
         }
     }
 
-    /// <summary>Where a library's member is declared, as its list gives it; the program's compilation has only its metadata.</summary>
-    private static Location Declared(string[] parts)
+    /// <summary>
+    /// Where a library's member is declared, as its list gives it from the repository's root, joined to this build's own
+    /// root so that the error leads to the file; the program's compilation has only the library's metadata.
+    /// </summary>
+    private static Location Declared(string[] parts, string? root)
     {
         if (parts.Length < 4 || !int.TryParse(parts[2], out var line) || !int.TryParse(parts[3], out var column))
         {
@@ -120,7 +124,8 @@ public sealed class DormantAnalyzer : DiagnosticAnalyzer
         }
 
         var at = new LinePosition(line, column);
-        return Location.Create(parts[1], default, new LinePositionSpan(at, at));
+        var path = root is null || System.IO.Path.IsPathRooted(parts[1]) ? parts[1] : root + parts[1];
+        return Location.Create(path, default, new LinePositionSpan(at, at));
     }
 
     private static string Id(ISymbol member) => member.GetDocumentationCommentId() ?? "";
