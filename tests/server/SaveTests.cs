@@ -2,7 +2,7 @@ namespace Brindlemoor.Server.Tests;
 
 public sealed class SaveTests : ServerTest
 {
-    private readonly UnreliableNetwork _network = new();
+    private readonly UnreliableNetwork network = new();
 
     [Fact]
     public async Task ASaveChangesOnlyItsOwnFieldsAndIncrementsFromTwoDevicesAddUp()
@@ -29,9 +29,9 @@ public sealed class SaveTests : ServerTest
     [Fact]
     public async Task ChangesMadeDuringASaveAreReadAtOnceAndSentWithTheNext()
     {
-        var (backend, user) = await Player("ann", _network);
+        var (backend, user) = await Player("ann", network);
         var answer = new TaskCompletionSource();
-        _network.BeforeAnswer = _ => answer.Task;
+        network.BeforeAnswer = _ => answer.Task;
         user.Increment("chips", 100);
         user["xp"] = 7;
 
@@ -56,15 +56,15 @@ public sealed class SaveTests : ServerTest
     [InlineData(true, "log in")]
     public async Task AFailedSaveCountsExactlyOnce(bool reachedServer, string meanwhile)
     {
-        var (backend, user) = await Player("ann", _network);
-        (_network.LosesRequests, _network.LosesAnswers) = (!reachedServer, reachedServer);
+        var (backend, user) = await Player("ann", network);
+        (network.LosesRequests, network.LosesAnswers) = (!reachedServer, reachedServer);
         foreach (var amount in new[] { 100, 20 })
         {
             user.Increment("chips", amount);
             await Fails(BackendError.NoConnection, backend.SaveAsync(user));
         }
 
-        (_network.LosesRequests, _network.LosesAnswers) = (false, false);
+        (network.LosesRequests, network.LosesAnswers) = (false, false);
         await (meanwhile switch
         {
             "fetch" => backend.FetchAsync(user),
@@ -81,12 +81,12 @@ public sealed class SaveTests : ServerTest
     [Fact]
     public async Task ANewObjectWhoseAnswerWasLostIsMadeOnce()
     {
-        var (backend, _) = await Player("ann", _network);
+        var (backend, _) = await Player("ann", network);
         var win = new BackendObject("Feed") { ["text"] = "Won 5000", ["value"] = 5000 };
-        _network.LosesAnswers = true;
+        network.LosesAnswers = true;
         await Fails(BackendError.NoConnection, backend.SaveAsync(win));
 
-        _network.LosesAnswers = false;
+        network.LosesAnswers = false;
         await backend.SaveAsync(win);
 
         Assert.Equal(win.ObjectId, (string?)Assert.Single(Server.Operator.List("Feed"))["id"]);
@@ -108,14 +108,14 @@ public sealed class SaveTests : ServerTest
     [Fact]
     public async Task ACallEndsWhenTheServerIsSilentLateOrMissing()
     {
-        _network.BeforeAnswer = deadline => Task.Delay(Timeout.Infinite, deadline);
+        network.BeforeAnswer = deadline => Task.Delay(Timeout.Infinite, deadline);
         await Fails(BackendError.TimedOut, Hello(Address));
         await Fails(BackendError.TimedOut, Hello(new TaskCompletionSource<Uri?>().Task));
         await Fails(BackendError.NoConnection, Hello(Task.FromResult<Uri?>(null)));
 
         Task Hello(Task<Uri?> address)
         {
-            var backend = new HttpBackend(address, Folder, _network) { TimeLimit = TimeSpan.FromMilliseconds(200) };
+            var backend = new HttpBackend(address, Folder, network) { TimeLimit = TimeSpan.FromMilliseconds(200) };
             backend.Start(Keys.ApplicationId, Keys.ClientKey, "/api/");
             return backend.CallAsync<string>("hello");
         }

@@ -5,26 +5,26 @@ namespace Brindlemoor.Server.Tests;
 
 public sealed class SocialTests : ServerTest
 {
-    private readonly List<SocialResult> _results = [];
-    private readonly List<bool> _gameShown = [];
-    private ModalRequest? _dialog;
+    private readonly List<SocialResult> results = [];
+    private readonly List<bool> gameShown = [];
+    private ModalRequest? dialog;
 
     [Fact]
     public async Task ALoginSurvivesAMistakeAndARestartButNotLoggingOut()
     {
         var social = StartGame();
-        social.LogInToRead(["public_profile"], _results.Add);
-        var signIn = Assert.IsType<SocialSignInRequest>(_dialog);
+        social.LogInToRead(["public_profile"], results.Add);
+        var signIn = Assert.IsType<SocialSignInRequest>(dialog);
         (signIn.Name, signIn.Password) = (" Ann  Lee ", "secret");
 
         await Do(signIn.SignIn);
         Assert.Contains("Wrong name or password", signIn.Problem);
-        Assert.Empty(_results);
+        Assert.Empty(results);
 
         await Do(signIn.CreateProfile);
         var token = social.CurrentToken!;
-        Assert.Equal(token.UserId, Assert.Single(_results).Values["id"]);
-        Assert.Equal([false, true], _gameShown);
+        Assert.Equal(token.UserId, Assert.Single(results).Values["id"]);
+        Assert.Equal([false, true], gameShown);
         Assert.Equal(token, StartGame().CurrentToken);
         Assert.Equal("Ann Lee", (string?)(await Graph(token, "me"))["name"]);
 
@@ -37,18 +37,18 @@ public sealed class SocialTests : ServerTest
     public async Task DialogsCanBeCancelledInMidRequestAndWithNobodySignedIn()
     {
         var social = StartGame();
-        social.ShowShare(new SocialPost("link", "name", "caption", "description", "picture"), _results.Add);
-        Assert.IsType<SocialSignedOutRequest>(_dialog).Cancel();
-        social.LogInToRead([], _results.Add);
-        var signIn = Assert.IsType<SocialSignInRequest>(_dialog);
+        social.ShowShare(new SocialPost("link", "name", "caption", "description", "picture"), results.Add);
+        Assert.IsType<SocialSignedOutRequest>(dialog).Cancel();
+        social.LogInToRead([], results.Add);
+        var signIn = Assert.IsType<SocialSignInRequest>(dialog);
         (signIn.Name, signIn.Password) = ("Ann", "secret");
 
         signIn.CreateProfile();
         await Do(signIn.Cancel);
 
         Assert.False(social.IsLoggedIn);
-        Assert.Equal([true, true], _results.Select(result => result.Cancelled));
-        Assert.Equal([false, true, false, true], _gameShown);
+        Assert.Equal([true, true], results.Select(result => result.Cancelled));
+        Assert.Equal([false, true, false, true], gameShown);
     }
 
     [Fact]
@@ -58,17 +58,17 @@ public sealed class SocialTests : ServerTest
         var (bob, eve) = (await Profile("Bob"), await Profile("Eve"));
         var social = StartGame();
         social.LogInToRead([], _ => { });
-        var signIn = Assert.IsType<SocialSignInRequest>(_dialog);
+        var signIn = Assert.IsType<SocialSignInRequest>(dialog);
         (signIn.Name, signIn.Password) = ("Ann", "secret");
         await Do(signIn.CreateProfile);
 
-        await Do(() => social.ShowAppRequest("Invite", "Come and play", Data, null, _results.Add));
-        var picker = Assert.IsType<FriendPickerRequest>(_dialog);
+        await Do(() => social.ShowAppRequest("Invite", "Come and play", Data, null, results.Add));
+        var picker = Assert.IsType<FriendPickerRequest>(dialog);
         Assert.Equal(["Bob", "Eve"], picker.Friends.Select(friend => friend.Name));
         picker.Toggle(picker.Friends[0]);
         await Do(picker.Send);
 
-        Assert.Equal([bob.UserId], (List<object>)Assert.Single(_results).Values["to"]);
+        Assert.Equal([bob.UserId], (List<object>)Assert.Single(results).Values["to"]);
         Assert.Empty((await Graph(eve, "me/apprequests"))["data"]!.AsArray());
         var request = Assert.Single((await Graph(bob, "me"))["apprequests"]!["data"]!.AsArray())!;
         Assert.Equal(("Ann", Data), ((string?)request["from"]!["name"], (string?)request["data"]));
@@ -104,8 +104,8 @@ public sealed class SocialTests : ServerTest
 
     private HttpSocialNetwork StartGame()
     {
-        var social = new HttpSocialNetwork(Address, CredentialsOf("phone"), dialog => _dialog = dialog);
-        social.Initialize("12345", "client-token", null, _gameShown.Add);
+        var social = new HttpSocialNetwork(Address, CredentialsOf("phone"), shown => dialog = shown);
+        social.Initialize("12345", "client-token", null, gameShown.Add);
         return social;
     }
 

@@ -114,7 +114,7 @@ public sealed class StorageTests : ServerTest
     [InlineData("[\"backendApplicationId\", \"app\"]")]
     [InlineData("\"backendApplicationId\"")]
     [InlineData("{\"backendApplicationId\": ")]
-    public async Task Settings_that_are_no_json_object_stop_the_program_with_one_message(string settings)
+    public async Task SettingsThatAreNoJsonObjectStopTheProgramWithOneMessage(string settings)
     {
         var file = Path.Combine(Folder, "settings.json");
         await File.WriteAllTextAsync(file, settings);

@@ -4,14 +4,14 @@ public sealed class DatabaseTests : IDisposable
 {
     private const string Schema = "CREATE TABLE IF NOT EXISTS saves (player INTEGER PRIMARY KEY, coins INTEGER NOT NULL);";
 
-    private readonly string _folder = Directory.CreateTempSubdirectory().FullName;
+    private readonly string folder = Directory.CreateTempSubdirectory().FullName;
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
     public async Task WorkCommittedTogetherKeepsEachCallersResultAndUndoesOnlyWhatFailed()
     {
-        using (var database = new Database(_folder, "test.db", Schema, _ => { }))
+        using (var database = new Database(folder, "test.db", Schema, _ => { }))
         {
             var saves = Enumerable.Range(1, 400).Select(player => Task.Run(() => database.Atomically(() =>
             {
@@ -38,7 +38,7 @@ public sealed class DatabaseTests : IDisposable
             }
 
             // What a caller was told is already in the file, as a second reader sees it.
-            using var reader = new Database(_folder, "test.db", Schema, _ => { });
+            using var reader = new Database(folder, "test.db", Schema, _ => { });
             Assert.Equal(400 - 400 / 7, reader.Value<long>("SELECT count(*) FROM saves"));
             Assert.Equal(0, reader.Value<long>("SELECT count(*) FROM saves WHERE player % 7 = 0"));
         }
@@ -47,7 +47,7 @@ public sealed class DatabaseTests : IDisposable
     [Fact]
     public async Task CallersWhoFindTheFileTakenHoldNoThreadAndHearOfTheirWorkOnceItIsCommitted()
     {
-        using var database = new Database(_folder, "test.db", Schema, _ => { });
+        using var database = new Database(folder, "test.db", Schema, _ => { });
         using var holding = new ManualResetEventSlim();
         using var letGo = new ManualResetEventSlim();
         var first = Task.Run(() => database.Atomically(() =>
@@ -66,7 +66,7 @@ public sealed class DatabaseTests : IDisposable
 
         letGo.Set();
         Assert.Equal(1, await first);
-        using var reader = new Database(_folder, "test.db", Schema, _ => { });
+        using var reader = new Database(folder, "test.db", Schema, _ => { });
         foreach (var (save, player) in saves.Select((save, i) => (save, i + 1)))
         {
             if (player % 7 == 0)
@@ -86,7 +86,7 @@ public sealed class DatabaseTests : IDisposable
     [Fact]
     public async Task TheLogStartsAfreshEvenWhileSavesNeverPause()
     {
-        using var database = new Database(_folder, "test.db", "CREATE TABLE IF NOT EXISTS notes (text);", _ => { },
+        using var database = new Database(folder, "test.db", "CREATE TABLE IF NOT EXISTS notes (text);", _ => { },
             checkpointEvery: TimeSpan.FromMilliseconds(20), longestLog: 100);
         var note = new string('x', 4000);
         var written = 0L;
@@ -105,14 +105,14 @@ public sealed class DatabaseTests : IDisposable
         })));
 
         // Without a fresh start the log holds every note written; with one, the few since the last.
-        var log = new FileInfo(Path.Combine(_folder, "test.db-wal")).Length;
+        var log = new FileInfo(Path.Combine(folder, "test.db-wal")).Length;
         Assert.True(log < written / 4, $"The log holds {log} bytes after {written} were written.");
     }
 
     [Fact]
     public void AStatementRunAgainTakesNewValuesOfAnyKind()
     {
-        using var database = new Database(_folder, "test.db", "CREATE TABLE IF NOT EXISTS notes (text);", _ => { });
+        using var database = new Database(folder, "test.db", "CREATE TABLE IF NOT EXISTS notes (text);", _ => { });
         foreach (object? value in new object?[] { "words", 42L, null, 1.5 })
         {
             database.Run("INSERT INTO notes VALUES (@1)", value);

@@ -117,7 +117,7 @@ public static class ServerCommand
     /// <summary>The devices, grouped by account, and what each account should hold.</summary>
     public sealed class Load
     {
-        private readonly Dictionary<string, long> _expected = [];
+        private readonly Dictionary<string, long> expected = [];
 
         /// <param name="folder">Where the devices keep their files.</param>
         public Load(string folder, string data, int devices, int devicesPerAccount, Random random)
@@ -149,10 +149,10 @@ public static class ServerCommand
             var (lost, doubled) = (0, 0);
             foreach (var (account, coins) in stored)
             {
-                var expected = _expected.GetValueOrDefault(account) + confirmed[account];
+                var expected = this.expected.GetValueOrDefault(account) + confirmed[account];
                 lost += coins < expected ? 1 : 0;
                 doubled += coins > expected + doubtful[account] ? 1 : 0;
-                _expected[account] = coins;
+                this.expected[account] = coins;
             }
 
             return (lost, doubled);
