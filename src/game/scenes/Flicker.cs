@@ -7,34 +7,34 @@ public sealed class Flicker : Component
     private const float ShortestGap = 3;
     private const float LongestGap = 7;
 
-    public int m_seed;
+    public int Seed;
 
-    private Sprite m_sprite = null!;
-    private float m_wait;
-    private float m_lit;
+    private Sprite sprite = null!;
+    private float wait;
+    private float lit;
 
     protected override void OnStart()
     {
-        m_sprite = Node.Get<Sprite>()!;
-        m_wait = ShortestGap + (Math.Abs(m_seed) * 1.7f);
-        m_sprite.Alpha = 0;
+        sprite = Node.Get<Sprite>()!;
+        wait = ShortestGap + (Math.Abs(Seed) * 1.7f);
+        sprite.Alpha = 0;
     }
 
     protected override void Update()
     {
         var seconds = Clock.RealDeltaTime;
-        if (m_lit > 0)
+        if (lit > 0)
         {
-            m_lit -= seconds;
-            m_sprite.Alpha = Maths.Clamp01(m_lit / Shown);
+            lit -= seconds;
+            sprite.Alpha = Maths.Clamp01(lit / Shown);
             return;
         }
 
-        m_wait -= seconds;
-        if (m_wait <= 0 && !Node.IsHeld)
+        wait -= seconds;
+        if (wait <= 0 && !Node.IsHeld)
         {
-            m_lit = Shown;
-            m_wait = float.Lerp(ShortestGap, LongestGap, Chance.Cosmetic.NextSingle());
+            lit = Shown;
+            wait = float.Lerp(ShortestGap, LongestGap, Chance.Cosmetic.NextSingle());
         }
     }
 }

@@ -11,24 +11,24 @@ public sealed class PlaceInTheBars : Component
 
     public Node m_lobby = null!;
     public Node m_bonus = null!;
-    public Node[] m_tables = [];
+    public Node[] Tables = [];
 
-    private int m_shown = int.MinValue;
+    private int shown = int.MinValue;
 
     protected override void LateUpdate()
     {
         var place = Place();
-        if (place == m_shown)
+        if (place == shown)
         {
             return;
         }
 
-        m_shown = place;
+        shown = place;
         m_lobby.SetActive(place == Lobby);
         m_bonus.SetActive(place == Bonus);
-        for (var table = 0; table < m_tables.Length; table++)
+        for (var table = 0; table < Tables.Length; table++)
         {
-            m_tables[table].SetActive(table == place);
+            Tables[table].SetActive(table == place);
         }
     }
 

@@ -17,7 +17,7 @@ public static class SideBars
         {
             m_lobby = Group("Lobby", Hanging("bars_fair", -1, 0.6f), Hanging("bars_fair", 1, 0.6f)),
             m_bonus = Group("Bonus", Hanging("bars_stage", -1, 0), Hanging("bars_stage", 1, 0)),
-            m_tables =
+            Tables =
             [
                 Group("JewelHall", Lamp(-1), Lamp(1)),
                 Group("ClockTower", Gears(-1), Gears(1)),
@@ -28,7 +28,7 @@ public static class SideBars
         // The pillars frame the picture, so every place's props hang behind them: a wide cloud would otherwise be cut off
         // along the picture's edge, over the columns.
         var root = Group("SideBars", Bar(-1, 0), Bar(1, 0), Bar(0, -1), Bar(0, 1), places.m_lobby, places.m_bonus)
-            .With(places.m_tables).With(Pillar(-1), Pillar(1));
+            .With(places.Tables).With(Pillar(-1), Pillar(1));
         return root.Having(new Camera { Order = -10 }).Having(new Fitter()).Having(places);
     }
 
@@ -42,7 +42,7 @@ public static class SideBars
 
     private static Node Storm(int side) =>
         Group("Storm",
-                Image("bg_lightning_flash").Scaled(1.3f).Having(new Flicker { m_seed = side }).At(0, -420),
+                Image("bg_lightning_flash").Scaled(1.3f).Having(new Flicker { Seed = side }).At(0, -420),
                 Image("bars_cloud").At(0, -300).Drifting(12, 0, 9).Do(cloud => cloud.LocalScale = new Vector3(side, 1, 1)))
             .At(side * LampX, Top + CloudRise);
 

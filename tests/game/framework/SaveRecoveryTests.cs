@@ -44,7 +44,7 @@ public partial class SaveRecoveryTests
             game.AllowError("Failed to load");
             game.ReachLobby();
             game.LetSave();
-            Assert.NotEqual(VOQPlayer.kLocalPlayerID, VOQPlayer.Instance.PID);
+            Assert.NotEqual(VOQPlayer.LocalPlayerID, VOQPlayer.Instance.PID);
             var loaded = Transaction.ReadLog().Last(entry => entry is { Tag: "_load", Currency: 0 }).Total;
             if (expected == "edit")
             {

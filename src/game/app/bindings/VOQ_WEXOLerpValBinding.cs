@@ -4,7 +4,7 @@ namespace Brindlemoor.Game;
 public class VOQ_WEXOLerpValBinding : TextBinding
 {
     private const float m_totalTime = 0.5f;
-    private const float kAccentSeconds = 0.15f;
+    private const float AccentSeconds = 0.15f;
 
     public bool m_colorDuringLerp;
     public Color m_originalColor = Color.White;
@@ -16,12 +16,12 @@ public class VOQ_WEXOLerpValBinding : TextBinding
     private Label? m_label;
     private Vector3 m_orgScale;
     private long? m_oldBindingValue;
-    private long m_shown;
-    private bool m_counting;
+    private long shown;
+    private bool counting;
 
     public IEnumerator LerpValue(long oldVal, long newVal)
     {
-        m_counting = true;
+        counting = true;
         yield return null;
         Accent(newVal >= oldVal ? m_additionColor : m_subtractionColor, m_orgScale * m_scaleAmount);
         for (var t = m_totalTime; t > 0; t -= VOQTime.RealDeltaTime)
@@ -32,16 +32,16 @@ public class VOQ_WEXOLerpValBinding : TextBinding
 
         Show(newVal);
         Accent(m_originalColor, m_orgScale);
-        m_counting = false;
+        counting = false;
     }
 
     // Stays in step for as long as new values keep coming, a frame or two apart, and then settles.
     private IEnumerator Following()
     {
-        m_counting = true;
+        counting = true;
         yield return null;
         yield return null;
-        m_counting = false;
+        counting = false;
         Accent(m_originalColor, m_orgScale);
     }
 
@@ -76,7 +76,7 @@ public class VOQ_WEXOLerpValBinding : TextBinding
 
         // A value that moves again while the label still counts is being counted already, frame by frame, by its owner:
         // counting it once more would hold the label back until the owner stops, so the label follows it as it goes.
-        if (counts && m_counting)
+        if (counts && counting)
         {
             StopAllRoutines();
             Show(value);
@@ -87,7 +87,7 @@ public class VOQ_WEXOLerpValBinding : TextBinding
         StopCounting();
         if (counts)
         {
-            StartRoutine(LerpValue(m_shown, value));
+            StartRoutine(LerpValue(shown, value));
             return;
         }
 
@@ -96,7 +96,7 @@ public class VOQ_WEXOLerpValBinding : TextBinding
 
     private void StopCounting()
     {
-        m_counting = false;
+        counting = false;
         StopAllRoutines();
         Tween.CancelAll(Node);
         Node.LocalScale = m_orgScale;
@@ -104,7 +104,7 @@ public class VOQ_WEXOLerpValBinding : TextBinding
 
     private void Show(long value)
     {
-        m_shown = value;
+        shown = value;
         m_label!.Text = string.Format(CultureInfo.InvariantCulture, Format, value);
     }
 
@@ -117,7 +117,7 @@ public class VOQ_WEXOLerpValBinding : TextBinding
 
         if (m_scaleDuringLerp)
         {
-            Tween.Scale(Node, scale, kAccentSeconds).Eased(Ease.OutQuad).InRealTime();
+            Tween.Scale(Node, scale, AccentSeconds).Eased(Ease.OutQuad).InRealTime();
         }
     }
 }

@@ -3,10 +3,10 @@ namespace Brindlemoor.Game;
 /// <summary>Turns one or two bound values into a yes or no, or into a three-way comparison, for its subclasses to show.</summary>
 public class VOQ_WEXOMultiBinding : MultiPathBinding
 {
-    protected const int kGreater = 0;
-    protected const int kLess = 1;
-    protected const int kEqual = 2;
-    protected const int kNotComparable = -1;
+    protected const int Greater = 0;
+    protected const int Less = 1;
+    protected const int Equal = 2;
+    protected const int NotComparable = -1;
 
     public CHECK_TYPE CheckType;
     public REFERENCE_TYPE ReferenceType;
@@ -59,7 +59,7 @@ public class VOQ_WEXOMultiBinding : MultiPathBinding
         {
             var value = NumberOf(first);
             var reference = ReferenceType == REFERENCE_TYPE.PATH ? NumberOf(Properties.ElementAtOrDefault(1)) : Reference;
-            ApplyNewValue(value > reference ? kGreater : value < reference ? kLess : value == reference ? kEqual : kNotComparable);
+            ApplyNewValue(value > reference ? Greater : value < reference ? Less : value == reference ? Equal : NotComparable);
             return;
         }
 

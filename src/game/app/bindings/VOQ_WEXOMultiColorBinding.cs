@@ -15,9 +15,9 @@ public class VOQ_WEXOMultiColorBinding : VOQ_WEXOMultiBinding
 
     protected override void ApplyNewValue(int newValueRef) => _widget?.Color = newValueRef switch
     {
-        kGreater => m_Color1,
-        kLess => m_Color2,
-        kEqual => m_Color3,
+        Greater => m_Color1,
+        Less => m_Color2,
+        Equal => m_Color3,
         _ => _widget.Color,
     };
 }

@@ -17,7 +17,7 @@ public class VOQ_WEXOMultiSpriteBinding : VOQ_WEXOMultiBinding
 
     protected override void ApplyNewValue(int newValueRef)
     {
-        if (newValueRef == kNotComparable || _UiSpriteReceiver == null)
+        if (newValueRef == NotComparable || _UiSpriteReceiver == null)
         {
             return;
         }

@@ -30,9 +30,9 @@ public class VOQ_WEXOParticleEffectBinding : VOQ_WEXOMultiBinding, VOQNotifyRese
 
     protected override void ApplyNewValue(int newValueRef)
     {
-        if (Invert || newValueRef != kNotComparable)
+        if (Invert || newValueRef != NotComparable)
         {
-            ApplyNewValue((newValueRef is kGreater or kEqual) ^ Invert);
+            ApplyNewValue((newValueRef is Greater or Equal) ^ Invert);
         }
     }
 }

@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 /// <summary>Shows one bound number as a percentage of another; with a decimal where whole percents would crawl.</summary>
 public class VOQ_WEXOPercentageTextBind : NumericMultiBinding
 {
-    private const double kDecimalAbove = 1_000_000;
+    private const double DecimalAbove = 1_000_000;
 
     private Label? _UiLabelReceiver;
 
@@ -18,7 +18,7 @@ public class VOQ_WEXOPercentageTextBind : NumericMultiBinding
         }
 
         var ratio = values[1] > 0 ? Math.Min((float)values[0] / (float)values[1], 1) : 0;
-        var shown = values[1] > kDecimalAbove ? MathF.Round(ratio * 1000) / 10 : MathF.Floor(ratio * 100);
+        var shown = values[1] > DecimalAbove ? MathF.Round(ratio * 1000) / 10 : MathF.Floor(ratio * 100);
         _UiLabelReceiver?.Text = shown.ToStringInvariant() + "%";
     }
 }

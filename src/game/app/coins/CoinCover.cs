@@ -9,15 +9,15 @@ public sealed class CoinCover : Component
     // Coins fade over this many units at the box's edge, so that none pops in or out.
     private const float Soft = 14;
 
-    public Node? m_amount;
-    public Camera? m_amountCamera;
-    public Camera? m_coinCamera;
+    public Node? Amount;
+    public Camera? AmountCamera;
+    public Camera? CoinCamera;
 
     /// <summary>What else the coins pass behind on their way, under the amount's camera: the prizes beside the amount.</summary>
-    public Node? m_behind;
+    public Node? Behind;
 
     public void Cover(Node? amount, Camera? amountCamera, Camera? coinCamera, Node? behind = null) =>
-        (m_amount, m_amountCamera, m_coinCamera, m_behind) = (amount, amountCamera, coinCamera, behind);
+        (Amount, AmountCamera, CoinCamera, Behind) = (amount, amountCamera, coinCamera, behind);
 
     protected override void LateUpdate()
     {
@@ -26,13 +26,13 @@ public sealed class CoinCover : Component
             return;
         }
 
-        coin.Alpha = Maths.Clamp01(MathF.Min(Outside(m_amount), Outside(m_behind)) / Soft);
+        coin.Alpha = Maths.Clamp01(MathF.Min(Outside(Amount), Outside(Behind)) / Soft);
     }
 
     /// <summary>How far the coin's centre lies outside the node's box, in the coins' units; far when there is none.</summary>
     private float Outside(Node? cover)
     {
-        if (cover is not { ActiveInHierarchy: true } amount || m_amountCamera is null || m_coinCamera is null)
+        if (cover is not { ActiveInHierarchy: true } amount || AmountCamera is null || CoinCamera is null)
         {
             return Soft;
         }
@@ -43,8 +43,8 @@ public sealed class CoinCover : Component
             return Soft;
         }
 
-        var min = VOQUITools.CameraToCameraPosition(box.Min.WithZ(), m_amountCamera, m_coinCamera).XY();
-        var max = VOQUITools.CameraToCameraPosition(box.Max.WithZ(), m_amountCamera, m_coinCamera).XY();
+        var min = VOQUITools.CameraToCameraPosition(box.Min.WithZ(), AmountCamera, CoinCamera).XY();
+        var max = VOQUITools.CameraToCameraPosition(box.Max.WithZ(), AmountCamera, CoinCamera).XY();
         var centre = Node.Position.XY();
         var outside = Vector2.Max(Vector2.Max(Vector2.Min(min, max) - centre, centre - Vector2.Max(min, max)), Vector2.Zero);
         return outside.X + outside.Y;

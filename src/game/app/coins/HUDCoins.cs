@@ -3,8 +3,8 @@ namespace Brindlemoor.Game;
 /// <summary>A pool of coins that fly in bursts from a win to a counter.</summary>
 public sealed class HUDCoins : VOQGameObjectPool
 {
-    private const double kAmountPerCoin = 1.5;
-    private const int kJackpotCoinFactor = 5;
+    private const double AmountPerCoin = 1.5;
+    private const int JackpotCoinFactor = 5;
 
     public int coinFXSounds;
     public int coinSFXMax = 2;
@@ -20,14 +20,14 @@ public sealed class HUDCoins : VOQGameObjectPool
 
     /// <summary>Grows with the logarithm of the amount, so that a million is still only 35 coins.</summary>
     public static int CoinsFor(int amount) =>
-        amount < 2 ? 1 : (int)MathF.Ceiling((float)Math.Log(amount, kAmountPerCoin));
+        amount < 2 ? 1 : (int)MathF.Ceiling((float)Math.Log(amount, AmountPerCoin));
 
     public IEnumerator SpewCoins(
         int howmany, Vector3 center, Vector3 target, float rndRadius, bool bCircular, bool isJackPot,
         Node? cover = null, Camera? coverCamera = null, Node? behind = null)
     {
         var camera = Node.GetInParents<Camera>();
-        var left = CoinsFor(howmany) * (isJackPot && VOQDevicePerf.Instance.ReducedFX == 0 ? kJackpotCoinFactor : 1);
+        var left = CoinsFor(howmany) * (isJackPot && VOQDevicePerf.Instance.ReducedFX == 0 ? JackpotCoinFactor : 1);
         while (left > 0)
         {
             for (var i = 0; i < Math.Max(numPerFrame, 1) && left > 0; i++, left--)

@@ -4,9 +4,9 @@ namespace Brindlemoor.Game;
 
 public static partial class M3_GameInfo
 {
-    private const int kSecondsPerHour = 3600;
-    private const int kTestNoteSeconds = 20;
-    private const int kCoinReward = 0;
+    private const int SecondsPerHour = 3600;
+    private const int TestNoteSeconds = 20;
+    private const int CoinReward = 0;
 
     public static bool HasScheduledNotifications { get; set; }
 
@@ -58,7 +58,7 @@ public static partial class M3_GameInfo
     {
         if (VOQMiscTools.IsQABuild())
         {
-            ScheduleRewardNote(TimeSpan.FromSeconds(kTestNoteSeconds), "Test {0} coins reward", m_reward3);
+            ScheduleRewardNote(TimeSpan.FromSeconds(TestNoteSeconds), "Test {0} coins reward", m_reward3);
         }
 
         VOQABTestManager.TryGetIntValue(tuning, "defReward3", ref m_reward3);
@@ -91,7 +91,7 @@ public static partial class M3_GameInfo
         }
     }
 
-    private static TimeSpan Hours(int hours) => TimeSpan.FromSeconds(Math.Min((long)hours * kSecondsPerHour, int.MaxValue));
+    private static TimeSpan Hours(int hours) => TimeSpan.FromSeconds(Math.Min((long)hours * SecondsPerHour, int.MaxValue));
 
     private static void ScheduleRewardNote(TimeSpan delay, string titleFormat, int reward) =>
         ScheduleNote(delay, VOQMiscTools.StringFormat(titleFormat, VOQMiscTools.Grouped(reward)), m_actionText, reward);
@@ -100,7 +100,7 @@ public static partial class M3_GameInfo
     {
         if (reward > 0)
         {
-            VOQDorvik.Instance.ScheduleNotificationWithRewards((int)delay.TotalSeconds, title, text, kCoinReward, reward);
+            VOQDorvik.Instance.ScheduleNotificationWithRewards((int)delay.TotalSeconds, title, text, CoinReward, reward);
         }
         else
         {

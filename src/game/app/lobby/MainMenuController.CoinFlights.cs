@@ -26,8 +26,8 @@ public partial class MainMenuController
 
     /// <summary>The amount in the lobby that the coins from that source celebrate, while it shows.</summary>
     private (Node?, Camera?, Node?) LobbyCoinCover(int which) =>
-        m_coinSources.ElementAtOrDefault(which)?.Get<CoinSourceOf>() is { m_amount: { ActiveInHierarchy: true } amount } source
-            ? (amount, Camera.Of(amount), source.m_behind)
+        m_coinSources.ElementAtOrDefault(which)?.Get<CoinSourceOf>() is { Amount: { ActiveInHierarchy: true } amount } source
+            ? (amount, Camera.Of(amount), source.Behind)
             : (null, null, null);
 
     // A source that names an amount on show stands where the amount is drawn, wherever its panel has laid it out.
@@ -49,8 +49,8 @@ public partial class MainMenuController
     /// <summary>The amount on the table screen that the coins from that source celebrate, if it names one.</summary>
     private static (Node?, Camera?, Node?) TableCoinCover(int which) =>
         InGameMenuViewControl.Exists && InGameMenuViewControl.Instance is var screen
-            && screen.m_coinSources.ElementAtOrDefault(which)?.Get<CoinSourceOf>() is { m_amount: var amount } source
-            ? (amount, screen.MyUICamera, source.m_behind)
+            && screen.m_coinSources.ElementAtOrDefault(which)?.Get<CoinSourceOf>() is { Amount: var amount } source
+            ? (amount, screen.MyUICamera, source.Behind)
             : (null, null, null);
 
     private Vector3? TableCoinSource(int which)

@@ -11,7 +11,7 @@ public partial class MainMenuController
 
     // The gift is credited before the welcome shows; the counter keeps it back until the popup closes, so that the
     // player sees it arrive rather than find it already there.
-    private bool m_welcomeGiftHeld;
+    private bool welcomeGiftHeld;
 
     public void OnFirstTimeWelcomePanelOpen()
     {
@@ -19,7 +19,7 @@ public partial class MainMenuController
         VOQAnalytics.LogEvent("MM_Welcome.Open");
         VOQAnalytics.PushEvents();
         WelcomePanel.ShowGift(m_welcomePanel, Player.P_Currency);
-        (m_welcomeGiftHeld, Player.P_CurrencyProperty.Value) = (true, 0);
+        (welcomeGiftHeld, Player.P_CurrencyProperty.Value) = (true, 0);
         Push(m_welcomePanel, dimmed: false);
     }
 
@@ -27,8 +27,8 @@ public partial class MainMenuController
     {
         VOQAnalytics.LogEvent("MM_Welcome.Close");
         VOQAnalytics.PushEvents();
-        var gift = m_welcomeGiftHeld;
-        m_welcomeGiftHeld = false;
+        var gift = welcomeGiftHeld;
+        welcomeGiftHeld = false;
         CloseFirstTimeWelcomePanel();
         if (gift)
         {
@@ -51,9 +51,9 @@ public partial class MainMenuController
         Block(WelcomeBlocker, false);
 
         // Closed by a sign-in, the balance is the account's own, with nothing to celebrate.
-        if (m_welcomeGiftHeld)
+        if (welcomeGiftHeld)
         {
-            m_welcomeGiftHeld = false;
+            welcomeGiftHeld = false;
             Player.P_CurrencyProperty.Value = Player.P_Currency;
         }
     }

@@ -5,8 +5,8 @@ public partial class MainMenuController
     /// <summary>How long a collected panel stays, so that its coins are seen to leave.</summary>
     private const float CollectCloseDelay = 1.25f;
 
-    private readonly List<Node> m_resetDismisses = [];
-    private readonly Dictionary<string, Node> m_panels = [];
+    private readonly List<Node> resetDismisses = [];
+    private readonly Dictionary<string, Node> panels = [];
 
     private BasicSound? loopingEventBS;
 
@@ -39,10 +39,10 @@ public partial class MainMenuController
     {
         var panel = entry.Build(this);
         entry.Keep?.Invoke(this, panel);
-        m_panels.Add(entry.Name, panel);
+        panels.Add(entry.Name, panel);
         if (!entry.StaysOnReset)
         {
-            m_resetDismisses.Add(panel);
+            resetDismisses.Add(panel);
         }
 
         if (entry.Raises != PanelSignal.None)
@@ -54,11 +54,11 @@ public partial class MainMenuController
     }
 
     /// <summary>The panel of that name in <see cref="LobbyPanels"/>.</summary>
-    public Node Panel(string name) => m_panels[name];
+    public Node Panel(string name) => panels[name];
 
     public void DismissAllPanels()
     {
-        foreach (var panel in m_resetDismisses)
+        foreach (var panel in resetDismisses)
         {
             panel.SetActive(false);
         }

@@ -64,7 +64,7 @@ public sealed partial class MainMenuModelView
         private void RefuseLockedMode(int place)
         {
             var message = Player.LevelUnlockingMode(place) is > 0 and var level
-                ? M3_Strings.modeLockedContent + "\n" + VOQMiscTools.StringFormat(M3_Strings.modeLockedAtLevel, level, Player.P_Level)
+                ? M3_Strings.modeLockedContent + "\n" + VOQMiscTools.StringFormat(M3_Strings.ModeLockedAtLevel, level, Player.P_Level)
                 : (string)M3_Strings.modeLockedContent;
             MainMenuController.Instance.OpenGenericMessagePopup(M3_Strings.modeLockedTitle, message, null);
             AudioPlayer.Instance.playSound(PlayFx.BADMOVEFX);

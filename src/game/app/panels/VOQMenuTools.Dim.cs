@@ -2,8 +2,8 @@ namespace Brindlemoor.Game;
 
 public partial class VOQMenuTools
 {
-    private const string kDimBlocker = "Dim";
-    private const float kDimFadeOutSeconds = 0.3f;
+    private const string DimBlocker = "Dim";
+    private const float DimFadeOutSeconds = 0.3f;
 
     private static readonly HashSet<string> m_dimmers = [];
     private static bool disablingScreenDim;
@@ -42,7 +42,7 @@ public partial class VOQMenuTools
         }
 
         disablingScreenDim = true;
-        yield return VOQTime.IWaitForRealtimeSeconds(kDimFadeOutSeconds, () =>
+        yield return VOQTime.IWaitForRealtimeSeconds(DimFadeOutSeconds, () =>
         {
             if (disablingScreenDim)
             {
@@ -77,7 +77,7 @@ public partial class VOQMenuTools
         }
 
         fade.Play(forward);
-        VOQ_UIDeviceBackButton.SetBackButtonBlocker(kDimBlocker, true);
+        VOQ_UIDeviceBackButton.SetBackButtonBlocker(DimBlocker, true);
         return true;
     }
 }

@@ -2,8 +2,8 @@ namespace Brindlemoor.Game;
 
 public partial class VOQMenuTools
 {
-    private const int kCountUpSlowestRate = 30;
-    private const float kCountUpTickSeconds = 0.2f;
+    private const int CountUpSlowestRate = 30;
+    private const float CountUpTickSeconds = 0.2f;
 
     public static IEnumerator FadePanel(
         Node menuPanel, bool fadeIn, float totalTime, Action? transitionEndDelegate, bool bStopAllOthers)
@@ -49,11 +49,11 @@ public partial class VOQMenuTools
     private static IEnumerator CountDown(float totalTime, bool playSound, bool allowClickThrough, Action<float> show)
     {
         var nextTick = totalTime;
-        for (var t = totalTime; t > 0; t -= VOQTime.RealDeltaTimeCapped(kCountUpSlowestRate))
+        for (var t = totalTime; t > 0; t -= VOQTime.RealDeltaTimeCapped(CountUpSlowestRate))
         {
             if (playSound && t <= nextTick)
             {
-                nextTick -= kCountUpTickSeconds;
+                nextTick -= CountUpTickSeconds;
                 UiSound.Play("count_tick");
             }
 

@@ -3,17 +3,17 @@ namespace Brindlemoor.Game;
 /// <summary>Small screen helpers. As a component on a panel it owns that panel's slide and its back-key blockers.</summary>
 public partial class VOQMenuTools : Component
 {
-    private const float kSlideInSeconds = 0.5f;
-    private const float kSlideOutSeconds = 0.2f;
-    private const float kOffScreenFactor = 1.5f;
+    private const float SlideInSeconds = 0.5f;
+    private const float SlideOutSeconds = 0.2f;
+    private const float OffScreenFactor = 1.5f;
 
-    private static int ms_runningSlides;
+    private static int runningSlides;
 
-    private Tween? m_slide;
-    private bool m_bClosing;
+    private Tween? slide;
+    private bool closing;
 
     [TestsOnly]
-    public static bool bIsAnimating => ms_runningSlides > 0;
+    public static bool bIsAnimating => runningSlides > 0;
 
     private Node Popup => Node.Child("Popup")!;
 
@@ -44,7 +44,7 @@ public partial class VOQMenuTools : Component
     public static void StopAnimatingPanel(Node panel)
     {
         VOQ_UIDeviceBackButton.SetBackButtonBlocker(panel.Name + ".close", false);
-        if (panel.Get<VOQMenuTools>()?.m_slide is not null)
+        if (panel.Get<VOQMenuTools>()?.slide is not null)
         {
             panel.SetActive(false);
         }
@@ -71,14 +71,14 @@ public partial class VOQMenuTools : Component
 
     // In widget units rather than pixels, so that a slide takes the same path in any window.
     private static Vector2 OffScreenDistance(Node tran) =>
-        ((kOffScreenFactor * (Camera.Of(tran)?.Node.Size ?? Screen.Size)) + tran.Bounds(tran).Size) / 2;
+        ((OffScreenFactor * (Camera.Of(tran)?.Node.Size ?? Screen.Size)) + tran.Bounds(tran).Size) / 2;
 
     private void SlideIn()
     {
         EndSlide();
         Tween.CancelAll(Popup);
         Popup.LocalPosition = GetOffScreenUp(Popup);
-        BeginSlide(".open", new Vector3(0, 0, Popup.LocalPosition.Z), kSlideInSeconds, Ease.OutCirc, OnAnimationFinished);
+        BeginSlide(".open", new Vector3(0, 0, Popup.LocalPosition.Z), SlideInSeconds, Ease.OutCirc, OnAnimationFinished);
         SetColliderEnabled(Node, true);
         UiSound.Play("popup_open");
     }
@@ -89,8 +89,8 @@ public partial class VOQMenuTools : Component
         EndSlide();
         Tween.CancelAll(Popup);
         Popup.LocalPosition = from;
-        BeginSlide(".close", GetOffScreenUp(Popup), kSlideOutSeconds, Ease.InCirc, DeactivateMe);
-        m_bClosing = true;
+        BeginSlide(".close", GetOffScreenUp(Popup), SlideOutSeconds, Ease.InCirc, DeactivateMe);
+        closing = true;
         SetColliderEnabled(Node, false);
         UiSound.Play("popup_close");
     }
@@ -98,26 +98,26 @@ public partial class VOQMenuTools : Component
     private void BeginSlide(string blocker, Vector3 to, float seconds, Ease ease, Action finished)
     {
         VOQ_UIDeviceBackButton.SetBackButtonBlocker(Node.Name + blocker, true);
-        ms_runningSlides++;
-        m_slide = Tween.MoveLocal(Popup, to, seconds).Eased(ease).InRealTime().Then(finished);
+        runningSlides++;
+        slide = Tween.MoveLocal(Popup, to, seconds).Eased(ease).InRealTime().Then(finished);
     }
 
     /// <summary>However a slide ends, the panel is left fit to be shown again, with or without a slide.</summary>
     private void EndSlide()
     {
-        if (m_slide is null)
+        if (slide is null)
         {
             return;
         }
 
-        m_slide.Cancel();
-        m_slide = null;
-        ms_runningSlides--;
-        VOQ_UIDeviceBackButton.SetBackButtonBlocker(Node.Name + (m_bClosing ? ".close" : ".open"), false);
+        slide.Cancel();
+        slide = null;
+        runningSlides--;
+        VOQ_UIDeviceBackButton.SetBackButtonBlocker(Node.Name + (closing ? ".close" : ".open"), false);
         Popup.LocalPosition = new Vector3(0, 0, Popup.LocalPosition.Z);
-        if (m_bClosing)
+        if (closing)
         {
-            m_bClosing = false;
+            closing = false;
             SetColliderEnabled(Node, true);
         }
     }

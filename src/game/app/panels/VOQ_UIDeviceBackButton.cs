@@ -7,7 +7,7 @@ public class VOQ_UIDeviceBackButton : Component
     private static readonly HashSet<string> sBackButtonBlockers = [];
 
     // A click that hides its panel at once makes the next button the topmost within the same frame.
-    private static int ms_handledFrame = -1;
+    private static int handledFrame = -1;
 
     [TestsOnly]
     public static IReadOnlyCollection<string> Blockers => sBackButtonBlockers;
@@ -49,10 +49,10 @@ public class VOQ_UIDeviceBackButton : Component
             return;
         }
 
-        if (Input.Game.KeyReleased == Key.Escape && ms_handledFrame != Clock.Frame && IsBackButtonEnabled
+        if (Input.Game.KeyReleased == Key.Escape && handledFrame != Clock.Frame && IsBackButtonEnabled
             && ms_backButtonStack[^1] == this && !Node.HiddenInHierarchy)
         {
-            ms_handledFrame = Clock.Frame;
+            handledFrame = Clock.Frame;
             PointerRouter.Click(Node);
         }
     }

@@ -8,20 +8,20 @@ public sealed class FramerateManager : AutoCreatedSingleton<FramerateManager>
     private const int SwitchFingers = 4;
     private const string SwitchPreference = "PerfSwitch";
 
-    private bool? m_perfSwitch;
+    private bool? perfSwitch;
     private bool bIsMatching;
 
     public bool PerfSwitch
     {
-        get => m_perfSwitch ??= Services.Preferences.GetInt(SwitchPreference, 0) == 1;
+        get => perfSwitch ??= Services.Preferences.GetInt(SwitchPreference, 0) == 1;
         set
         {
-            if (m_perfSwitch == value)
+            if (perfSwitch == value)
             {
                 return;
             }
 
-            m_perfSwitch = value;
+            perfSwitch = value;
             Services.Preferences.SetInt(SwitchPreference, value ? 1 : 0);
             Services.Preferences.Flush();
         }

@@ -2,21 +2,21 @@ namespace Brindlemoor.Game;
 
 public static partial class M3_Strings
 {
-    private const string kNoTier = "[THIS SHOULD NOT SHOW]";
-    private const string kTierPerks = "- {0}x Free Coins, and at Level up!\n- {1}x Coins per Coin Pack in the store!\n"
+    private const string NoTier = "[THIS SHOULD NOT SHOW]";
+    private const string TierPerks = "- {0}x Free Coins, and at Level up!\n- {1}x Coins per Coin Pack in the store!\n"
         + "- {1}x Coins from Scratchers \n- Upgraded background!\n";
 
     /// <summary>By high-roller tier.</summary>
     public static readonly List<LocalizedString> m_highRollerTierNames =
-        [new(kNoTier), new("High Roller Status"), new("Platinum Player Status"), new("Diamond Player Status")];
+        [new(NoTier), new("High Roller Status"), new("Platinum Player Status"), new("Diamond Player Status")];
 
     /// <summary>By tier; takes the free-coin multiplier, the coin multiplier, and the lowest and highest bet.</summary>
     public static readonly List<LocalizedString> m_highRollerTierDescriptions =
     [
-        new(kNoTier),
-        new(kTierPerks + "- High Roller bets of {2} to {3} coins!"),
-        new(kTierPerks + "- Platinum Player bets of {2} to {3} coins!"),
-        new(kTierPerks + "- Diamond Player bets of {2} to {3} coins!"),
+        new(NoTier),
+        new(TierPerks + "- High Roller bets of {2} to {3} coins!"),
+        new(TierPerks + "- Platinum Player bets of {2} to {3} coins!"),
+        new(TierPerks + "- Diamond Player bets of {2} to {3} coins!"),
     ];
 
     /// <summary>By <see cref="eGetMoreWhat"/>.</summary>

@@ -20,7 +20,7 @@ public static partial class M3_Strings
     public static readonly LocalizedString maxBetIncreased = new("Max Bet Up");
     public static readonly LocalizedString modeLockedTitle = new("LOCKED!");
     public static readonly LocalizedString modeLockedContent = new("Reach a higher level to unlock this mode!");
-    public static readonly LocalizedString modeLockedAtLevel = new("It opens at level {0:N0}. You are at level {1:N0}.");
+    public static readonly LocalizedString ModeLockedAtLevel = new("It opens at level {0:N0}. You are at level {1:N0}.");
 
     // Local notifications.
     public static readonly LocalizedString m_notifyReturnTitle = new("Don't miss out on your free coins! Play Brindlemoor now!");

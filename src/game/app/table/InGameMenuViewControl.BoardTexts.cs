@@ -3,19 +3,19 @@ namespace Brindlemoor.Game;
 // Feedback that runs beside the round: the frame lights, the combo text and the no-more-moves text.
 public sealed partial class InGameMenuViewControl
 {
-    private const int kLastModestSlot = 2;
-    private const int kLastComboSlot = 5;
-    private const float kTextLift = 0.2f;
-    private const float kTextInTime = 0.25f;
-    private const float kTextOutTime = 0.2f;
+    private const int LastModestSlot = 2;
+    private const int LastComboSlot = 5;
+    private const float TextLift = 0.2f;
+    private const float TextInTime = 0.25f;
+    private const float TextOutTime = 0.2f;
 
     public void MatchMade(GemContext gc)
     {
         var color = LightColorOf(gc);
-        StartRoutine(gc.SlotNum > kLastModestSlot
+        StartRoutine(gc.SlotNum > LastModestSlot
             ? m_frameLightControls.LightAll(color, 1)
             : m_frameLightControls.RandomLights(0.05f, 10, color));
-        if (gc.SlotNum <= kLastComboSlot && Table.Combo > 1)
+        if (gc.SlotNum <= LastComboSlot && Table.Combo > 1)
         {
             StartRoutine(ShowComboText(Table.Combo));
         }
@@ -26,10 +26,10 @@ public sealed partial class InGameMenuViewControl
     {
         StopRoutine(nameof(ComboCountdown));
         Tween.CancelAll(m_comboText);
-        StartRoutine(VOQMenuTools.FadePanel(m_comboText.Parent!, true, kTextInTime, null, true));
+        StartRoutine(VOQMenuTools.FadePanel(m_comboText.Parent!, true, TextInTime, null, true));
         bComboTextActive = true;
         m_comboText.LocalPosition = Vector3.Zero;
-        m_comboText.LocalScale = kPopInScale;
+        m_comboText.LocalScale = PopInScale;
         m_comboText.SetActive(true);
         yield return null;
 
@@ -43,7 +43,7 @@ public sealed partial class InGameMenuViewControl
     public IEnumerator ComboCountdown()
     {
         yield return Wait.Seconds(1);
-        yield return VOQMenuTools.FadePanel(m_comboText.Parent!, false, kTextOutTime, ComboFadeOutDone, false);
+        yield return VOQMenuTools.FadePanel(m_comboText.Parent!, false, TextOutTime, ComboFadeOutDone, false);
     }
 
     public void ComboFadeOutDone()
@@ -59,18 +59,18 @@ public sealed partial class InGameMenuViewControl
         var panel = m_noMoreMovesText.Parent!;
         m_noMoreMovesText.SetActive(true);
         m_noMoreMovesText.LocalPosition = Vector3.Zero;
-        StartRoutine(VOQMenuTools.FadePanel(panel, true, kTextInTime, null, true));
+        StartRoutine(VOQMenuTools.FadePanel(panel, true, TextInTime, null, true));
         PopAndLift(m_noMoreMovesText, 1);
         yield return Wait.Seconds(3.5f);
-        StartRoutine(VOQMenuTools.FadePanel(panel, false, kTextOutTime, ComboFadeOutDone, false));
+        StartRoutine(VOQMenuTools.FadePanel(panel, false, TextOutTime, ComboFadeOutDone, false));
         yield return Wait.Seconds(0.5f);
         m_noMoreMovesText.SetActive(false);
     }
 
     private static void PopAndLift(Node text, float scale)
     {
-        Tween.Scale(text, new Vector3(scale, scale, 1), kTextInTime).Eased(Ease.OutBack);
-        Tween.MoveLocal(text, Vector3.UnitY * kTextLift, 1.5f).Eased(Ease.OutCirc);
+        Tween.Scale(text, new Vector3(scale, scale, 1), TextInTime).Eased(Ease.OutBack);
+        Tween.MoveLocal(text, Vector3.UnitY * TextLift, 1.5f).Eased(Ease.OutCirc);
     }
 
     private Color LightColorOf(GemContext gc)

@@ -3,9 +3,9 @@ namespace Brindlemoor.Game;
 // The screen's side of the payout, and the way back to betting.
 public sealed partial class InGameMenuViewControl
 {
-    private const int kLightningRoundsPerAd = 10;
+    private const int LightningRoundsPerAd = 10;
 
-    private static readonly Vector3 kPopInScale = new(0.1f, 0.1f, 1);
+    private static readonly Vector3 PopInScale = new(0.1f, 0.1f, 1);
 
     public void OnGameEnd()
     {
@@ -21,7 +21,7 @@ public sealed partial class InGameMenuViewControl
     {
         var text = m_bigWinTexts[winNum];
         text.SetActive(true);
-        text.LocalScale = kPopInScale;
+        text.LocalScale = PopInScale;
         Tween.Scale(text, Vector3.One, 0.3f).Eased(Ease.OutBack);
     }
 
@@ -89,7 +89,7 @@ public sealed partial class InGameMenuViewControl
         }
 
         var table = Table.TableCollection.SelectedIndex;
-        if (table != GameTable.LightningTable || PlayerStatsHelper.RoundsFinishedOn(table) % kLightningRoundsPerAd == 0)
+        if (table != GameTable.LightningTable || PlayerStatsHelper.RoundsFinishedOn(table) % LightningRoundsPerAd == 0)
         {
             VOQAdManager.Instance.ShowAd("Interstitial", true, false);
         }

@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 // Leaving the table, by choice or because the window was put away.
 public sealed partial class InGameMenuViewControl
 {
-    private readonly List<Node> m_spawnedEffects = [];
+    private readonly List<Node> spawnedEffects = [];
 
     /// <summary>Ends whatever is going on and leaves the screen ready for betting.</summary>
     public void OnExit()
@@ -17,8 +17,8 @@ public sealed partial class InGameMenuViewControl
         SnapToStart(m_lastWinGroupTween);
 
         m_endGameFunc?.Invoke();
-        Table.UnPause(kJackpotHold);
-        m_payTable.Collapse();
+        Table.UnPause(JackpotHold);
+        PayTable.Collapse();
         StopAllRoutines();
         if (!Table.BetModApplied)
         {
@@ -68,8 +68,8 @@ public sealed partial class InGameMenuViewControl
 
     private void KeepUntilExit(Node effect)
     {
-        m_spawnedEffects.RemoveAll(static spent => spent.IsDestroyed);
-        m_spawnedEffects.Add(effect);
+        spawnedEffects.RemoveAll(static spent => spent.IsDestroyed);
+        spawnedEffects.Add(effect);
     }
 
     // The last cascade's texts would otherwise fade out behind the end-of-round panel, which speaks for the round once it
@@ -95,7 +95,7 @@ public sealed partial class InGameMenuViewControl
         m_waveBGFX.SetActive(false);
         m_pirateBankruptPanel.SetActive(false);
         Table.IsJackpotSequence = false;
-        m_spawnedEffects.ForEach(static effect => effect.Destroy());
-        m_spawnedEffects.Clear();
+        spawnedEffects.ForEach(static effect => effect.Destroy());
+        spawnedEffects.Clear();
     }
 }

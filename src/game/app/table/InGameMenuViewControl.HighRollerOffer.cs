@@ -2,8 +2,8 @@ namespace Brindlemoor.Game;
 
 public sealed partial class InGameMenuViewControl
 {
-    private const string kLastAskTierKey = "lastHRAskTier";
-    private const string kLastAskDateKey = "lastHRAskDate";
+    private const string LastAskTierKey = "lastHRAskTier";
+    private const string LastAskDateKey = "lastHRAskDate";
 
     /// <summary>Offers the highest tier that the player qualifies for, and waits for the answer.</summary>
     public IEnumerator CheckAndOfferHighRollerStatus()
@@ -14,8 +14,8 @@ public sealed partial class InGameMenuViewControl
         }
 
         // Flushed as the offer shows: a launch that ends under it would otherwise put it straight back at the next.
-        Services.Preferences.SetString(kLastAskDateKey, StoredTime.Write(Clock.UtcNow));
-        Services.Preferences.SetInt(kLastAskTierKey, tier);
+        Services.Preferences.SetString(LastAskDateKey, StoredTime.Write(Clock.UtcNow));
+        Services.Preferences.SetInt(LastAskTierKey, tier);
         Services.Preferences.Flush();
         DescribeOffer(tier);
         Lobby.OpenHighRollerAskPanel();
@@ -45,8 +45,8 @@ public sealed partial class InGameMenuViewControl
 
     private static bool WasOfferedLately(int tier)
     {
-        if (tier != Services.Preferences.GetInt(kLastAskTierKey, 0)
-            || StoredTime.Read(Services.Preferences.GetString(kLastAskDateKey)) is not { } asked)
+        if (tier != Services.Preferences.GetInt(LastAskTierKey, 0)
+            || StoredTime.Read(Services.Preferences.GetString(LastAskDateKey)) is not { } asked)
         {
             return false;
         }

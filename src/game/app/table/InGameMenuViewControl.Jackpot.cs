@@ -3,15 +3,15 @@ namespace Brindlemoor.Game;
 // The displays that hold the round while a line of jackpot symbols is celebrated, or a line of skulls mourned.
 public sealed partial class InGameMenuViewControl
 {
-    public const int kSmallJackpotDisplay = 1;
-    public const int kBankruptDisplay = 3;
+    public const int SmallJackpotDisplay = 1;
+    public const int BankruptDisplay = 3;
 
-    private const string kJackpotHold = "jackpot";
+    private const string JackpotHold = "jackpot";
 
     public IEnumerator DisplayJackpot(Vector3 screenpos, bool horizontal, GemContext gc, Action resetEndGameCallback)
     {
-        Table.Pause(kJackpotHold, true);
-        if (gc.DisplayJackpot == kBankruptDisplay)
+        Table.Pause(JackpotHold, true);
+        if (gc.DisplayJackpot == BankruptDisplay)
         {
             yield return ShowBankrupt(screenpos, horizontal, resetEndGameCallback);
         }
@@ -19,10 +19,10 @@ public sealed partial class InGameMenuViewControl
         {
             ShowJackpotTitle(gc);
             PlaceDimSprite(m_jackpotTitle, screenpos, horizontal);
-            yield return gc.DisplayJackpot <= kSmallJackpotDisplay ? ShowSmallJackpot() : ShowBigJackpot(screenpos, horizontal);
+            yield return gc.DisplayJackpot <= SmallJackpotDisplay ? ShowSmallJackpot() : ShowBigJackpot(screenpos, horizontal);
         }
 
-        Table.UnPause(kJackpotHold);
+        Table.UnPause(JackpotHold);
     }
 
     public void TurnOffJackpotStuff()
@@ -37,7 +37,7 @@ public sealed partial class InGameMenuViewControl
     {
         // An earlier small jackpot's switch-off would blank this one.
         StopRoutine(nameof(TurnOffJackpotStuff));
-        Array.ForEach(m_jackpotSymbols, symbol => symbol.SpriteName = gc.Sprite);
+        Array.ForEach(JackpotSymbols, symbol => symbol.SpriteName = gc.Sprite);
         m_jackpotTitle.SetActive(true);
         RestartTweens(m_jackpotTitle);
         StartRoutine(m_frameLightControls.LightShuffle(0.1f, 20, LightColorOf(gc)));

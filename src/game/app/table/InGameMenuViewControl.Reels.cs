@@ -3,10 +3,10 @@ namespace Brindlemoor.Game;
 // The row of reel effects, and the parts of the cabinet that follow it, are fitted to the board.
 public sealed partial class InGameMenuViewControl
 {
-    public const int kMaxReels = 10;
-    public const int kRowsAtFullScale = 7;
+    public const int MaxReels = 10;
+    public const int RowsAtFullScale = 7;
 
-    private const float kReelStopDepth = 50;
+    private const float ReelStopDepth = 50;
 
     public static string ReelName(int index) => $"ReelFX0{index}";
 
@@ -38,7 +38,7 @@ public sealed partial class InGameMenuViewControl
         var scale = Table.TableWidth > 1 ? boardPitch / rowPitch * row.LocalScale.X : row.LocalScale.X;
 
         row.Position = MyUICamera.ScreenToWorld(((screenBottomLeft + screenTopRight) / 2) with { Z = second.Z });
-        row.LocalScale = new Vector3(scale, scale * Table.TableHeight / kRowsAtFullScale, 1);
+        row.LocalScale = new Vector3(scale, scale * Table.TableHeight / RowsAtFullScale, 1);
         FollowReels(m_frameGameobject);
         FollowReels(m_lightningHoldOverlay);
         m_paytableGridLarge.LocalScale = m_paytableGridSmall.LocalScale = new Vector3(scale, scale, 1);
@@ -54,13 +54,13 @@ public sealed partial class InGameMenuViewControl
 
         var template = m_reelStopLightningFX[Chance.Cosmetic.Next(m_reelStopLightningFX.Length)];
         var strike = template.Spawn(m_reelFXGridRow.Parent, reel.Position);
-        strike.LocalPosition -= Vector3.UnitZ * kReelStopDepth;
+        strike.LocalPosition -= Vector3.UnitZ * ReelStopDepth;
         KeepUntilExit(strike);
     }
 
     private void ShowReelsOfTable()
     {
-        for (var i = kMaxReels - 1; i >= 0; i--)
+        for (var i = MaxReels - 1; i >= 0; i--)
         {
             m_reelFXGridRow.Child(ReelName(i))?.SetActive(i < Table.TableWidth);
         }

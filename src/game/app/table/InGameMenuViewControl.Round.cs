@@ -3,14 +3,14 @@ namespace Brindlemoor.Game;
 // From betting into a round, and what the player can do to the screen during one.
 public sealed partial class InGameMenuViewControl
 {
-    private const float kBetPanelLeaveTime = 1;
+    private const float BetPanelLeaveTime = 1;
 
     public void OnGameStart()
     {
         IsBetting = false;
         ComboFadeOutDone();
         PlayBettingTweens(away: true);
-        CallLater(nameof(OnBetPanelTweenFinished), kBetPanelLeaveTime, OnBetPanelTweenFinished);
+        CallLater(nameof(OnBetPanelTweenFinished), BetPanelLeaveTime, OnBetPanelTweenFinished);
         ShowFeed(false);
         if (MainMenuController.Exists)
         {

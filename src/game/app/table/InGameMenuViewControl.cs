@@ -24,10 +24,10 @@ public sealed partial class InGameMenuViewControl : MonoSingleton<InGameMenuView
     public Node m_waveSplashLocationWidget = null!;
     public Node m_waveBGFX = null!;
     public Node m_jackpotTitle = null!;
-    public Sprite[] m_jackpotSymbols = [];
+    public Sprite[] JackpotSymbols = [];
     public Node m_paytableGridSmall = null!;
     public Node m_paytableGridLarge = null!;
-    public PayTableViewControl m_payTable = null!;
+    public PayTableViewControl PayTable = null!;
     public Node m_coinTargetObj = null!;
     public Node[] m_coinSources = [];
     public Node m_comboText = null!;

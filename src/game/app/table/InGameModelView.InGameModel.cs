@@ -6,7 +6,7 @@ public sealed partial class InGameModelView
     public sealed partial class InGameModel(GamePlayer.PlayerContext player, GameTable.GameContext table) : DataContext
     {
         // The table clamps this to the highest bet that the player has unlocked.
-        private const int kBeyondAnyBet = 100;
+        private const int BeyondAnyBet = 100;
 
         public GamePlayer.PlayerContext Player { get; } = player;
 
@@ -37,7 +37,7 @@ public sealed partial class InGameModelView
             }
 
             VOQAnalytics.LogEvent("IG_MaxBet");
-            CurrentTable.T_CurrentBetIndex = kBeyondAnyBet;
+            CurrentTable.T_CurrentBetIndex = BeyondAnyBet;
             OnStart();
         }
 

@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 /// <summary>Switches between the strip of jackpot prizes and the full pay table, which holds the round while it is open.</summary>
 public sealed class PayTableViewControl : Component
 {
-    public const string kHold = "paytable";
+    public const string Hold = "paytable";
 
     public Node m_collapsedTable = null!;
     public Node m_expandedTable = null!;
@@ -32,7 +32,7 @@ public sealed class PayTableViewControl : Component
         Show(!m_collapsed);
         if (m_collapsed)
         {
-            GameTable.Instance.m_context.UnPause(kHold);
+            GameTable.Instance.m_context.UnPause(Hold);
         }
 
         VOQAnalytics.LogEvent(m_collapsed ? "IG_PayTable.Close" : "IG_PayTable");
@@ -44,7 +44,7 @@ public sealed class PayTableViewControl : Component
         m_expandedTable.SetActive(false);
 
         // A payout can put the level-up or the roulette over the pay table, and with time stopped neither would ever close.
-        GameTable.Instance.m_context.Pause(kHold, bLeaveTimeScaleAlone: GamePlayer.Instance.m_context.IsPayingOut);
+        GameTable.Instance.m_context.Pause(Hold, bLeaveTimeScaleAlone: GamePlayer.Instance.m_context.IsPayingOut);
     }
 
     protected override void OnStart() => Show(collapsed: true);

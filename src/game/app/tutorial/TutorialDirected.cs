@@ -3,9 +3,9 @@ namespace Brindlemoor.Game;
 /// <summary>Guides the very first round: a fixed board, fixed drops, and one taught swap at a time.</summary>
 public sealed partial class TutorialDirected : Component
 {
-    public const string kTemplateName = "NewTutorials";
+    public const string TemplateName = "NewTutorials";
 
-    private const int kLongLineStep = 1;
+    private const int LongLineStep = 1;
 
     public byte[] m_board = [];
     public TutorialElement[] m_elements = [];
@@ -14,7 +14,7 @@ public sealed partial class TutorialDirected : Component
     public Node m_highlighterT = null!;
     public int m_OddsIndex;
 
-    private static Template? ms_template;
+    private static Template? template;
     private static Node? m_activeTutorial;
 
     private int m_currTutorial = -1;
@@ -30,9 +30,9 @@ public sealed partial class TutorialDirected : Component
             return;
         }
 
-        ms_template ??= Template.Named(kTemplateName);
+        template ??= Template.Named(TemplateName);
         CleanTutorial();
-        m_activeTutorial = ms_template?.Spawn(InGameMenuViewControl.Instance.MyUICamera.Node);
+        m_activeTutorial = template?.Spawn(InGameMenuViewControl.Instance.MyUICamera.Node);
         InGameModelView.Instance.m_model.HidePaytableButton = m_activeTutorial != null;
     }
 
@@ -83,7 +83,7 @@ public sealed partial class TutorialDirected : Component
         PieceTracker.sTutorialSpots = [x, y, (int)step.boardEndLoc.X, (int)step.boardEndLoc.Y];
 
         var game = GameManager.Instance;
-        var highlighter = idx == kLongLineStep ? m_highlighterLong : m_highlighterT;
+        var highlighter = idx == LongLineStep ? m_highlighterLong : m_highlighterT;
         highlighter.SetActive(true);
         game.SuggestPiece(x, y);
         highlighter.Position =

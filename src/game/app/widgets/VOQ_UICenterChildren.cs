@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 /// <summary>Scales what its object draws to fit a reference object, and moves it onto that object.</summary>
 public class VOQ_UICenterChildren : Component
 {
-    private const float kNegligible = 1e-4f;
+    private const float Negligible = 1e-4f;
 
     public bool runOnlyOnce;
     public BoxSide side = BoxSide.Center;
@@ -19,7 +19,7 @@ public class VOQ_UICenterChildren : Component
 
         var fit = objRef.Bounds().Size * scaleRatio / own.Size;
         var scale = (Node.LocalScale.XY() * Math.Min(fit.X, fit.Y)).WithZ(Node.LocalScale.Z);
-        if (Vector3.DistanceSquared(scale, Node.LocalScale) > kNegligible)
+        if (Vector3.DistanceSquared(scale, Node.LocalScale) > Negligible)
         {
             Node.LocalScale = scale;
         }
@@ -33,7 +33,7 @@ public class VOQ_UICenterChildren : Component
         }
 
         var shift = objRef.Position.XY() - side.PointOf(own);
-        if (shift.LengthSquared() > kNegligible)
+        if (shift.LengthSquared() > Negligible)
         {
             Node.Position += shift.WithZ();
         }

@@ -8,17 +8,17 @@ public sealed partial class GamePlayer
         public sealed class HighRollerTierData(QuilNode row)
         {
             public const string kCoinsToUnlockKey = "coinsToUnlock";
-            public const string kLevelToUnlockKey = "levelToUnlock";
-            public const string kIAPCoinsScalarKey = "IAPCoinsScalar";
-            public const string kDailyRewardBonusScalarKey = "dailyRewardBonusScalar";
-            public const string kMinBetKey = "minBet";
+            public const string LevelToUnlockKey = "levelToUnlock";
+            public const string IAPCoinsScalarKey = "IAPCoinsScalar";
+            public const string DailyRewardBonusScalarKey = "dailyRewardBonusScalar";
+            public const string MinBetKey = "minBet";
             public const string kMinMaxBetKey = "minMaxBet";
 
             public readonly long m_coinsToUnlock = row[kCoinsToUnlockKey].AsLong();
-            public readonly int m_levelToUnlock = row[kLevelToUnlockKey].AsInt();
-            public readonly float m_IAPBonusCoinsScalar = row[kIAPCoinsScalarKey].AsFloat();
-            public readonly float m_dailyRewardBonusScalar = row[kDailyRewardBonusScalarKey].AsFloat();
-            public readonly int m_minBet = row[kMinBetKey].AsInt();
+            public readonly int m_levelToUnlock = row[LevelToUnlockKey].AsInt();
+            public readonly float m_IAPBonusCoinsScalar = row[IAPCoinsScalarKey].AsFloat();
+            public readonly float m_dailyRewardBonusScalar = row[DailyRewardBonusScalarKey].AsFloat();
+            public readonly int m_minBet = row[MinBetKey].AsInt();
 
             [TestsOnly]
             public long CoinsToUnlock => m_coinsToUnlock;

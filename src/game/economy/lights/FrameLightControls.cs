@@ -18,14 +18,14 @@ public sealed class FrameLightControls : Component
 
     public Color[] m_lightColors = [Color.White, Color.White];
     public Particles m_lightPartSystem = null!;
-    public float m_glowSize = 56;
+    public float GlowSize = 56;
 
     public void EmitLight(int lightNum, Color lightColor)
     {
         if (lightNum >= 0 && lightNum < m_lights.Count && !m_lights[lightNum].IsDestroyed)
         {
             var place = m_lightPartSystem.Node.WorldToLocal(m_lights[lightNum].Position).XY();
-            m_lightPartSystem.EmitOne(place, Vector2.Zero, m_glowSize, GlowSeconds, lightColor);
+            m_lightPartSystem.EmitOne(place, Vector2.Zero, GlowSize, GlowSeconds, lightColor);
         }
     }
 

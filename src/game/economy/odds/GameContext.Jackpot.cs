@@ -12,7 +12,7 @@ public sealed partial class GameTable
         [Dormant]
         public bool bWaitingJP;
 
-        private int m_jackpotDraw;
+        private int jackpotDraw;
 
         /// <summary>About once in <c>reverseOdds</c> draws, <c>howmany</c> of the <c>gem</c>-th controlled gem may appear.</summary>
         public readonly record struct JPDef(int reverseOdds, int gem, int howmany);
@@ -95,11 +95,11 @@ public sealed partial class GameTable
 
         private void AskBackendForJackpot(int table)
         {
-            var draw = m_jackpotDraw;
+            var draw = jackpotDraw;
             bWaitingJP = true;
             OZMService.Instance.GetJackpot(table, (jackpot, gemCount) =>
             {
-                if (draw == m_jackpotDraw)
+                if (draw == jackpotDraw)
                 {
                     ApplyJackpot(jackpot, gemCount);
                 }
@@ -109,7 +109,7 @@ public sealed partial class GameTable
         /// <summary>An answer that is still on its way belongs to a round that is over.</summary>
         private void AbandonJackpotDraw()
         {
-            m_jackpotDraw++;
+            jackpotDraw++;
             bWaitingJP = false;
         }
 

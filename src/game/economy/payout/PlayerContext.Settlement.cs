@@ -4,10 +4,10 @@ public sealed partial class GamePlayer
 {
     public sealed partial class PlayerContext
     {
-        private RoundPayout? m_payout;
+        private RoundPayout? payout;
 
         /// <summary>From the end of a round until its win, experience and level-up have all been shown.</summary>
-        public bool IsPayingOut => m_payout is not null;
+        public bool IsPayingOut => payout is not null;
 
         /// <summary>The last round's experience reached a new level.</summary>
         public bool LeveledUpThisRound { get; private set; }
@@ -15,7 +15,7 @@ public sealed partial class GamePlayer
         /// <summary>Books a roulette spin as soon as it is decided, so that leaving while the wheel turns changes nothing.</summary>
         public void NoteDoubleOrNothingOutcome(int win)
         {
-            if (m_payout is { IsSettled: false } payout)
+            if (this.payout is { IsSettled: false } payout)
             {
                 payout.FinalWin = win;
                 RecordOwed(payout);
@@ -25,7 +25,7 @@ public sealed partial class GamePlayer
         /// <summary>For a payout whose show is cut short: pays whatever it still owes and gives the controls back.</summary>
         public void SettlePayout()
         {
-            if (m_payout is not { } payout)
+            if (this.payout is not { } payout)
             {
                 return;
             }
@@ -47,14 +47,14 @@ public sealed partial class GamePlayer
             LeveledUpThisRound = false;
             VOQ_UIDeviceBackButton.SetBackButtonBlocker(PayoutBlocker, true);
             var experience = Coins.Rounded(GameTable.GameContext.XPModifier * Table.T_TotalBet * Table.TableXPMultiplier);
-            m_payout = new RoundPayout(win, experience, Record);
-            RecordOwed(m_payout);
-            return m_payout;
+            payout = new RoundPayout(win, experience, Record);
+            RecordOwed(payout);
+            return payout;
         }
 
         private void ClosePayout()
         {
-            m_payout = null;
+            payout = null;
             VOQ_UIDeviceBackButton.SetBackButtonBlocker(PayoutBlocker, false);
         }
 

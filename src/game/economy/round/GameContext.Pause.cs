@@ -6,7 +6,7 @@ public sealed partial class GameTable
     {
         private readonly HashSet<string> m_pauseHandlers = [];
         private readonly HashSet<string> m_leaveTimeScaleAloners = [];
-        private bool m_holdsTime;
+        private bool holdsTime;
 
         /// <summary>While anyone holds the table, the board takes no moves and the round's timer stands.</summary>
         public bool IsPaused => m_pauseHandlers.Count > 0;
@@ -27,7 +27,7 @@ public sealed partial class GameTable
             }
             else if (m_pauseHandlers.Count == 1)
             {
-                m_holdsTime = true;
+                holdsTime = true;
                 VOQTime.Pause();
             }
         }
@@ -38,9 +38,9 @@ public sealed partial class GameTable
             m_leaveTimeScaleAloners.Remove(handler);
 
             // Those who leave time alone run on game time themselves, so they must never be left holding it.
-            if (m_holdsTime && m_pauseHandlers.Count == m_leaveTimeScaleAloners.Count)
+            if (holdsTime && m_pauseHandlers.Count == m_leaveTimeScaleAloners.Count)
             {
-                m_holdsTime = false;
+                holdsTime = false;
                 VOQTime.UnPause();
             }
         }

@@ -25,5 +25,5 @@ public static class TableSheets
     private static bool HasBoardAndBets(List<QuilNode> rows) =>
         IsSide(rows[0]["width"]) && IsSide(rows[0]["height"]) && rows.TrueForAll(row => row["bets"].AsInt() >= 0);
 
-    private static bool IsSide(QuilNode cells) => cells.AsInt() is >= Line and <= InGameMenuViewControl.kMaxReels;
+    private static bool IsSide(QuilNode cells) => cells.AsInt() is >= Line and <= InGameMenuViewControl.MaxReels;
 }

@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 // No lookup fails: whatever is missing or doesn't parse leaves the caller's value in place.
 public sealed partial class VOQABTestManager
 {
-    private const string kValueAttribute = "description";
+    private const string ValueAttribute = "description";
 
     public static void TryGetIntValue(Dictionary<string, string>? data, string key, ref int val) =>
         val = data.SafeGet(key).TryParseInteger(out int read) ? read : val;
@@ -20,7 +20,7 @@ public sealed partial class VOQABTestManager
     public Dictionary<string, string>? GetTestData(string location) => m_abTestData.SafeGet(location);
 
     /// <summary>A single value lives in the "description" of a resource named after it.</summary>
-    public string GetTestValue(string location) => GetTestData(location).SafeGet(kValueAttribute) ?? "";
+    public string GetTestValue(string location) => GetTestData(location).SafeGet(ValueAttribute) ?? "";
 
     /// <summary>Reads an int, a long, a float, or a bool written as a number.</summary>
     public T GetTestValue<T>(string location, T defaultValue)
@@ -37,10 +37,10 @@ public sealed partial class VOQABTestManager
     }
 
     public void TryGetTestValueAsInt(string location, ref int val) =>
-        TryGetIntValue(GetTestData(location), kValueAttribute, ref val);
+        TryGetIntValue(GetTestData(location), ValueAttribute, ref val);
 
     public void TryGetTestValueAsFloat(string location, ref float val) =>
-        TryGetFloatValue(GetTestData(location), kValueAttribute, ref val);
+        TryGetFloatValue(GetTestData(location), ValueAttribute, ref val);
 
     public Dictionary<string, string>? GetDataGroupedData() =>
         GetTestData(kPlayerDataGroupAliasesKeyPrefix + _currentDataGroup.ToStringInvariant());

@@ -7,7 +7,7 @@ public sealed partial class VOQABTestManager : AutoCreatedSingleton<VOQABTestMan
     public const string kNewPlayerDataGroupKey = "CurrentDataGroup";
     public const string kPlayerDataGroupAliasesKeyPrefix = "GameDataGroup_";
 
-    private const string kChannel = "Swrve";
+    private const string Channel = "Swrve";
 
     public static Action? OnDataGroupChanged;
 
@@ -38,7 +38,7 @@ public sealed partial class VOQABTestManager : AutoCreatedSingleton<VOQABTestMan
                 return;
             }
 
-            Debug.LogWarning($"My DataGroup is: {value.ToStringInvariant()}", kChannel);
+            Debug.LogWarning($"My DataGroup is: {value.ToStringInvariant()}", Channel);
             _currentDataGroup = value;
             OnDataGroupChanged?.Invoke();
         }
@@ -99,7 +99,7 @@ public sealed partial class VOQABTestManager : AutoCreatedSingleton<VOQABTestMan
         }
 
         m_lastResourceHash = hash;
-        Debug.Log("new ab test data deployed", kChannel);
+        Debug.Log("new ab test data deployed", Channel);
         m_abTestData = resources;
         ApplyData();
     }

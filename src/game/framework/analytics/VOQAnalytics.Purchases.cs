@@ -2,8 +2,8 @@ namespace Brindlemoor.Game;
 
 public sealed partial class VOQAnalytics
 {
-    private const string kDollars = "USD";
-    private const double kCentsPerDollar = 100;
+    private const string Dollars = "USD";
+    private const double CentsPerDollar = 100;
 
     public static void LogGivenCurrency(int currencyType, long amount) =>
         Marketing?.CurrencyGiven(VOQCurrency.Instance.GetCurrencyName(currencyType), amount);
@@ -43,8 +43,8 @@ public sealed partial class VOQAnalytics
         {
             if (VOQStoreKit.m_bUseAmazon)
             {
-                usd /= kCentsPerDollar;
-                service.RealPurchase(new(storeitem.m_productID, usd, kDollars));
+                usd /= CentsPerDollar;
+                service.RealPurchase(new(storeitem.m_productID, usd, Dollars));
             }
             else
             {
@@ -111,7 +111,7 @@ public sealed partial class VOQAnalytics
         {
             Debug.LogError("Could not parse price");
             LogEventWithParameters("Sys.FailedParsePrice", new() { ["value"] = pack.localPrice });
-            (price, currency) = (usd, kDollars);
+            (price, currency) = (usd, Dollars);
         }
 
         service.RealPurchase(new(pack.id, price, currency)

@@ -5,7 +5,7 @@ namespace Brindlemoor.Game;
 /// </summary>
 public sealed partial class VOQAnalytics : AutoCreatedSingleton<VOQAnalytics>
 {
-    private const int kLongestWholeMessage = 57;
+    private const int LongestWholeMessage = 57;
 
     /// <summary>Adds the standard parameters to every event.</summary>
     public static Action<Dictionary<string, string>>? m_defaultFillDictionary;
@@ -46,7 +46,7 @@ public sealed partial class VOQAnalytics : AutoCreatedSingleton<VOQAnalytics>
     {
         // A long message mostly ends in a file name, which would keep like failures from being counted together.
         var message = ex.Message;
-        if (message.Length > kLongestWholeMessage && message.LastIndexOf('/') is var lastSlash and > 0)
+        if (message.Length > LongestWholeMessage && message.LastIndexOf('/') is var lastSlash and > 0)
         {
             message = message[..lastSlash] + "[...]";
         }

@@ -11,7 +11,7 @@ public sealed class IndexedDictionary<TKey, TValue>(int capacity, IEqualityCompa
     public const bool DEFAULT_KEEPORDER = false;
 
     // A removal moves keys and values in the same way, so their positions stay in step.
-    private readonly IndexedHashSet<TKey> m_keys = new(capacity, comparer, keepOrder);
+    private readonly IndexedHashSet<TKey> keys = new(capacity, comparer, keepOrder);
     private readonly List<TValue> m_valueList = new(capacity);
 
     public IndexedDictionary(int capacity = DEFAULT_SIZE) : this(capacity, null, DEFAULT_KEEPORDER)
@@ -39,15 +39,15 @@ public sealed class IndexedDictionary<TKey, TValue>(int capacity, IEqualityCompa
     /// <summary>Whether a removal closes its gap by shifting later entries, rather than by moving the last one there.</summary>
     public bool KeepOrder
     {
-        get => m_keys.KeepOrder;
-        set => m_keys.KeepOrder = value;
+        get => keys.KeepOrder;
+        set => keys.KeepOrder = value;
     }
 
     public int Count => m_valueList.Count;
 
     public bool IsReadOnly => false;
 
-    public ICollection<TKey> Keys => m_keys.ToList();
+    public ICollection<TKey> Keys => keys.ToList();
 
     public ICollection<TValue> Values => m_valueList.ToList();
 
@@ -56,7 +56,7 @@ public sealed class IndexedDictionary<TKey, TValue>(int capacity, IEqualityCompa
         get => TryGetValue(key, out var value) ? value : throw new KeyNotFoundException($"The key '{key}' is not present.");
         set
         {
-            if (m_keys.Add(key))
+            if (keys.Add(key))
             {
                 m_valueList.Add(value);
             }
@@ -69,7 +69,7 @@ public sealed class IndexedDictionary<TKey, TValue>(int capacity, IEqualityCompa
 
     public void Add(TKey key, TValue value)
     {
-        if (!m_keys.Add(key))
+        if (!keys.Add(key))
         {
             throw new ArgumentException($"The key '{key}' has already been added.", nameof(key));
         }
@@ -79,9 +79,9 @@ public sealed class IndexedDictionary<TKey, TValue>(int capacity, IEqualityCompa
 
     public void Add(KeyValuePair<TKey, TValue> pair) => Add(pair.Key, pair.Value);
 
-    public int IndexOf(TKey key) => m_keys.IndexOf(key);
+    public int IndexOf(TKey key) => keys.IndexOf(key);
 
-    public bool ContainsKey(TKey key) => m_keys.Contains(key);
+    public bool ContainsKey(TKey key) => keys.Contains(key);
 
     public bool Contains(KeyValuePair<TKey, TValue> pair) =>
         TryGetValue(pair.Key, out var value) && EqualityComparer<TValue>.Default.Equals(value, pair.Value);
@@ -95,7 +95,7 @@ public sealed class IndexedDictionary<TKey, TValue>(int capacity, IEqualityCompa
         return index >= 0;
     }
 
-    public KeyValuePair<TKey, TValue> GetPairAtIndex(int index) => new(m_keys.GetItemAtIndex(index), m_valueList[index]);
+    public KeyValuePair<TKey, TValue> GetPairAtIndex(int index) => new(keys.GetItemAtIndex(index), m_valueList[index]);
 
     public bool Remove(TKey key) => Remove(key, out _);
 
@@ -114,13 +114,13 @@ public sealed class IndexedDictionary<TKey, TValue>(int capacity, IEqualityCompa
 
     public void Remove(int index)
     {
-        m_keys.Remove(index);
+        keys.Remove(index);
         m_valueList.RemoveAt(index, KeepOrder);
     }
 
     public void Clear()
     {
-        m_keys.Clear();
+        keys.Clear();
         m_valueList.Clear();
     }
 

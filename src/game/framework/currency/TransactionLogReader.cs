@@ -5,11 +5,11 @@ namespace Brindlemoor.Game;
 /// <summary>Turns a transaction log into text, finding its way back to the next record after damage.</summary>
 public static class TransactionLogReader
 {
-    private const int kFirstAnchoredVersion = 2;
-    private const int kFirstWideVersion = 3;
+    private const int FirstAnchoredVersion = 2;
+    private const int FirstWideVersion = 3;
 
     // Far more than one record takes, and little enough to read at every launch.
-    private const int kTailSearched = 4096;
+    private const int TailSearched = 4096;
 
     public static string Report(string path, int version)
     {
@@ -49,7 +49,7 @@ public static class TransactionLogReader
             }
 
             using var log = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
-            var tail = new byte[Math.Min(log.Length, kTailSearched)];
+            var tail = new byte[Math.Min(log.Length, TailSearched)];
             log.Position = log.Length - tail.Length;
             log.ReadExactly(tail);
             var cut = WholeEnd(tail);
@@ -83,7 +83,7 @@ public static class TransactionLogReader
         using var reader = new BinaryReader(record, Encoding.UTF8);
         try
         {
-            return ReadRecord(reader, kFirstWideVersion, new StringBuilder()) ? anchor + (int)record.Position : anchor;
+            return ReadRecord(reader, FirstWideVersion, new StringBuilder()) ? anchor + (int)record.Position : anchor;
         }
         catch (Exception cut) when (cut is EndOfStreamException or FormatException)
         {
@@ -105,7 +105,7 @@ public static class TransactionLogReader
     private static bool ReadRecord(BinaryReader reader, int version, StringBuilder report)
     {
         var date = "NA";
-        if (version >= kFirstAnchoredVersion)
+        if (version >= FirstAnchoredVersion)
         {
             if (!PassAnchor(reader, report))
             {
@@ -126,7 +126,7 @@ public static class TransactionLogReader
         report.Append(CultureInfo.InvariantCulture, $"{date},{player},{tag},{which},{amount},{total}\n");
         return true;
 
-        long ReadAmount() => version >= kFirstWideVersion ? reader.ReadInt64() : reader.ReadInt32();
+        long ReadAmount() => version >= FirstWideVersion ? reader.ReadInt64() : reader.ReadInt32();
     }
 
     private static bool PassAnchor(BinaryReader reader, StringBuilder report)

@@ -5,18 +5,18 @@ public sealed partial class VOQCurrency
 {
     public const string kRecordTag = "@VOQ@";
 
-    private const string kLogEnding = ".log";
+    private const string LogEnding = ".log";
 
     private BinaryWriter? m_writer;
 
     // A record cut off by a full disk or a crash is set aside once, before the first append, so later ones stay aligned.
-    private bool m_bTailChecked;
+    private bool tailChecked;
 
     /// <summary>Empty until <see cref="LogTransactions"/>; nothing is logged before that.</summary>
     public string LogFileName { get; private set; } = "";
 
     private string SwapFileName =>
-        (LogFileName.EndsWith(kLogEnding, StringComparison.Ordinal) ? LogFileName[..^kLogEnding.Length] : LogFileName) + ".swp.log";
+        (LogFileName.EndsWith(LogEnding, StringComparison.Ordinal) ? LogFileName[..^LogEnding.Length] : LogFileName) + ".swp.log";
 
     /// <summary>A line of comma-separated fields for each record of a log, for people to read.</summary>
     [TestsOnly]
@@ -25,7 +25,7 @@ public sealed partial class VOQCurrency
     public void LogTransactions(string path)
     {
         LogFileName = path;
-        m_bTailChecked = false;
+        tailChecked = false;
         VOQPlayer.OnPlayerChanged -= LogLoadedBalances;
         VOQPlayer.OnPlayerChanged += LogLoadedBalances;
     }
@@ -40,10 +40,10 @@ public sealed partial class VOQCurrency
 
         try
         {
-            if (!m_bTailChecked)
+            if (!tailChecked)
             {
                 TransactionLogReader.SetCutRecordAside(LogFileName);
-                m_bTailChecked = true;
+                tailChecked = true;
             }
 
             // The record goes out in one write and is on the disk before the balance it explains is saved.
@@ -66,7 +66,7 @@ public sealed partial class VOQCurrency
         }
         catch (Exception failure) when (SafeFile.IsStorageFailure(failure))
         {
-            m_bTailChecked = false;
+            tailChecked = false;
             Debug.LogError($"Failed to write to currency log: {failure.Message}");
             VOQAnalytics.LogEventWithParameters("Sys.CurrencyLogErr", new() { ["err"] = failure.Message });
         }

@@ -6,8 +6,8 @@ namespace Brindlemoor.Game;
 public static class VOQMiscTools
 {
     // Many devices were shipped with this same id.
-    private const string kSharedAdvertisingId = "9774d56d682e549c";
-    private const string kInternalIdKey = "__intID";
+    private const string SharedAdvertisingId = "9774d56d682e549c";
+    private const string InternalIdKey = "__intID";
 
     private static string? ms_bundleID;
     private static string? ms_verString;
@@ -50,7 +50,7 @@ public static class VOQMiscTools
 
     public static string GetUniqueID()
     {
-        if (ms_advertisingId is not (null or "" or kSharedAdvertisingId))
+        if (ms_advertisingId is not (null or "" or SharedAdvertisingId))
         {
             return ms_advertisingId;
         }
@@ -120,12 +120,12 @@ public static class VOQMiscTools
 
     private static string GetInternalID()
     {
-        if (Services.Preferences.GetString(kInternalIdKey).Length == 0)
+        if (Services.Preferences.GetString(InternalIdKey).Length == 0)
         {
             var id = TextHash.Of(Clock.Now).ToStringInvariant() + Chance.Range(int.MinValue, int.MaxValue).ToStringInvariant();
-            Services.Preferences.SetString(kInternalIdKey, id);
+            Services.Preferences.SetString(InternalIdKey, id);
         }
 
-        return Services.Preferences.GetString(kInternalIdKey);
+        return Services.Preferences.GetString(InternalIdKey);
     }
 }

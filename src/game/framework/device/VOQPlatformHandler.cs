@@ -4,7 +4,7 @@ namespace Brindlemoor.Game;
 public class VOQPlatformHandler : Component
 {
     /// <summary>A filter value that any setting but an empty one matches.</summary>
-    public const string kAnyValue = "!^";
+    public const string AnyValue = "!^";
 
     // This build counts as the Android one, or its Amazon variant; the other switches are not consulted.
     public bool m_Android = true, m_Amazon = true;
@@ -21,7 +21,7 @@ public class VOQPlatformHandler : Component
     public static bool CheckCriteria(Filter f)
     {
         var setting = VOQCrossPlatformCfg.GetValue(f.m_key);
-        return setting == f.m_value || (f.m_value == kAnyValue && setting.Length > 0);
+        return setting == f.m_value || (f.m_value == AnyValue && setting.Length > 0);
     }
 
     protected override void OnCreate()

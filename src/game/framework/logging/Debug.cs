@@ -7,7 +7,7 @@ namespace Brindlemoor.Game;
 /// </summary>
 public static class Debug
 {
-    private const string kDefaultChannel = "default";
+    private const string DefaultChannel = "default";
 
     /// <summary>One listener a channel; it hears the channel's messages whether or not the channel is switched on.</summary>
     public static readonly Dictionary<string, Action<string>> ms_channelListener = [];
@@ -27,14 +27,14 @@ public static class Debug
         }
 
         ms_channelListener.GetValueOrDefault(channel)?.Invoke(message);
-        if (channel != kDefaultChannel && ms_channels.GetValueOrDefault(channel))
+        if (channel != DefaultChannel && ms_channels.GetValueOrDefault(channel))
         {
             EngineLog.Info($"[{channel}] {message}");
         }
     }
 
     /// <summary>Never written: only a listener of the channel "default" sees it.</summary>
-    public static void Log(object? message) => Log($"{message}", kDefaultChannel);
+    public static void Log(object? message) => Log($"{message}", DefaultChannel);
 
     [Dormant]
     public static void Log(object? message, SceneObject context)
@@ -45,7 +45,7 @@ public static class Debug
         }
     }
 
-    public static void LogWarning(object? message, string channel = kDefaultChannel)
+    public static void LogWarning(object? message, string channel = DefaultChannel)
     {
         if (isDebugBuild && ms_channels.GetValueOrDefault(channel))
         {

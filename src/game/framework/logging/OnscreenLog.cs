@@ -3,8 +3,8 @@ namespace Brindlemoor.Game;
 /// <summary>A debug overlay of tagged values and the latest lines. It removes itself once it is switched off.</summary>
 public sealed class OnscreenLog : AutoCreatedSingleton<OnscreenLog>
 {
-    public const string kSkinName = "OnscreenLogSkin";
-    public const string kRowsName = "Rows";
+    public const string SkinName = "OnscreenLogSkin";
+    public const string RowsName = "Rows";
 
     public static bool m_bEnableLog;
 
@@ -15,8 +15,8 @@ public sealed class OnscreenLog : AutoCreatedSingleton<OnscreenLog>
     private readonly Dictionary<string, string> datalogs = [];
     private readonly List<string> logs = [];
     private int m_dataMaxLen;
-    private Label? m_rows;
-    private bool m_bChanged = true;
+    private Label? rows;
+    private bool changed = true;
 
     public IEnumerable<string> Rows => datalogs.Select(row => row.Key.PadRight(m_dataMaxLen + 2) + row.Value).Concat(logs);
 
@@ -41,7 +41,7 @@ public sealed class OnscreenLog : AutoCreatedSingleton<OnscreenLog>
         }
 
         var (overlay, text) = (Instance, Convert.ToString(val, CultureInfo.InvariantCulture) ?? "");
-        overlay.m_bChanged |= overlay.datalogs.GetValueOrDefault(tag) != text;
+        overlay.changed |= overlay.datalogs.GetValueOrDefault(tag) != text;
         overlay.m_dataMaxLen = Math.Max(overlay.m_dataMaxLen, tag.Length);
         overlay.datalogs[tag] = text;
     }
@@ -51,14 +51,14 @@ public sealed class OnscreenLog : AutoCreatedSingleton<OnscreenLog>
     {
         Instance.logs.Clear();
         Instance.datalogs.Clear();
-        (Instance.m_dataMaxLen, Instance.m_bChanged) = (0, true);
+        (Instance.m_dataMaxLen, Instance.changed) = (0, true);
     }
 
     protected override void OnStart()
     {
-        m_skin ??= Template.Named(kSkinName);
-        m_rows = m_skin?.Spawn(Node).Find(kRowsName)?.Get<Label>();
-        m_rows?.Color = m_textColor;
+        m_skin ??= Template.Named(SkinName);
+        rows = m_skin?.Spawn(Node).Find(RowsName)?.Get<Label>();
+        rows?.Color = m_textColor;
     }
 
     protected override void Update()
@@ -67,10 +67,10 @@ public sealed class OnscreenLog : AutoCreatedSingleton<OnscreenLog>
         {
             Node.Destroy();
         }
-        else if (m_bChanged)
+        else if (changed)
         {
-            m_bChanged = false;
-            m_rows?.Text = string.Join('\n', Rows);
+            changed = false;
+            rows?.Text = string.Join('\n', Rows);
         }
     }
 
@@ -78,6 +78,6 @@ public sealed class OnscreenLog : AutoCreatedSingleton<OnscreenLog>
     {
         logs.Add(line);
         logs.RemoveRange(0, Math.Max(0, logs.Count - m_maxLines));
-        m_bChanged = true;
+        changed = true;
     }
 }

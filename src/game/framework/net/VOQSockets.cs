@@ -17,7 +17,7 @@ public sealed class VOQSockets
     // Only the main thread touches these. Workers hold their own references, and are ignored once their client is replaced.
     private TcpClient? client;
     private NetworkStream? netStream;
-    private Task m_lastWrite = Task.CompletedTask;
+    private Task lastWrite = Task.CompletedTask;
     private string m_dest = "";
     private int m_port;
 
@@ -45,7 +45,7 @@ public sealed class VOQSockets
     {
         if (client != null && netStream != null)
         {
-            m_lastWrite = Write(client, netStream, m_lastWrite, Encoding.ASCII.GetBytes(data));
+            lastWrite = Write(client, netStream, lastWrite, Encoding.ASCII.GetBytes(data));
         }
     }
 

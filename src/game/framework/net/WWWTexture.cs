@@ -5,7 +5,7 @@ public class WWWTexture : Component
 {
     public const int kMaxActiveStreams = 2;
 
-    private const float kSecondsBetweenSlotChecks = 0.1f;
+    private const float SecondsBetweenSlotChecks = 0.1f;
 
     private static readonly Dictionary<string, Texture> ms_texCache = [];
     private static int ms_numActive;
@@ -15,10 +15,10 @@ public class WWWTexture : Component
     public Action<Texture>? m_onNewTextureEvent;
 
     private readonly List<Picture> m_interestedRenderers = [];
-    private readonly Dictionary<Picture, Texture?> m_ownTextures = [];
+    private readonly Dictionary<Picture, Texture?> ownTextures = [];
     private bool m_bNeedsDownloadOnEnable;
     private bool m_bIsDownloading;
-    private WebCall? m_request;
+    private WebCall? request;
 
     public Texture? RemoteTexture { get; private set; }
 
@@ -95,12 +95,12 @@ public class WWWTexture : Component
     [Dormant]
     public virtual void ResetTexture()
     {
-        foreach (var (renderer, texture) in m_ownTextures)
+        foreach (var (renderer, texture) in ownTextures)
         {
             renderer.Texture = texture;
         }
 
-        m_ownTextures.Clear();
+        ownTextures.Clear();
     }
 
     protected override void OnStart()
@@ -127,21 +127,21 @@ public class WWWTexture : Component
 
     private void Show(Picture renderer)
     {
-        m_ownTextures.TryAdd(renderer, renderer.Texture);
+        ownTextures.TryAdd(renderer, renderer.Texture);
         renderer.Texture = RemoteTexture;
     }
 
     private void StopDownload()
     {
         StopRoutine(nameof(DownloadRoutine));
-        m_request?.Abort();
+        request?.Abort();
         ReleaseSlot();
     }
 
     private void ReleaseSlot()
     {
-        ms_numActive -= m_request == null ? 0 : 1;
-        (m_request, m_bIsDownloading) = (null, false);
+        ms_numActive -= request == null ? 0 : 1;
+        (request, m_bIsDownloading) = (null, false);
     }
 
     private IEnumerator DownloadRoutine(string url)
@@ -150,11 +150,11 @@ public class WWWTexture : Component
         while (ms_numActive >= kMaxActiveStreams)
         {
             // In real time, because pictures also show in dialogs that stop the game.
-            yield return Wait.RealSeconds(kSecondsBetweenSlotChecks);
+            yield return Wait.RealSeconds(SecondsBetweenSlotChecks);
         }
 
         ms_numActive++;
-        var request = m_request = Services.Web.Get(url);
+        var request = this.request = Services.Web.Get(url);
         while (!request.IsDone)
         {
             yield return null;

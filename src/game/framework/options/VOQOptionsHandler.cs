@@ -3,10 +3,10 @@ namespace Brindlemoor.Game;
 /// <summary>The music and sound-effect options. The music also stops while the game is in the background.</summary>
 public sealed class VOQOptionsHandler : AutoCreatedSingleton<VOQOptionsHandler>
 {
-    private const string kMusicKey = "music";
-    private const string kSfxKey = "sfx";
+    private const string MusicKey = "music";
+    private const string SfxKey = "sfx";
     [Dormant]
-    private const int kCursorHold = 500;
+    private const int CursorHold = 500;
 
     public static SettingChanged? sMusicSettingChanged;
     public static SettingChanged? sSfxSettingChanged;
@@ -31,7 +31,7 @@ public sealed class VOQOptionsHandler : AutoCreatedSingleton<VOQOptionsHandler>
             CreateInstance();
             return m_bMusicOn && !m_bUserMusicOn && !m_isSnapped;
         }
-        set => Change(ref m_bMusicOn, value, kMusicKey, sMusicSettingChanged);
+        set => Change(ref m_bMusicOn, value, MusicKey, sMusicSettingChanged);
     }
 
     public static bool IsSFXOn
@@ -41,7 +41,7 @@ public sealed class VOQOptionsHandler : AutoCreatedSingleton<VOQOptionsHandler>
             CreateInstance();
             return m_bSfxOn && !m_isSnapped;
         }
-        set => Change(ref m_bSfxOn, value, kSfxKey, sSfxSettingChanged);
+        set => Change(ref m_bSfxOn, value, SfxKey, sSfxSettingChanged);
     }
 
     [Dormant]
@@ -52,7 +52,7 @@ public sealed class VOQOptionsHandler : AutoCreatedSingleton<VOQOptionsHandler>
         {
             if (value != m_bHardwareCursorOn)
             {
-                VOQMetroBridge._bMetroNeedsCursor += value ? kCursorHold : -kCursorHold;
+                VOQMetroBridge._bMetroNeedsCursor += value ? CursorHold : -CursorHold;
                 m_bHardwareCursorOn = value;
             }
         }
@@ -92,8 +92,8 @@ public sealed class VOQOptionsHandler : AutoCreatedSingleton<VOQOptionsHandler>
     protected override void OnStart()
     {
         m_bUserMusicOn = false;
-        IsMusicOn = IsStoredOn(kMusicKey);
-        IsSFXOn = IsStoredOn(kSfxKey);
+        IsMusicOn = IsStoredOn(MusicKey);
+        IsSFXOn = IsStoredOn(SfxKey);
         m_bHardwareCursorOn = false;
         m_lastInputTouch = VOQMetroBridge.IsTouchPresent;
     }
@@ -102,7 +102,7 @@ public sealed class VOQOptionsHandler : AutoCreatedSingleton<VOQOptionsHandler>
     {
         var bWasOn = IsMusicOn;
         m_bUserMusicOn &= paused;
-        m_bMusicOn = !paused && IsStoredOn(kMusicKey);
+        m_bMusicOn = !paused && IsStoredOn(MusicKey);
         if (paused ? bWasOn : IsMusicOn)
         {
             sMusicSettingChanged?.Invoke();

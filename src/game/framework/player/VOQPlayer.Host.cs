@@ -44,7 +44,7 @@ public sealed partial class VOQPlayer
         VOQMetroBridge._bMetroBlockUI++;
         LoadPlayer(hashedXUID, () => SettleConsolePlayer(hashedXUID, previous), () => TakeOverPlayer(hashedXUID, true));
         m_bDontNotifyChange = false;
-        m_bDeleteLocalOnceSaved = PID != kLocalPlayerID;
+        deleteLocalOnceSaved = PID != LocalPlayerID;
         if (!m_playerData["XBL"].AsBool())
         {
             m_playerData["XBL"].SetValue(1);

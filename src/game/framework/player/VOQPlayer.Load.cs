@@ -2,20 +2,20 @@ namespace Brindlemoor.Game;
 
 public sealed partial class VOQPlayer
 {
-    private static readonly (bool bTryExternal, bool bUseBackup)[] kLoadOrder =
+    private static readonly (bool bTryExternal, bool bUseBackup)[] LoadOrder =
         [(false, false), (false, true), (true, false), (true, true)];
 
     public void LoadLastPlayer(Action? onFail)
     {
-        var pid = Services.Preferences.GetString(kLastPlayerKey, kLocalPlayerID);
+        var pid = Services.Preferences.GetString(LastPlayerKey, LocalPlayerID);
         if (pid.Length == 0)
         {
             CreateLocalPlayer();
             return;
         }
 
-        Debug.Log($"Loading last player {pid}", kChannel);
-        LoadPlayer(pid, () => Debug.Log("Loaded progress set", kChannel), onFail);
+        Debug.Log($"Loading last player {pid}", Channel);
+        LoadPlayer(pid, () => Debug.Log("Loaded progress set", Channel), onFail);
     }
 
     public void SetLocalPlayer() => SetLocalPlayer(null);
@@ -24,7 +24,7 @@ public sealed partial class VOQPlayer
     public void SetLocalPlayer(Action? onComplete)
     {
         VOQAnalytics.LogEvent("Sys.SetLocalPlayer");
-        LoadPlayer(kLocalPlayerID, null, () => CreateNewPlayer(kLocalPlayerID, bSaveImmediately: true));
+        LoadPlayer(LocalPlayerID, null, () => CreateNewPlayer(LocalPlayerID, bSaveImmediately: true));
         onComplete?.Invoke();
     }
 
@@ -36,7 +36,7 @@ public sealed partial class VOQPlayer
     {
         // First, because the file about to be read may be this very record's.
         SaveIfMarked();
-        var record = kLoadOrder.Select(place => LoadData(id, place.bUseBackup, place.bTryExternal)).FirstOrDefault(read => read != null);
+        var record = LoadOrder.Select(place => LoadData(id, place.bUseBackup, place.bTryExternal)).FirstOrDefault(read => read != null);
         if (record == null && OnLoadFail != null)
         {
             OnLoadFail();

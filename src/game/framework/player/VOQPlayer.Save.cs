@@ -40,7 +40,7 @@ public sealed partial class VOQPlayer
         }
 
         var files = new PlayerFile(VOQMiscTools.GetSaveFolder(false), PID);
-        Debug.Log($"Saving Data... {files.Folder}", kChannel);
+        Debug.Log($"Saving Data... {files.Folder}", Channel);
         VOQAchievements.SaveOutAchievementData();
         if (!WriteRecord(files))
         {
@@ -123,11 +123,11 @@ public sealed partial class VOQPlayer
         {
             ReportSaveFailure(files, "The preferences could not be stored.");
         }
-        else if (m_bDeleteLocalOnceSaved)
+        else if (deleteLocalOnceSaved)
         {
             // Only now would the next start find the record under its new id.
-            m_bDeleteLocalOnceSaved = false;
-            DeleteData(kLocalPlayerID, bBackupToo: true);
+            deleteLocalOnceSaved = false;
+            DeleteData(LocalPlayerID, bBackupToo: true);
         }
 
         try

@@ -5,10 +5,10 @@ namespace Brindlemoor.Game;
 /// </summary>
 public sealed partial class VOQPlayer : AutoCreatedSingleton<VOQPlayer>
 {
-    public const string kLocalPlayerID = "0";
+    public const string LocalPlayerID = "0";
 
-    private const string kLastPlayerKey = "lastPlayer";
-    private const string kChannel = "VOQPlayer";
+    private const string LastPlayerKey = "lastPlayer";
+    private const string Channel = "VOQPlayer";
 
     public static string m_version = "1.0";
 
@@ -25,7 +25,7 @@ public sealed partial class VOQPlayer : AutoCreatedSingleton<VOQPlayer>
 
     private QuilNode? m_playerExtra;
     private bool dataDirty;
-    private bool m_bDeleteLocalOnceSaved;
+    private bool deleteLocalOnceSaved;
 
     public static string SaveVersion
     {
@@ -41,7 +41,7 @@ public sealed partial class VOQPlayer : AutoCreatedSingleton<VOQPlayer>
             SaveIfMarked();
             m_playerData = value;
             m_playerExtra = null;
-            m_bDeleteLocalOnceSaved = false;
+            deleteLocalOnceSaved = false;
 
             // The counts live outside the record and are written into it by every save, so they change over with it.
             VOQAchievements.RefreshAchievements();
@@ -95,8 +95,8 @@ public sealed partial class VOQPlayer : AutoCreatedSingleton<VOQPlayer>
 
     public void CreateLocalPlayer()
     {
-        CreateNewPlayer(kLocalPlayerID, bSaveImmediately: true);
-        RememberLastPlayer(kLocalPlayerID);
+        CreateNewPlayer(LocalPlayerID, bSaveImmediately: true);
+        RememberLastPlayer(LocalPlayerID);
     }
 
     public void CreateNewPlayer(string pid, bool bSaveImmediately)
@@ -113,7 +113,7 @@ public sealed partial class VOQPlayer : AutoCreatedSingleton<VOQPlayer>
     public void TakeOverPlayer(string pid, bool bSaveImmediately)
     {
         SetId(pid);
-        m_bDeleteLocalOnceSaved = PID != kLocalPlayerID;
+        deleteLocalOnceSaved = PID != LocalPlayerID;
         if (bSaveImmediately)
         {
             SaveData();
@@ -136,7 +136,7 @@ public sealed partial class VOQPlayer : AutoCreatedSingleton<VOQPlayer>
     protected override void OnCreate()
     {
         base.OnCreate();
-        Debug.EnableChannel(kChannel, true);
+        Debug.EnableChannel(Channel, true);
         M3_Achievements.EnsureDefined();
     }
 
@@ -146,14 +146,14 @@ public sealed partial class VOQPlayer : AutoCreatedSingleton<VOQPlayer>
 
     private static bool RememberLastPlayer(string pid)
     {
-        if (Services.Preferences.HasKey(kLastPlayerKey) && Services.Preferences.GetString(kLastPlayerKey) == pid)
+        if (Services.Preferences.HasKey(LastPlayerKey) && Services.Preferences.GetString(LastPlayerKey) == pid)
         {
             return true;
         }
 
-        Services.Preferences.SetString(kLastPlayerKey, pid);
+        Services.Preferences.SetString(LastPlayerKey, pid);
         return Services.Preferences.Flush();
     }
 
-    private void SetId(string pid) => m_playerData["id"].SetValue(string.IsNullOrEmpty(pid) ? kLocalPlayerID : pid);
+    private void SetId(string pid) => m_playerData["id"].SetValue(string.IsNullOrEmpty(pid) ? LocalPlayerID : pid);
 }

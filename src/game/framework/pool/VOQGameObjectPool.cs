@@ -15,8 +15,8 @@ public class VOQGameObjectPool : Component
     private readonly Stack<VOQGameObjectPoolMember> m_objects = new();
     private Node m_rootFolder = null!;
     private int m_count;
-    private float m_prefabRotation;
-    private bool m_bFirstBatchStarted;
+    private float prefabRotation;
+    private bool firstBatchStarted;
 
     /// <summary>Every copy made so far is idle.</summary>
     [TestsOnly]
@@ -32,7 +32,7 @@ public class VOQGameObjectPool : Component
     {
         if (m_objects.TryPop(out var member))
         {
-            (member.Node.Position, member.Node.Rotation, member.Node.LocalScale) = (pos, rot ?? m_prefabRotation, Vector3.One);
+            (member.Node.Position, member.Node.Rotation, member.Node.LocalScale) = (pos, rot ?? prefabRotation, Vector3.One);
             member.Node.Hidden = false;
             member.Node.SetActive(true);
         }
@@ -78,9 +78,9 @@ public class VOQGameObjectPool : Component
 
     protected override void OnEnable()
     {
-        if (!m_bDisablePool && !m_bFirstBatchStarted)
+        if (!m_bDisablePool && !firstBatchStarted)
         {
-            m_bFirstBatchStarted = true;
+            firstBatchStarted = true;
             StartRoutine(MakeFirstBatch());
         }
     }
@@ -114,9 +114,9 @@ public class VOQGameObjectPool : Component
     private VOQGameObjectPoolMember MakeCopy(Vector3 pos, float? rot)
     {
         var copy = m_prefab.Build();
-        m_prefabRotation = copy.Rotation;
+        prefabRotation = copy.Rotation;
         copy.Name = $"{m_prefab.Name}(inst {m_count++})";
-        (copy.LocalPosition, copy.Rotation) = (m_rootFolder.WorldToLocal(pos), rot ?? m_prefabRotation);
+        (copy.LocalPosition, copy.Rotation) = (m_rootFolder.WorldToLocal(pos), rot ?? prefabRotation);
         var member = copy.GetOrAdd<VOQGameObjectPoolMember>();
         member.PoolSetOwner(this);
         copy.SetParent(m_rootFolder);

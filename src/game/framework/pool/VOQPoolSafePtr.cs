@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 /// <summary>A handle to a component that reads as null once its pooled object has been taken back, reused or destroyed.</summary>
 public sealed class VOQPoolSafePtr
 {
-    private const int kNotPooled = -1;
+    private const int NotPooled = -1;
 
     private readonly int m_lifeStamp;
     private Component? m_object;
@@ -37,11 +37,11 @@ public sealed class VOQPoolSafePtr
 
     private static VOQPoolSafePtr? From(Component? component) => component == null ? null : new(component);
 
-    private static int StampOf(Component component) => component.Node.Get<VOQGameObjectPoolMember>()?.LifeStamp ?? kNotPooled;
+    private static int StampOf(Component component) => component.Node.Get<VOQGameObjectPoolMember>()?.LifeStamp ?? NotPooled;
 
     private Component? Validated()
     {
-        if (m_object == null || (m_lifeStamp != kNotPooled && !(m_object.Node.ActiveInHierarchy && StampOf(m_object) == m_lifeStamp)))
+        if (m_object == null || (m_lifeStamp != NotPooled && !(m_object.Node.ActiveInHierarchy && StampOf(m_object) == m_lifeStamp)))
         {
             m_object = null;
         }

@@ -3,9 +3,9 @@ namespace Brindlemoor.Game;
 // The A/B data may name an address for each sheet; one that begins with "!" asks for the built-in text.
 public sealed partial class SpreadSheetRepository
 {
-    private const string kChannel = "Swrve";
+    private const string Channel = "Swrve";
 
-    private readonly string?[] m_currentURLs = new string?[kSheetCount];
+    private readonly string?[] m_currentURLs = new string?[SheetCount];
     private bool m_bRegisteredWithPlayer;
 
     public static void DownloadUrlToCSV(Sheet which, string url, Action<bool, Sheet, string>? onComplete, bool bUniqueURL = false)
@@ -47,12 +47,12 @@ public sealed partial class SpreadSheetRepository
             }
             else if (repository.TryGetValue(division, out var address))
             {
-                Debug.Log($"overriding {key} with url: {WebAddress.ForLog(address)} due to dataGroup", kChannel);
+                Debug.Log($"overriding {key} with url: {WebAddress.ForLog(address)} due to dataGroup", Channel);
                 addresses[key] = address;
             }
             else
             {
-                Debug.LogWarning($"The key {division} is missing in {location}; using the defaults", kChannel);
+                Debug.LogWarning($"The key {division} is missing in {location}; using the defaults", Channel);
             }
         }
     }
@@ -92,7 +92,7 @@ public sealed partial class SpreadSheetRepository
         var preference = "PS_" + KeyOf(which);
         if (Services.Preferences.GetString(preference) is { Length: > 0 } previous && previous != address)
         {
-            Debug.Log($"Removing downloaded sheet {KeyOf(which)}", kChannel);
+            Debug.Log($"Removing downloaded sheet {KeyOf(which)}", Channel);
             LoadSheet(which, true, "");
             WWWCachedData.DestroyData(previous);
         }
@@ -108,7 +108,7 @@ public sealed partial class SpreadSheetRepository
 
     private void Download(Sheet which, string address)
     {
-        Debug.LogWarning($"Got url for sheet {KeyOf(which)}: {WebAddress.ForLog(address)}", kChannel);
+        Debug.LogWarning($"Got url for sheet {KeyOf(which)}: {WebAddress.ForLog(address)}", Channel);
         if (GameStarted)
         {
             DownloadUrlToCSV(which, address, null);

@@ -3,11 +3,11 @@ namespace Brindlemoor.Game;
 /// <summary>The data sheets: the built-in texts, until a download replaces one.</summary>
 public sealed partial class SpreadSheetRepository : SingletonResource<SpreadSheetRepository>
 {
-    private const int kSheetCount = (int)Sheet.NUM_SHEETS;
+    private const int SheetCount = (int)Sheet.NUM_SHEETS;
 
-    private static readonly string?[] s_txtString = new string?[kSheetCount];
-    private static readonly bool[] s_sheetLoaded = new bool[kSheetCount];
-    private static readonly Action<string>?[] s_loadFuncs = new Action<string>?[kSheetCount];
+    private static readonly string?[] s_txtString = new string?[SheetCount];
+    private static readonly bool[] s_sheetLoaded = new bool[SheetCount];
+    private static readonly Action<string>?[] s_loadFuncs = new Action<string>?[SheetCount];
 
     /// <summary>The built-in sheets, in the order of <see cref="Sheet"/>.</summary>
     public TextResource[] m_sheets = [];
@@ -38,7 +38,7 @@ public sealed partial class SpreadSheetRepository : SingletonResource<SpreadShee
     [Dormant]
     public static bool EverythingLoaded => !s_sheetLoaded.Contains(false);
 
-    private static IEnumerable<Sheet> AllSheets => Enum.GetValues<Sheet>().Take(kSheetCount);
+    private static IEnumerable<Sheet> AllSheets => Enum.GetValues<Sheet>().Take(SheetCount);
 
     /// <summary>Registers the template, which holds the sheets of the built content.</summary>
     public static void Register() => Template.Register(nameof(SpreadSheetRepository), () =>

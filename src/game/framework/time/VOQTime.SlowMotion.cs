@@ -3,9 +3,9 @@ namespace Brindlemoor.Game;
 // Routines that bend the time scale gradually. A rate is the change of scale in a second of real time.
 public static partial class VOQTime
 {
-    private const float kFixedStep = 0.02f;
-    private const float kLeastDivisor = 0.02f;
-    private const float kResumeScale = 0.1f;
+    private const float FixedStep = 0.02f;
+    private const float LeastDivisor = 0.02f;
+    private const float ResumeScale = 0.1f;
 
     private static bool m_bSlowMoInAction;
     private static double m_slowMoRTStart;
@@ -91,7 +91,7 @@ public static partial class VOQTime
     [TestsOnly]
     public static IEnumerator AccelToResume(float timeScaleRate, Action? onComplete)
     {
-        Clock.TimeScale = kResumeScale;
+        Clock.TimeScale = ResumeScale;
         while (Clock.TimeScale < m_cachedTimeScale)
         {
             while (m_pauseCount > 1)
@@ -112,7 +112,7 @@ public static partial class VOQTime
     {
         if (bSlowing)
         {
-            SetScale(Clock.TimeScale > target ? Math.Max(kLeastDivisor, Clock.TimeScale - ScaleStep(rate)) : target);
+            SetScale(Clock.TimeScale > target ? Math.Max(LeastDivisor, Clock.TimeScale - ScaleStep(rate)) : target);
         }
         else if (Clock.TimeScale >= m_slowMoOldScale)
         {
@@ -124,7 +124,7 @@ public static partial class VOQTime
         }
     }
 
-    private static float ScaleStep(float rate) => rate * Clock.DeltaTime / Math.Max(Clock.TimeScale, kLeastDivisor);
+    private static float ScaleStep(float rate) => rate * Clock.DeltaTime / Math.Max(Clock.TimeScale, LeastDivisor);
 
-    private static void SetScale(float scale) => (Clock.TimeScale, Clock.FixedStep) = (scale, scale * kFixedStep);
+    private static void SetScale(float scale) => (Clock.TimeScale, Clock.FixedStep) = (scale, scale * FixedStep);
 }

@@ -3,13 +3,13 @@ namespace Brindlemoor.Game;
 /// <summary>Real time for what must move while the game stands still, and a pause that several holders can share.</summary>
 public static partial class VOQTime
 {
-    private const float kFirstDeltaTime = 1f / 30;
+    private const float FirstDeltaTime = 1f / 30;
 
     private static int m_pauseCount;
     private static float m_cachedTimeScale;
     private static int? m_frameCounter;
     private static double m_lastTimeStamp;
-    private static float m_realDT = kFirstDeltaTime;
+    private static float m_realDT = FirstDeltaTime;
 
     /// <summary>Real seconds a frame has taken, on average, since this was last read.</summary>
     public static float RealDeltaTime

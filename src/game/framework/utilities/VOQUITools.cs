@@ -5,9 +5,9 @@ namespace Brindlemoor.Game;
 /// </summary>
 public static partial class VOQUITools
 {
-    public const string kClearCamera = "ClearCamera";
+    public const string ClearCamera = "ClearCamera";
 
-    private const float kHUDHeight = 200;
+    private const float HUDHeight = 200;
 
     /// <summary>From -1 to 1 across the window, with y downwards; zero when there is no main camera.</summary>
     public static Vector3 WorldToScreenCenteredNormalized(Vector3 pos) =>
@@ -20,11 +20,11 @@ public static partial class VOQUITools
     /// <summary>Takes pixels from the top left corner.</summary>
     [Dormant]
     public static Vector3 ScreenToHUDPosition(Vector3 screenPos) =>
-        new(new Vector2(screenPos.X - (Screen.Width / 2f), (Screen.Height / 2f) - screenPos.Y) * kHUDHeight / Screen.Height, 1);
+        new(new Vector2(screenPos.X - (Screen.Width / 2f), (Screen.Height / 2f) - screenPos.Y) * HUDHeight / Screen.Height, 1);
 
     /// <summary>Gives pixels from the top left corner.</summary>
     [TestsOnly]
-    public static Vector3 HUDToScreenPosition(Vector3 hudPos) => FromTopLeft(hudPos * Screen.Height / kHUDHeight);
+    public static Vector3 HUDToScreenPosition(Vector3 hudPos) => FromTopLeft(hudPos * Screen.Height / HUDHeight);
 
     [Dormant]
     public static Vector3 WorldToHUDPosition(Vector3 pos) =>
@@ -46,14 +46,14 @@ public static partial class VOQUITools
         Debug.Log($"New Ratio: {left} {bottom} {width} {height}", "system");
 
         var cameras = Stage.Root.GetAllInChildren<Camera>();
-        foreach (var camera in cameras.Where(camera => camera.Node.Name != kClearCamera))
+        foreach (var camera in cameras.Where(camera => camera.Node.Name != ClearCamera))
         {
             camera.Viewport = new Rect((float)left / w, (float)bottom / h, (float)width / w, (float)height / h);
         }
 
-        if (!cameras.Exists(camera => camera.Node.Name == kClearCamera))
+        if (!cameras.Exists(camera => camera.Node.Name == ClearCamera))
         {
-            Template.Named(kClearCamera)?.Spawn().Persistent = true;
+            Template.Named(ClearCamera)?.Spawn().Persistent = true;
         }
     }
 

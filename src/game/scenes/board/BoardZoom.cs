@@ -7,7 +7,7 @@ public sealed class BoardZoom(GameManager engine) : Component
 
     protected override void LateUpdate()
     {
-        var tiles = Math.Max(Math.Max(engine.Columns, engine.Rows), InGameMenuViewControl.kRowsAtFullScale);
+        var tiles = Math.Max(Math.Max(engine.Columns, engine.Rows), InGameMenuViewControl.RowsAtFullScale);
         if (fitted == (Screen.Size, tiles))
         {
             return;
@@ -16,7 +16,7 @@ public sealed class BoardZoom(GameManager engine) : Component
         fitted = (Screen.Size, tiles);
         var camera = Node.Get<Camera>()!;
         var pictureWidth = Screen.PictureHeight * camera.ScreenRect.Width / camera.ScreenRect.Height;
-        var scale = Math.Min(1, pictureWidth / Theme.DesignWidth) * InGameMenuViewControl.kRowsAtFullScale / tiles;
+        var scale = Math.Min(1, pictureWidth / Theme.DesignWidth) * InGameMenuViewControl.RowsAtFullScale / tiles;
         camera.Height = Screen.PictureHeight / scale;
 
         // The cabinet must have its own new size before it is told where the grid is.

@@ -32,7 +32,7 @@ public static class PrizeWheelPanel
             Group("Invitation", Button("Spin", Theme.Primary, 300, 88).OnClick(wheel.StartSpin)).At(0, -412).Pulsing(0.04f)
                 .As(out wheel.m_spinButton),
             Text("Every slice wins. Press Spin!", Theme.Outlined with { Size = 22 }).At(0, -482).As(out wheel.m_pressToSpinText),
-            Winnings().At(0, -424).PoppingIn().As(out wheel.m_prizeBanner));
+            Winnings().At(0, -424).PoppingIn().As(out wheel.PrizeBanner));
     }
 
     private static Node Winnings()

@@ -54,8 +54,8 @@ public static class ScratchTicketView
         var foil = card.scratchTexture = new ScratchOffTexture
         {
             scratchWidth = BrushTexels,
-            squareShare = WellSize / CellSize,
-            cornerShare = WellCorner / CellSize,
+            SquareShare = WellSize / CellSize,
+            CornerShare = WellCorner / CellSize,
         };
         var dust = new Particles("shard_0", "shard_1", "shard_2")
         {

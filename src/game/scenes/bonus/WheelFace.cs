@@ -10,10 +10,10 @@ public sealed class WheelFace<TSlice>(Func<ContextList<TSlice>> model, Func<int,
 {
     private const float AfterglowFade = 4;
 
-    private readonly List<(Sprite Lamp, Sprite Shade)> m_lamps = [];
-    private ContextList<TSlice> m_slices = null!;
-    private Node? m_drawing;
-    private bool m_stale = true;
+    private readonly List<(Sprite Lamp, Sprite Shade)> lamps = [];
+    private ContextList<TSlice> slices = null!;
+    private Node? drawing;
+    private bool stale = true;
 
     /// <summary>How far from the centre a peg stands on each border; 0 for none.</summary>
     public float PegRadius { get; init; }
@@ -25,23 +25,23 @@ public sealed class WheelFace<TSlice>(Func<ContextList<TSlice>> model, Func<int,
 
     protected override void OnStart()
     {
-        m_slices = model();
-        m_slices.ItemsChanged += () => m_stale = true;
+        slices = model();
+        slices.ItemsChanged += () => stale = true;
     }
 
     protected override void LateUpdate()
     {
-        if (m_stale)
+        if (stale)
         {
             Redraw();
         }
 
         var fade = AfterglowFade * Clock.DeltaTime;
-        var shadeTarget = m_slices.SelectedIndex < 0 ? 0 : ShadeAlpha;
-        for (var i = 0; i < m_lamps.Count; i++)
+        var shadeTarget = slices.SelectedIndex < 0 ? 0 : ShadeAlpha;
+        for (var i = 0; i < lamps.Count; i++)
         {
-            var (lamp, shade) = m_lamps[i];
-            var isLit = i == m_slices.SelectedIndex;
+            var (lamp, shade) = lamps[i];
+            var isLit = i == slices.SelectedIndex;
             lamp.Alpha = isLit ? LitAlpha : Math.Max(0, lamp.Alpha - fade);
             shade.Alpha = isLit ? 0 : shade.Alpha + Math.Clamp(shadeTarget - shade.Alpha, -fade, fade);
         }
@@ -49,24 +49,24 @@ public sealed class WheelFace<TSlice>(Func<ContextList<TSlice>> model, Func<int,
 
     private void Redraw()
     {
-        m_stale = false;
-        m_lamps.Clear();
-        m_drawing?.Destroy();
-        m_drawing = Group("Slices");
-        var span = 360f / m_slices.Count;
-        for (var i = 0; i < m_slices.Count; i++)
+        stale = false;
+        lamps.Clear();
+        drawing?.Destroy();
+        drawing = Group("Slices");
+        var span = 360f / slices.Count;
+        for (var i = 0; i < slices.Count; i++)
         {
             var middle = (i + 0.5f) * span;
             var lamp = WheelParts.Wedge("wedge_light", span).Tinted(Color.White.Faded(0)).Glowing();
             var shade = WheelParts.Wedge("wedge_light", span).Tinted(Theme.Ink.Faded(0));
             var border = Group("Border", Image("wheel_spoke").At(0, WheelParts.FaceRadius / 2));
-            m_lamps.Add((lamp.Get<Sprite>()!, shade.Get<Sprite>()!));
-            m_drawing.With(
+            lamps.Add((lamp.Get<Sprite>()!, shade.Get<Sprite>()!));
+            drawing.With(
                 Group("Slice", WheelParts.Wedge(paint(i), span), shade, lamp).Rotated(-middle),
                 (PegRadius > 0 ? border.With(Image("wheel_peg", 32, 32).At(0, PegRadius)) : border).Rotated(-i * span).Ordered(1),
-                emblem(m_slices[i], middle).Named("Emblem").Ordered(2));
+                emblem(slices[i], middle).Named("Emblem").Ordered(2));
         }
 
-        m_drawing.SetParent(Node);
+        drawing.SetParent(Node);
     }
 }

@@ -24,7 +24,7 @@ public static class WheelParts
         {
             m_lightPartSystem = glows,
             m_lightColors = [Theme.Cream, Color.Hex(0xffe9a0)],
-            m_glowSize = 96,
+            GlowSize = 96,
             m_loopSpeed = 0.015f,
         };
         for (var i = 0; i < Bulbs; i++)

@@ -12,12 +12,12 @@ public sealed class CardUnlock : Component
     private const float OpenScale = 1.4f;
 
     public Node m_lock = null!;
-    public Panel m_lockFade = null!;
-    public Node m_barred = null!;
+    public Panel LockFade = null!;
+    public Node Barred = null!;
     public Node m_play = null!;
-    public Node m_burst = null!;
+    public Node Burst = null!;
 
-    private bool m_isShowing;
+    private bool isShowing;
 
     /// <summary>Shows the card locked, then opens it; <paramref name="opened"/> runs as the lock bursts.</summary>
     public void Play(Action opened)
@@ -29,7 +29,7 @@ public sealed class CardUnlock : Component
     /// <summary>Keeps the card locked, as the player last saw it, until its show can be seen.</summary>
     public void Hold()
     {
-        if (!m_isShowing)
+        if (!isShowing)
         {
             Lock(true);
         }
@@ -38,7 +38,7 @@ public sealed class CardUnlock : Component
     // A show cut short, as the lobby gives way to a table, leaves the card open.
     protected override void OnDisable()
     {
-        if (m_isShowing)
+        if (isShowing)
         {
             Lock(false);
         }
@@ -47,7 +47,7 @@ public sealed class CardUnlock : Component
     private IEnumerator Unlock(Action opened)
     {
         Lock(true);
-        m_isShowing = true;
+        isShowing = true;
         yield return Wait.RealSeconds(ArriveSeconds);
 
         Tween.Value(m_lock, 0, 1, ShakeSeconds, t => m_lock.Rotation = ShakeDegrees * (1 - t) * MathF.Sin(t * MathF.Tau * ShakeTurns))
@@ -55,11 +55,11 @@ public sealed class CardUnlock : Component
         yield return Wait.RealSeconds(ShakeSeconds);
 
         opened();
-        m_burst.SetActive(false);
-        m_burst.SetActive(true);
+        Burst.SetActive(false);
+        Burst.SetActive(true);
         Tween.Scale(m_lock, new Vector3(OpenScale, OpenScale, 1), OpenSeconds).Eased(Ease.OutCubic).InRealTime();
         Tween.Fade(m_lock, 0, OpenSeconds).InRealTime();
-        m_barred.SetActive(false);
+        Barred.SetActive(false);
         m_play.SetActive(true);
         m_play.LocalScale = Vector3.Zero;
         Tween.Scale(m_play, Vector3.One, OpenSeconds).Eased(Ease.OutBack).InRealTime();
@@ -70,12 +70,12 @@ public sealed class CardUnlock : Component
 
     private void Lock(bool locked)
     {
-        m_isShowing = false;
+        isShowing = false;
         m_lock.SetActive(locked);
         m_lock.Rotation = 0;
         m_lock.LocalScale = Vector3.One;
-        m_lockFade.Alpha = 1;
-        m_barred.SetActive(locked);
+        LockFade.Alpha = 1;
+        Barred.SetActive(locked);
         m_play.SetActive(!locked);
         m_play.LocalScale = Vector3.One;
     }

@@ -5,23 +5,23 @@ public sealed class CarouselFocus : Component
 {
     private const float AsideScale = 0.8f;
 
-    public Node m_look = null!;
-    public Panel m_details = null!;
+    public Node Look = null!;
+    public Panel Details = null!;
 
-    private float m_distance = -1;
+    private float distance = -1;
 
     protected override void LateUpdate()
     {
         var distance = Maths.Clamp01(Math.Abs(Node.Parent!.LocalPosition.X + Node.LocalPosition.X) / Node.Size.X);
-        if (distance == m_distance)
+        if (distance == this.distance)
         {
             return;
         }
 
-        m_distance = distance;
+        this.distance = distance;
         var scale = float.Lerp(1, AsideScale, distance);
-        m_look.LocalScale = new Vector3(scale, scale, 1);
-        m_details.Alpha = Maths.Clamp01(1 - (2 * distance));
-        m_details.Node.Hidden = m_details.Alpha == 0;
+        Look.LocalScale = new Vector3(scale, scale, 1);
+        Details.Alpha = Maths.Clamp01(1 - (2 * distance));
+        Details.Node.Hidden = Details.Alpha == 0;
     }
 }

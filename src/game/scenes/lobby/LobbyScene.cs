@@ -40,7 +40,7 @@ public static class LobbyScene
         ];
         var squares = lobby.m_dailyScratcherPanel.Find("Field");
         lobby.m_coinSources = [.. new[] { -60f, -170, 0, 0, 0 }.Select((y, which) =>
-            Group("CoinSource").At(0, y).Having(new CoinSourceOf { m_amount = amounts[which], m_behind = which == 4 ? squares : null }))];
+            Group("CoinSource").At(0, y).Having(new CoinSourceOf { Amount = amounts[which], Behind = which == 4 ? squares : null }))];
         return Fitted("CoinSources", lobby.m_coinSources);
     }
 }

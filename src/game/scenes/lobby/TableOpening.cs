@@ -6,7 +6,7 @@ namespace Brindlemoor.Game;
 /// </summary>
 public sealed class TableOpening : Component
 {
-    public ScrollArrowsUI m_row = null!;
+    public ScrollArrowsUI Row = null!;
 
     // A popup that greets the returning player (a free scratch card, a gift) would hide the lock as it opens, so the opening
     // waits until the lobby is at rest, with nothing over it.
@@ -34,8 +34,8 @@ public sealed class TableOpening : Component
             return;
         }
 
-        var cards = m_row.m_scrollView.Content.Children;
-        m_row.m_scrollView.CenterOn(Enumerable.Range(0, cards.Count).FirstOrDefault(place => cards[place] == card));
+        var cards = Row.m_scrollView.Content.Children;
+        Row.m_scrollView.CenterOn(Enumerable.Range(0, cards.Count).FirstOrDefault(place => cards[place] == card));
         unlock.Play(Announce);
     }
 
@@ -45,6 +45,6 @@ public sealed class TableOpening : Component
         var order = player.m_gameOrder;
         var place = player.LevelUpCollection.TakeWhile(row => row != opened)
             .Count(row => row.Reward == LevelUpContext.RewardType.UNLOCK_MODE) + 1;
-        return order.Count == 0 ? null : m_row.m_ButtonObjects.ElementAtOrDefault(order[Math.Min(place, order.Count - 1)]);
+        return order.Count == 0 ? null : Row.m_ButtonObjects.ElementAtOrDefault(order[Math.Min(place, order.Count - 1)]);
     }
 }

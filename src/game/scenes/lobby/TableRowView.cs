@@ -24,7 +24,7 @@ public static class TableRowView
             Group("Scroller", cards).Sized(800, Height).Blocking().Having(arrows.m_scrollView),
             Arrow("PreviousTable", "icon_left", -1).OnClick(arrows.PrevButtonPressed).As(out arrows.m_prevButton),
             Arrow("NextTable", "icon_right", 1).OnClick(arrows.NextButtonPressed).As(out arrows.m_nextButton))
-            .Having(arrows).Having(new TableOpening { m_row = arrows });
+            .Having(arrows).Having(new TableOpening { Row = arrows });
     }
 
     private static Node Arrow(string name, string icon, int side) => RoundButton(icon, size: 72).Named(name).At(side * 290, -180);
@@ -45,8 +45,8 @@ public static class TableRowView
         var look = Group("Look", details.Having(new Panel(), out var fade), card.At(0, 56));
 
         return Group("Table" + index.ToStringInvariant(), look).Sized(Pitch, Height)
-            .Having(new CarouselFocus { m_look = look, m_details = fade })
-            .Having(new CardUnlock { m_lock = locked, m_lockFade = lockFade, m_barred = barred, m_play = play, m_burst = burst })
+            .Having(new CarouselFocus { Look = look, Details = fade })
+            .Having(new CardUnlock { m_lock = locked, LockFade = lockFade, Barred = barred, m_play = play, Burst = burst })
             .Bind(LobbyModel.Player.UnlockedModeLevel, (_, unlocked) =>
             {
                 var isLocked = unlocked < GamePlayer.Instance.m_context.m_gameOrder.IndexOf(index);

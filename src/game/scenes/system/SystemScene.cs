@@ -8,8 +8,8 @@ public static class SystemScene
     public static void Register()
     {
         SpreadSheetRepository.Register();
-        Template.Register(OnscreenLog.kSkinName, OnscreenLogView.Build);
-        Template.Register(VOQUITools.kClearCamera, () => SideBars.Build().Named(VOQUITools.kClearCamera));
+        Template.Register(OnscreenLog.SkinName, OnscreenLogView.Build);
+        Template.Register(VOQUITools.ClearCamera, () => SideBars.Build().Named(VOQUITools.ClearCamera));
     }
 
     public static Node Build() =>

@@ -6,10 +6,10 @@ namespace Brindlemoor.Game;
 /// </summary>
 public static class Toast
 {
-    private static readonly Queue<(string Icon, string Title, string Text, string Sound)> s_waiting = new();
+    private static readonly Queue<(string Icon, string Title, string Text, string Sound)> Waiting = new();
 
     public static void Show(string icon, string title, string text, string sound = "fx_positive") =>
-        s_waiting.Enqueue((icon, title, text, sound));
+        Waiting.Enqueue((icon, title, text, sound));
 
-    public static bool TryTake(out (string Icon, string Title, string Text, string Sound) toast) => s_waiting.TryDequeue(out toast);
+    public static bool TryTake(out (string Icon, string Title, string Text, string Sound) toast) => Waiting.TryDequeue(out toast);
 }

@@ -13,7 +13,7 @@ public static class CabinetView
 
     public static Node Build(InGameMenuViewControl screen)
     {
-        var reels = Enumerable.Range(0, InGameMenuViewControl.kMaxReels).Select(Reel).ToArray();
+        var reels = Enumerable.Range(0, InGameMenuViewControl.MaxReels).Select(Reel).ToArray();
         return Group("Cabinet",
             Grid(reels.Length, BoardScene.TileUnits, TableScene.BoardSize, reels)
                 .Named("Reels").OverBoard().As(out screen.m_reelFXGridRow),

@@ -14,10 +14,10 @@ public static class EndOfRoundPanel
                 .Having(new GivesWayToSigns(screen)),
             Sparkles(60, 190).At(-252, 0),
             Sparkles(60, 190).At(252, 0));
-        quiet.m_sparkles = [.. banner.Children.Where(child => child.Name == "Sparkles")];
+        quiet.Sparkles = [.. banner.Children.Where(child => child.Name == "Sparkles")];
         var entrance = new ScaleTweener { From = Vector3.Zero, Ease = Ease.OutBack, Duration = 0.35f };
         var hold = new HoldsBeneath { Enabled = false };
-        screen.m_coinSources = [Group("CoinSource").OverBoard(BannerDrop).Having(new CoinSourceOf { m_amount = amount })];
+        screen.m_coinSources = [Group("CoinSource").OverBoard(BannerDrop).Having(new CoinSourceOf { Amount = amount })];
 
         // The big-win fireworks go between the veil and the banner, so that the amount stays readable.
         // A level-up's ceremony covers the end of the round; once it is over, what it covered mustn't come back while the
@@ -43,14 +43,14 @@ public static class EndOfRoundPanel
     /// </summary>
     private sealed class GivesWayToSigns(InGameMenuViewControl screen) : Component
     {
-        private bool m_bSigned;
+        private bool signed;
 
-        protected override void OnEnable() => m_bSigned = false;
+        protected override void OnEnable() => signed = false;
 
         protected override void LateUpdate()
         {
-            m_bSigned |= Array.Exists(screen.m_bigWinTexts, static sign => sign.ActiveSelf);
-            Node.Hidden = m_bSigned;
+            signed |= Array.Exists(screen.m_bigWinTexts, static sign => sign.ActiveSelf);
+            Node.Hidden = signed;
         }
     }
 

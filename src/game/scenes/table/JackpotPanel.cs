@@ -19,7 +19,7 @@ public static class JackpotPanel
     public static Node Build(InGameMenuViewControl screen)
     {
         Node[] symbols = [Symbol(-180, 150, 0.15f), Symbol(180, 150, 0.3f), Symbol(0, 190, 0)];
-        screen.m_jackpotSymbols = Array.ConvertAll(symbols, symbol => symbol.GetInChildren<Sprite>()!);
+        screen.JackpotSymbols = Array.ConvertAll(symbols, symbol => symbol.GetInChildren<Sprite>()!);
 
         var backlight = Group("Backlight", Veil(0.84f).Having(new HoldsBeneath()), Rays(1600, Color.Hex(0x5a14ff, 0.8f), -14), Rays(1100, Amber, 24))
             .Having(new Panel())

@@ -11,16 +11,16 @@ public static class PayTablePanel
 
     public static Node BuildStrip(InGameMenuViewControl screen, out Node strip)
     {
-        screen.m_payTable = new PayTableViewControl();
+        screen.PayTable = new PayTableViewControl();
         var prizes = Row().Named("Prizes").Spaced(8).BindList(Gems, Prize).As(out screen.m_paytableGridSmall);
-        var open = RoundButton("icon_info", size: 62).Named("PayTable").OnClick(screen.m_payTable.Expand);
+        var open = RoundButton("icon_info", size: 62).Named("PayTable").OnClick(screen.PayTable.Expand);
         strip = Row(prizes, open).Named("PayStrip").Spaced(8).At(0, 346).HiddenWhen(TableModel.HidePaytableButton);
         return strip;
     }
 
     public static Node Build(InGameMenuViewControl screen, Node strip)
     {
-        var control = screen.m_payTable;
+        var control = screen.PayTable;
         var popup = Popup("FullPayTable",
             Row(Space(IconColumn).Sized(IconColumn, 26), Header("Match 3"), Header("Match 4"), Header("5 or more")).Spaced(6),
             Column().Named("Pays").Spaced(4).BindList(Gems, PayRow).As(out screen.m_paytableGridLarge),

@@ -10,7 +10,7 @@ public sealed class QuietBelowTheBet : Component
     public const string Plain = "ROUND OVER";
 
     public Label m_title = null!;
-    public Node[] m_sparkles = [];
+    public Node[] Sparkles = [];
 
     /// <summary>Whether the round just ended gave back less than it cost.</summary>
     public static bool IsQuiet
@@ -26,7 +26,7 @@ public sealed class QuietBelowTheBet : Component
     {
         var quiet = IsQuiet;
         m_title.Text = quiet ? Plain : Cheer;
-        foreach (var sparkles in m_sparkles)
+        foreach (var sparkles in Sparkles)
         {
             sparkles.SetActive(!quiet);
         }

@@ -6,12 +6,12 @@ public static class TableScene
     /// <summary>The binding path of the selected table's number.</summary>
     public static ValuePath<int> SelectedTable => TableModel.CurrentTable.TableCollection.SelectedIndex;
 
-    public const float BoardSize = InGameMenuViewControl.kRowsAtFullScale * BoardScene.TileUnits;
+    public const float BoardSize = InGameMenuViewControl.RowsAtFullScale * BoardScene.TileUnits;
 
     private const int BackdropOrder = 0;
     private const int CabinetOrder = 4;
 
-    public static void Register() => Template.Register(TutorialDirected.kTemplateName, TutorialScene.Build);
+    public static void Register() => Template.Register(TutorialDirected.TemplateName, TutorialScene.Build);
 
     public static Node Build()
     {

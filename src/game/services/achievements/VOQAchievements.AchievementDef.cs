@@ -5,7 +5,7 @@ public static partial class VOQAchievements
     /// <summary>One achievement. Making it adds it to the list.</summary>
     public sealed class AchievementDef
     {
-        private const double kComplete = 100;
+        private const double Complete = 100;
 
         public readonly string m_id;
         public readonly int m_triggeredVal;
@@ -80,11 +80,11 @@ public static partial class VOQAchievements
 
             if (!IsUnlocked())
             {
-                Report(kComplete * newVal / m_triggeredVal);
+                Report(Complete * newVal / m_triggeredVal);
                 return false;
             }
 
-            Debug.Log($"Achievement unlocked: [{m_id}] = {newVal}", kChannel);
+            Debug.Log($"Achievement unlocked: [{m_id}] = {newVal}", Channel);
             if (VOQAchievementTracker.Exists)
             {
                 VOQAchievementTracker.Instance.NotifyUnlocked(this);
@@ -121,7 +121,7 @@ public static partial class VOQAchievements
         public void SubmitAchievement()
         {
             VOQAnalytics.LogEventWithParameters("Game.Achievement", new() { ["which"] = m_id, ["desc"] = Desc! });
-            Report(kComplete);
+            Report(Complete);
         }
 
         [Dormant]
@@ -140,7 +140,7 @@ public static partial class VOQAchievements
 
         public override string ToString() => m_id;
 
-        private static void GPAchievoCallback(bool bSuccess) => Debug.Log($"achievement action result: {bSuccess}", kChannel);
+        private static void GPAchievoCallback(bool bSuccess) => Debug.Log($"achievement action result: {bSuccess}", Channel);
 
         private void Report(double percent)
         {

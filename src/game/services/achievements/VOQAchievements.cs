@@ -5,7 +5,7 @@ namespace Brindlemoor.Game;
 /// </summary>
 public static partial class VOQAchievements
 {
-    private const string kChannel = "ACH";
+    private const string Channel = "ACH";
 
     private static readonly List<AchievementDef> ms_achievementData = [];
 

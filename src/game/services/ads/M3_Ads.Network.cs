@@ -2,8 +2,8 @@ namespace Brindlemoor.Game;
 
 public sealed partial class M3_Ads
 {
-    private const string kRewarded = IAdNetwork.RewardedPlacement;
-    private const string kInterstitial = IAdNetwork.InterstitialPlacement;
+    private const string Rewarded = IAdNetwork.RewardedPlacement;
+    private const string Interstitial = IAdNetwork.InterstitialPlacement;
 
     private static readonly HashSet<string> pelloAdsLoaded = [];
     private static readonly PelloAdsResponder pelloAdsResponder = new();
@@ -15,9 +15,9 @@ public sealed partial class M3_Ads
         Services.Ads.Start(k_pelloAdsAppAndroid, VOQMiscTools.IsQABuild(), pelloAdsResponder);
 
         // The interstitials have no weight, and so never show, until A/B data gives them one.
-        AddUnit(eAdLocations.RewardedVideo, "PelloAds", kRewarded, ShowAndReload, weight: 1);
-        AddUnit(eAdLocations.MMInterstitial, "MMInterPelloAds", kInterstitial, placement => Services.Ads.Show(placement), weight: 0);
-        AddUnit(eAdLocations.Interstitial, "InterPelloAds", kInterstitial, ShowAndReload, weight: 0);
+        AddUnit(eAdLocations.RewardedVideo, "PelloAds", Rewarded, ShowAndReload, weight: 1);
+        AddUnit(eAdLocations.MMInterstitial, "MMInterPelloAds", Interstitial, placement => Services.Ads.Show(placement), weight: 0);
+        AddUnit(eAdLocations.Interstitial, "InterPelloAds", Interstitial, ShowAndReload, weight: 0);
     }
 
     private static void AddUnit(eAdLocations location, string name, string placement, Action<string> show, float weight) =>
@@ -39,8 +39,8 @@ public sealed partial class M3_Ads
     {
         public void OnNetworkStarted()
         {
-            Services.Ads.Load(kInterstitial, this);
-            Services.Ads.Load(kRewarded, this);
+            Services.Ads.Load(Interstitial, this);
+            Services.Ads.Load(Rewarded, this);
         }
 
         public void OnNetworkFailed(AdFailure error, string message) =>
@@ -56,7 +56,7 @@ public sealed partial class M3_Ads
 
         public void OnAdEnded(string placement)
         {
-            if (placement == kRewarded)
+            if (placement == Rewarded)
             {
                 PelloAds_GiveCoins();
             }

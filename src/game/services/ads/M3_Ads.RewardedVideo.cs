@@ -3,34 +3,34 @@ namespace Brindlemoor.Game;
 // The first rewarded video opens a window of time in which only a few are rewarded.
 public sealed partial class M3_Ads
 {
-    private const string kWindowStartKey = "PADate";
-    private const string kWindowCountKey = "PACnt";
-    private const int kDefaultVideoCoins = 500;
-    private const int kDefaultVideoLimit = 3;
+    private const string WindowStartKey = "PADate";
+    private const string WindowCountKey = "PACnt";
+    private const int DefaultVideoCoins = 500;
+    private const int DefaultVideoLimit = 3;
 
     // An hour short of a day, so that someone who plays at about the same time every day is never too early.
-    private static readonly TimeSpan kWindowLength = TimeSpan.FromHours(23);
+    private static readonly TimeSpan WindowLength = TimeSpan.FromHours(23);
 
     private static DateTime sLastPelloAdsTime = DateTime.MinValue;
 
-    private static bool IsWindowOver => Clock.UtcNow - sLastPelloAdsTime > kWindowLength;
+    private static bool IsWindowOver => Clock.UtcNow - sLastPelloAdsTime > WindowLength;
 
     public static void PelloAds_GiveCoins()
     {
-        ReportGotOfferReward(TunedNumber("pelloadsCoins", kDefaultVideoCoins), "PelloAds");
+        ReportGotOfferReward(TunedNumber("pelloadsCoins", DefaultVideoCoins), "PelloAds");
         StampPelloAdsTime();
     }
 
     public static bool CanDisplayPelloAds()
     {
-        sLastPelloAdsTime = StoredTime.Read(Services.Preferences.GetString(kWindowStartKey)) ?? DateTime.MinValue;
+        sLastPelloAdsTime = StoredTime.Read(Services.Preferences.GetString(WindowStartKey)) ?? DateTime.MinValue;
         if (IsWindowOver)
         {
             ClearPelloAdsTime();
             return true;
         }
 
-        return Services.Preferences.GetInt(kWindowCountKey, 0) < TunedNumber("pelloadsLimit", kDefaultVideoLimit);
+        return Services.Preferences.GetInt(WindowCountKey, 0) < TunedNumber("pelloadsLimit", DefaultVideoLimit);
     }
 
     public static void ClearPelloAdsTime()
@@ -38,8 +38,8 @@ public sealed partial class M3_Ads
         if (IsWindowOver)
         {
             sLastPelloAdsTime = DateTime.MinValue;
-            Services.Preferences.SetString(kWindowStartKey, "");
-            Services.Preferences.SetInt(kWindowCountKey, 0);
+            Services.Preferences.SetString(WindowStartKey, "");
+            Services.Preferences.SetInt(WindowCountKey, 0);
         }
     }
 
@@ -49,10 +49,10 @@ public sealed partial class M3_Ads
         if (sLastPelloAdsTime == DateTime.MinValue)
         {
             sLastPelloAdsTime = Clock.UtcNow;
-            preferences.SetString(kWindowStartKey, StoredTime.Write(sLastPelloAdsTime));
+            preferences.SetString(WindowStartKey, StoredTime.Write(sLastPelloAdsTime));
         }
 
-        preferences.SetInt(kWindowCountKey, preferences.GetInt(kWindowCountKey, 0) + 1);
+        preferences.SetInt(WindowCountKey, preferences.GetInt(WindowCountKey, 0) + 1);
         preferences.Flush();
     }
 

@@ -58,7 +58,7 @@ public sealed partial class M3_Ads : Component
         VOQAnalytics.LogGivenCurrency(0, amount);
         VOQPlayer.Instance.PlayerData["offerDone"].SetValue(1);
         VOQAnalytics.LogEventWithParameters("Ad.GotFree", new() { ["from"] = from, ["howmuch"] = amount.ToStringInvariant() });
-        Debug.Log("Show message", VOQAdManager.kLogChannel);
+        Debug.Log("Show message", VOQAdManager.LogChannel);
         GameAlerts.ShowPictured(
             Icons.CoinPile, VOQMiscTools.StringFormat(M3_Strings.m_freeCoinsSuccessMsg, VOQMiscTools.Grouped(amount)),
             "Thanks for watching! The coins are in your balance.");

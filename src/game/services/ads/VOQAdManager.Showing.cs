@@ -2,7 +2,7 @@ namespace Brindlemoor.Game;
 
 public sealed partial class VOQAdManager
 {
-    private const double kPreloadSecondsPerFrame = 0.0001;
+    private const double PreloadSecondsPerFrame = 0.0001;
 
     public bool AreAdsReady(string adtype) => m_adCatalogue.Count > 0 && RecalcWeights(adtype) > 0;
 
@@ -20,7 +20,7 @@ public sealed partial class VOQAdManager
         {
             if (!unit.IsPreloaded)
             {
-                Debug.Log($"{unit.m_adName} is not preloaded", kLogChannel);
+                Debug.Log($"{unit.m_adName} is not preloaded", LogChannel);
                 unit.CallPreload();
             }
             else if (unit.m_showAction != null)
@@ -48,7 +48,7 @@ public sealed partial class VOQAdManager
         var total = RecalcWeights(adtype);
         if (total == 0)
         {
-            Debug.Log($"No available ads found for {adtype}", kLogChannel);
+            Debug.Log($"No available ads found for {adtype}", LogChannel);
         }
         else if (bShow)
         {
@@ -94,13 +94,13 @@ public sealed partial class VOQAdManager
             sum += unit.m_weight;
             if (draw <= sum)
             {
-                Debug.Log($"AD: {location} : {unit.m_adName}", kLogChannel);
+                Debug.Log($"AD: {location} : {unit.m_adName}", LogChannel);
                 unit.m_showAction!(unit);
                 return;
             }
         }
 
-        Debug.LogWarning($"No ad found for: {location}", kLogChannel);
+        Debug.LogWarning($"No ad found for: {location}", LogChannel);
     }
 
     private IEnumerator Preload()
@@ -115,7 +115,7 @@ public sealed partial class VOQAdManager
             }
 
             unit.CallPreload();
-            if (Clock.RealTime - walkBegan > kPreloadSecondsPerFrame)
+            if (Clock.RealTime - walkBegan > PreloadSecondsPerFrame)
             {
                 yield return null;
                 walkBegan = Clock.RealTime;

@@ -3,11 +3,11 @@ namespace Brindlemoor.Game;
 /// <summary>Keeps the ad units of each named location, and decides whether and which one shows.</summary>
 public sealed partial class VOQAdManager : AutoCreatedSingleton<VOQAdManager>
 {
-    public const string kLogChannel = "AD";
+    public const string LogChannel = "AD";
 
     public Action? m_onApplicationResume, m_onApplicationPause;
 
-    private const string kPaidUserKey = "PUser";
+    private const string PaidUserKey = "PUser";
 
     // Empty until the locations are set; the backend and the A/B data can both come before that.
     private readonly OrderedDictionary<string, OrderedDictionary<string, AdUnit>> m_adCatalogue = [];
@@ -23,7 +23,7 @@ public sealed partial class VOQAdManager : AutoCreatedSingleton<VOQAdManager>
         Persistent,
     }
 
-    public bool AreAdsDisabled => VOQPlayer.Instance.PlayerData.TryGetValue(kPaidUserKey, out var paid) && paid.AsBool();
+    public bool AreAdsDisabled => VOQPlayer.Instance.PlayerData.TryGetValue(PaidUserKey, out var paid) && paid.AsBool();
 
     public void SetLocations(string[] locations, int[]? skips, eAdType[]? neverDisable)
     {
@@ -90,7 +90,7 @@ public sealed partial class VOQAdManager : AutoCreatedSingleton<VOQAdManager>
             return;
         }
 
-        VOQPlayer.Instance.PlayerData[kPaidUserKey].SetValue(Chance.Range(1, 999));
+        VOQPlayer.Instance.PlayerData[PaidUserKey].SetValue(Chance.Range(1, 999));
         VOQPlayer.Instance.SetDirty();
         foreach (var location in m_adLocations)
         {

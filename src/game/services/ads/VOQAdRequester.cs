@@ -34,7 +34,7 @@ public sealed class VOQAdRequester : Component
 
     private void Request(bool bShow)
     {
-        Debug.Log($"VOQAdRequester: {m_adLocation} {(bShow ? "on" : "off")}", VOQAdManager.kLogChannel);
+        Debug.Log($"VOQAdRequester: {m_adLocation} {(bShow ? "on" : "off")}", VOQAdManager.LogChannel);
         if (VOQAdManager.Exists)
         {
             VOQAdManager.Instance.ShowAd(m_adLocation, bShow, false);

@@ -3,9 +3,9 @@ namespace Brindlemoor.Game;
 /// <summary>The game's gateway to the device's dialogs, its mail composer and its local notifications.</summary>
 public sealed class VOQDorvik : AutoCreatedSingleton<VOQDorvik>
 {
-    private const int kDialogTheme = 3;
-    private const string kRewardTag = "reward";
-    private const string kChannel = "Notification";
+    private const int DialogTheme = 3;
+    private const string RewardTag = "reward";
+    private const string Channel = "Notification";
 
     /// <summary>Runs after every clearing of the schedule.</summary>
     public static Action? m_RegisterDefaultNotifications;
@@ -50,17 +50,17 @@ public sealed class VOQDorvik : AutoCreatedSingleton<VOQDorvik>
 
     public void ScheduleNotification(int secondsFromNow, string title, string subtitle, string extra = "")
     {
-        Debug.Log($"{secondsFromNow.ToStringInvariant()} - {title}", kChannel);
+        Debug.Log($"{secondsFromNow.ToStringInvariant()} - {title}", Channel);
         Services.Notifications.Schedule(TimeSpan.FromSeconds(secondsFromNow), title, subtitle, extra);
     }
 
     public void ScheduleNotificationWithRewards(
         int secondsFromNow, string title, string subtitle, int type, int amount) =>
-        ScheduleNotification(secondsFromNow, title, subtitle, FormattableString.Invariant($"{kRewardTag}|{type}|{amount}"));
+        ScheduleNotification(secondsFromNow, title, subtitle, FormattableString.Invariant($"{RewardTag}|{type}|{amount}"));
 
     public void ClearNotifications()
     {
-        Debug.Log("Clear", kChannel);
+        Debug.Log("Clear", Channel);
         Services.Notifications.Clear();
         m_RegisterDefaultNotifications?.Invoke();
     }
@@ -73,7 +73,7 @@ public sealed class VOQDorvik : AutoCreatedSingleton<VOQDorvik>
             return;
         }
 
-        if (data.Split('|') is [kRewardTag, var typeText, var amountText]
+        if (data.Split('|') is [RewardTag, var typeText, var amountText]
             && typeText.TryParseInteger(out int type) && amountText.TryParseInteger(out int amount) && amount > 0)
         {
             rewardDelegate(true, type, amount);
@@ -88,7 +88,7 @@ public sealed class VOQDorvik : AutoCreatedSingleton<VOQDorvik>
     {
         base.OnCreate();
         Debug.Log($"{nameof(VOQDorvik)} {VOQDorvikManager.Instance}", "etc");
-        Services.Dialogs.Theme = kDialogTheme;
+        Services.Dialogs.Theme = DialogTheme;
         Services.Notifications.Clear();
     }
 

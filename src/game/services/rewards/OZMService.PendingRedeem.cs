@@ -4,25 +4,25 @@ namespace Brindlemoor.Game;
 // spent the code all the same and answers the same player's next try as the first, so entering it again grants it once.
 public sealed partial class OZMService
 {
-    private const string kPendingRedeemKey = "pendingRedeem";
-    private const string kPendingGrantKey = "pendingRedeemGrant";
-    private const string kPendingWriterKey = "pendingRedeemWriter";
+    private const string PendingRedeemKey = "pendingRedeem";
+    private const string PendingGrantKey = "pendingRedeemGrant";
+    private const string PendingWriterKey = "pendingRedeemWriter";
 
-    private bool m_bSpendingCode;
+    private bool spendingCode;
 
     private static BackendObject? PendingRedemption(string code)
     {
-        if (PendingText(kPendingRedeemKey) != code)
+        if (PendingText(PendingRedeemKey) != code)
         {
             return null;
         }
 
         // The server answers a repeat only to the copy of the code that spent it, so the copy keeps its name.
-        var writer = PendingText(kPendingWriterKey);
+        var writer = PendingText(PendingWriterKey);
         var redemption = writer.Length == BackendObject.WriterLength
             ? new BackendObject("Redeem", code) { Writer = writer }
             : new BackendObject("Redeem", code);
-        foreach (var (key, value) in VOQPlayer.ParseDataLine(PendingText(kPendingGrantKey), ";", "="))
+        foreach (var (key, value) in VOQPlayer.ParseDataLine(PendingText(PendingGrantKey), ";", "="))
         {
             if (RedeemFields.Contains(key) && long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
             {
@@ -43,7 +43,7 @@ public sealed partial class OZMService
             yield return null;
         }
 
-        if (!m_bSpendingCode && PendingRedemption(PendingText(kPendingRedeemKey)) is { ObjectId.Length: > 0 } pending)
+        if (!spendingCode && PendingRedemption(PendingText(PendingRedeemKey)) is { ObjectId.Length: > 0 } pending)
         {
             Spend(pending);
         }
@@ -52,9 +52,9 @@ public sealed partial class OZMService
     private static void RememberRedemption(BackendObject redemption)
     {
         var record = VOQPlayer.Instance.PlayerData;
-        record[kPendingRedeemKey].SetValue(redemption.ObjectId ?? "");
-        record[kPendingWriterKey].SetValue(redemption.Writer);
-        record[kPendingGrantKey].SetValue(string.Concat(RedeemFields
+        record[PendingRedeemKey].SetValue(redemption.ObjectId ?? "");
+        record[PendingWriterKey].SetValue(redemption.Writer);
+        record[PendingGrantKey].SetValue(string.Concat(RedeemFields
             .Where(redemption.Has)
             .Select(key => $"{key}={redemption.Get<long>(key).ToStringInvariant()};")));
 
@@ -68,11 +68,11 @@ public sealed partial class OZMService
     private static void ForgetRedemption()
     {
         var record = VOQPlayer.Instance.PlayerData;
-        if (PendingText(kPendingRedeemKey).Length > 0)
+        if (PendingText(PendingRedeemKey).Length > 0)
         {
-            record[kPendingRedeemKey].SetValue("");
-            record[kPendingGrantKey].SetValue("");
-            record[kPendingWriterKey].SetValue("");
+            record[PendingRedeemKey].SetValue("");
+            record[PendingGrantKey].SetValue("");
+            record[PendingWriterKey].SetValue("");
             VOQPlayer.Instance.SetDirty();
         }
     }

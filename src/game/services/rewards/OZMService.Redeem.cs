@@ -7,14 +7,14 @@ public sealed partial class OZMService
     private const float RedeemRetrySeconds = 2;
 
     // Why a code gave nothing, in the player's words; a code that can't be fetched may also be one typed while offline.
-    private static readonly LocalizedString m_redeemNoCode = new("Type in the code that you were given.");
-    private static readonly LocalizedString m_redeemNotFound = new("No such code was found. Check it, and that you are online, and try again.");
-    private static readonly LocalizedString m_redeemSpent = new("This code has nothing left to give.");
+    private static readonly LocalizedString RedeemNoCode = new("Type in the code that you were given.");
+    private static readonly LocalizedString RedeemNotFound = new("No such code was found. Check it, and that you are online, and try again.");
+    private static readonly LocalizedString RedeemSpent = new("This code has nothing left to give.");
 
     // What a good code gave, beyond the amount in the title: where it went.
-    private static readonly LocalizedString m_redeemCoinsKept = new("The coins are in your balance.");
-    private static readonly LocalizedString m_redeemLevelKept = new("The coins are in your balance, and your level has gone up.");
-    private static readonly LocalizedString m_redeemTokensKept = new("The Luck Tokens are in your balance.");
+    private static readonly LocalizedString RedeemCoinsKept = new("The coins are in your balance.");
+    private static readonly LocalizedString RedeemLevelKept = new("The coins are in your balance, and your level has gone up.");
+    private static readonly LocalizedString RedeemTokensKept = new("The Luck Tokens are in your balance.");
 
     private static readonly string[] RedeemGrants = ["coins", "ltokens", "highroller", "consecutiveday"];
 
@@ -25,12 +25,12 @@ public sealed partial class OZMService
         code = code?.Trim();
         if (string.IsNullOrEmpty(code))
         {
-            FailRedeem("Invalid redeem code", m_redeemNoCode);
+            FailRedeem("Invalid redeem code", RedeemNoCode);
             return;
         }
 
         Debug.Log("Redeeming code: " + code, "system");
-        if (m_bSpendingCode)
+        if (spendingCode)
         {
             return;
         }
@@ -48,7 +48,7 @@ public sealed partial class OZMService
     {
         if (redemption == null || (redemption.Get<int>("scratcher") <= 0 && !RedeemGrants.Any(redemption.Has)))
         {
-            FailRedeem("FAIL to redeem - " + (redemption?.ObjectId ?? "null"), redemption == null ? m_redeemNotFound : m_redeemSpent);
+            FailRedeem("FAIL to redeem - " + (redemption?.ObjectId ?? "null"), redemption == null ? RedeemNotFound : RedeemSpent);
             return;
         }
 
@@ -59,16 +59,16 @@ public sealed partial class OZMService
     // The grant and the forgetting of the pending code are one change of the record, so they are saved together.
     private void Spend(BackendObject redemption, int attempt = 1)
     {
-        m_bSpendingCode = true;
+        spendingCode = true;
         VOQTaskManager.RunTask(Services.Backend.DeleteAsync(redemption), () =>
         {
-            m_bSpendingCode = false;
+            spendingCode = false;
             ForgetRedemption();
             Grant(redemption);
             RecordRedemption(redemption);
         }, error =>
         {
-            m_bSpendingCode = false;
+            spendingCode = false;
             if (VOQServiceManager.HasCode(error, BackendError.ObjectNotFound))
             {
                 ForgetRedemption();
@@ -88,7 +88,7 @@ public sealed partial class OZMService
 
     private IEnumerator SpendAgain(BackendObject redemption, int attempt)
     {
-        m_bSpendingCode = true;
+        spendingCode = true;
         yield return Wait.RealSeconds(RedeemRetrySeconds);
         Spend(redemption, attempt);
     }
@@ -115,7 +115,7 @@ public sealed partial class OZMService
         {
             Player.AddCurrency(LuckTokens, tokens, RedeemTag);
             GameAlerts.ShowPictured(Icons.TokenPile, $"+{tokens.ToStringInvariant()} {(string)M3_Strings.m_luckTokensString}",
-                m_redeemTokensKept);
+                RedeemTokensKept);
         }
 
         if (redemption.TryGet("highroller", out int tier))
@@ -142,7 +142,7 @@ public sealed partial class OZMService
         {
             GameAlerts.ShowPictured(
                 Icons.CoinPile, string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess, VOQMiscTools.Grouped(coins)),
-                m_redeemCoinsKept);
+                RedeemCoinsKept);
             return;
         }
 
@@ -150,7 +150,7 @@ public sealed partial class OZMService
         Player.P_CurrExp = 0;
         GameAlerts.ShowPictured(
             Icons.CoinPile, string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess2, VOQMiscTools.Grouped(coins), level),
-            m_redeemLevelKept);
+            RedeemLevelKept);
     }
 
     private static void RecordRedemption(BackendObject redemption) => _ = Services.Backend.SaveAsync(new BackendObject("Redeemed")

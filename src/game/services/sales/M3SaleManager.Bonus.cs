@@ -46,7 +46,7 @@ public sealed partial class M3SaleManager
         var packs = VOQCurrencyIAPManager.Instance;
         packs.GetAmountsForProduct(sku, out var currencyType, out _, out _);
         var bonus = packs.WithBonus(currencyType, amount);
-        Debug.Log($"Applying sale bonus of {bonus} saledesc: {desc}", kLogChannel);
+        Debug.Log($"Applying sale bonus of {bonus} saledesc: {desc}", LogChannel);
         VOQCurrency.Instance.AddCurrency(currencyType, bonus, "SaleBonus");
         VOQAnalytics.LogGivenCurrency(currencyType, bonus);
     }

@@ -6,7 +6,7 @@ public sealed partial class M3SaleManager : Singleton<M3SaleManager>
     /// <summary>Raised when a fetch has found sales, running or still to come.</summary>
     public Action? OnNewSalesEvent;
 
-    private const string kLogChannel = "sale";
+    private const string LogChannel = "sale";
 
     private static readonly LocalizedString s_saleBannerDefault = new("High Roller Discount!");
     private static readonly LocalizedString s_aboveBannerDefault = new("Limited Time Offer!");
@@ -58,7 +58,7 @@ public sealed partial class M3SaleManager : Singleton<M3SaleManager>
             return false;
         }
 
-        Debug.Log(m_saleData.ElementsToString(), kLogChannel);
+        Debug.Log(m_saleData.ElementsToString(), LogChannel);
         ListenForPurchases(true);
         endTime = m_activeSale.m_localEndTime;
         return true;

@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 public sealed partial class VOQGameEventManager
 {
     [Dormant]
-    private const int kMostFragments = 9;
+    private const int MostFragments = 9;
 
     public void FetchEvents()
     {
@@ -28,7 +28,7 @@ public sealed partial class VOQGameEventManager
 
         for (var n = 1; resource.TryGetValue($"event{n}", out var text); n++)
         {
-            var fragments = Enumerable.Range(1, kMostFragments).Select(i => resource.GetValueOrDefault($"eventFrag{n}.{i}"));
+            var fragments = Enumerable.Range(1, MostFragments).Select(i => resource.GetValueOrDefault($"eventFrag{n}.{i}"));
             var joined = string.Concat(fragments.TakeWhile(fragment => fragment != null));
             if (ReadData(joined == "" ? text : joined) is not { } data
                 || !DateTime.TryParse(resource.GetValueOrDefault($"eventStart{n}"), CultureInfo.InvariantCulture, out var start)

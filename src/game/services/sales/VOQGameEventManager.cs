@@ -7,7 +7,7 @@ public sealed partial class VOQGameEventManager
     public Action<int>? m_OnEventsReceived;
 
     [Dormant]
-    private static readonly TimeSpan kLongestTimer = TimeSpan.FromDays(40);
+    private static readonly TimeSpan LongestTimer = TimeSpan.FromDays(40);
 
     private readonly List<EventRecord> m_events = [];
     private string? m_configKey;
@@ -34,9 +34,9 @@ public sealed partial class VOQGameEventManager
         }
 
         var wait = next.m_localStartTime - Clock.Now;
-        var isTooFar = wait > kLongestTimer;
+        var isTooFar = wait > LongestTimer;
         m_nextEventTimer?.Dispose();
-        m_nextEventTimer = new Timer(_ => Dispatch.Post(Elapsed), null, isTooFar ? kLongestTimer : wait, Timeout.InfiniteTimeSpan);
+        m_nextEventTimer = new Timer(_ => Dispatch.Post(Elapsed), null, isTooFar ? LongestTimer : wait, Timeout.InfiniteTimeSpan);
 
         void Elapsed()
         {

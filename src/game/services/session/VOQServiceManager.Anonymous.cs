@@ -3,17 +3,17 @@ namespace Brindlemoor.Game;
 // Every device has an account of its own, whose name and password follow from the device id.
 public sealed partial class VOQServiceManager
 {
-    private bool m_isLoggingInAnonymously;
+    private bool isLoggingInAnonymously;
 
     public void LoginAnonymous()
     {
         // Every rejected call asks for a login. Two at once would both sign up, and the loser would sign the player out.
-        if (m_isLoggingInAnonymously)
+        if (isLoggingInAnonymously)
         {
             return;
         }
 
-        m_isLoggingInAnonymously = true;
+        isLoggingInAnonymously = true;
         var deviceId = VOQMiscTools.GetUniqueID();
         if (User != null)
         {
@@ -39,7 +39,7 @@ public sealed partial class VOQServiceManager
 
     private void OnAnonymousLoginDone(BackendUser? user)
     {
-        m_isLoggingInAnonymously = false;
+        isLoggingInAnonymously = false;
         OnHollinSignedIn(user);
     }
 
@@ -63,7 +63,7 @@ public sealed partial class VOQServiceManager
         // Retrying would only ask the player again.
         if (OZMService.Instance.HoldsBackSignUp())
         {
-            m_isLoggingInAnonymously = false;
+            isLoggingInAnonymously = false;
             CallSignInComplete(false, false);
             return;
         }
@@ -80,7 +80,7 @@ public sealed partial class VOQServiceManager
     // again as a lost connection is; meanwhile the player goes on with the record that they had.
     private void FailAnonymousLogin()
     {
-        m_isLoggingInAnonymously = false;
+        isLoggingInAnonymously = false;
         CallSignInComplete(false, false);
         AwaitServer();
     }

@@ -4,10 +4,10 @@ namespace Brindlemoor.Game;
 // increment. Once that copy has been replayed, the two hold the same amounts.
 public sealed partial class VOQServiceManager
 {
-    private static BackendUser? s_replayedTo;
+    private static BackendUser? replayedTo;
 
     /// <summary>Whether the cache has been replayed to the current user.</summary>
-    public static bool bRefreshed => s_replayedTo != null && s_replayedTo == User;
+    public static bool bRefreshed => replayedTo != null && replayedTo == User;
 
     public bool HasCachedIncrements => IncrementCache.Unsent is { Count: > 0 } || IncrementCache.Sent is { Count: > 0 };
 
@@ -59,7 +59,7 @@ public sealed partial class VOQServiceManager
             }
         }
 
-        s_replayedTo = user;
+        replayedTo = user;
         return replayed;
     }
 

@@ -5,7 +5,7 @@ public sealed partial class VOQServiceManager
 {
     private bool m_bFBEnabled;
     private int m_retries;
-    private int m_userInfoFailures;
+    private int userInfoFailures;
 
     /// <summary>The social id whose login or link is under way.</summary>
     private string _fbDoubleBlockHack = "";
@@ -154,14 +154,14 @@ public sealed partial class VOQServiceManager
 
     private void OnUserInfoAnswered(bool success)
     {
-        m_userInfoFailures = success ? 0 : m_userInfoFailures + 1;
-        if (m_userInfoFailures < kServiceRetries)
+        userInfoFailures = success ? 0 : userInfoFailures + 1;
+        if (userInfoFailures < kServiceRetries)
         {
             OnFBLoginChanged();
             return;
         }
 
-        m_userInfoFailures = 0;
+        userInfoFailures = 0;
         VOQFacebook.Instance.Logout();
         ServiceTrouble.Report("FB log out, something went wrong getting user info, with retries", "Social.FBNoUserInfoWithRetries");
     }

@@ -4,7 +4,7 @@ namespace Brindlemoor.Game;
 public sealed partial class VOQFacebook
 {
     private const string m_graphVersion = "v20.0";
-    private const int m_longestList = 200;
+    private const int LongestList = 200;
 
     /// <summary>Reads a reply, and passes the outcome on to the caller's own callback, if it is given one.</summary>
     public delegate void InternalDelegate(bool success, Dictionary<string, object?>? response, object? userDelegate);
@@ -85,9 +85,9 @@ public sealed partial class VOQFacebook
 
         foreach (var value in response.Values)
         {
-            if (value is List<object?> { Count: > m_longestList } list)
+            if (value is List<object?> { Count: > LongestList } list)
             {
-                list.RemoveRange(m_longestList, list.Count - m_longestList);
+                list.RemoveRange(LongestList, list.Count - LongestList);
             }
 
             foreach (var item in value as List<object?> ?? [value])

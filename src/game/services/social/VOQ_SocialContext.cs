@@ -9,7 +9,7 @@ public sealed partial class VOQ_SocialContext : DataContext
     private readonly LocalizedString m_strSiginErr = new("SIGN IN FAILED");
 
     // A login that was closed before anything went wrong has no error of its own to show.
-    private readonly LocalizedString m_strSignInDropped = new("You didn't sign in. You can try again at any time from the menu.");
+    private readonly LocalizedString strSignInDropped = new("You didn't sign in. You can try again at any time from the menu.");
     [Dormant]
     private readonly LocalizedString m_inviteMsg = new("_FBINVITE_MSG");
     [Dormant]
@@ -85,7 +85,7 @@ public sealed partial class VOQ_SocialContext : DataContext
         if (!bSuccess)
         {
             Services.Dialogs.ShowPicturedAlert(
-                Icons.FriendsApart, m_strSiginErr, string.IsNullOrEmpty(res) ? m_strSignInDropped : res, Localization.Get("OK"));
+                Icons.FriendsApart, m_strSiginErr, string.IsNullOrEmpty(res) ? strSignInDropped : res, Localization.Get("OK"));
         }
     }
 

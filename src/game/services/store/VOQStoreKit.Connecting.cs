@@ -5,11 +5,11 @@ public sealed partial class VOQStoreKit
     public void OnInitialized(IBillingShop shop)
     {
         m_StoreController = shop;
-        Debug.Log("Pello IAP Initialized", kLogChannel);
+        Debug.Log("Pello IAP Initialized", LogChannel);
         var products = new List<StoreProduct>();
         foreach (var product in shop.Products)
         {
-            Debug.Log($"Found skus: {product}", kLogChannel);
+            Debug.Log($"Found skus: {product}", LogChannel);
             products.Add(new StoreProduct
             {
                 productIdentifier = product.Id,
@@ -54,7 +54,7 @@ public sealed partial class VOQStoreKit
             yield break;
         }
 
-        Debug.Log("Starting Pello core services", kLogChannel);
+        Debug.Log("Starting Pello core services", LogChannel);
         var coreServices = Services.Billing.StartCoreServices("production");
         do
         {
@@ -62,7 +62,7 @@ public sealed partial class VOQStoreKit
         }
         while (!coreServices.IsCompleted);
 
-        Debug.Log("Starting Pello IAP", kLogChannel);
+        Debug.Log("Starting Pello IAP", LogChannel);
         var items = VOQStoreRegistry.Instance.m_storeItems;
         if (!items.All(item => item is VOQStoreItemIAP))
         {

@@ -5,14 +5,14 @@ public sealed partial class VOQStoreKit
     /// <summary>Always ends in one of the hub's purchase-succeeded and purchase-failed events.</summary>
     public void PurchaseProduct(string productIdentifier)
     {
-        Debug.Log($"VOQStoreKit:PurchaseProduct( {productIdentifier} )", kLogChannel);
+        Debug.Log($"VOQStoreKit:PurchaseProduct( {productIdentifier} )", LogChannel);
         switch (m_status)
         {
             case Status.Available:
                 PelloIAPBuyItem(productIdentifier);
                 break;
             case Status.Uninitialized:
-                Debug.LogWarning("not initialized!", kLogChannel);
+                Debug.LogWarning("not initialized!", LogChannel);
                 purchaseFailed("IAP Not Initialized!");
                 break;
             default:
@@ -25,7 +25,7 @@ public sealed partial class VOQStoreKit
     /// <summary>The service has finished the transaction by itself, so consumption completes at once.</summary>
     public void ConsumeProduct(string sku, ReceiptBase? receipt)
     {
-        Debug.Log($"Consuming: {sku}", kLogChannel);
+        Debug.Log($"Consuming: {sku}", LogChannel);
         Hub.consumeCompleted(sku, receipt);
     }
 
@@ -44,7 +44,7 @@ public sealed partial class VOQStoreKit
 
     public void purchaseFailed(string error)
     {
-        Debug.Log($"purchase failed with error: {error}", kLogChannel);
+        Debug.Log($"purchase failed with error: {error}", LogChannel);
         Hub.purchaseFailed(error);
     }
 
@@ -62,7 +62,7 @@ public sealed partial class VOQStoreKit
             return;
         }
 
-        Debug.Log($"Purchasing product asychronously: '{productId}'", kLogChannel);
+        Debug.Log($"Purchasing product asychronously: '{productId}'", LogChannel);
         m_StoreController.BeginPurchase(AsNow(product));
     }
 

@@ -24,28 +24,28 @@ public sealed partial class VOQStoreKit
     [Dormant]
     public void purchaseCancelled(string error)
     {
-        Debug.Log($"purchase cancelled with error: {error}", kLogChannel);
+        Debug.Log($"purchase cancelled with error: {error}", LogChannel);
         Hub.purchaseCancelled(error);
     }
 
     [Dormant]
     public void purchaseCancelledEvent(string str)
     {
-        Debug.Log($"purchaseCancelledEvent {str}", kLogChannel);
+        Debug.Log($"purchaseCancelledEvent {str}", LogChannel);
         Hub.purchaseCancelled(str);
     }
 
     [Dormant]
     public void purchaseRefundedEvent(string str)
     {
-        Debug.Log($"purchaseRefundedEvent {str}", kLogChannel);
+        Debug.Log($"purchaseRefundedEvent {str}", LogChannel);
         Hub.purchaseRefunded(str);
     }
 
     [Dormant]
     public void purchaseFailedEvent(string error)
     {
-        Debug.Log($"purchaseFailedEvent {error}", kLogChannel);
+        Debug.Log($"purchaseFailedEvent {error}", LogChannel);
         Hub.purchaseFailed(error);
         if (!m_bUseAmazon)
         {
@@ -57,7 +57,7 @@ public sealed partial class VOQStoreKit
     public void productListReceived(List<StoreProduct> productList)
     {
         var report = $"total productsReceived: {productList.Count}";
-        Debug.Log(report, kLogChannel);
+        Debug.Log(report, LogChannel);
         OnscreenLog.Log(report);
         if (productList.Count == 0)
         {
@@ -72,7 +72,7 @@ public sealed partial class VOQStoreKit
     [Dormant]
     public void productListRequestFailed(string? error)
     {
-        Debug.Log($"productListRequestFailed: {error ?? "(null)"}", kLogChannel);
+        Debug.Log($"productListRequestFailed: {error ?? "(null)"}", LogChannel);
         m_status = Status.NotAvailable;
         Hub.receiveProductListFailed(error);
     }
@@ -80,7 +80,7 @@ public sealed partial class VOQStoreKit
     [Dormant]
     public void transactionsRestoredEvent()
     {
-        Debug.Log($"transactionsRestoredEvent {m_restoreReceipt?.Signature}", kLogChannel);
+        Debug.Log($"transactionsRestoredEvent {m_restoreReceipt?.Signature}", LogChannel);
         Hub.purchaseRestored(m_restoreReceipt);
         (m_restoreReceipt, m_bIsRestoring) = (null, false);
     }
@@ -88,7 +88,7 @@ public sealed partial class VOQStoreKit
     [Dormant]
     public void transactionRestoreFailedEvent(string error)
     {
-        Debug.Log($"transactionRestoreFailedEvent {error}", kLogChannel);
+        Debug.Log($"transactionRestoreFailedEvent {error}", LogChannel);
         Hub.purchaseRestoreFailed(error);
         m_bIsRestoring = false;
     }

@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 /// <summary>The one place that talks to the billing service. Everyone else listens to <see cref="VOQStoreKitManager"/>.</summary>
 public sealed partial class VOQStoreKit : AutoCreatedSingleton<VOQStoreKit>, IBillingListener
 {
-    public const string kLogChannel = "IAP";
+    public const string LogChannel = "IAP";
 
     public static bool m_bUseAmazon;
 
@@ -32,13 +32,13 @@ public sealed partial class VOQStoreKit : AutoCreatedSingleton<VOQStoreKit>, IBi
     {
         if (m_status != Status.Uninitialized)
         {
-            Debug.LogWarning("Init already called!", kLogChannel);
+            Debug.LogWarning("Init already called!", LogChannel);
             return;
         }
 
         if (VOQMiscTools.IsQABuild())
         {
-            Debug.EnableChannel(kLogChannel, true);
+            Debug.EnableChannel(LogChannel, true);
         }
 
         m_status = Status.Initializing;
@@ -48,10 +48,10 @@ public sealed partial class VOQStoreKit : AutoCreatedSingleton<VOQStoreKit>, IBi
     [Dormant]
     public void Shutdown()
     {
-        Debug.Log("VOQStoreKit:Shutdown()", kLogChannel);
+        Debug.Log("VOQStoreKit:Shutdown()", LogChannel);
         if (m_status == Status.Uninitialized)
         {
-            Debug.LogWarning("Init wasn't called", kLogChannel);
+            Debug.LogWarning("Init wasn't called", LogChannel);
         }
 
         m_status = Status.Uninitialized;
@@ -72,7 +72,7 @@ public sealed partial class VOQStoreKit : AutoCreatedSingleton<VOQStoreKit>, IBi
         else if (!m_bUseAmazon && m_status is not (Status.Available or Status.GetProducts))
         {
             // A store that is open already has listed its products, and has nothing more to be asked.
-            Debug.Log($"Waiting for service check to complete. {m_status}", kLogChannel);
+            Debug.Log($"Waiting for service check to complete. {m_status}", LogChannel);
         }
     }
 

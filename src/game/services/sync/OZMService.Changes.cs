@@ -13,9 +13,9 @@ public sealed partial class OZMService
     // From the start of a run to its first sign-in, and from a failed sign-in to the next one, no handler sends what
     // the player plays; it is kept as increments all the same, or the next sign-in would take the server's balance
     // over it.
-    private bool m_isAway = true;
+    private bool isAway = true;
 
-    private bool m_isReconciling;
+    private bool isReconciling;
 
     private bool IsSending => bCoinDelegated && RecordOwner is not null;
 
@@ -25,7 +25,7 @@ public sealed partial class OZMService
     /// </summary>
     internal static void KeepUnsentChange(int currencyType, long amount)
     {
-        var isKept = Exists && (Instance.IsSending || Instance.m_isAway);
+        var isKept = Exists && (Instance.IsSending || Instance.isAway);
         if (!isKept)
         {
             KeepUnsent(currencyType, amount);
@@ -42,7 +42,7 @@ public sealed partial class OZMService
 
     private void KeepWhileAway(int currencyType, long oldVal, long newVal)
     {
-        if (!m_isAway || m_isReconciling || IsSending)
+        if (!isAway || isReconciling || IsSending)
         {
             return;
         }

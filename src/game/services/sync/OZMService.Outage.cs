@@ -4,7 +4,7 @@ namespace Brindlemoor.Game;
 // because only the server's own save counter can tell what it has applied already.
 public sealed partial class OZMService
 {
-    private bool m_isOutOfTouch;
+    private bool isOutOfTouch;
 
     private void OnSaveFailed(BackendUser user, string error)
     {
@@ -15,7 +15,7 @@ public sealed partial class OZMService
             ["inet"] = VOQMiscTools.CheckInternet() ? "Reachable" : "NotReachable",
         });
         bUserSaveInProgress = false;
-        m_isOutOfTouch = true;
+        isOutOfTouch = true;
         StopRoutine(nameof(RetryLater));
         StartRoutine(RetryLater(), nameof(RetryLater));
     }
@@ -28,7 +28,7 @@ public sealed partial class OZMService
             yield return null;
         }
 
-        if (m_isOutOfTouch && !bUserSaveInProgress && RecordOwner is { } user)
+        if (isOutOfTouch && !bUserSaveInProgress && RecordOwner is { } user)
         {
             GetBackInTouch(user);
         }
@@ -38,12 +38,12 @@ public sealed partial class OZMService
     {
         var record = Record;
         bUserSaveInProgress = true;
-        m_saveAgain = true;
+        saveAgain = true;
         VOQTaskManager.RunTask(Services.Backend.FetchAsync(user), _ =>
         {
             if (IsStillCurrent(user, record))
             {
-                m_isOutOfTouch = false;
+                isOutOfTouch = false;
                 SettleDoubtfulSaves(user);
             }
 

@@ -17,14 +17,14 @@ public sealed partial class OZMService
 
     private void SyncWithHollinUser(bool bTakeHigher, bool bPushSurplus)
     {
-        m_isReconciling = true;
+        isReconciling = true;
         try
         {
             Reconcile(bTakeHigher, bPushSurplus);
         }
         finally
         {
-            m_isReconciling = false;
+            isReconciling = false;
         }
     }
 
@@ -161,7 +161,7 @@ public sealed partial class OZMService
         else if (user.Has("lvl") && online < local)
         {
             user["lvl"] = local;
-            m_saveAgain = true;
+            saveAgain = true;
             VOQAnalytics.LogEventWithParameters("Sys.OldHollinUserRestore",
                 new() { ["level"] = $"{online}vs{local}", ["id"] = user.ObjectId });
         }

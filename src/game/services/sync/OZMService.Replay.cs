@@ -4,7 +4,7 @@ namespace Brindlemoor.Game;
 public sealed partial class OZMService
 {
     /// <summary>Whether the cache may hold a save of an earlier run that the server applied.</summary>
-    private bool m_hasDoubtfulSaves;
+    private bool hasDoubtfulSaves;
 
     private void WriteUncachedProgressIfAhead(BackendUser user)
     {
@@ -22,9 +22,9 @@ public sealed partial class OZMService
             return;
         }
 
-        m_saveAgain |= Session.RefreshCachedValues();
-        m_isOutOfTouch = !bFreshData;
-        m_hasDoubtfulSaves = !bFreshData;
+        saveAgain |= Session.RefreshCachedValues();
+        isOutOfTouch = !bFreshData;
+        hasDoubtfulSaves = !bFreshData;
         if (bFreshData)
         {
             IncrementCache.ClearMarks();
@@ -33,12 +33,12 @@ public sealed partial class OZMService
 
     private void SettleDoubtfulSaves(BackendUser user)
     {
-        if (!m_hasDoubtfulSaves)
+        if (!hasDoubtfulSaves)
         {
             return;
         }
 
-        m_hasDoubtfulSaves = false;
+        hasDoubtfulSaves = false;
         Session.WithdrawAppliedSaves(user);
         IncrementCache.ClearMarks();
         WriteUncachedProgress(user);
@@ -65,7 +65,7 @@ public sealed partial class OZMService
         void Write(string key, int value)
         {
             user[key] = value;
-            m_saveAgain = true;
+            saveAgain = true;
         }
     }
 }

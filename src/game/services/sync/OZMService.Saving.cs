@@ -7,7 +7,7 @@ public sealed partial class OZMService
     private const int SaveCountLeap = 200;
 
     private bool bUserSaveInProgress;
-    private bool m_saveAgain;
+    private bool saveAgain;
 
     private static int LocalSaveCount
     {
@@ -33,11 +33,11 @@ public sealed partial class OZMService
         if (bUserSaveInProgress || !VOQMiscTools.CheckInternet() || !VOQServiceManager.bRefreshed)
         {
             LocalSaveCount++;
-            m_saveAgain = true;
+            saveAgain = true;
             return;
         }
 
-        if (m_isOutOfTouch)
+        if (isOutOfTouch)
         {
             LocalSaveCount++;
             GetBackInTouch(user);
@@ -63,7 +63,7 @@ public sealed partial class OZMService
         }
 
         Debug.Log("Saving user", "parse");
-        m_saveAgain = false;
+        saveAgain = false;
         try
         {
             WriteRoutineFields(user);
@@ -75,7 +75,7 @@ public sealed partial class OZMService
             if (!VOQPlayer.Instance.SaveNow())
             {
                 bUserSaveInProgress = false;
-                m_saveAgain = true;
+                saveAgain = true;
                 yield break;
             }
 
@@ -158,9 +158,9 @@ public sealed partial class OZMService
 
     private void SaveWhatIsWaiting()
     {
-        if (!bUserSaveInProgress && (m_saveAgain || Session.HasCachedIncrements))
+        if (!bUserSaveInProgress && (saveAgain || Session.HasCachedIncrements))
         {
-            m_saveAgain = false;
+            saveAgain = false;
             RemoteSave();
         }
     }

@@ -5,7 +5,7 @@ public sealed partial class OZMService
 {
     private const string LocalPlayerId = "0";
 
-    private bool m_hasToldOfSignInFailure;
+    private bool hasToldOfSignInFailure;
 
     public void OnSignedIn(bool bSuccess, bool bFreshData)
     {
@@ -15,7 +15,7 @@ public sealed partial class OZMService
             return;
         }
 
-        m_isAway = false;
+        isAway = false;
         VOQAnalytics.LogUserInfo("onlineID", user.ObjectId);
         Services.Crashes.SetCustomKey("ServceId", user.ObjectId);
         var id = PlayerIdOf(user.ObjectId);
@@ -78,19 +78,19 @@ public sealed partial class OZMService
     private void OnSignInFailed()
     {
         ServiceTrouble.Report("Err: failed to sign into service!!!", "Social.ServiceSignInFail");
-        if (!m_hasToldOfSignInFailure)
+        if (!hasToldOfSignInFailure)
         {
-            m_hasToldOfSignInFailure = true;
+            hasToldOfSignInFailure = true;
             GameAlerts.Show(M3_Strings.m_signInErrText, M3_Strings.m_signInErrDesc);
         }
 
         AssignCoinDelegate(false);
-        m_isAway = true;
+        isAway = true;
     }
 
     private void FinishSignIn()
     {
-        m_hasToldOfSignInFailure = false;
+        hasToldOfSignInFailure = false;
         AssignCoinDelegate(true);
         SaveWhatIsWaiting();
         SignInPhase2();

@@ -6,16 +6,16 @@ namespace Brindlemoor.Game;
 // playing it meanwhile, and may move it to a new account.
 public sealed partial class OZMService
 {
-    public static readonly LocalizedString m_strandedTitle = new("Account not found");
-    public static readonly LocalizedString m_strandedText = new(
+    public static readonly LocalizedString StrandedTitle = new("Account not found");
+    public static readonly LocalizedString StrandedText = new(
         "Your progress (level {0}, {1} coins) belongs to an account that this computer can no longer sign in to: the key "
         + "that names it, the file device-id in the game's data folder, is missing. Your progress stays here. If you still "
         + "have that file, put it back and start the game again. Or keep your progress on a new account now.");
-    public static readonly LocalizedString m_strandedLater = new("Not now");
-    public static readonly LocalizedString m_strandedMove = new("New account");
+    public static readonly LocalizedString StrandedLater = new("Not now");
+    public static readonly LocalizedString StrandedMove = new("New account");
 
-    private bool m_bMovesStrandedRecord;
-    private bool m_bHasAskedAboutStrandedRecord;
+    private bool movesStrandedRecord;
+    private bool hasAskedAboutStrandedRecord;
 
     /// <summary>
     /// True when a sign-up of this device would set aside a record that belongs to an account; the player is asked instead,
@@ -25,7 +25,7 @@ public sealed partial class OZMService
     {
         // A record whose account is the signed-in one goes on as before: it is that account's session that failed, as it
         // does on another server, or the answer is a late one to a login that the sign-up has overtaken.
-        if (m_bMovesStrandedRecord || Services.ServerLostItsAccounts || VOQPlayer.Instance.PID is "" or LocalPlayerId
+        if (movesStrandedRecord || Services.ServerLostItsAccounts || VOQPlayer.Instance.PID is "" or LocalPlayerId
             || RecordOwner is not null)
         {
             return false;
@@ -34,10 +34,10 @@ public sealed partial class OZMService
         Debug.LogWarning("This device's account is unknown to the server, and the record belongs to another one");
 
         // This alert says more than the one of a failed sign-in would.
-        m_hasToldOfSignInFailure = true;
-        if (!m_bHasAskedAboutStrandedRecord)
+        hasToldOfSignInFailure = true;
+        if (!hasAskedAboutStrandedRecord)
         {
-            m_bHasAskedAboutStrandedRecord = true;
+            hasAskedAboutStrandedRecord = true;
             AskAboutStrandedRecord();
         }
 
@@ -49,34 +49,34 @@ public sealed partial class OZMService
     {
         VOQDorvikManager.alertButtonClickedEvent -= OnStrandedAnswer;
         VOQDorvikManager.alertButtonClickedEvent += OnStrandedAnswer;
-        var text = VOQMiscTools.StringFormat(m_strandedText, Player.P_Level, VOQMiscTools.Grouped(Player.P_Currency));
-        VOQDorvik.Instance.ShowAlertWithTitleMessageAndTwoButtons(m_strandedTitle, text, m_strandedLater, m_strandedMove);
+        var text = VOQMiscTools.StringFormat(StrandedText, Player.P_Level, VOQMiscTools.Grouped(Player.P_Currency));
+        VOQDorvik.Instance.ShowAlertWithTitleMessageAndTwoButtons(StrandedTitle, text, StrandedLater, StrandedMove);
     }
 
     /// <summary>Whether the account just signed up is to take over the record, as the player chose.</summary>
     private bool TakesOverStrandedRecord()
     {
-        if (!m_bMovesStrandedRecord)
+        if (!movesStrandedRecord)
         {
             return false;
         }
 
-        m_bMovesStrandedRecord = false;
+        movesStrandedRecord = false;
         Debug.Log("The record of an account that this device can't sign in to goes to its new account", "parse");
         return true;
     }
 
     private void OnStrandedAnswer(string button)
     {
-        if (button != m_strandedLater && button != m_strandedMove)
+        if (button != StrandedLater && button != StrandedMove)
         {
             return;
         }
 
         VOQDorvikManager.alertButtonClickedEvent -= OnStrandedAnswer;
-        if (button == m_strandedMove)
+        if (button == StrandedMove)
         {
-            m_bMovesStrandedRecord = true;
+            movesStrandedRecord = true;
             Session.LoginAnonymous();
         }
     }

@@ -88,7 +88,7 @@ public class InterruptionTests
         {
             game.Wait(seconds);
             InGameMenuViewControl.Instance.OutOfMovesTextStart();
-            InGameMenuViewControl.Instance.m_payTable.Expand();
+            InGameMenuViewControl.Instance.PayTable.Expand();
             game.Lobby.ExitBackToTitle();
             game.ReachLobby();
             game.EnterTable(GameTable.PirateTable);

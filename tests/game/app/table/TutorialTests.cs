@@ -45,7 +45,7 @@ public class TutorialTests
         game.FinishRound();
         game.StartRound();
         game.Wait(2);
-        Assert.False(game.Shows(TutorialDirected.kTemplateName));
+        Assert.False(game.Shows(TutorialDirected.TemplateName));
     });
 
     [Fact]

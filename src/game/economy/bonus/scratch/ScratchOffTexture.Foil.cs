@@ -13,8 +13,8 @@ public sealed partial class ScratchOffTexture
     /// How much of each cell its square fills, across, and how round the square's corners are, both as shares of the cell.
     /// The brush rubs only within the squares, as a card's panels are printed apart; a whole cell leaves it unbounded.
     /// </summary>
-    public float squareShare = 1;
-    public float cornerShare;
+    public float SquareShare = 1;
+    public float CornerShare;
 
     /// <summary>The texels that tell whether a cell is open, three for each.</summary>
     public readonly List<(int X, int Y)> completionPoints = [];
@@ -80,14 +80,14 @@ public sealed partial class ScratchOffTexture
 
     private bool OnASquare(Vector2 texel, PixelTexture foil)
     {
-        if (squareShare >= 1)
+        if (SquareShare >= 1)
         {
             return true;
         }
 
         var cell = new Vector2(foil.Width / (float)gameController.numGameColumns, foil.Height / (float)gameController.numGameRows);
         var within = new Vector2(texel.X % cell.X, texel.Y % cell.Y) - (cell / 2);
-        var (half, corner) = (cell * squareShare / 2, cell * cornerShare);
+        var (half, corner) = (cell * SquareShare / 2, cell * CornerShare);
         var beyond = Vector2.Abs(within) - (half - corner);
         if (beyond.X > corner.X || beyond.Y > corner.Y)
         {

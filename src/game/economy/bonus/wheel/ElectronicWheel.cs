@@ -19,7 +19,7 @@ public sealed partial class ElectronicWheel : MonoSingleton<ElectronicWheel>
 
     public Node m_spinButton = null!;
     public Node m_pressToSpinText = null!;
-    public Node? m_prizeBanner;
+    public Node? PrizeBanner;
 
     /// <summary>A sibling of the wheel that marks the radius of the win effect.</summary>
     public Node? m_winParticlesPos;
@@ -28,15 +28,15 @@ public sealed partial class ElectronicWheel : MonoSingleton<ElectronicWheel>
     public FrameLightControls m_frameLights = null!;
     public WheelContext m_context = null!;
 
-    private bool m_hasSpun;
+    private bool hasSpun;
 
     private Color BulbColor => m_frameLights.m_lightColors[1];
 
     public void StartSpin()
     {
-        if (!m_hasSpun)
+        if (!hasSpun)
         {
-            m_hasSpun = true;
+            hasSpun = true;
             StartRoutine(SpinWheel());
         }
     }
@@ -68,9 +68,9 @@ public sealed partial class ElectronicWheel : MonoSingleton<ElectronicWheel>
 
     protected override void OnEnable()
     {
-        m_hasSpun = false;
+        hasSpun = false;
         InviteToSpin(true);
-        m_prizeBanner?.SetActive(false);
+        PrizeBanner?.SetActive(false);
         StopAllRoutines();
         m_context.ProcessWheelInfo();
         m_context.PieCollection.Select(NoSlice);
@@ -96,7 +96,7 @@ public sealed partial class ElectronicWheel : MonoSingleton<ElectronicWheel>
             yield return RunHighlight(path);
             StopOn(path[^1]);
             Award(prize);
-            m_prizeBanner?.SetActive(true);
+            PrizeBanner?.SetActive(true);
             yield return Blink(path[^1]);
         }
         else

@@ -23,7 +23,7 @@ public sealed partial class SpinningReel
         var blur = Maths.Clamp01((speed - SharpBelowSpeed) / SharpBelowSpeed);
         var landing = state == State.Landing ? 1 - (age / LandingTime) : 0;
         var first = (int)MathF.Floor(travelled) - 1;
-        var last = first + InGameMenuViewControl.kRowsAtFullScale + 2;
+        var last = first + InGameMenuViewControl.RowsAtFullScale + 2;
 
         // Tiles that moved at full speed would only flicker.
         for (var row = first; row <= last; row++)

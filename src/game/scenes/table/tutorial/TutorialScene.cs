@@ -42,7 +42,7 @@ public static class TutorialScene
             ],
         };
 
-        return Fitted(TutorialDirected.kTemplateName,
+        return Fitted(TutorialDirected.TemplateName,
                 SwapHighlighter.IntoTheMiddle().As(out tutorial.m_highlighterT),
                 SwapHighlighter.AlongTheLine().As(out tutorial.m_highlighterLong))
             .With(Array.ConvertAll(tutorial.m_elements, step => step.panel))

@@ -12,7 +12,7 @@ public partial class StoreButton : IPointerListener
 
     private static readonly LocalizedString m_purchaseFailed = new("Purchase Incomplete.");
     private static readonly LocalizedString m_purchaseFailedOK = new("OK.");
-    private static readonly LocalizedString m_purchaseFailedDesc = new("Nothing was bought, and no money was charged.");
+    private static readonly LocalizedString PurchaseFailedDesc = new("Nothing was bought, and no money was charged.");
 
     private double m_lastPressTime = double.MinValue;
     private bool m_bIsProcessingPanelOpen;
@@ -97,7 +97,7 @@ public partial class StoreButton : IPointerListener
 
     private void PurchaseActionFail(string obj)
     {
-        Services.Dialogs.ShowPicturedAlert(Icons.Store, m_purchaseFailed, m_purchaseFailedDesc, m_purchaseFailedOK);
+        Services.Dialogs.ShowPicturedAlert(Icons.Store, m_purchaseFailed, PurchaseFailedDesc, m_purchaseFailedOK);
         PurchaseActionDone(obj);
     }
 

@@ -11,7 +11,7 @@ public partial class StoreButton : Component
     public bool m_colorNotSprite;
 
     // A/B data can't set an empty text, so this one stands for it.
-    private const string kNoText = "!";
+    private const string NoText = "!";
 
     private bool m_bStarted;
 
@@ -36,10 +36,10 @@ public partial class StoreButton : Component
             m_secondDesc?.Text = info.secondDesc;
         }
 
-        m_secondDesc?.Node.SetActive(m_secondDesc.Text is not ("" or kNoText));
+        m_secondDesc?.Node.SetActive(m_secondDesc.Text is not ("" or NoText));
         m_cost?.Text = item.GetCostString();
         var oldPrice = item.GetStrikethroughString().Trim();
-        ShowUnlessEmpty(m_strikethroughCost, oldPrice == kNoText ? "" : oldPrice);
+        ShowUnlessEmpty(m_strikethroughCost, oldPrice == NoText ? "" : oldPrice);
         ShowSale(item);
         ShowPicture(item.m_spriteName);
     }

@@ -4,7 +4,7 @@ namespace Brindlemoor.Game;
 public sealed class StoreCurrencyButton : StoreButton
 {
     /// <summary>Amounts of an item with this display name are followed by the name.</summary>
-    public const string kLuckTokensName = "Luck Tokens";
+    public const string LuckTokensName = "Luck Tokens";
 
     public Label? m_currencyAmount, m_currencyMultiplier, m_currencyFinalAmount, m_currencySaleBonus;
     public bool m_addCommas;
@@ -20,7 +20,7 @@ public sealed class StoreCurrencyButton : StoreButton
 
         var packs = VOQCurrencyIAPManager.Instance;
         packs.GetAmountsForProduct(item.m_productID, out var currencyType, out var baseAmount, out var finalAmount);
-        var suffix = item.m_displayName == kLuckTokensName ? " " + kLuckTokensName : "";
+        var suffix = item.m_displayName == LuckTokensName ? " " + LuckTokensName : "";
         m_currencyAmount?.Text = AmountText(baseAmount) + suffix;
         m_currencyMultiplier?.Text = "x " + packs.GetBonusScalarForType(currencyType).ToStringInvariant();
         if (M3SaleManager.Instance.GetSaleInformation(item.m_productID, out var bonus, out _))

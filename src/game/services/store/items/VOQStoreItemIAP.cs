@@ -61,12 +61,12 @@ public partial class VOQStoreItemIAP : VOQStoreItemConsumable
     {
         if (bRegisteredWithStore)
         {
-            Debug.LogWarning($"Already registered: {m_productID}", VOQStoreKit.kLogChannel);
+            Debug.LogWarning($"Already registered: {m_productID}", VOQStoreKit.LogChannel);
             return;
         }
 
         bRegisteredWithStore = true;
-        Debug.Log($"REGISTER WITH STOREKIT: {m_productID}", VOQStoreKit.kLogChannel);
+        Debug.Log($"REGISTER WITH STOREKIT: {m_productID}", VOQStoreKit.LogChannel);
         VOQStoreKitManager.purchaseSucceededEvent += VOQStoreKitManager_purchaseSucceededEvent;
         VOQStoreKitManager.purchaseFailedEvent += UnregisterStoreKit;
         VOQStoreKitManager.purchaseCancelledEvent += UnregisterStoreKit;
@@ -75,7 +75,7 @@ public partial class VOQStoreItemIAP : VOQStoreItemConsumable
     public void UnregisterStoreKit(string obj)
     {
         bRegisteredWithStore = false;
-        Debug.Log($"UNREGISTER WITH STOREKIT: {m_productID}", VOQStoreKit.kLogChannel);
+        Debug.Log($"UNREGISTER WITH STOREKIT: {m_productID}", VOQStoreKit.LogChannel);
         VOQStoreKitManager.purchaseSucceededEvent -= VOQStoreKitManager_purchaseSucceededEvent;
         VOQStoreKitManager.purchaseFailedEvent -= UnregisterStoreKit;
         VOQStoreKitManager.purchaseCancelledEvent -= UnregisterStoreKit;
@@ -119,7 +119,7 @@ public partial class VOQStoreItemIAP : VOQStoreItemConsumable
 
     protected virtual void VOQStoreKitManager_consumeCompleteEvent(string prodId, VOQStoreKit.ReceiptBase? receipt)
     {
-        Debug.Log($"Consume completed: {prodId} v {m_productID}", VOQStoreKit.kLogChannel);
+        Debug.Log($"Consume completed: {prodId} v {m_productID}", VOQStoreKit.LogChannel);
         if (prodId != m_productID)
         {
             return;

@@ -15,15 +15,15 @@ public sealed class VOQStoreItemIAPDurable : VOQStoreItemIAP
         base.RegisterWithStorekit();
 
         // Unregistering leaves this handler in place, and one copy is enough.
-        VOQStoreKitManager.purchaseRestoredEvent -= VOQStoreKitManager_purchaseRestoredEvent;
-        VOQStoreKitManager.purchaseRestoredEvent += VOQStoreKitManager_purchaseRestoredEvent;
+        VOQStoreKitManager.purchaseRestoredEvent -= VOQStoreKitManagerPurchaseRestoredEvent;
+        VOQStoreKitManager.purchaseRestoredEvent += VOQStoreKitManagerPurchaseRestoredEvent;
     }
 
     protected override void VOQStoreKitManager_purchaseSucceededEvent(string prodId, VOQStoreKit.ReceiptBase? receipt)
     {
         if (receipt != null && prodId == m_productID)
         {
-            Debug.Log($" storitemDurable - purchaseSuceeded {prodId}", VOQStoreKit.kLogChannel);
+            Debug.Log($" storitemDurable - purchaseSuceeded {prodId}", VOQStoreKit.LogChannel);
             Extras[ReceiptKey].SetValue(receipt.SerializeForSave());
             VOQPlayer.Instance.SetDirty();
         }
@@ -31,11 +31,11 @@ public sealed class VOQStoreItemIAPDurable : VOQStoreItemIAP
         base.VOQStoreKitManager_purchaseSucceededEvent(prodId, receipt);
     }
 
-    private void VOQStoreKitManager_purchaseRestoredEvent(VOQStoreKit.ReceiptBase? receipt)
+    private void VOQStoreKitManagerPurchaseRestoredEvent(VOQStoreKit.ReceiptBase? receipt)
     {
         if (receipt != null && IsFullyOwned())
         {
-            Debug.Log($" storitemDurable - storing shared restore sig for {m_productID}", VOQStoreKit.kLogChannel);
+            Debug.Log($" storitemDurable - storing shared restore sig for {m_productID}", VOQStoreKit.LogChannel);
             Extras[ReceiptKey].SetValue(receipt.SerializeForSave());
             VOQPlayer.Instance.SetDirty();
         }

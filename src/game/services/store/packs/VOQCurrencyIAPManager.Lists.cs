@@ -3,7 +3,7 @@ namespace Brindlemoor.Game;
 public sealed partial class VOQCurrencyIAPManager
 {
     // A spot comes from remote data, and its list grows to reach it.
-    private const int kHighestSpot = 1000;
+    private const int HighestSpot = 1000;
 
     /// <summary>For each currency, the packs that A/B data has placed, by spot.</summary>
     private List<IAPInfo?>[] m_iaps = [];
@@ -54,7 +54,7 @@ public sealed partial class VOQCurrencyIAPManager
         foreach (var entry in list.OfType<Dictionary<string, string>>())
         {
             var id = entry.GetValueOrDefault("iap_id", "");
-            Debug.Log($"IAP: {id}", VOQStoreKit.kLogChannel);
+            Debug.Log($"IAP: {id}", VOQStoreKit.LogChannel);
             var pack = IAPInfo.FromProductId(id) ?? new IAPInfo();
             if (FillInfo(pack, entry) && pack.spot < ids.Length)
             {
@@ -92,7 +92,7 @@ public sealed partial class VOQCurrencyIAPManager
             return false;
         }
 
-        if (pack.spot is < 0 or > kHighestSpot)
+        if (pack.spot is < 0 or > HighestSpot)
         {
             Debug.LogError($"Invalid spot specified: {pack.id}");
             return false;

@@ -86,7 +86,7 @@ public sealed partial class VOQCurrencyIAPManager : AutoCreatedSingleton<VOQCurr
         {
             if (m_idToInfo.TryGetValue(product.productIdentifier, out var pack))
             {
-                Debug.Log($"VOQCurrencyIAPManager - got prod {product}", VOQStoreKit.kLogChannel);
+                Debug.Log($"VOQCurrencyIAPManager - got prod {product}", VOQStoreKit.LogChannel);
                 (pack.ShownPrice, pack.currencyCode, pack.localPrice) = (product.formattedPrice, product.currencyCode, product.price);
             }
         }
