@@ -11,10 +11,35 @@ public partial class BackendObject
     public const int WriterLength = 32;
 
     private long sequence;
+    private long applied;
     private long revision;
 
     /// <summary>This copy's name towards the server; a copy made again from what an earlier one kept may take over its name.</summary>
     public string Writer { get; init; } = RandomNumberGenerator.GetHexString(WriterLength, lowercase: true);
+
+    /// <summary>The number that the next save will carry: the one that covers every change made so far.</summary>
+    public long NextSequence
+    {
+        get
+        {
+            lock (gate)
+            {
+                return sequence + 1;
+            }
+        }
+    }
+
+    /// <summary>The last of this copy's saves that the server has said it applied.</summary>
+    public long Applied
+    {
+        get
+        {
+            lock (gate)
+            {
+                return applied;
+            }
+        }
+    }
 
     /// <summary>Lets only one of this object's saves and fetches run at a time.</summary>
     internal SemaphoreSlim Turn { get; } = new(1);
@@ -52,6 +77,7 @@ public partial class BackendObject
         var fields = BackendValues.FieldsFromJson(record.GetProperty("fields"));
         lock (gate)
         {
+            this.applied = Math.Max(this.applied, applied);
             if (applied >= sequence)
             {
                 sent = null;

@@ -17,7 +17,15 @@ public sealed partial class HttpBackend
     }
 
     public Task<T> FetchAsync<T>(T target) where T : BackendObject => InTurn(target, async (user, deadline) =>
-        Accept(target, await SendAsync(HttpMethod.Get, $"{StoredPathOf(target)}?writer={target.Writer}", null, user, deadline)));
+    {
+        if (target is BackendUser { Earlier: { Applied: null } earlier })
+        {
+            var answer = await SendAsync(HttpMethod.Get, $"{StoredPathOf(target)}?writer={earlier.Name}", null, user, deadline);
+            earlier.Applied = answer.GetProperty("applied").GetInt64();
+        }
+
+        Accept(target, await SendAsync(HttpMethod.Get, $"{StoredPathOf(target)}?writer={target.Writer}", null, user, deadline));
+    });
 
     public Task<BackendObject> GetAsync(string className, string objectId) => FetchAsync(new BackendObject(className, objectId));
 

@@ -43,6 +43,21 @@ public sealed partial class HttpBackend
         return user;
     }
 
+    // Each run saves under a name of its own, since a copied folder would otherwise share one with its original and
+    // the server would take the copy's saves for resends. The name that the kept copy went under is remembered, so
+    // that the next fetch can ask which of that run's unanswered saves the server applied.
+    private static BackendUser ReadKeptUser(JsonElement kept)
+    {
+        var user = ReadUser(kept, null);
+        if (kept.TryGetProperty("writer", out var writer) && writer.ValueKind == JsonValueKind.String
+            && writer.GetString() is { Length: BackendObject.WriterLength } name)
+        {
+            user.Earlier = new(name);
+        }
+
+        return user;
+    }
+
     private Task<BackendUser> SignIn(string path, JsonObject body)
     {
         body["writer"] = CurrentUser?.Writer;
@@ -63,7 +78,7 @@ public sealed partial class HttpBackend
         // Production and staging each keep their own session.
         var space = string.Concat(root.Where(char.IsAsciiLetterOrDigit));
         keptUser = new CredentialFile(credentialsFolder, $"session-{space}.json");
-        CurrentUser = keptUser.Read(kept => ReadUser(kept, null));
+        CurrentUser = keptUser.Read(ReadKeptUser);
     }
 
     private void KeepCurrentUser()
@@ -72,7 +87,12 @@ public sealed partial class HttpBackend
         {
             if (CurrentUser is { } user)
             {
-                keptUser?.Write(new() { ["session"] = user.Session, ["user"] = user.ToRecord() });
+                keptUser?.Write(new()
+                {
+                    ["session"] = user.Session,
+                    ["user"] = user.ToRecord(),
+                    ["writer"] = user.Writer,
+                });
             }
         }
     }

@@ -34,6 +34,25 @@ public sealed class SharedAccountTests : IDisposable
     }
 
     [Fact]
+    public void ASaveLostWithTheProcessIsSentAgainThoughTheOtherDeviceSavedSince()
+    {
+        first.Launch();
+        second.Launch();
+        first.Relay.LosesRequests = true;
+        first.Do("earn -300");
+        first.End(killed: true);
+        first.Relay.LosesRequests = false;
+
+        // The other device's save carries the account's counter past the lost one's.
+        second.Do("earn -200");
+        Assert.Equal(4800, Online);
+
+        first.Launch();
+        Assert.Equal(["4500", "4500"], [first.Do("sync")[0], Relaunched(second)]);
+        Assert.Equal(4500, Online);
+    }
+
+    [Fact]
     public void ACodeRedeemedOnBothDevicesAtOnceIsGrantedOnce()
     {
         server.Operator.AddRedeemCode("TWICE", ("coins", 7777));

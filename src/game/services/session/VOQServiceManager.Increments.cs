@@ -68,12 +68,23 @@ public sealed partial class VOQServiceManager
     {
         var pendingCount = bRefreshed ? IncrementCache.Total(IncrementCache.SaveCountKey) : 0;
         var storedCount = user.Get<long>(IncrementCache.SaveCountKey) - pendingCount;
-        foreach (var (key, amount) in IncrementCache.TakeApplied(storedCount))
+        foreach (var (key, amount) in IncrementCache.TakeApplied(storedCount, AppliedSaves(user)))
         {
             if (bRefreshed)
             {
                 user.Increment(key, -amount);
             }
         }
+    }
+
+    private static Dictionary<string, long> AppliedSaves(BackendUser user)
+    {
+        var applied = new Dictionary<string, long> { [user.Writer] = user.Applied };
+        if (user.Earlier is { Applied: { } earlier } && user.Earlier.Name != user.Writer)
+        {
+            applied[user.Earlier.Name] = earlier;
+        }
+
+        return applied;
     }
 }

@@ -8,7 +8,8 @@ internal static class IncrementCache
     private const string UnsentKey = "_dataCache";
     private const string SentKey = "_sentCache";
 
-    // For each unanswered save: the online save counter that it leads to, and all that had been sent up to it.
+    // For each unanswered save: the online save counter that it leads to, the number and writer that it went under, and
+    // all that had been sent up to it. Records from before the number was kept name the counter alone.
     private const string MarksKey = "_sentMarks";
 
     public static Dictionary<string, QuilNode>? Unsent => Section(UnsentKey);
@@ -43,14 +44,17 @@ internal static class IncrementCache
         return sent;
     }
 
-    public static void MarkSent(long saveCountAfterwards) => Open(MarksKey)[saveCountAfterwards.ToStringInvariant()] =
+    public static void MarkSent(long saveCountAfterwards, string writer, long sequence) =>
+        Open(MarksKey)[$"{saveCountAfterwards.ToStringInvariant()} {sequence.ToStringInvariant()} {writer}"] =
         new QuilNode { Value = (Sent ?? []).ToDictionary(entry => entry.Key, entry => new QuilNode(entry.Value.AsString())) };
 
-    /// <summary>Removes and returns the increments of the saves that the server's save counter accounts for.</summary>
-    public static Dictionary<string, long> TakeApplied(long storedSaveCount)
+    /// <summary>Removes and returns the increments of the saves that the server has applied.</summary>
+    /// <param name="storedSaveCount">The server's save counter without this run's own saves.</param>
+    /// <param name="appliedUpTo">For each name that saves went under, the last of them that the server applied, where known.</param>
+    public static Dictionary<string, long> TakeApplied(long storedSaveCount, IReadOnlyDictionary<string, long> appliedUpTo)
     {
         var marks = Section(MarksKey) ?? [];
-        var reached = marks.Keys.Where(mark => CountOf(mark) <= storedSaveCount).ToList();
+        var reached = marks.Keys.Where(mark => IsApplied(mark, storedSaveCount, appliedUpTo)).ToList();
         if (reached.MaxBy(CountOf) is not { } latest)
         {
             return [];
@@ -79,7 +83,14 @@ internal static class IncrementCache
         ClearMarks();
     }
 
-    private static long CountOf(string mark) => mark.TryParseInteger(out long count) ? count : long.MaxValue;
+    // The counter is the account's, and other devices' saves raise it too, so it can pass a save that never arrived: a
+    // save is judged by its number wherever the server has said how far its name got, and only otherwise by the counter.
+    private static bool IsApplied(string mark, long storedSaveCount, IReadOnlyDictionary<string, long> appliedUpTo) =>
+        mark.Split(' ') is [_, var sequence, var name] && appliedUpTo.TryGetValue(name, out var applied)
+            ? sequence.TryParseInteger(out long number) && number <= applied
+            : CountOf(mark) <= storedSaveCount;
+
+    private static long CountOf(string mark) => mark.Split(' ')[0].TryParseInteger(out long count) ? count : long.MaxValue;
 
     private static Dictionary<string, QuilNode>? Section(string key) =>
         Record.TryGetValue(key, out var node) ? node.AsDictionary() : null;

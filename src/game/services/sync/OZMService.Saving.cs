@@ -68,7 +68,7 @@ public sealed partial class OZMService
         {
             WriteRoutineFields(user);
             Session.CombineIncrementDataToSent();
-            IncrementCache.MarkSent(SaveCountOf(user));
+            IncrementCache.MarkSent(SaveCountOf(user), user.Writer, user.NextSequence);
 
             // The mark must be on the disk before the server can apply the save, or a launch after a power cut would
             // take the save for unsent and send it again. Without a disk the save waits for the next change.
