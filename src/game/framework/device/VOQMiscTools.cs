@@ -124,6 +124,9 @@ public static class VOQMiscTools
         {
             var id = TextHash.Of(Clock.Now).ToStringInvariant() + Chance.Range(int.MinValue, int.MaxValue).ToStringInvariant();
             Services.Preferences.SetString(InternalIdKey, id);
+
+            // The id names the player's account: a kill before the next flush would name another one at the next launch.
+            Services.Preferences.Flush();
         }
 
         return Services.Preferences.GetString(InternalIdKey);
