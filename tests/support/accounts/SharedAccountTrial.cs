@@ -5,8 +5,8 @@ namespace Brindlemoor.Testing;
 
 /// <summary>
 /// Plays one account on several devices against one server, with copies of one data folder, and draws from the seed
-/// which device does what: rounds, kills in mid-round, clean quits, sign-ins that fail while the session is gone, lost
-/// answers, and one code redeemed on two devices at once. Afterwards the server must hold the start plus every device's
+/// which device does what: rounds, kills in mid-round (some after lost requests), clean quits, sign-ins that fail while
+/// the session is gone, lost answers, and one code redeemed on two devices at once. Afterwards the server must hold the start plus every device's
 /// kept play, each device once synced must show that, and each code must have been granted once.
 /// </summary>
 public sealed class SharedAccountTrial : IDisposable
@@ -26,7 +26,7 @@ public sealed class SharedAccountTrial : IDisposable
         this.devices = [.. Enumerable.Range(0, devices).Select(number => new Handset(server, (seed * 10) + number))];
     }
 
-    /// <summary>"runs", "devices", "launches", "rounds", "kills", "quits", "failed sign-ins", "lost answers", "redeems", "codes granted", "coins played", "coins created", "coins lost".</summary>
+    /// <summary>"runs", "devices", "launches", "rounds", "kills", "quits", "failed sign-ins", "lost requests", "lost answers", "redeems", "codes granted", "coins played", "coins created", "coins lost".</summary>
     public Dictionary<string, double> Tally { get; } = [];
 
     public List<string> Faults { get; } = [];
@@ -99,11 +99,21 @@ public sealed class SharedAccountTrial : IDisposable
                 device.Do("round");
                 Count("rounds");
                 break;
-            case 5 or 6:
+            case 5:
                 device.Do("start");
                 device.Do($"swap {chance.Next(1, 240)}");
                 device.End(killed: true);
                 Count("kills");
+                break;
+            case 6:
+                // The round's saves never reach the server, and the process dies before it can send them again.
+                device.Relay.LosesRequests = true;
+                device.Do("start");
+                device.Do($"swap {chance.Next(1, 240)}");
+                device.End(killed: true);
+                device.Relay.LosesRequests = false;
+                Count("kills");
+                Count("lost requests");
                 break;
             case 7:
                 device.End(killed: false);

@@ -8,7 +8,7 @@ public static class SharedAccountTrials
 {
     private const int Cases = 10;
 
-    private static readonly string[] Events = ["launches", "rounds", "kills", "quits", "failed sign-ins", "lost answers", "redeems", "codes granted"];
+    private static readonly string[] Events = ["launches", "rounds", "kills", "quits", "failed sign-ins", "lost requests", "lost answers", "redeems", "codes granted"];
 
     public static bool Run(Options options)
     {
