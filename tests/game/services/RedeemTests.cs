@@ -23,17 +23,24 @@ public sealed class RedeemTests
         });
     }
 
+    // The answer is lost with its connection, or comes too late for the game to wait on it.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ACodeWhoseAnswerWasLostGrantsOnce(bool relaunch)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ACodeWhoseAnswerWasLostGrantsOnce(bool relaunch, bool timesOut)
     {
         using var server = new TestServer();
         using var device = new TestDevice(server);
         server.Operator.AddRedeemCode("LOST", ("coins", 700));
         device.Run(game =>
         {
-            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new LosesFirstDeleteAnswer("Redeem"));
+            Services.Backend = timesOut
+                ? new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new HoldsFirstDeleteAnswer("Redeem"))
+                {
+                    TimeLimit = TimeSpan.FromSeconds(1),
+                }
+                : new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new LosesFirstDeleteAnswer("Redeem"));
             game.Launch();
             game.ReachLobby();
             game.AllowError("redeem");
@@ -47,7 +54,8 @@ public sealed class RedeemTests
             }
 
             // The game asks again by itself, and the server answers the spender alike.
-            game.WaitUntil(() => game.Reads("Redeemed code for 700 coins"), 10);
+            game.WaitUntil(() => game.Reads("Redeemed code for 700 coins") || game.Reads("Failed to redeem code"), 10);
+            Assert.True(game.Reads("Redeemed code for 700 coins"), game.Describe());
             game.Click("OK");
             game.LetSave();
             game.ExpectCoins(5700);
@@ -88,5 +96,52 @@ public sealed class RedeemTests
             game.Click("OK");
             game.ExpectCoins(5700);
         }
+    }
+
+    // The launch spends a code that an earlier one left pending once the lobby is quiet. A player who goes to a table
+    // before the answer comes hears of the grant when they are back, not over the table, and it is granted once.
+    [Fact]
+    public void APendingCodeSpentAtLaunchWaitsForTheLobbyToTellOfItsGrant()
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        server.Operator.AddRedeemCode("LATE", ("coins", 700));
+        device.Run(game =>
+        {
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new LosesFirstDeleteAnswer("Redeem"));
+            game.Launch();
+            game.BecomeVeteran();
+            game.AllowError("redeem");
+            game.Click("Menu");
+            game.Redeem("LATE");
+            game.Kill();
+        });
+
+        device.Run(game =>
+        {
+            var network = new HoldsFirstDeleteAnswer("Redeem");
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, network)
+            {
+                TimeLimit = TimeSpan.FromMinutes(1),
+            };
+            game.WaitsForNetwork = false;
+            game.Launch();
+            game.ReachLobby();
+            game.WaitUntil(() => network.HasHeld);
+            game.EnterTable(0);
+            network.Release();
+            game.WaitsForNetwork = true;
+            game.Wait(3);
+            Assert.True(Services.Modals.Current == null && game.Coins == 1_000_000, game.Describe());
+
+            game.Click("Menu");
+            game.Click("Leave table");
+            game.DismissUntil(() => game.Reads("Redeemed code for 700 coins"));
+            game.Click("OK");
+            game.LetSave();
+            game.ExpectCoins(1_000_700);
+        });
+
+        Assert.Single(server.Operator.List("Redeemed"));
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class OZMService
 
         if (!spendingCode && PendingRedemption(PendingText(PendingRedeemKey)) is { ObjectId.Length: > 0 } pending)
         {
-            Spend(pending);
+            Spend(pending, byItself: true);
         }
     }
 

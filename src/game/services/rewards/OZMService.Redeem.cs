@@ -56,29 +56,38 @@ public sealed partial class OZMService
         Spend(redemption);
     }
 
-    // The grant and the forgetting of the pending code are one change of the record, so they are saved together.
-    private void Spend(BackendObject redemption, int attempt = 1)
+    // The grant and the forgetting of the pending code are one change of the record, so they are saved together. A spend
+    // that the game made by itself, for a code that an earlier launch left pending, tells the player only of a grant.
+    private void Spend(BackendObject redemption, bool byItself = false, int attempt = 1)
     {
         spendingCode = true;
-        VOQTaskManager.RunTask(Services.Backend.DeleteAsync(redemption), () =>
+        VOQTaskManager.RunTask(Services.Backend.DeleteAsync(redemption), () => StartRoutine(Told(byItself, () =>
         {
             spendingCode = false;
             ForgetRedemption();
             Grant(redemption);
             RecordRedemption(redemption);
-        }, error =>
+        })), error =>
         {
+            if (IsLostAnswer(error) && attempt < VOQServiceManager.kServiceRetries)
+            {
+                // A dropped or late answer may have spent the code, and the server answers the same copy alike, so trying
+                // again by itself spares the player typing the code once more.
+                Debug.LogWarning("redeem answer lost, trying again: " + VOQServiceManager.ExtractHollinExceptionErr(error));
+                StartRoutine(SpendAgain(redemption, byItself, attempt + 1));
+                return;
+            }
+
             spendingCode = false;
             if (VOQServiceManager.HasCode(error, BackendError.ObjectNotFound))
             {
                 ForgetRedemption();
             }
-            else if (VOQServiceManager.HasCode(error, BackendError.NoConnection) && attempt < VOQServiceManager.kServiceRetries)
+
+            if (byItself)
             {
-                // A dropped answer may have spent the code, and the server answers the same copy alike, so trying again
-                // by itself spares the player typing the code once more.
-                Debug.LogWarning("redeem answer lost, trying again: " + VOQServiceManager.ExtractHollinExceptionErr(error));
-                StartRoutine(SpendAgain(redemption, attempt + 1));
+                // Still pending unless the code is gone: the next launch tries again, as this one did.
+                Debug.LogWarning("pending redeem not spent: " + VOQServiceManager.ExtractHollinExceptionErr(error));
                 return;
             }
 
@@ -86,11 +95,29 @@ public sealed partial class OZMService
         });
     }
 
-    private IEnumerator SpendAgain(BackendObject redemption, int attempt)
+    // The server may have acted on a request whose answer timed out just as on one whose connection dropped.
+    private static bool IsLostAnswer(Exception? error) =>
+        VOQServiceManager.HasCode(error, BackendError.NoConnection) || VOQServiceManager.HasCode(error, BackendError.TimedOut);
+
+    private IEnumerator SpendAgain(BackendObject redemption, bool byItself, int attempt)
     {
         spendingCode = true;
         yield return Wait.RealSeconds(RedeemRetrySeconds);
-        Spend(redemption, attempt);
+        Spend(redemption, byItself, attempt);
+    }
+
+    // A grant that the player didn't ask for just now, whose answer comes once they have gone to a table, is told when they
+    // are back: its alert over the table would stand between them and the round. A code typed in, at a table too, is
+    // answered where the player waits for it. Until then the code stays pending, so a launch that ends meanwhile spends
+    // it again, and the server answers alike.
+    private static IEnumerator Told(bool byItself, Action outcome)
+    {
+        while (byItself && (!MainMenuController.Exists || !Player.P_InMainMenu))
+        {
+            yield return null;
+        }
+
+        outcome();
     }
 
     private static void FailRedeem(string error, string reason)
