@@ -68,10 +68,12 @@ public sealed class FriendsTests : IDisposable
         });
     }
 
+    // The answer is lost with its connection, or comes too late for the game to wait on it.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AReferralWhoseClaimLostItsAnswerIsPaidAllTheSame(bool killedBeforeTheRetry)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AReferralWhoseClaimLostItsAnswerIsPaidAllTheSame(bool killedBeforeTheRetry, bool timesOut)
     {
         AnnInvitesBen();
         ben.Play(game =>
@@ -82,11 +84,15 @@ public sealed class FriendsTests : IDisposable
 
         ann.Run(game =>
         {
-            var network = new LosesFirstDeleteAnswer("FBReferral");
-            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, network);
+            var lost = new LosesFirstDeleteAnswer("FBReferral");
+            var late = new HoldsFirstDeleteAnswer("FBReferral");
+            Services.Backend = timesOut
+                ? new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, late) { TimeLimit = TimeSpan.FromSeconds(1) }
+                : new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, lost);
             game.Launch();
             game.AllowError("could not be reached");
-            game.WaitUntil(() => network.HasLost);
+            game.AllowError("did not answer in time");
+            game.WaitUntil(() => lost.HasLost || late.HasHeld);
             if (killedBeforeTheRetry)
             {
                 game.Kill();

@@ -69,7 +69,7 @@ public sealed partial class OZMService
             RecordRedemption(redemption);
         })), error =>
         {
-            if (IsLostAnswer(error) && attempt < VOQServiceManager.kServiceRetries)
+            if (VOQServiceManager.IsLostAnswer(error) && attempt < VOQServiceManager.kServiceRetries)
             {
                 // A dropped or late answer may have spent the code, and the server answers the same copy alike, so trying
                 // again by itself spares the player typing the code once more.
@@ -94,10 +94,6 @@ public sealed partial class OZMService
             OnRedeemError(error);
         });
     }
-
-    // The server may have acted on a request whose answer timed out just as on one whose connection dropped.
-    private static bool IsLostAnswer(Exception? error) =>
-        VOQServiceManager.HasCode(error, BackendError.NoConnection) || VOQServiceManager.HasCode(error, BackendError.TimedOut);
 
     private IEnumerator SpendAgain(BackendObject redemption, bool byItself, int attempt)
     {

@@ -85,7 +85,7 @@ public static partial class VOQReferralManager
             ClaimNext(rest, OnResult);
         }, error =>
         {
-            if (VOQServiceManager.HasCode(error, BackendError.NoConnection) && attempt < VOQServiceManager.kServiceRetries)
+            if (VOQServiceManager.IsLostAnswer(error) && attempt < VOQServiceManager.kServiceRetries)
             {
                 VOQServiceManager.Instance.StartRoutine(ClaimAgain(referral, rest, OnResult, attempt + 1));
                 return;

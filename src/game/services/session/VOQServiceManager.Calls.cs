@@ -31,6 +31,10 @@ public sealed partial class VOQServiceManager
     public static bool HasCode(Exception? error, BackendError code) =>
         error is AggregateException { InnerException: BackendException first } && first.Code == code;
 
+    // The server may have acted on a request whose connection dropped, or whose answer came too late, as on one answered.
+    public static bool IsLostAnswer(Exception? error) =>
+        HasCode(error, BackendError.NoConnection) || HasCode(error, BackendError.TimedOut);
+
     /// <summary>Calls back with whether the save succeeded, and the error text if not.</summary>
     public void SaveObject(BackendObject obj, Action<bool, string?>? completeDelegate)
     {
