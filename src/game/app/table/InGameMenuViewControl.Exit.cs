@@ -73,7 +73,7 @@ public sealed partial class InGameMenuViewControl
     }
 
     // The last cascade's texts would otherwise fade out behind the end-of-round panel, which speaks for the round once it
-    // is over; the board's own cascade banner goes with them.
+    // is over; the board's own cascade banner and the amounts still rising from its cells go with them.
     private void HideBoardTexts()
     {
         StopRoutine(nameof(ComboCountdown));
@@ -81,9 +81,16 @@ public sealed partial class InGameMenuViewControl
         ComboFadeOutDone();
         Tween.CancelAll(m_noMoreMovesText);
         m_noMoreMovesText.SetActive(false);
-        if (GameManager.Exists)
+        if (!GameManager.Exists)
         {
-            GameManager.Instance.comboScript?.Hide();
+            return;
+        }
+
+        var board = GameManager.Instance;
+        board.comboScript?.Hide();
+        foreach (var cell in board.board)
+        {
+            cell.scoreHUD?.Hide();
         }
     }
 

@@ -33,6 +33,13 @@ public sealed class HUDPopUp : Component
         Rise();
     }
 
+    /// <summary>Takes the amount down at once, wherever its rise and fade have got to.</summary>
+    public void Hide()
+    {
+        Tween.CancelAll(Node);
+        myLabel.Enabled = false;
+    }
+
     public bool GetFormattedScore(long score, long threshold, long roundToNearest, long prefixNum, out string scoreString, out Color c)
     {
         if (score < threshold)

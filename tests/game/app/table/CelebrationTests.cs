@@ -104,12 +104,13 @@ public class CelebrationTests
         game.LeaveMoves(1);
         game.Table.T_CurrentWonAmount = game.Board.score = 8 * game.Table.T_TotalBet;
         var banner = game.Board.comboScript!.Node;
-        var frames = new List<(bool Over, int Headlines, bool Mega, int Combos)>();
+        var frames = new List<(bool Over, int Headlines, bool Mega, int Combos, int Amounts)>();
         Stage.Add(new Node("Watch").Having(new EveryFrame(() => frames.Add((
             View.m_endOfGamePanel.ActiveSelf,
             game.Texts().Count(headlines.Contains),
             game.Reads("MEGA WIN"),
-            (game.Reads("COMBO") ? 1 : 0) + (game.Labels().Any(label => label.Node == banner) && banner.LocalScale.X > 0 ? 1 : 0))))));
+            (game.Reads("COMBO") ? 1 : 0) + (game.Labels().Any(label => label.Node == banner) && banner.LocalScale.X > 0 ? 1 : 0),
+            game.Labels().Count(label => label.Node.Get<HUDPopUp>() is not null))))));
 
         // The last move's cascade is still being celebrated as the round runs out.
         game.Swap(2, 1, Check.DOWN);
@@ -119,10 +120,10 @@ public class CelebrationTests
         game.Board.increaseCombo();
         game.DismissUntil(() => game.IsBetting);
 
-        Assert.Contains(frames, frame => frame is { Over: false, Combos: 1 });
+        Assert.Contains(frames, frame => frame is { Over: false, Combos: 1, Amounts: > 0 });
         Assert.Contains(frames, frame => frame is { Mega: true, Headlines: 1 });
         Assert.All(frames, frame => Assert.True(frame.Headlines <= 1 && frame.Combos <= 1, $"{frame}"));
-        Assert.DoesNotContain(frames, frame => frame is { Over: true, Combos: > 0 });
+        Assert.DoesNotContain(frames, frame => frame is { Over: true } and ({ Combos: > 0 } or { Amounts: > 0 }));
     });
 
     [Fact]
