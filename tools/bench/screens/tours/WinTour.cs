@@ -56,6 +56,15 @@ public static class WinTour
         game.Wait(2.2);
         photo.Film("nothing-won", 1.8);
 
+        // The last move's amounts rise while the round runs out, and are gone once its panel opens.
+        Reenter(GameTable.MovesTable);
+        game.Deal("rr.r");
+        game.Board.moves = game.Table.T_TotalMoves - 1;
+        game.Table.T_CurrentWonAmount = game.Board.score = game.Table.T_TotalBet / 2;
+        game.Swap(3, 0, Check.LEFT);
+        photo.Film("last-cascade", 2.4);
+        game.FinishRound();
+
         void LineUp(string line)
         {
             game.Deal($".{line}/./.");
