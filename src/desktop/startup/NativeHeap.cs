@@ -21,6 +21,18 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>Hands the free pages inside the C heap back to the system, which a load's short-lived blocks leave there.</summary>
+    public static void GiveBackFreePages()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), nameof(malloc_trim), out _))
+        {
+            _ = malloc_trim(0);
+        }
+    }
+
     [LibraryImport("libc")]
     private static partial int mallopt(int setting, int value);
+
+    [LibraryImport("libc")]
+    private static partial int malloc_trim(nuint keep);
 }

@@ -13,6 +13,7 @@ public sealed class GameWindow : Xna.Game
 
     private readonly FramePacer pacer = new();
     private readonly Nursery nursery = Nursery.OfThisProcess();
+    private readonly LoadSweeper sweeper = LoadSweeper.OfThisProcess();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly DesktopSession session;
     private WindowEvents? events;
@@ -21,6 +22,7 @@ public sealed class GameWindow : Xna.Game
     private TimeSpan frameStart;
     private TimeSpan logicTime;
     private TimeSpan nextFrame;
+    private int pagesUploaded;
 
     private GameWindow(DesktopSession session, (int Width, int Height)? size)
     {
@@ -181,6 +183,7 @@ public sealed class GameWindow : Xna.Game
         base.EndDraw();
         FramesShown++;
         var (quads, filled, blended, uploads) = renderer!.LastPicture;
+        pagesUploaded += uploads;
         LastFrame = new FrameCost(clock.Elapsed - frameStart, logicTime, renderer.DrawCalls, quads, filled, blended, uploads);
         Rest();
     }
@@ -195,6 +198,7 @@ public sealed class GameWindow : Xna.Game
         var onTime = nextFrame <= frameStart && frameStart - nextFrame < interval;
         nextFrame = (onTime ? nextFrame : frameStart) + interval;
         nursery.CollectWhenFull();
+        sweeper.Rest(clock.Elapsed, pagesUploaded, App.IsShowing);
         var spare = nextFrame - clock.Elapsed;
         if (spare <= TimeSpan.Zero)
         {
