@@ -9,8 +9,23 @@ public sealed class BackendUser : BackendObject
 
     internal string Session { get; set; }
 
-    /// <summary>The name of the run that kept this copy before, and once a fetch has asked, the last of its saves that the server applied.</summary>
-    public EarlierWriter? Earlier { get; internal set; }
+    private EarlierWriter[] earlier = [];
+
+    /// <summary>
+    /// The names that earlier runs saved under: the one that kept this copy before, and any that unanswered saves went
+    /// under. Once a fetch has asked, each says the last of its saves that the server applied.
+    /// </summary>
+    public IReadOnlyList<EarlierWriter> Earlier => Volatile.Read(ref earlier);
+
+    /// <summary>Has the next fetch ask how far the name's saves got, unless it is this copy's own or is asked about already.</summary>
+    public void AskAbout(string name)
+    {
+        if (name != Writer && !Earlier.Any(known => known.Name == name))
+        {
+            // Fetches read the list on other threads, so it is replaced whole.
+            Volatile.Write(ref earlier, [.. Earlier, new EarlierWriter(name)]);
+        }
+    }
 }
 
 /// <summary>A name that an earlier run of this device saved under.</summary>

@@ -18,7 +18,7 @@ public sealed partial class HttpBackend
 
     public Task<T> FetchAsync<T>(T target) where T : BackendObject => InTurn(target, async (user, deadline) =>
     {
-        if (target is BackendUser { Earlier: { Applied: null } earlier })
+        foreach (var earlier in (target as BackendUser)?.Earlier.Where(earlier => earlier.Applied == null) ?? [])
         {
             var answer = await SendAsync(HttpMethod.Get, $"{StoredPathOf(target)}?writer={earlier.Name}", null, user, deadline);
             earlier.Applied = answer.GetProperty("applied").GetInt64();

@@ -52,7 +52,7 @@ public sealed partial class HttpBackend
         if (kept.TryGetProperty("writer", out var writer) && writer.ValueKind == JsonValueKind.String
             && writer.GetString() is { Length: BackendObject.WriterLength } name)
         {
-            user.Earlier = new(name);
+            user.AskAbout(name);
         }
 
         return user;

@@ -52,6 +52,31 @@ public sealed class SharedAccountTests : IDisposable
         Assert.Equal(4500, Online);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUnansweredSaveCountsOnceThoughTheSessionThatNamedItIsGone(bool arrived)
+    {
+        first.Launch();
+        second.Launch();
+        (first.Relay.LosesAnswers, first.Relay.LosesRequests) = (arrived, !arrived);
+        first.Do("earn -300");
+        first.End(killed: true);
+        (first.Relay.LosesAnswers, first.Relay.LosesRequests) = (false, false);
+        second.Do("earn -200");
+        Assert.Equal(arrived ? 4500 : 4800, Online);
+
+        // The kept session named the run that the lost save went under; without it the launch signs in afresh.
+        foreach (var session in Directory.GetFiles(first.Device.DataFolder, "session*", SearchOption.AllDirectories))
+        {
+            File.Delete(session);
+        }
+
+        first.Launch();
+        Assert.Equal(["4500", "4500"], [first.Do("sync")[0], Relaunched(second)]);
+        Assert.Equal(4500, Online);
+    }
+
     [Fact]
     public void ACodeRedeemedOnBothDevicesAtOnceIsGrantedOnce()
     {

@@ -77,12 +77,27 @@ public sealed partial class VOQServiceManager
         }
     }
 
+    /// <summary>
+    /// Whether the server has said how far every name that an unanswered save went under got. The names that it hasn't
+    /// are asked about at the next fetch: the kept session remembers only the last run's, and is gone with the file.
+    /// </summary>
+    public static bool KnowsAppliedSaves(BackendUser user)
+    {
+        var applied = AppliedSaves(user);
+        var unknown = IncrementCache.WritersOfMarks().Where(name => !applied.ContainsKey(name)).ToList();
+        unknown.ForEach(user.AskAbout);
+        return unknown.Count == 0;
+    }
+
     private static Dictionary<string, long> AppliedSaves(BackendUser user)
     {
         var applied = new Dictionary<string, long> { [user.Writer] = user.Applied };
-        if (user.Earlier is { Applied: { } earlier } && user.Earlier.Name != user.Writer)
+        foreach (var earlier in user.Earlier)
         {
-            applied[user.Earlier.Name] = earlier;
+            if (earlier is { Applied: { } number } && earlier.Name != user.Writer)
+            {
+                applied[earlier.Name] = number;
+            }
         }
 
         return applied;

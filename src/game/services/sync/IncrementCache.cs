@@ -73,6 +73,10 @@ internal static class IncrementCache
         return applied;
     }
 
+    /// <summary>The names that the unanswered saves went under.</summary>
+    public static IEnumerable<string> WritersOfMarks() =>
+        (Section(MarksKey) ?? []).Keys.Select(mark => mark.Split(' ')).Where(parts => parts.Length == 3).Select(parts => parts[2]).Distinct();
+
     public static void ClearUnsent() => Clear(UnsentKey);
 
     public static void ClearMarks() => Clear(MarksKey);
@@ -84,10 +88,11 @@ internal static class IncrementCache
     }
 
     // The counter is the account's, and other devices' saves raise it too, so it can pass a save that never arrived: a
-    // save is judged by its number wherever the server has said how far its name got, and only otherwise by the counter.
+    // save that went under a name is judged by its number once the server has said how far that name got, and stays
+    // unjudged until then. Only records from before the names were kept are judged by the counter.
     private static bool IsApplied(string mark, long storedSaveCount, IReadOnlyDictionary<string, long> appliedUpTo) =>
-        mark.Split(' ') is [_, var sequence, var name] && appliedUpTo.TryGetValue(name, out var applied)
-            ? sequence.TryParseInteger(out long number) && number <= applied
+        mark.Split(' ') is [_, var sequence, var name]
+            ? appliedUpTo.TryGetValue(name, out var applied) && sequence.TryParseInteger(out long number) && number <= applied
             : CountOf(mark) <= storedSaveCount;
 
     private static long CountOf(string mark) => mark.Split(' ')[0].TryParseInteger(out long count) ? count : long.MaxValue;

@@ -22,10 +22,13 @@ public sealed partial class OZMService
             return;
         }
 
+        // Fresh values settle the earlier run's unanswered saves only where the server has said how far their names got;
+        // otherwise the saves wait for a fetch that asks, as they do after a launch without fresh values.
+        var bSettled = bFreshData && User is { } user && VOQServiceManager.KnowsAppliedSaves(user);
         saveAgain |= Session.RefreshCachedValues();
-        isOutOfTouch = !bFreshData;
-        hasDoubtfulSaves = !bFreshData;
-        if (bFreshData)
+        isOutOfTouch = !bSettled;
+        hasDoubtfulSaves = !bSettled;
+        if (bSettled)
         {
             IncrementCache.ClearMarks();
         }
