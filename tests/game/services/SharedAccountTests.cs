@@ -78,6 +78,23 @@ public sealed class SharedAccountTests : IDisposable
     }
 
     [Fact]
+    public void ADeviceWhoseSessionWasRefusedTakesWhatTheOtherPlayedWithoutPlayingItself()
+    {
+        second.Launch();
+        second.Do("earn -200");
+        second.End(killed: false);
+        server.Operator.RevokeSessions((string)server.Operator.List("_User").Single()["id"]!);
+
+        // The launch's fetch is refused, and the sign-in that renews the session brings the server's values.
+        first.Launch();
+        Assert.Equal("4800", first.Do("sync")[0]);
+        first.End(killed: false);
+        first.Launch();
+        Assert.Equal("4800", first.Do("sync")[0]);
+        Assert.Equal(4800, Online);
+    }
+
+    [Fact]
     public void ACodeRedeemedOnBothDevicesAtOnceIsGrantedOnce()
     {
         server.Operator.AddRedeemCode("TWICE", ("coins", 7777));

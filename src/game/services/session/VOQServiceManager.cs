@@ -48,6 +48,13 @@ public sealed partial class VOQServiceManager : MonoSingleton<VOQServiceManager>
         if (UserId == m_successfullySignedInObjId)
         {
             Debug.Log("Avoided repeat successful sign in call", "parse");
+
+            // A session renewed after the launch's fetch was refused brings the server's values all the same.
+            if (bRefreshedUser)
+            {
+                OZMService.Instance.OnSessionRenewed();
+            }
+
             return;
         }
 

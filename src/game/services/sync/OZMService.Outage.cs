@@ -34,6 +34,20 @@ public sealed partial class OZMService
         }
     }
 
+    /// <summary>
+    /// The account signed in again, as it does when the server refused the kept session. A record that hasn't heard
+    /// from the server since the launch gets back in touch now, even with nothing to save: otherwise it would show what
+    /// it had until its next save, and none of what the account's other devices played.
+    /// </summary>
+    public void OnSessionRenewed()
+    {
+        if (isOutOfTouch && !bUserSaveInProgress && RecordOwner is { } user)
+        {
+            StopRoutine(nameof(RetryLater));
+            GetBackInTouch(user);
+        }
+    }
+
     private void GetBackInTouch(BackendUser user)
     {
         var record = Record;
