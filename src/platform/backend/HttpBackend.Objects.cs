@@ -20,7 +20,9 @@ public sealed partial class HttpBackend
     {
         foreach (var earlier in (target as BackendUser)?.Earlier.Where(earlier => earlier.Applied == null) ?? [])
         {
-            var answer = await SendAsync(HttpMethod.Get, $"{StoredPathOf(target)}?writer={earlier.Name}", null, user, deadline);
+            // The names are read back from the player record on the disk, which may be damaged.
+            var asked = $"{StoredPathOf(target)}?writer={Uri.EscapeDataString(earlier.Name)}";
+            var answer = await SendAsync(HttpMethod.Get, asked, null, user, deadline);
             earlier.Applied = answer.GetProperty("applied").GetInt64();
         }
 
