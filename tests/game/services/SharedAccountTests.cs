@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brindlemoor.Game.Tests;
 
 /// <summary>Several devices play one account at once, each with a copy of the same data folder.</summary>
@@ -73,6 +75,35 @@ public sealed class SharedAccountTests : IDisposable
         }
 
         first.Launch();
+        Assert.Equal(["4500", "4500"], [first.Do("sync")[0], Relaunched(second)]);
+        Assert.Equal(4500, Online);
+    }
+
+    [Fact]
+    public void AnUnansweredSaveCountsOnceThoughTheLaunchAfterItStartsOffline()
+    {
+        first.Launch();
+        second.Launch();
+        first.Relay.LosesAnswers = true;
+        first.Do("earn -300");
+        first.End(killed: true);
+        first.Relay.LosesAnswers = false;
+        second.Do("earn -200");
+        Assert.Equal(4500, Online);
+
+        // A run in between renewed the session, so the kept one names that run, and was killed before it heard more. The
+        // next launch finds the server out of reach, and only later gets back in touch.
+        foreach (var session in Directory.GetFiles(first.Device.DataFolder, "session*.json", SearchOption.AllDirectories))
+        {
+            var kept = JsonNode.Parse(File.ReadAllText(session))!;
+            kept["writer"] = new string('7', 32);
+            File.WriteAllText(session, kept.ToJsonString());
+        }
+
+        first.Relay.LosesRequests = true;
+        first.Launch();
+        first.Do("wait 1");
+        first.Relay.LosesRequests = false;
         Assert.Equal(["4500", "4500"], [first.Do("sync")[0], Relaunched(second)]);
         Assert.Equal(4500, Online);
     }

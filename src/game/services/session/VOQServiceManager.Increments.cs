@@ -78,15 +78,18 @@ public sealed partial class VOQServiceManager
     }
 
     /// <summary>
-    /// Whether the server has said how far every name that an unanswered save went under got. The names that it hasn't
-    /// are asked about at the next fetch: the kept session remembers only the last run's, and is gone with the file.
+    /// Has the next fetch ask how far each name that an unanswered save went under got, where the server hasn't said
+    /// yet: the kept session remembers only the name of the run that kept it last, and is gone with the file.
     /// </summary>
-    public static bool KnowsAppliedSaves(BackendUser user)
+    public static void AskAboutUnansweredWriters(BackendUser user) => UnansweredWriters(user).ForEach(user.AskAbout);
+
+    /// <summary>Whether the server has said how far every name that an unanswered save went under got.</summary>
+    public static bool KnowsAppliedSaves(BackendUser user) => UnansweredWriters(user).Count == 0;
+
+    private static List<string> UnansweredWriters(BackendUser user)
     {
         var applied = AppliedSaves(user);
-        var unknown = IncrementCache.WritersOfMarks().Where(name => !applied.ContainsKey(name)).ToList();
-        unknown.ForEach(user.AskAbout);
-        return unknown.Count == 0;
+        return IncrementCache.WritersOfMarks().Where(name => !applied.ContainsKey(name)).ToList();
     }
 
     private static Dictionary<string, long> AppliedSaves(BackendUser user)

@@ -22,9 +22,15 @@ public sealed partial class OZMService
             return;
         }
 
-        // Fresh values settle the earlier run's unanswered saves only where the server has said how far their names got;
-        // otherwise the saves wait for a fetch that asks, as they do after a launch without fresh values.
-        var bSettled = bFreshData && User is { } user && VOQServiceManager.KnowsAppliedSaves(user);
+        // Fresh values settle the earlier runs' unanswered saves only where the server has said how far their names got;
+        // otherwise the saves wait for a fetch that asks, as they do after a launch without fresh values. Either way the
+        // names are asked about now: the fetch that ends an offline launch would otherwise know only the kept one.
+        if (User is { } user)
+        {
+            VOQServiceManager.AskAboutUnansweredWriters(user);
+        }
+
+        var bSettled = bFreshData && User is { } known && VOQServiceManager.KnowsAppliedSaves(known);
         saveAgain |= Session.RefreshCachedValues();
         isOutOfTouch = !bSettled;
         hasDoubtfulSaves = !bSettled;
