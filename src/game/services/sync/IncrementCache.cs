@@ -45,7 +45,7 @@ internal static class IncrementCache
     }
 
     public static void MarkSent(long saveCountAfterwards, string writer, long sequence) =>
-        Open(MarksKey)[$"{saveCountAfterwards.ToStringInvariant()} {sequence.ToStringInvariant()} {writer}"] =
+        Open(MarksKey)[new Mark(saveCountAfterwards, sequence, writer).Key] =
         new QuilNode { Value = (Sent ?? []).ToDictionary(entry => entry.Key, entry => new QuilNode(entry.Value.AsString())) };
 
     /// <summary>Removes and returns the increments of the saves that the server has applied.</summary>
@@ -54,8 +54,8 @@ internal static class IncrementCache
     public static Dictionary<string, long> TakeApplied(long storedSaveCount, IReadOnlyDictionary<string, long> appliedUpTo)
     {
         var marks = Section(MarksKey) ?? [];
-        var reached = marks.Keys.Where(mark => IsApplied(mark, storedSaveCount, appliedUpTo)).ToList();
-        if (reached.MaxBy(CountOf) is not { } latest)
+        var reached = marks.Keys.Where(key => Mark.Read(key).IsApplied(storedSaveCount, appliedUpTo)).ToList();
+        if (reached.MaxBy(key => Mark.Read(key).SaveCount) is not { } latest)
         {
             return [];
         }
@@ -75,7 +75,7 @@ internal static class IncrementCache
 
     /// <summary>The names that the unanswered saves went under.</summary>
     public static IEnumerable<string> WritersOfMarks() =>
-        (Section(MarksKey) ?? []).Keys.Select(mark => mark.Split(' ')).Where(parts => parts.Length == 3).Select(parts => parts[2]).Distinct();
+        (Section(MarksKey) ?? []).Keys.Select(key => Mark.Read(key).Writer).OfType<string>().Distinct();
 
     public static void ClearUnsent() => Clear(UnsentKey);
 
@@ -86,16 +86,6 @@ internal static class IncrementCache
         Clear(SentKey);
         ClearMarks();
     }
-
-    // The counter is the account's, and other devices' saves raise it too, so it can pass a save that never arrived: a
-    // save that went under a name is judged by its number once the server has said how far that name got, and stays
-    // unjudged until then. Only records from before the names were kept are judged by the counter.
-    private static bool IsApplied(string mark, long storedSaveCount, IReadOnlyDictionary<string, long> appliedUpTo) =>
-        mark.Split(' ') is [_, var sequence, var name]
-            ? appliedUpTo.TryGetValue(name, out var applied) && sequence.TryParseInteger(out long number) && number <= applied
-            : CountOf(mark) <= storedSaveCount;
-
-    private static long CountOf(string mark) => mark.Split(' ')[0].TryParseInteger(out long count) ? count : long.MaxValue;
 
     private static Dictionary<string, QuilNode>? Section(string key) =>
         Record.TryGetValue(key, out var node) ? node.AsDictionary() : null;
@@ -127,5 +117,31 @@ internal static class IncrementCache
         }
 
         amounts[key] = new QuilNode(sum.ToStringInvariant());
+    }
+
+    /// <summary>
+    /// An unanswered save, as its key in the record says: the online save counter that it leads to, then the number and
+    /// writer that it went under, which records from before they were kept leave out.
+    /// </summary>
+    private readonly record struct Mark(long SaveCount, long Sequence, string? Writer)
+    {
+        public string Key => $"{SaveCount.ToStringInvariant()} {Sequence.ToStringInvariant()} {Writer}";
+
+        /// <summary>The mark of a key; a damaged count reads as never reached, a damaged number as never applied.</summary>
+        public static Mark Read(string key) => key.Split(' ') switch
+        {
+            [var count, var sequence, var writer] => new(CountIn(count), sequence.TryParseInteger(out long number) ? number : long.MaxValue, writer),
+            [var count, ..] => new(CountIn(count), 0, null),
+            _ => new(long.MaxValue, 0, null),
+        };
+
+        // The counter is the account's, and other devices' saves raise it too, so it can pass a save that never arrived: a
+        // save that went under a name is judged by its number once the server has said how far that name got, and stays
+        // unjudged until then. Only records from before the names were kept are judged by the counter.
+        public bool IsApplied(long storedSaveCount, IReadOnlyDictionary<string, long> appliedUpTo) => Writer is { } name
+            ? appliedUpTo.TryGetValue(name, out var applied) && Sequence <= applied
+            : SaveCount <= storedSaveCount;
+
+        private static long CountIn(string text) => text.TryParseInteger(out long count) ? count : long.MaxValue;
     }
 }
