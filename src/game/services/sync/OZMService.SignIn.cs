@@ -57,7 +57,9 @@ public sealed partial class OZMService
             WriteUncachedProgressIfAhead(user);
         }
 
-        if (bRestore)
+        // Values that came with saves still in doubt would count a save twice if it had arrived but its answer hadn't:
+        // the record keeps its own until the fetch that settles them, and takes the server's with the save after it.
+        if (bRestore && !hasDoubtfulSaves)
         {
             SyncWithHollinUser(false);
         }
