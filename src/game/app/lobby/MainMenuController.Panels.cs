@@ -117,7 +117,7 @@ public partial class MainMenuController
         }
 
         foreach (var routine in (ReadOnlySpan<string>)
-            [nameof(CheckStillCanCollect), nameof(ShowUpcomingUnlockPanel), nameof(OpenDelayedTutPanel), LevelUpRoutine])
+            [nameof(CheckStillCanCollect), nameof(ShowUpcomingUnlockPanel), nameof(OpenDelayedTutPanel), nameof(OpenLevelUpPanelOnceTimeRuns), LevelUpRoutine])
         {
             StopRoutine(routine);
         }

@@ -7,8 +7,18 @@ public partial class MainMenuController
 
     public bool m_highRollerUpgradeInProgress;
 
-    public void OpenLevelUpPanel()
+    public void OpenLevelUpPanel() => StartRoutine(OpenLevelUpPanelOnceTimeRuns(), nameof(OpenLevelUpPanelOnceTimeRuns));
+
+    // The panel's reveal and its prize wheel run on game time, which the store, the options and a scratch card stop while
+    // they are open. Over one of them the panel would stand still, with nothing to press and the popup out of reach
+    // beneath it, so a level reached meanwhile (one owed from an earlier run, shown as the lobby opens) waits for it.
+    private IEnumerator OpenLevelUpPanelOnceTimeRuns()
     {
+        while (VOQTime.IsPaused())
+        {
+            yield return null;
+        }
+
         Block(LevelUpBlocker, true);
 
         // Its first step clears away what the last level-up left on the panel.

@@ -111,6 +111,28 @@ public class NavigationTests
         Assert.Equal(20_700, game.Coins);
     });
 
+    // The store and the options stop game time while they are open, and the level-up panel's reveal and prize wheel run on
+    // it: a level reached meanwhile (as one owed from an earlier run is, when the lobby opens) waits for the popup to close.
+    [Theory]
+    [InlineData("Store")]
+    [InlineData("Menu")]
+    public void ALevelReachedBehindAPopupThatStopsTimeIsShownOnceItCloses(string popup) => HeadlessGame.Play(game =>
+    {
+        game.ReachLobby();
+        game.Click(popup);
+        game.Wait(1);
+        game.Player.P_PlayerGainedExp(game.Player.ToNextLevelXP);
+        game.Wait(5);
+        Assert.False(game.Lobby.m_levelUpPanel.ActiveSelf);
+
+        game.Escape();
+        game.Click("Spin");
+        game.WaitUntil(() => game.CanClick("Collect"));
+        game.Click("Collect");
+        game.WaitUntil(() => !game.Lobby.m_levelUpPanel.ActiveSelf && VOQ_UIDeviceBackButton.Blockers.Count == 0);
+        Assert.Equal((2, 1f), (game.Player.P_Level, Clock.TimeScale));
+    });
+
     [Fact]
     public void ThePrivacyPolicyIsReadInTheGameAndClosesBackToTheMenu() => HeadlessGame.Play(game =>
     {
