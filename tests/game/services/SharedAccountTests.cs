@@ -109,6 +109,26 @@ public sealed class SharedAccountTests : IDisposable
     }
 
     [Fact]
+    public void AnAccountsOnlyDeviceIsNeverCorrectedForASaveWhoseAnswerItLost()
+    {
+        first.Launch();
+        first.Relay.LosesAnswers = true;
+        first.Do("earn -300");
+        first.End(killed: true);
+        first.Relay.LosesAnswers = false;
+        foreach (var session in Directory.GetFiles(first.Device.DataFolder, "session*", SearchOption.AllDirectories))
+        {
+            File.Delete(session);
+        }
+
+        // The fresh sign-in's values have the save in them, and the record's replay of it too until the server has said.
+        first.Launch();
+        Assert.Equal("4700", first.Do("sync")[0]);
+        Assert.Empty(first.Do("corrections"));
+        Assert.Equal(4700, Online);
+    }
+
+    [Fact]
     public void ADeviceWhoseSessionWasRefusedTakesWhatTheOtherPlayedWithoutPlayingItself()
     {
         second.Launch();

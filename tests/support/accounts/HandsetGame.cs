@@ -95,6 +95,9 @@ public static class HandsetGame
                 return "";
             case ["grants"]:
                 return Transaction.ReadLog().Count(entry => entry.Currency == 0 && entry.Tag == RedeemTag).ToStringInvariant();
+            case ["corrections"]:
+                return string.Join(' ', Transaction.ReadLog().Where(entry => entry.Tag.StartsWith("HollinRestore", StringComparison.Ordinal))
+                    .Select(entry => entry.Amount.ToStringInvariant()));
             case ["sync"]:
                 game.DismissUntil(() => VOQServiceManager.bRefreshed && !VOQServiceManager.Instance.HasCachedIncrements);
                 game.Wait(0.5);
