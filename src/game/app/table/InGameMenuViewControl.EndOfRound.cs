@@ -72,7 +72,9 @@ public sealed partial class InGameMenuViewControl
             yield break;
         }
 
-        while (Player.IsLevelingUpView)
+        // Nor does it start behind a popup that holds the table, the store above all, where the bet would be taken from a
+        // player who is shopping, with game time stopped.
+        while (Player.IsLevelingUpView || Table.IsPaused)
         {
             yield return null;
         }

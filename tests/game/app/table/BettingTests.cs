@@ -79,6 +79,23 @@ public class BettingTests
     });
 
     [Fact]
+    public void AutoplayStartsNoRoundBehindTheStore() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(GameTable.MovesTable);
+        game.SetCoins(40_000);
+        game.Table.IsAutoPlay = true;
+        game.Lobby.OnGetMoreChipsPanelOpen();
+        game.Wait(1);
+        InGameMenuViewControl.Instance.StartRoutine(InGameMenuViewControl.Instance.AutoPlayRestart());
+        game.Wait(2);
+        Assert.Equal((false, 40_000L), (game.Table.IsPlaying, game.Coins));
+
+        game.Escape();
+        game.WaitUntil(() => game.Table.IsPlaying);
+        Assert.Equal(1f, Clock.TimeScale);
+    });
+
+    [Fact]
     public void AShuffleCostsAMoveAndSpinsTheReelsButNeverTakesTheLastMove() => HeadlessGame.Play(game =>
     {
         game.SitAt(GameTable.MovesTable);
