@@ -78,15 +78,10 @@ public sealed partial class VOQServiceManager
     }
 
     /// <summary>
-    /// Has the next fetch ask how far each name that an unanswered save went under got, where the server hasn't said
-    /// yet: the kept session remembers only the name of the run that kept it last, and is gone with the file.
+    /// The names that unanswered saves went under and that the server hasn't said how far it got with. The next fetch
+    /// asks about those that the user is told of: the kept session remembers only the run that kept it last.
     /// </summary>
-    public static void AskAboutUnansweredWriters(BackendUser user) => UnansweredWriters(user).ForEach(user.AskAbout);
-
-    /// <summary>Whether the server has said how far every name that an unanswered save went under got.</summary>
-    public static bool KnowsAppliedSaves(BackendUser user) => UnansweredWriters(user).Count == 0;
-
-    private static List<string> UnansweredWriters(BackendUser user)
+    public static List<string> UnansweredWriters(BackendUser user)
     {
         var applied = AppliedSaves(user);
         return IncrementCache.WritersOfMarks().Where(name => !applied.ContainsKey(name)).ToList();

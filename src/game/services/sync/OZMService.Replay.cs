@@ -25,12 +25,10 @@ public sealed partial class OZMService
         // Fresh values settle the earlier runs' unanswered saves only where the server has said how far their names got;
         // otherwise the saves wait for a fetch that asks, as they do after a launch without fresh values. Either way the
         // names are asked about now: the fetch that ends an offline launch would otherwise know only the kept one.
-        if (User is { } user)
-        {
-            VOQServiceManager.AskAboutUnansweredWriters(user);
-        }
-
-        var bSettled = bFreshData && User is { } known && VOQServiceManager.KnowsAppliedSaves(known);
+        var user = User;
+        List<string> unanswered = user is null ? [] : VOQServiceManager.UnansweredWriters(user);
+        unanswered.ForEach(name => user!.AskAbout(name));
+        var bSettled = bFreshData && user is not null && unanswered.Count == 0;
         saveAgain |= Session.RefreshCachedValues();
         isOutOfTouch = !bSettled;
         hasDoubtfulSaves = !bSettled;
