@@ -61,18 +61,12 @@ public sealed class SharedAccountTests : IDisposable
     {
         first.Launch();
         second.Launch();
-        (first.Relay.LosesAnswers, first.Relay.LosesRequests) = (arrived, !arrived);
-        first.Do("earn -300");
-        first.End(killed: true);
-        (first.Relay.LosesAnswers, first.Relay.LosesRequests) = (false, false);
+        LoseTheFirstDevicesSaveOfALoss(arrived);
         second.Do("earn -200");
         Assert.Equal(arrived ? 4500 : 4800, Online);
 
         // The kept session named the run that the lost save went under; without it the launch signs in afresh.
-        foreach (var session in Directory.GetFiles(first.Device.DataFolder, "session*", SearchOption.AllDirectories))
-        {
-            File.Delete(session);
-        }
+        ForgetTheFirstDevicesSession();
 
         first.Launch();
         Assert.Equal(["4500", "4500"], [first.Do("sync")[0], Relaunched(second)]);
@@ -84,10 +78,7 @@ public sealed class SharedAccountTests : IDisposable
     {
         first.Launch();
         second.Launch();
-        first.Relay.LosesAnswers = true;
-        first.Do("earn -300");
-        first.End(killed: true);
-        first.Relay.LosesAnswers = false;
+        LoseTheFirstDevicesSaveOfALoss(arrived: true);
         second.Do("earn -200");
         Assert.Equal(4500, Online);
 
@@ -112,14 +103,8 @@ public sealed class SharedAccountTests : IDisposable
     public void AnAccountsOnlyDeviceIsNeverCorrectedForASaveWhoseAnswerItLost()
     {
         first.Launch();
-        first.Relay.LosesAnswers = true;
-        first.Do("earn -300");
-        first.End(killed: true);
-        first.Relay.LosesAnswers = false;
-        foreach (var session in Directory.GetFiles(first.Device.DataFolder, "session*", SearchOption.AllDirectories))
-        {
-            File.Delete(session);
-        }
+        LoseTheFirstDevicesSaveOfALoss(arrived: true);
+        ForgetTheFirstDevicesSession();
 
         // The fresh sign-in's values have the save in them, and the record's replay of it too until the server has said.
         first.Launch();
@@ -159,6 +144,23 @@ public sealed class SharedAccountTests : IDisposable
         Assert.Single(server.Operator.List("Redeemed"));
         Assert.Equal(12_777, Online);
         Assert.Equal(["12777", "12777"], [Relaunched(first), Relaunched(second)]);
+    }
+
+    // The first device loses 300 coins, and is killed with its save of them either lost on the way or arrived unanswered.
+    private void LoseTheFirstDevicesSaveOfALoss(bool arrived)
+    {
+        (first.Relay.LosesAnswers, first.Relay.LosesRequests) = (arrived, !arrived);
+        first.Do("earn -300");
+        first.End(killed: true);
+        (first.Relay.LosesAnswers, first.Relay.LosesRequests) = (false, false);
+    }
+
+    private void ForgetTheFirstDevicesSession()
+    {
+        foreach (var session in Directory.GetFiles(first.Device.DataFolder, "session*", SearchOption.AllDirectories))
+        {
+            File.Delete(session);
+        }
     }
 
     // A device that plays on learns of the others' play with its next save; one that starts learns of it at once.

@@ -96,8 +96,7 @@ public static class HandsetGame
             case ["grants"]:
                 return Transaction.ReadLog().Count(entry => entry.Currency == 0 && entry.Tag == RedeemTag).ToStringInvariant();
             case ["corrections"]:
-                return string.Join(' ', Transaction.ReadLog().Where(entry => entry.Tag.StartsWith("HollinRestore", StringComparison.Ordinal))
-                    .Select(entry => entry.Amount.ToStringInvariant()));
+                return string.Join(' ', Transaction.ReadLog().Where(entry => Ledger.IsCorrection(entry.Tag)).Select(entry => entry.Amount.ToStringInvariant()));
             case ["sync"]:
                 game.DismissUntil(() => VOQServiceManager.bRefreshed && !VOQServiceManager.Instance.HasCachedIncrements);
                 game.Wait(0.5);
@@ -174,5 +173,5 @@ public static class HandsetGame
         return (played, grants);
     }
 
-    private static bool IsCorrection(string tag) => tag.StartsWith("HollinRestore", StringComparison.Ordinal) || tag == "_load";
+    private static bool IsCorrection(string tag) => Ledger.IsCorrection(tag) || tag == "_load";
 }

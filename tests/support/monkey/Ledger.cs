@@ -44,5 +44,6 @@ public sealed class Ledger
         return problem is null ? null : $"{problem}\n{string.Join('\n', read.TakeLast(8))}";
     }
 
-    private static bool IsCorrection(string tag) => tag.StartsWith("HollinRestore", StringComparison.Ordinal);
+    /// <summary>Whether the entry is the server's values put over the device's own.</summary>
+    internal static bool IsCorrection(string tag) => tag.StartsWith("HollinRestore", StringComparison.Ordinal);
 }
