@@ -116,6 +116,33 @@ public sealed partial class HeadlessGame
         }
     }
 
+    /// <summary>
+    /// Waits for what only the network brings while the frames don't wait for the network. The frames keep the wall
+    /// clock's pace, as a real device's do: run flat out on a loaded machine, they would spend the game's patience
+    /// before a slow answer could come.
+    /// </summary>
+    public void WaitUntilAtTheWallClocksPace(
+        Func<bool> condition,
+        double seconds = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        var start = Clock.RealTime;
+        while (!condition())
+        {
+            if (wall.Elapsed.TotalSeconds >= seconds)
+            {
+                throw Failure($"Waited {seconds} s in vain for {what}");
+            }
+
+            Step();
+            while (Clock.RealTime - start > wall.Elapsed.TotalSeconds)
+            {
+                Thread.Sleep(1);
+            }
+        }
+    }
+
     public bool TryWaitUntil(Func<bool> condition, double seconds)
     {
         for (var deadline = Clock.RealTime + seconds; !condition(); Step())

@@ -127,7 +127,7 @@ public sealed class RedeemTests
             game.WaitsForNetwork = false;
             game.Launch();
             game.ReachLobby();
-            game.WaitUntil(() => network.HasHeld);
+            game.WaitUntilAtTheWallClocksPace(() => network.HasHeld);
             game.EnterTable(0);
             network.Release();
             game.WaitsForNetwork = true;
