@@ -120,14 +120,13 @@ public sealed class RedeemTests
         device.Run(game =>
         {
             var network = new HoldsFirstDeleteAnswer("Redeem");
-            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, network)
-            {
-                TimeLimit = TimeSpan.FromMinutes(1),
-            };
+            var patience = TimeSpan.FromMinutes(1);
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, network) { TimeLimit = patience };
             game.WaitsForNetwork = false;
             game.Launch();
             game.ReachLobby();
-            game.WaitUntilAtTheWallClocksPace(() => network.HasHeld);
+            // As long as the sign-in's requests may take on a loaded machine.
+            game.WaitUntilAtTheWallClocksPace(() => network.HasHeld, patience.TotalSeconds);
             game.EnterTable(0);
             network.Release();
             game.WaitsForNetwork = true;
