@@ -94,6 +94,36 @@ public class ScratchCardTests : OnlineScenario
         Assert.Equal((due, 1), (Player.P_ScratcherTime, Clock.TimeScale));
     });
 
+    // A level reached behind a card waits for game time, and shows as the card closes to buy another. The bought card then
+    // comes while the level-up shows, and stopping game time under it would leave neither with a way on.
+    [Fact]
+    public void ACardBoughtWhileALevelUpShowsOpensOnceTheLevelUpHasClosed() => Device.Play(game =>
+    {
+        game.BecomeVeteran();
+        var level = game.Player.P_Level;
+        game.Buy("BuyScratchCard");
+        game.WaitUntil(() => game.CanClick("Reveal all"));
+        game.Player.P_PlayerGainedExp(game.Player.ToNextLevelXP);
+        game.Click("Reveal all");
+        game.WaitUntil(() => game.CanClick("CollectAndBuy"));
+        game.Click("CollectAndBuy");
+        game.WaitUntil(() => game.Lobby.m_levelUpPanel.ActiveSelf && game.CanClick("Buy"));
+        game.Click("Buy");
+        game.Wait(1);
+        game.Click("Spin");
+        game.WaitUntil(() => game.CanClick("Collect"));
+        game.Click("Collect");
+        game.WaitUntil(() => game.CanClick("Reveal all"));
+        Assert.Equal((level + 1, 0f), (game.Player.P_Level, Clock.TimeScale));
+
+        game.Click("Reveal all");
+        game.WaitUntil(() => game.CanClick("Collect") || game.CanClick("Done"));
+        game.Click(game.CanClick("Collect") ? "Collect" : "Done");
+        game.ReachLobby();
+        Assert.Equal(1f, Clock.TimeScale);
+        Assert.Equal(2, VOQStoreRegistry.Instance.GetItem(StoreCatalogue.ScratchCard)!.GetPurchased());
+    });
+
     [Fact]
     public void ABoughtCardCanBeRevealedAtOnceAndTheTopBarWaitsForIt() => Device.Play(game =>
     {

@@ -63,6 +63,15 @@ public partial class MainMenuController
             return;
         }
 
+        // The level-up's reveal and prize wheel run on game time, which the card stops. A card that comes while they show
+        // (one bought from the last card, which let a waiting level-up in as it closed, or one granted by a code) would
+        // leave neither with a way on, so it waits for the level-up to close.
+        if (IsOpen(m_levelUpPanel))
+        {
+            StartRoutine(OpenScratcherAfterLevelUp(bPurchased));
+            return;
+        }
+
         // The last card's delayed close would take this one away.
         StopRoutine(nameof(CloseScratcherPanel));
         m_scratcherBuyInProgess = false;
@@ -117,6 +126,16 @@ public partial class MainMenuController
     private IEnumerator OpenScratcherAfterProcessing(bool bPurchased)
     {
         while (IsOpen(m_processingPanel))
+        {
+            yield return null;
+        }
+
+        OpenScratcher(bPurchased);
+    }
+
+    private IEnumerator OpenScratcherAfterLevelUp(bool bPurchased)
+    {
+        while (IsOpen(m_levelUpPanel))
         {
             yield return null;
         }
