@@ -59,7 +59,7 @@ public partial class MainMenuController
         if (IsOpen(m_processingPanel))
         {
             Debug.LogWarning("Waiting for processing panel to leave");
-            StartRoutine(OpenScratcherAfterProcessing(bPurchased));
+            StartRoutine(OpenScratcherOnceClosed(m_processingPanel, bPurchased));
             return;
         }
 
@@ -68,7 +68,7 @@ public partial class MainMenuController
         // leave neither with a way on, so it waits for the level-up to close.
         if (IsOpen(m_levelUpPanel))
         {
-            StartRoutine(OpenScratcherAfterLevelUp(bPurchased));
+            StartRoutine(OpenScratcherOnceClosed(m_levelUpPanel, bPurchased));
             return;
         }
 
@@ -123,19 +123,9 @@ public partial class MainMenuController
         }
     }
 
-    private IEnumerator OpenScratcherAfterProcessing(bool bPurchased)
+    private IEnumerator OpenScratcherOnceClosed(Node panel, bool bPurchased)
     {
-        while (IsOpen(m_processingPanel))
-        {
-            yield return null;
-        }
-
-        OpenScratcher(bPurchased);
-    }
-
-    private IEnumerator OpenScratcherAfterLevelUp(bool bPurchased)
-    {
-        while (IsOpen(m_levelUpPanel))
+        while (IsOpen(panel))
         {
             yield return null;
         }
