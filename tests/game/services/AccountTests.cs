@@ -45,6 +45,46 @@ public sealed class AccountTests : OnlineScenario
         });
     }
 
+    // A profile that is another account's leads the sign-in on to that account. A launch cut off on the way there comes
+    // back with the profile logged in and the device's own account in hand, and goes on to the profile's account.
+    [Fact]
+    public void ASignInCutOffOnItsWayToTheProfilesAccountGoesThereAtTheNextLaunch()
+    {
+        var account = "";
+        Device.Play(game =>
+        {
+            game.ReachLobby();
+            game.CreateProfile("Robin Ash");
+            game.Player.P_Level = 6;
+            game.Earn(234);
+            account = UserId;
+        });
+
+        using var second = new TestDevice(Server);
+        second.Run(game =>
+        {
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new LosesAnswers("/login/social"));
+            game.Launch();
+            game.ReachLobby();
+            game.AllowOutage();
+            game.AllowError("Failed to login facebook user");
+            game.Click("SignIn");
+            game.SubmitProfile("Robin Ash", "Sign in");
+            game.WaitUntil(() => game.Reads("OK"), 20);
+            Assert.True(Services.Social.IsLoggedIn && UserId != account, game.Describe());
+            game.Kill();
+        });
+
+        second.Play(game =>
+        {
+            game.AllowError("online stored fbid does not match");
+            game.ReachLobby();
+            game.WaitUntil(() => UserId == account && game.Reads("Robin Ash"));
+            Assert.Equal(6, game.Player.P_Level);
+            game.ExpectCoins(10_234);
+        });
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -153,7 +193,7 @@ public sealed class AccountTests : OnlineScenario
     {
         Device.Run(game =>
         {
-            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new LosesLinkAnswers(linkAnswerLost));
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new LosesAnswers("/link", linkAnswerLost));
             game.Launch();
             game.ReachLobby();
             game.Click("SignIn");

@@ -80,7 +80,18 @@ public sealed partial class VOQServiceManager
 
             VOQ_SocialControl.Instance.m_context.FBSignInChanged();
             OZMService.Instance.RemoteSave();
-        }, error => ServiceTrouble.Report("Failed to link the kept social login: ", "Social.RelinkFailed", ExtractHollinExceptionErr(error)));
+        }, error =>
+        {
+            // The profile is another account's: the sign-in that logged it in was cut off on its way to that account,
+            // and goes on there, as it would have.
+            if (HasCode(error, BackendError.AlreadyLinked) && User == user && !IsCurrentUserFBConnected())
+            {
+                OnFBLoginChanged(true);
+                return;
+            }
+
+            ServiceTrouble.Report("Failed to link the kept social login: ", "Social.RelinkFailed", ExtractHollinExceptionErr(error));
+        });
     }
 
     public void OnHollinSignInFailed()
