@@ -8,16 +8,7 @@ public sealed class AccountTests : OnlineScenario
     [Fact]
     public void OneProfileCarriesOneAccountBetweenTwoDevices()
     {
-        var account = "";
-        Device.Play(game =>
-        {
-            game.ReachLobby();
-            game.CreateProfile("Robin Ash");
-            game.Player.P_Level = 6;
-            game.Earn(234);
-            game.ExpectCoins(10_234);
-            account = UserId;
-        });
+        var account = RobinAshsAccount();
 
         using var second = new TestDevice(Server);
         second.Play(game =>
@@ -50,15 +41,7 @@ public sealed class AccountTests : OnlineScenario
     [Fact]
     public void ASignInCutOffOnItsWayToTheProfilesAccountGoesThereAtTheNextLaunch()
     {
-        var account = "";
-        Device.Play(game =>
-        {
-            game.ReachLobby();
-            game.CreateProfile("Robin Ash");
-            game.Player.P_Level = 6;
-            game.Earn(234);
-            account = UserId;
-        });
+        var account = RobinAshsAccount();
 
         using var second = new TestDevice(Server);
         second.Run(game =>
@@ -260,5 +243,22 @@ public sealed class AccountTests : OnlineScenario
             Assert.DoesNotContain(texts, text => text.Contains(GenericJson.ParseObject(session).SafeGetString("session")));
             Assert.DoesNotContain(texts, text => text.Contains(Services.Social.CurrentToken!.Text));
         });
+    }
+
+    /// <summary>The first device makes the profile "Robin Ash" and its account, at level 6 with 10,234 coins.</summary>
+    private string RobinAshsAccount()
+    {
+        var account = "";
+        Device.Play(game =>
+        {
+            game.ReachLobby();
+            game.CreateProfile("Robin Ash");
+            game.Player.P_Level = 6;
+            game.Earn(234);
+            game.ExpectCoins(10_234);
+            account = UserId;
+        });
+
+        return account;
     }
 }
