@@ -190,6 +190,22 @@ public sealed class SyncTests : OnlineScenario
         game.ExpectCoins(5570);
     });
 
+    // A change made while the device is offline is put off, and nothing else may come to send it: the next change could
+    // be long in coming, and the account's other devices would go on without it.
+    [Fact]
+    public void ABetTakenOfflineReachesTheServerOnceTheDeviceIsOnlineAgain() => Device.Play(game =>
+    {
+        game.ReachLobby();
+        game.Earn(1);
+        var before = Server.Stored("chips");
+        game.IsOnline = false;
+        game.Player.BetChips(4000);
+        game.Wait(2);
+        game.IsOnline = true;
+        game.WaitUntil(() => Server.Stored("chips") == before - 4000, 10);
+        game.ExpectCoins(before - 4000);
+    });
+
     [Fact]
     public void ALevelAndATierReachedOfflineSurviveARestart()
     {

@@ -34,6 +34,12 @@ public sealed partial class OZMService
         {
             LocalSaveCount++;
             saveAgain = true;
+            if (!VOQMiscTools.CheckInternet())
+            {
+                StopRoutine(nameof(SaveOnceOnline));
+                StartRoutine(SaveOnceOnline(), nameof(SaveOnceOnline));
+            }
+
             return;
         }
 
@@ -153,6 +159,18 @@ public sealed partial class OZMService
     private void FinishSave()
     {
         bUserSaveInProgress = false;
+        SaveWhatIsWaiting();
+    }
+
+    // A save or its answer ends the wait of one put off behind it, and a sign-in one put off before it; one put off while
+    // the device was offline has nothing else to wake it, and the next change could be long in coming.
+    private IEnumerator SaveOnceOnline()
+    {
+        while (!VOQMiscTools.CheckInternet())
+        {
+            yield return Wait.RealSeconds(1);
+        }
+
         SaveWhatIsWaiting();
     }
 
