@@ -30,13 +30,13 @@ public sealed partial class OZMService
             return;
         }
 
-        if (bUserSaveInProgress || !VOQMiscTools.CheckInternet() || !VOQServiceManager.bRefreshed)
+        var isOffline = !VOQMiscTools.CheckInternet();
+        if (bUserSaveInProgress || isOffline || !VOQServiceManager.bRefreshed)
         {
             LocalSaveCount++;
             saveAgain = true;
-            if (!VOQMiscTools.CheckInternet())
+            if (isOffline && !IsRoutineRunning(nameof(SaveOnceOnline)))
             {
-                StopRoutine(nameof(SaveOnceOnline));
                 StartRoutine(SaveOnceOnline(), nameof(SaveOnceOnline));
             }
 
@@ -162,8 +162,8 @@ public sealed partial class OZMService
         SaveWhatIsWaiting();
     }
 
-    // A save or its answer ends the wait of one put off behind it, and a sign-in one put off before it; one put off while
-    // the device was offline has nothing else to wake it, and the next change could be long in coming.
+    // A save put off behind another goes out when that one is answered, and one put off before the sign-in when it ends.
+    // One put off while the device was offline has nothing else to send it, and the player's next change may never come.
     private IEnumerator SaveOnceOnline()
     {
         while (!VOQMiscTools.CheckInternet())
