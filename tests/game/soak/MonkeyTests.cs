@@ -2,6 +2,8 @@ namespace Brindlemoor.Game.Tests;
 
 public class MonkeyTests
 {
+    private const int Skull = 8;
+
     [Theory]
     [InlineData(SaveKind.NewPlayer)]
     [InlineData(SaveKind.Promotions)]
@@ -12,6 +14,33 @@ public class MonkeyTests
         career.Launch((_, monkey) => monkey.PlaySpell(200));
         Assert.True(career.Faults.Count == 0, string.Join("\n\n", career.Faults));
         Assert.True(career.Tally["rounds"] > 2, "The monkey hardly played");
+    }
+
+    // On the pirate table the only line left may be one of skulls: it pays nothing, and no reshuffle comes while it is
+    // there. A player takes the line that the hint shows or shuffles, at once; with a single move left the table offers
+    // no shuffle, and the skulls are the only way on.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void ABoardWhoseOnlyLineIsOfSkullsIsLeftAtOnce(int movesLeft)
+    {
+        using var career = new Career(SaveKind.Veteran, seed: 1);
+        var wait = double.NaN;
+        career.Launch((game, monkey) =>
+        {
+            game.EnterTable(GameTable.PirateTable);
+            game.Board.UseThisBoard([.. game.Board.board.Cast<Board>().SelectMany(cell => SkullsAlongTheBottom(cell.X, cell.Y))]);
+            game.StartRound();
+            game.WaitUntil(() => game.TakesMoves);
+            game.Board.moves = game.Table.T_TotalMoves - movesLeft;
+
+            // The board stops being stable at the first move that stands: a line, or a shuffle.
+            var dealt = Clock.RealTime;
+            game.Table.IsStableProperty.Changed += () => wait = double.IsNaN(wait) ? Clock.RealTime - dealt : wait;
+            monkey.PlaySpell(0);
+        });
+        Assert.True(career.Faults.Count == 0, string.Join("\n\n", career.Faults));
+        Assert.InRange(wait, 0, 10);
     }
 
     [Fact]
@@ -31,4 +60,8 @@ public class MonkeyTests
         });
         Assert.Collection(career.Faults, fault => Assert.Contains("did not lead to a round", fault), fault => Assert.Contains("The server", fault));
     }
+
+    // Skulls in the first, second and fourth cells of the bottom row, over a filler in which no swap makes a line.
+    private static int[] SkullsAlongTheBottom(int x, int y) =>
+        y == 0 && x is 0 or 1 or 3 ? [(int)GemContext.SpecialType.ENDGAME, Skull] : [0, 1 + ((x + (2 * y)) % 4)];
 }

@@ -87,8 +87,9 @@ public sealed partial class Monkey
         Note("swap");
         if (PieceTracker.sTutorialSpots is not [>= 0 and var x, var y, var toX, var toY])
         {
-            // The only move left may be a line of skulls, which pays nothing and so is never the best.
-            if (!game.TryBestSwap())
+            // The only line left may be one of skulls, which pays nothing and so is never the best, and no reshuffle
+            // comes while it is there: a player shuffles, or makes the line that the hint shows and loses the round.
+            if (!game.TryBestSwap() && !(OneIn(2) && TryClick([.. game.Targets()], "Shuffle")) && !TrySwapAnyLine())
             {
                 SwapAnything();
             }
@@ -97,6 +98,29 @@ public sealed partial class Monkey
         }
 
         game.Drag(game.Board.ScreenPointOf(x, y).XY(), game.Board.ScreenPointOf(toX, toY).XY());
+        return true;
+    }
+
+    private bool TrySwapAnyLine()
+    {
+        if (!game.TakesMoves)
+        {
+            return false;
+        }
+
+        var lines = game.Board.board.Cast<Board>()
+            .SelectMany(cell => BoardDirections.All.Select(dir => (Cell: cell, Dir: dir, To: dir.Step())))
+            .Where(swap => swap.Cell is { IsSwitchable: true, Gem: { } gem }
+                && game.Board.checkThisPosition(swap.Cell.X + swap.To.X, swap.Cell.Y + swap.To.Y, gem, swap.Dir))
+            .ToList();
+        if (lines.Count == 0)
+        {
+            return false;
+        }
+
+        var (cell, dir, _) = Pick(lines);
+        Note("unpaid line");
+        game.Swap(cell.X, cell.Y, dir);
         return true;
     }
 
