@@ -14,6 +14,8 @@ public sealed partial class HeadlessGame
     private readonly List<Voice> voices = [];
     private readonly Action runFrame;
     private bool killed;
+    private System.Diagnostics.Stopwatch? wallClock;
+    private double gameTimeAtPace;
     private bool onlyExceptionsFail;
 
     internal HeadlessGame(TestDevice device, int seed)
@@ -67,6 +69,17 @@ public sealed partial class HeadlessGame
     /// <summary>On the manual clock a request would time out at once, so each frame first lets the network finish.</summary>
     public bool WaitsForNetwork { get; set; } = true;
 
+    /// <summary>
+    /// Keeps the frames from running ahead of the wall clock, as a real device's can't. A test whose frames don't wait
+    /// for the network needs it: run flat out on a loaded machine, they would spend the game's patience, and the test's,
+    /// before a slow answer could come.
+    /// </summary>
+    public bool KeepsTheWallClocksPace
+    {
+        get => wallClock != null;
+        set => (wallClock, gameTimeAtPace) = value ? (System.Diagnostics.Stopwatch.StartNew(), Clock.RealTime) : (null, 0);
+    }
+
     /// <summary>What the device says of its connection; by default, whether it has a server.</summary>
     public bool? IsOnline { get; set; }
 
@@ -113,33 +126,6 @@ public sealed partial class HeadlessGame
         if (!TryWaitUntil(condition, seconds))
         {
             throw Failure($"Waited {seconds} s in vain for {what}");
-        }
-    }
-
-    /// <summary>
-    /// Waits for what only the network brings while the frames don't wait for the network. The frames keep the wall
-    /// clock's pace, as a real device's do: run flat out on a loaded machine, they would spend the game's patience
-    /// before a slow answer could come.
-    /// </summary>
-    public void WaitUntilAtTheWallClocksPace(
-        Func<bool> condition,
-        double seconds = 30,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
-    {
-        var wall = System.Diagnostics.Stopwatch.StartNew();
-        var start = Clock.RealTime;
-        while (!condition())
-        {
-            if (wall.Elapsed.TotalSeconds >= seconds)
-            {
-                throw Failure($"Waited {seconds} s in vain for {what}");
-            }
-
-            Step();
-            while (Clock.RealTime - start > wall.Elapsed.TotalSeconds)
-            {
-                Thread.Sleep(1);
-            }
         }
     }
 
@@ -241,6 +227,10 @@ public sealed partial class HeadlessGame
 
         Device.Time.Advance(FrameTime);
         Stage.RunFrame();
+        while (wallClock != null && Clock.RealTime - gameTimeAtPace > wallClock.Elapsed.TotalSeconds)
+        {
+            Thread.Sleep(1);
+        }
     }
 
     private List<string> UnexpectedErrors() =>

@@ -123,13 +123,14 @@ public sealed class RedeemTests
             var patience = TimeSpan.FromMinutes(1);
             Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, network) { TimeLimit = patience };
             game.WaitsForNetwork = false;
+            game.KeepsTheWallClocksPace = true;
             game.Launch();
             game.ReachLobby();
             // As long as the sign-in's requests may take on a loaded machine.
-            game.WaitUntilAtTheWallClocksPace(() => network.HasHeld, patience.TotalSeconds);
+            game.WaitUntil(() => network.HasHeld, patience.TotalSeconds);
             game.EnterTable(0);
             network.Release();
-            game.WaitsForNetwork = true;
+            (game.KeepsTheWallClocksPace, game.WaitsForNetwork) = (false, true);
             game.Wait(3);
             Assert.True(Services.Modals.Current == null && game.Coins == 1_000_000, game.Describe());
 
