@@ -2,8 +2,6 @@ namespace Brindlemoor.Game.Tests;
 
 public class MonkeyTests
 {
-    private const int Skull = 8;
-
     [Theory]
     [InlineData(SaveKind.NewPlayer)]
     [InlineData(SaveKind.Promotions)]
@@ -28,10 +26,8 @@ public class MonkeyTests
         var wait = double.NaN;
         career.Launch((game, monkey) =>
         {
-            game.EnterTable(GameTable.PirateTable);
-            game.Board.UseThisBoard([.. game.Board.board.Cast<Board>().SelectMany(cell => SkullsAlongTheBottom(cell.X, cell.Y))]);
-            game.StartRound();
-            game.WaitUntil(() => game.TakesMoves);
+            game.EnterTable(FixedBoards.Pirate);
+            game.StartOn("SS.S");
             game.Board.moves = game.Table.T_TotalMoves - movesLeft;
 
             // The board stops being stable at the first move that stands: a line, or a shuffle.
@@ -60,8 +56,4 @@ public class MonkeyTests
         });
         Assert.Collection(career.Faults, fault => Assert.Contains("did not lead to a round", fault), fault => Assert.Contains("The server", fault));
     }
-
-    // Skulls in the first, second and fourth cells of the bottom row, over a filler in which no swap makes a line.
-    private static int[] SkullsAlongTheBottom(int x, int y) =>
-        y == 0 && x is 0 or 1 or 3 ? [(int)GemContext.SpecialType.ENDGAME, Skull] : [0, 1 + ((x + (2 * y)) % 4)];
 }

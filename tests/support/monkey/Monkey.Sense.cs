@@ -101,26 +101,20 @@ public sealed partial class Monkey
         return true;
     }
 
+    // Failing a paying swap, the board's best is the first swap that makes a line at all. With no line it is an empty
+    // match, which makes none.
     private bool TrySwapAnyLine()
     {
-        if (!game.TakesMoves)
+        var (dir, x, y, _) = game.Board.bestMatch();
+        var (stepX, stepY) = dir.Step();
+        if (game.Board.board[x, y] is not { IsSwitchable: true, Gem: { } gem }
+            || !game.Board.checkThisPosition(x + stepX, y + stepY, gem, dir))
         {
             return false;
         }
 
-        var lines = game.Board.board.Cast<Board>()
-            .SelectMany(cell => BoardDirections.All.Select(dir => (Cell: cell, Dir: dir, To: dir.Step())))
-            .Where(swap => swap.Cell is { IsSwitchable: true, Gem: { } gem }
-                && game.Board.checkThisPosition(swap.Cell.X + swap.To.X, swap.Cell.Y + swap.To.Y, gem, swap.Dir))
-            .ToList();
-        if (lines.Count == 0)
-        {
-            return false;
-        }
-
-        var (cell, dir, _) = Pick(lines);
         Note("unpaid line");
-        game.Swap(cell.X, cell.Y, dir);
+        game.Swap(x, y, dir);
         return true;
     }
 
