@@ -54,6 +54,22 @@ public sealed class BadInputTests : ServerTest
         Assert.Equal(["id", "createdAt"], Assert.Single(Server.Operator.List("_User")).Select(field => field.Key));
     }
 
+    // A form names its own character set, and the runtime can't decode every one it knows the name of.
+    [Theory]
+    [InlineData("application/x-www-form-urlencoded; charset=utf-7", "message=hi")]
+    [InlineData("application/x-www-form-urlencoded; charset=csUnicode11UTF7", "message=hi")]
+    [InlineData("multipart/form-data; boundary=x",
+        "--x\r\nContent-Disposition: form-data; name=\"message\"\r\nContent-Type: text/plain; charset=utf-7\r\n\r\nhi\r\n--x--\r\n")]
+    public async Task AFormInACharacterSetThatCantBeReadIsRefused(string contentType, string form)
+    {
+        var profile = await Profile("Ann");
+        using var body = new ByteArrayContent(Encoding.ASCII.GetBytes(form));
+        body.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        using var answer = await Http.PostAsync(new Uri(Server.Address, $"/v20.0/me/feed?access_token={profile.Text}"), body);
+
+        Assert.Equal((400, 102), ((int)answer.StatusCode, (int?)JsonNode.Parse(await answer.Content.ReadAsStringAsync())!["code"]));
+    }
+
     [Fact]
     public async Task AnOversizedUploadLeavesNoFile()
     {

@@ -35,7 +35,9 @@ internal static class HttpExchange
         {
             return http.Request.HasFormContentType ? await http.Request.ReadFormAsync(http.RequestAborted) : FormCollection.Empty;
         }
-        catch (Exception broken) when (broken is InvalidDataException or IOException and not BadHttpRequestException)
+        // A form names its own character set, and the runtime refuses to decode some that it knows by name, such as UTF-7.
+        catch (Exception broken) when (broken is InvalidDataException or NotSupportedException
+            or IOException and not BadHttpRequestException)
         {
             throw Refusal.BadRequest("The body is not a valid form.");
         }
