@@ -14,6 +14,7 @@ public partial class MainMenuController
         if (due)
         {
             Player.NextCollectTime = "";
+            StartRoutine(WatchStillDue(), nameof(TickCollect));
             return;
         }
 
@@ -86,6 +87,18 @@ public partial class MainMenuController
         yield return CountDown(Player.P_CollectTime, static () => Clock.UtcNow, Player.NextCollectTimeProperty);
         UpdateScratcherTime();
         Player.NextCollectTime = "";
+    }
+
+    // A clock set back while the coins wait makes them due later: the button must count down again rather than go on
+    // offering coins that a click can't open.
+    private IEnumerator WatchStillDue()
+    {
+        while (IsCollectDue)
+        {
+            yield return Wait.RealSeconds(1);
+        }
+
+        UpdateCollectTime();
     }
 
     // The server may report that this collect was already taken on another device.

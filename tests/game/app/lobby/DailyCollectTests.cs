@@ -56,6 +56,37 @@ public class DailyCollectTests
         Assert.False(game.Lobby.m_dailyReturnPanel.ActiveSelf);
     });
 
+    // The system's clock is corrected backwards while the lobby is up, with the coins waiting or their panel open.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACollectThatAClockSetBackMakesLateCountsDownAgain(bool panelOpen) => HeadlessGame.Play(game =>
+    {
+        game.ReachLobby();
+        game.Player.P_ScratcherTime = Clock.UtcNow.AddDays(3);
+        if (panelOpen)
+        {
+            game.Click("DailyCollect");
+            game.WaitUntil(() => game.CanClick("Collect"));
+        }
+
+        game.Device.Time.ChangeCalendar(TimeSpan.FromHours(-2));
+        game.WaitUntil(() => game.CanClick("Menu") && !VOQMenuTools.bIsAnimating, 5);
+        game.Wait(1.5);
+        Assert.True(game.Reads("1:59:5"), game.Describe());
+        var coins = game.Coins;
+        game.Click("DailyCollect");
+        game.Wait(1);
+        Assert.False(game.Lobby.m_dailyReturnPanel.ActiveSelf);
+
+        game.Wait(2 * 3600);
+        game.DismissUntil(() => game.Reads("FREE") && game.CanClick("Menu"));
+        game.Click("DailyCollect");
+        game.Click("Collect");
+        game.Wait(3);
+        Assert.True(game.Coins > coins);
+    });
+
     [Fact]
     public void TheStreakRaisesTheGiftUntilItBreaks()
     {
