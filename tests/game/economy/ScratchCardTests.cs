@@ -159,6 +159,27 @@ public class ScratchCardTests : OnlineScenario
         game.ScratchCard();
     });
 
+    // The notice and the card it opens promise one top prize: the sheet's, raised for a high roller by the bonus on bought coins.
+    [Theory]
+    [InlineData(0, "1,000,000")]
+    [InlineData(3, "3,000,000")]
+    public void TheFreeCardsNoticePromisesTheTopPrizeThatTheCardShows(int tier, string top) => InLobby(game =>
+    {
+        game.BecomeVeteran();
+        game.Player.HighRollerTier = tier;
+        game.Minimise(TimeSpan.FromHours(22));
+        if (!game.TryWaitUntil(() => game.CanClick("Scratch it!"), 1))
+        {
+            game.Click("DailyCollect");
+        }
+
+        game.WaitUntil(() => game.CanClick("Scratch it!"));
+        Assert.Equal(top, game.Lobby.m_notifyScratcherPanel.Find("TopPrize")!.GetInChildren<Label>()!.Text);
+        game.DoubleClick("Scratch it!");
+        game.WaitUntil(() => game.CanClick("Reveal all"));
+        Assert.True(game.Reads("Win up to " + top), game.Describe());
+    });
+
     // The card is drawn as it opens: a kill before Collect, with or without foil off, must leave it to the next launch.
     [Theory]
     [InlineData(true, 0)]

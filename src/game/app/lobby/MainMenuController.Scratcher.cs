@@ -30,6 +30,7 @@ public partial class MainMenuController
         }
 
         ScratcherGameController.Init();
+        ScratchCardNoticePanel.ShowTopPrize(m_notifyScratcherPanel, ScratcherGameController.CoinPrizeAsPaid(Model.MaxScratcher));
         Block(NoticeBlocker, true);
         Push(m_notifyScratcherPanel);
         return true;

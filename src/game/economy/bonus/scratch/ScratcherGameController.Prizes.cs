@@ -28,6 +28,9 @@ public sealed partial class ScratcherGameController
     [TestsOnly]
     public static IReadOnlyList<PrizeType> Prizes => m_prizes;
 
+    /// <summary>A coin prize of the sheet as a card pays it now.</summary>
+    public static int CoinPrizeAsPaid(int sheetAmount) => new PrizeType("", sheetAmount, 0).Amount;
+
     public static void Init()
     {
         if (!ms_isInited)
