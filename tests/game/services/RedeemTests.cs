@@ -144,4 +144,59 @@ public sealed class RedeemTests
 
         Assert.Single(server.Operator.List("Redeemed"));
     }
+
+    // The answer to a pending code that grants a card comes while the free card is half scratched. The granted card follows
+    // the free one, rather than laying fresh foil over it and paying it unseen.
+    [Fact]
+    public void APendingCodesCardThatComesWhileACardIsScratchedFollowsIt()
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        server.Operator.AddRedeemCode("CARD", ("scratcher", 1));
+        device.Run(game =>
+        {
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new LosesFirstDeleteAnswer("Redeem"));
+            game.Launch();
+            game.BecomeVeteran();
+            game.AllowError("redeem");
+            game.Click("Menu");
+            game.Redeem("CARD");
+            game.Kill();
+        });
+
+        device.Run(game =>
+        {
+            var network = new HoldsFirstDeleteAnswer("Redeem");
+            var patience = TimeSpan.FromMinutes(1);
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, network) { TimeLimit = patience };
+            game.WaitsForNetwork = false;
+            game.KeepsTheWallClocksPace = true;
+            game.Launch();
+            game.ReachLobby();
+            game.WaitUntil(() => network.HasHeld, patience.TotalSeconds);
+            game.Player.P_ScratcherTime = Clock.UtcNow;
+            game.Lobby.UpdateScratcherTime();
+            game.DismissUntil(() => game.CanClick("DailyCollect"));
+            game.Click("DailyCollect");
+            game.DoubleClick("Scratch it!");
+            game.Scratch(0, 2);
+            network.Release();
+            (game.KeepsTheWallClocksPace, game.WaitsForNetwork) = (false, true);
+            game.Wait(3);
+            var foil = game.Card.scratchTexture.scratchableTexture!;
+            Assert.Equal(0, foil[foil.Width / 2, foil.Width / 6].A);
+
+            for (var card = 0; card < 2; card++)
+            {
+                game.WaitUntil(() => game.Player.ScratcherGameFinished == GamePlayer.PlayerContext.CardInPlay);
+                game.ScratchCard();
+                game.DoubleClick("Collect");
+            }
+
+            game.ReachLobby();
+            Assert.False(game.Lobby.m_dailyScratcherPanel.ActiveInHierarchy);
+        });
+
+        Assert.Single(server.Operator.List("Redeemed"));
+    }
 }

@@ -7,6 +7,9 @@ public partial class MainMenuController
 
     private bool m_scratcherBuyInProgess;
 
+    /// <summary>A scratch card is up, until its panel begins to slide away.</summary>
+    public bool IsScratchCardOpen => IsOpen(m_dailyScratcherPanel);
+
     private bool IsTooBusyForNotices => IsOpen(m_processingPanel) || IsOpen(m_firstTimeFBSignInPanel)
         || IsOpen(m_playerReferralPanel) || IsOpen(m_dailyScratcherPanel);
 

@@ -105,10 +105,11 @@ public sealed partial class OZMService
     // A grant that the player didn't ask for just now, whose answer comes once they have gone to a table, is told when they
     // are back: its alert over the table would stand between them and the round. A code typed in, at a table too, is
     // answered where the player waits for it. Until then the code stays pending, so a launch that ends meanwhile spends
-    // it again, and the server answers alike.
+    // it again, and the server answers alike. One that comes while a scratch card is up waits for the card too: a card
+    // that it grants would lay fresh foil over the open one.
     private static IEnumerator Told(bool byItself, Action outcome)
     {
-        while (byItself && (!MainMenuController.Exists || !Player.P_InMainMenu))
+        while (byItself && (!MainMenuController.Exists || !Player.P_InMainMenu || MainMenuController.Instance.IsScratchCardOpen))
         {
             yield return null;
         }
