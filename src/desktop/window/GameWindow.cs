@@ -53,11 +53,14 @@ public sealed class GameWindow : Xna.Game
         try
         {
             NativeHeap.ReturnLargeBlocks();
+
+            // The settings for the renderer and the window library go into the C library's environment, and writing it
+            // while another thread reads it can crash that thread: every one is made before the loader starts.
             SoftwareRenderer.PreferGeneralPath();
-            session.BeginLoading();
             Sdl.RequireDisplay();
             var (width, height) = Sdl.LargestDisplay();
             SoftwareRenderer.ShareDrawingFor(width, height);
+            session.BeginLoading();
             return new GameWindow(session, size);
         }
         catch (Exception failure) when (failure is not StartupException)
