@@ -101,11 +101,60 @@ public sealed class RedeemTests
     // The launch spends a code that an earlier one left pending once the lobby is quiet. A player who goes to a table
     // before the answer comes hears of the grant when they are back, not over the table, and it is granted once.
     [Fact]
-    public void APendingCodeSpentAtLaunchWaitsForTheLobbyToTellOfItsGrant()
+    public void APendingCodeSpentAtLaunchWaitsForTheLobbyToTellOfItsGrant() => SpendAPendingCodeAtLaunch(
+        ("coins", 700),
+        whileHeld: game => game.EnterTable(0),
+        afterwards: game =>
+        {
+            game.Wait(3);
+            Assert.True(Services.Modals.Current == null && game.Coins == 1_000_000, game.Describe());
+
+            game.Click("Menu");
+            game.Click("Leave table");
+            game.DismissUntil(() => game.Reads("Redeemed code for 700 coins"));
+            game.Click("OK");
+            game.LetSave();
+            game.ExpectCoins(1_000_700);
+        });
+
+    // The answer to a pending code that grants a card comes while the free card is half scratched. The granted card follows
+    // the free one, rather than laying fresh foil over it and paying it unseen.
+    [Fact]
+    public void APendingCodesCardThatComesWhileACardIsScratchedFollowsIt() => SpendAPendingCodeAtLaunch(
+        ("scratcher", 1),
+        whileHeld: game =>
+        {
+            game.Player.P_ScratcherTime = Clock.UtcNow;
+            game.Lobby.UpdateScratcherTime();
+            game.DismissUntil(() => game.CanClick("DailyCollect"));
+            game.Click("DailyCollect");
+            game.DoubleClick("Scratch it!");
+            game.Scratch(0, 2);
+        },
+        afterwards: game =>
+        {
+            game.Wait(3);
+            var foil = game.Card.scratchTexture.scratchableTexture!;
+            Assert.Equal(0, foil[foil.Width / 2, foil.Width / 6].A);
+
+            for (var card = 0; card < 2; card++)
+            {
+                game.WaitUntil(() => game.Player.ScratcherGameFinished == GamePlayer.PlayerContext.CardInPlay);
+                game.ScratchCard();
+                game.DoubleClick("Collect");
+            }
+
+            game.ReachLobby();
+            Assert.False(game.Lobby.m_dailyScratcherPanel.ActiveInHierarchy);
+        });
+
+    // A first launch loses the answer to a code and is killed, which leaves the code pending. The next launch spends it by
+    // itself in a quiet lobby; its answer is held while the player goes on, and the code must be granted once.
+    private static void SpendAPendingCodeAtLaunch((string Field, long Value) grant, Action<HeadlessGame> whileHeld, Action<HeadlessGame> afterwards)
     {
         using var server = new TestServer();
         using var device = new TestDevice(server);
-        server.Operator.AddRedeemCode("LATE", ("coins", 700));
+        server.Operator.AddRedeemCode("LATE", grant);
         device.Run(game =>
         {
             Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new LosesFirstDeleteAnswer("Redeem"));
@@ -128,73 +177,10 @@ public sealed class RedeemTests
             game.ReachLobby();
             // As long as the sign-in's requests may take on a loaded machine.
             game.WaitUntil(() => network.HasHeld, patience.TotalSeconds);
-            game.EnterTable(0);
+            whileHeld(game);
             network.Release();
             (game.KeepsTheWallClocksPace, game.WaitsForNetwork) = (false, true);
-            game.Wait(3);
-            Assert.True(Services.Modals.Current == null && game.Coins == 1_000_000, game.Describe());
-
-            game.Click("Menu");
-            game.Click("Leave table");
-            game.DismissUntil(() => game.Reads("Redeemed code for 700 coins"));
-            game.Click("OK");
-            game.LetSave();
-            game.ExpectCoins(1_000_700);
-        });
-
-        Assert.Single(server.Operator.List("Redeemed"));
-    }
-
-    // The answer to a pending code that grants a card comes while the free card is half scratched. The granted card follows
-    // the free one, rather than laying fresh foil over it and paying it unseen.
-    [Fact]
-    public void APendingCodesCardThatComesWhileACardIsScratchedFollowsIt()
-    {
-        using var server = new TestServer();
-        using var device = new TestDevice(server);
-        server.Operator.AddRedeemCode("CARD", ("scratcher", 1));
-        device.Run(game =>
-        {
-            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new LosesFirstDeleteAnswer("Redeem"));
-            game.Launch();
-            game.BecomeVeteran();
-            game.AllowError("redeem");
-            game.Click("Menu");
-            game.Redeem("CARD");
-            game.Kill();
-        });
-
-        device.Run(game =>
-        {
-            var network = new HoldsFirstDeleteAnswer("Redeem");
-            var patience = TimeSpan.FromMinutes(1);
-            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, network) { TimeLimit = patience };
-            game.WaitsForNetwork = false;
-            game.KeepsTheWallClocksPace = true;
-            game.Launch();
-            game.ReachLobby();
-            game.WaitUntil(() => network.HasHeld, patience.TotalSeconds);
-            game.Player.P_ScratcherTime = Clock.UtcNow;
-            game.Lobby.UpdateScratcherTime();
-            game.DismissUntil(() => game.CanClick("DailyCollect"));
-            game.Click("DailyCollect");
-            game.DoubleClick("Scratch it!");
-            game.Scratch(0, 2);
-            network.Release();
-            (game.KeepsTheWallClocksPace, game.WaitsForNetwork) = (false, true);
-            game.Wait(3);
-            var foil = game.Card.scratchTexture.scratchableTexture!;
-            Assert.Equal(0, foil[foil.Width / 2, foil.Width / 6].A);
-
-            for (var card = 0; card < 2; card++)
-            {
-                game.WaitUntil(() => game.Player.ScratcherGameFinished == GamePlayer.PlayerContext.CardInPlay);
-                game.ScratchCard();
-                game.DoubleClick("Collect");
-            }
-
-            game.ReachLobby();
-            Assert.False(game.Lobby.m_dailyScratcherPanel.ActiveInHierarchy);
+            afterwards(game);
         });
 
         Assert.Single(server.Operator.List("Redeemed"));
