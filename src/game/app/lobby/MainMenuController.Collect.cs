@@ -14,6 +14,8 @@ public partial class MainMenuController
         if (due)
         {
             Player.NextCollectTime = "";
+
+            // Under the countdown's name, so that whatever stops or restarts the countdown stops the watch too.
             StartRoutine(WatchStillDue(), nameof(TickCollect));
             return;
         }

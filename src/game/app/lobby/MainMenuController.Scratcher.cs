@@ -11,7 +11,7 @@ public partial class MainMenuController
     public bool IsScratchCardOpen => IsOpen(m_dailyScratcherPanel);
 
     private bool IsTooBusyForNotices => IsOpen(m_processingPanel) || IsOpen(m_firstTimeFBSignInPanel)
-        || IsOpen(m_playerReferralPanel) || IsOpen(m_dailyScratcherPanel);
+        || IsOpen(m_playerReferralPanel) || IsScratchCardOpen;
 
     public void UpdateScratcherTime()
     {
