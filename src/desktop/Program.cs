@@ -19,6 +19,7 @@ try
     using var folderLock = DataFolderLock.Take(commandLine.DataFolder);
     using var session = new DesktopSession(commandLine);
     using var window = GameWindow.Open(session);
+    using var laterLaunches = RunningCopy.Listen(commandLine.DataFolder, window.BringForward);
     window.Play();
     return 0;
 }

@@ -14,7 +14,8 @@ public static class DataFolderLock
         }
         catch (IOException) when (File.Exists(file))
         {
-            throw new StartupException($"Brindlemoor is already running with the data folder {folder}.");
+            var shown = RunningCopy.AskToShow(folder) ? " Its window is brought to the front." : "";
+            throw new StartupException($"Brindlemoor is already running with the data folder {folder}.{shown}");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

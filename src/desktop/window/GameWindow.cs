@@ -23,6 +23,7 @@ public sealed class GameWindow : Xna.Game
     private TimeSpan logicTime;
     private TimeSpan nextFrame;
     private int pagesUploaded;
+    private int askedForward;
 
     private GameWindow(DesktopSession session, (int Width, int Height)? size)
     {
@@ -84,6 +85,13 @@ public sealed class GameWindow : Xna.Game
         App.Stop();
     }
 
+    /// <summary>Has the window brought to the front in the next frame, from any thread: a rest ends at once for it.</summary>
+    public void BringForward()
+    {
+        Interlocked.Exchange(ref askedForward, 1);
+        Sdl.Wake();
+    }
+
     /// <summary>
     /// One frame for a caller that runs the frames itself. The window's own loop collects the events that arrived, which single
     /// frames don't: left queued, they would end every rest at once.
@@ -121,6 +129,11 @@ public sealed class GameWindow : Xna.Game
             // Asked from outside, even while minimised: the frame that the quit runs is the one after the loop ends.
             Exit();
             return;
+        }
+
+        if (Interlocked.Exchange(ref askedForward, 0) == 1)
+        {
+            Sdl.BringForward(Window.Handle);
         }
 
         var wasPaused = App.IsPaused;

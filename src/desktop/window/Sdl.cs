@@ -8,6 +8,7 @@ internal static unsafe partial class Sdl
     private const string Library = "SDL2";
     private const uint VideoSystem = 0x20;
     private const int IconSide = 128;
+    private const uint MinimisedWindow = 0x40;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) =>
         name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
@@ -72,6 +73,24 @@ internal static unsafe partial class Sdl
     public static bool WaitForEvent(TimeSpan longest) =>
         SDL_WaitEventTimeout(null, (int)Math.Clamp(Math.Ceiling(longest.TotalMilliseconds), 1, int.MaxValue)) == 1;
 
+    /// <summary>Ends a rest in <see cref="WaitForEvent"/> from any thread, with an event that nothing else reads.</summary>
+    public static void Wake()
+    {
+        var wake = new SdlEvent { Kind = SdlEvent.EventKind.User };
+        _ = SDL_PushEvent(&wake);
+    }
+
+    /// <summary>Shows the window above the others, out of the dock if it was minimised; one that fills the screen stays so.</summary>
+    public static void BringForward(nint window)
+    {
+        if ((SDL_GetWindowFlags(window) & MinimisedWindow) != 0)
+        {
+            SDL_RestoreWindow(window);
+        }
+
+        SDL_RaiseWindow(window);
+    }
+
     /// <summary>Takes the events that no loop collects, as in a benchmark's single frames, after their watchers have seen them.</summary>
     public static void DropEvents()
     {
@@ -87,6 +106,18 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library)]
     private static partial void SDL_PumpEvents();
+
+    [LibraryImport(Library)]
+    private static partial int SDL_PushEvent(SdlEvent* happened);
+
+    [LibraryImport(Library)]
+    private static partial uint SDL_GetWindowFlags(nint window);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_RestoreWindow(nint window);
+
+    [LibraryImport(Library)]
+    private static partial void SDL_RaiseWindow(nint window);
 
     [LibraryImport(Library)]
     private static partial void SDL_FlushEvents(uint first, uint last);

@@ -29,6 +29,7 @@ internal unsafe struct SdlEvent
         MouseDown = 0x401,
         MouseUp = 0x402,
         Wheel = 0x403,
+        User = 0x8000,
     }
 
     public enum WindowChange : byte
