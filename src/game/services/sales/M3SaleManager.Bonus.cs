@@ -5,14 +5,32 @@ public sealed partial class M3SaleManager
     /// <summary>A purchase that completes this long after the sale's end still gets its bonus.</summary>
     public const int kGracePeriodMinutes = 5;
 
+    // Products whose purchase sheet was opened while the sale showed their bonus: the sheet promised it.
+    private readonly HashSet<string> m_promised = [];
+
     public bool GetSaleInformation(string itemName, out long bonus, out string desc) => FindEntry(itemName, 0, out bonus, out desc);
+
+    /// <summary>A purchase begun during the sale gets its bonus for the grace period, also once the lobby has seen the end.</summary>
+    public void NotePurchaseBegun(string sku)
+    {
+        if (GetSaleInformation(sku, out var bonus, out _) && bonus > 0)
+        {
+            m_promised.Add(sku);
+        }
+        else
+        {
+            m_promised.Remove(sku);
+        }
+    }
 
     private bool FindEntry(string itemName, int graceMinutes, out long bonus, out string desc)
     {
         (bonus, desc) = (0, "");
-        if (m_activeSale == null
-            || Clock.Shift(Clock.Now, TimeSpan.FromMinutes(-graceMinutes)) >= m_activeSale.m_localEndTime
-            || m_saleData?.GetValueOrDefault(itemName) is not Dictionary<string, object?> entry
+        var sale = graceMinutes > 0 && m_activeSale == null && m_promised.Contains(itemName) ? m_endedSale : m_activeSale;
+        if (sale == null
+            || Clock.Shift(Clock.Now, TimeSpan.FromMinutes(-graceMinutes)) >= sale.m_localEndTime
+            || sale.m_eventData is not Dictionary<string, object?> data
+            || data.GetValueOrDefault(itemName) is not Dictionary<string, object?> entry
             || entry.GetValueOrDefault("b") is not long amount)
         {
             return false;
@@ -21,6 +39,9 @@ public sealed partial class M3SaleManager
         (bonus, desc) = (amount, Convert.ToString(entry.GetValueOrDefault("t"), CultureInfo.InvariantCulture) ?? "");
         return true;
     }
+
+    private static bool IsInGrace(VOQGameEventManager.EventRecord sale) =>
+        Clock.Shift(Clock.Now, TimeSpan.FromMinutes(-kGracePeriodMinutes)) < sale.m_localEndTime;
 
     private void ListenForPurchases(bool listen)
     {
@@ -38,7 +59,9 @@ public sealed partial class M3SaleManager
 
     private void VOQStoreKitManager_consumeSucceededEvent(string sku, VOQStoreKit.ReceiptBase? receipt)
     {
-        if (!FindEntry(sku, kGracePeriodMinutes, out var amount, out var desc) || amount <= 0)
+        var found = FindEntry(sku, kGracePeriodMinutes, out var amount, out var desc);
+        m_promised.Remove(sku);
+        if (!found || amount <= 0)
         {
             return;
         }

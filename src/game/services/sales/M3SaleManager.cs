@@ -14,6 +14,9 @@ public sealed partial class M3SaleManager : Singleton<M3SaleManager>
     private readonly VOQGameEventManager m_eventManager = new();
     private Dictionary<string, object?>? m_saleData;
     private VOQGameEventManager.EventRecord? m_activeSale;
+
+    // The sale that the last check let go of: a purchase begun before its end may still be completing.
+    private VOQGameEventManager.EventRecord? m_endedSale;
     private bool m_bRegisteredDelegate;
 
     public void Initialize()
@@ -49,11 +52,19 @@ public sealed partial class M3SaleManager : Singleton<M3SaleManager>
     /// <summary>Sales start and end for the game only through this check.</summary>
     public bool CheckForSale(out DateTime endTime)
     {
+        var previous = m_activeSale;
         m_activeSale = m_eventManager.CheckForEvent();
         m_saleData = m_activeSale?.m_eventData as Dictionary<string, object?>;
         if (m_activeSale == null || m_saleData == null)
         {
-            ListenForPurchases(false);
+            // The lobby asks as soon as its countdown ends, which would otherwise cut the grace period short.
+            m_endedSale = m_activeSale == null && previous != null ? previous : m_endedSale;
+            if (m_endedSale != null && !IsInGrace(m_endedSale))
+            {
+                m_endedSale = null;
+            }
+
+            ListenForPurchases(m_endedSale != null);
             endTime = DateTime.MinValue;
             return false;
         }

@@ -63,6 +63,7 @@ public sealed partial class VOQStoreKit
         }
 
         Debug.Log($"Purchasing product asychronously: '{productId}'", LogChannel);
+        M3SaleManager.Instance.NotePurchaseBegun(productId);
         m_StoreController.BeginPurchase(AsNow(product));
     }
 

@@ -33,9 +33,11 @@ public sealed class SaleTests : OnlineScenario
     }
 
     [Theory]
-    [InlineData(3, 1)]
-    [InlineData(6, 0)]
-    public void APurchaseThatCompletesJustAfterTheEndStillGetsTheBonus(int minutesLate, int bonuses)
+    [InlineData(3, false, 1)]
+    [InlineData(6, false, 0)]
+    [InlineData(3, true, 1)]
+    [InlineData(6, true, 0)]
+    public void APurchaseThatCompletesJustAfterTheEndStillGetsTheBonus(int minutesLate, bool lobbySawTheEnd, int bonuses)
     {
         AddSale(-1, 1, "{'pack_0_15000': {'b': 5000}}");
         Device.Play(game =>
@@ -44,8 +46,18 @@ public sealed class SaleTests : OnlineScenario
             game.Click("Store");
             game.Click("Coins1");
 
-            // No frame runs meanwhile, as when the window is minimised, so the lobby hasn't seen the sale end.
-            Device.Time.Advance(TimeSpan.FromMinutes(60 + minutesLate));
+            // Without frames, as when the window is minimised, the lobby doesn't see the sale end; with them its
+            // countdown runs out while the purchase sheet is still up.
+            var late = TimeSpan.FromMinutes(60 + minutesLate);
+            if (lobbySawTheEnd)
+            {
+                Device.Time.Advance(TimeSpan.FromMinutes(60.5));
+                game.Wait(0.2);
+                Assert.Equal("", game.Player.SaleTimeLeft);
+                late -= TimeSpan.FromMinutes(60.5);
+            }
+
+            Device.Time.Advance(late);
             ((PurchaseSheetRequest)Services.Modals.Current!).Buy();
             Assert.Equal(Enumerable.Repeat(5000L, bonuses), game.Credited("SaleBonus"));
         });
