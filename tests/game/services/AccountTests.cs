@@ -36,6 +36,26 @@ public sealed class AccountTests : OnlineScenario
         });
     }
 
+    // The second launch asks for a sign-in. Signed in from there to an account that has played elsewhere, whose gift
+    // was paid there, no greeting takes the ask's place, and the ask must go by itself.
+    [Fact]
+    public void SigningInFromTheSecondLaunchsAskLeavesNothingAsking()
+    {
+        var account = RobinAshsAccount();
+
+        using var second = new TestDevice(Server);
+        second.Play(game => game.ReachLobby());
+        second.Play(game =>
+        {
+            game.WaitUntil(() => game.Lobby.m_firstTimeFBSignInPanel.ActiveSelf);
+            game.Click("Sign in");
+            game.FillInProfile("Robin Ash", "Sign in");
+            game.Wait(1);
+            Assert.Equal((account, 6), (UserId, game.Player.P_Level));
+            Assert.False(game.Lobby.m_firstTimeFBSignInPanel.ActiveSelf || game.Reads("SIGN-IN GIFT"), game.Describe());
+        });
+    }
+
     // A profile that is another account's leads the sign-in on to that account. A launch cut off on the way there comes
     // back with the profile logged in and the device's own account in hand, and goes on to the profile's account.
     [Fact]

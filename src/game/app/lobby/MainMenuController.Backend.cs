@@ -70,6 +70,12 @@ public partial class MainMenuController
     {
         CheckForNewPlayer();
         LeaveOptions();
+
+        // A sign-in to an account whose gift was paid on another device brings no greeting to take the ask's place.
+        if (success && VOQServiceManager.Instance.IsCurrentUserFBConnected())
+        {
+            CloseFirstTimeFBSignInPanel();
+        }
     }
 
     private void ShowSyncPanel(bool shown)
