@@ -146,6 +146,20 @@ public sealed class SharedAccountTests : IDisposable
         Assert.Equal(["12777", "12777"], [Relaunched(first), Relaunched(second)]);
     }
 
+    [Fact]
+    public void TheDailyCollectIsPaidOnceForTheAccount()
+    {
+        first.Launch();
+        second.Launch();
+        Assert.Equal("paid", first.Do("collect")[0]);
+
+        // The second device's next save brings it the first one's collect, which its own save must not put back.
+        second.Do("earn 50");
+        Assert.Equal("waits", second.Do("collect")[0]);
+        Relaunched(first);
+        Assert.Equal("waits", first.Do("collect")[0]);
+    }
+
     // The first device loses 300 coins, and is killed with its save of them either lost on the way or arrived unanswered.
     private void LoseTheFirstDevicesSaveOfALoss(bool arrived)
     {

@@ -70,6 +70,17 @@ public static class HandsetGame
                 game.Player.AddChips(long.Parse(coins, CultureInfo.InvariantCulture), "test");
                 game.Wait(0.5);
                 return "";
+            case ["collect"]:
+                StandUp(game);
+                if (game.Player.P_CollectTime > Clock.UtcNow)
+                {
+                    return "waits";
+                }
+
+                game.Player.OnCollectWindowOpen();
+                game.Player.OnCollect();
+                game.Wait(0.5);
+                return "paid";
             case ["wait", var seconds]:
                 game.Wait(double.Parse(seconds, CultureInfo.InvariantCulture));
                 return "";

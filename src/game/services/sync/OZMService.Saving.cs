@@ -129,9 +129,19 @@ public sealed partial class OZMService
             user["roi"] = roi;
         }
 
-        user["scratcherTime"] = AsUtc(Player.P_ScratcherTime);
-        user["collect"] = AsUtc(Player.P_CollectTime);
+        WriteTimeIfChanged(user, "scratcherTime", Player.P_ScratcherTime);
+        WriteTimeIfChanged(user, "collect", Player.P_CollectTime);
         user["DataGroup"] = VOQABTestManager.Instance.CurrentLoadedDataGroup;
+    }
+
+    // A time is a whole value, which each save sets for every device of the account: one that this device hasn't moved
+    // would put back the time that another device moved since, and its free card or daily collect would be paid twice.
+    private static void WriteTimeIfChanged(BackendUser user, string key, DateTime time)
+    {
+        if (!user.TryGet(key, out DateTime known) || Math.Abs((known - AsUtc(time)).TotalSeconds) >= 1)
+        {
+            user[key] = AsUtc(time);
+        }
     }
 
     // The record's times are UTC, whatever kind they were read back as.
