@@ -56,6 +56,36 @@ public sealed class AccountTests : OnlineScenario
         });
     }
 
+    // A new profile's link is made while the record of the account being left is still the current one; its gift is
+    // owed to the new account, and must not wait in the old one for its next sign-in on this device.
+    [Fact]
+    public void ANewProfilesGiftIsOwedToItsOwnAccountOnly()
+    {
+        var account = RobinAshsAccount();
+
+        using var second = new TestDevice(Server);
+        second.Play(game =>
+        {
+            game.ReachLobby();
+            game.Click("SignIn");
+            game.FillInProfile("Robin Ash", "Sign in");
+            // The new profile's account has never been saved, which the switch to it remarks on.
+            game.AllowError("possibly invalid hollinuser");
+            game.OpenMenuEntry("Switch player");
+            game.FillInProfile("Ada Thorn", "New profile");
+            game.Click("Collect");
+            game.Wait(1.5);
+            Assert.Equal(10_000, game.Coins);
+
+            game.OpenMenuEntry("Switch player");
+            game.FillInProfile("Robin Ash", "Sign in");
+            game.Wait(2);
+            Assert.Equal(account, UserId);
+            Assert.False(game.Shows("SignInSuccess"), game.Describe());
+            game.ExpectCoins(10_234);
+        });
+    }
+
     // A profile that is another account's leads the sign-in on to that account. A launch cut off on the way there comes
     // back with the profile logged in and the device's own account in hand, and goes on to the profile's account.
     [Fact]

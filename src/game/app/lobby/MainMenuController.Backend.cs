@@ -71,10 +71,11 @@ public partial class MainMenuController
         CheckForNewPlayer();
         LeaveOptions();
 
-        // A sign-in to an account whose gift was paid on another device brings no greeting to take the ask's place.
-        if (success && VOQServiceManager.Instance.IsCurrentUserFBConnected())
+        // The ask has been answered. A greeting may follow, which the scratch card's notice mustn't push in under; and a
+        // sign-in to an account whose gift was paid on another device brings none, which left the ask asking.
+        if (success && VOQServiceManager.Instance.IsCurrentUserFBConnected() && IsOpen(m_firstTimeFBSignInPanel))
         {
-            CloseFirstTimeFBSignInPanel();
+            Close(m_firstTimeFBSignInPanel);
         }
     }
 

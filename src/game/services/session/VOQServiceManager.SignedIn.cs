@@ -16,10 +16,7 @@ public sealed partial class VOQServiceManager
         }
 
         var isNewLink = socialId.Length > 0 && socialId != StoredSocialId;
-        if (isNewLink)
-        {
-            StoreSocialId(current, socialId);
-        }
+        var isFirstLink = isNewLink && StoreSocialId(current, socialId);
 
         if (VOQMiscTools.IsQABuild())
         {
@@ -31,6 +28,13 @@ public sealed partial class VOQServiceManager
 
         var isSameAccount = current.ObjectId == m_successfullySignedInObjId;
         CallSignInComplete(true, true);
+
+        // Only now is the account's own record the current one: a sign-in to another account has switched to it, and the
+        // gift is that account's, not owed in the record that was left.
+        if (isFirstLink && MainMenuController.Exists)
+        {
+            MainMenuController.Instance.OfferSignInGift(atOnce: true);
+        }
 
         // A link keeps the account, so the sign-in event stays silent about it.
         if (isNewLink && isSameAccount)
@@ -68,16 +72,13 @@ public sealed partial class VOQServiceManager
         }
     }
 
-    private static void StoreSocialId(BackendUser user, string socialId)
+    /// <summary>Whether this is the account's first link, which earns the sign-in gift.</summary>
+    private static bool StoreSocialId(BackendUser user, string socialId)
     {
         var isFirstLink = StoredSocialId.Length == 0;
         user["fbid"] = socialId;
-        if (isFirstLink && MainMenuController.Exists)
-        {
-            MainMenuController.Instance.OfferSignInGift(atOnce: true);
-        }
-
         ServiceTrouble.Report("FAIL: online stored fbid does not match locally logged on user!",
             "Mismatched fbid online and logged in");
+        return isFirstLink;
     }
 }
