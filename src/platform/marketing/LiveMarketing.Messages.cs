@@ -9,6 +9,7 @@ public sealed partial class LiveMarketing
     // The server's copy can arrive after a message's trigger, so the events of this run are remembered.
     private readonly HashSet<string> eventsSeen = [];
     private readonly HashSet<string> shownThisRun = [];
+    private readonly HashSet<MarketingMessageRequest> seen = [];
     private List<MarketingMessage> messages = [];
 
     public IMessageActionListener? MessageListener { get; set; }
@@ -19,6 +20,16 @@ public sealed partial class LiveMarketing
     {
         messageFile.Load(web);
         messages = messageFile.Read() ?? [];
+        Services.Modals.Changed += CountViewOnceSeen;
+    }
+
+    // A message counts as viewed when it comes to the front: one that waits behind another when the run ends is still due.
+    private void CountViewOnceSeen()
+    {
+        if (Services.Modals.Current is MarketingMessageRequest request && seen.Add(request))
+        {
+            CountView(request.Message);
+        }
     }
 
     private void ShowDueMessages()
@@ -35,7 +46,7 @@ public sealed partial class LiveMarketing
 
         foreach (var message in messages)
         {
-            if (eventsSeen.Contains(message.Trigger) && shownThisRun.Add(message.Id) && CountView(message))
+            if (eventsSeen.Contains(message.Trigger) && HasViewsLeft(message) && shownThisRun.Add(message.Id))
             {
                 Report("message", message.Id, null);
                 Services.Modals.Show(new MarketingMessageRequest(message, listener));
@@ -43,16 +54,12 @@ public sealed partial class LiveMarketing
         }
     }
 
-    private static bool CountView(MarketingMessage message)
-    {
-        var views = Services.Preferences.GetInt(ViewsKeyPrefix + message.Id, 0);
-        if (views >= message.Views)
-        {
-            return false;
-        }
+    private static bool HasViewsLeft(MarketingMessage message) =>
+        Services.Preferences.GetInt(ViewsKeyPrefix + message.Id, 0) < message.Views;
 
-        Services.Preferences.SetInt(ViewsKeyPrefix + message.Id, views + 1);
+    private static void CountView(MarketingMessage message)
+    {
+        Services.Preferences.SetInt(ViewsKeyPrefix + message.Id, Services.Preferences.GetInt(ViewsKeyPrefix + message.Id, 0) + 1);
         Services.Preferences.Flush();
-        return true;
     }
 }

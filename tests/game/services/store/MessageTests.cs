@@ -37,6 +37,35 @@ public sealed class MessageTests : OnlineScenario
     }
 
     [Fact]
+    public void AMessageLeftWaitingBehindAnotherWhenTheGameEndsShowsNextTime()
+    {
+        SetMessages("""
+            [
+              { "id": "first", "trigger": "MM_Buy.Close", "title": "First news", "buttons": [{ "caption": "Fine", "action": "Vote:yes" }] },
+              { "id": "second", "trigger": "MM_Buy.Close", "title": "Second news", "buttons": [{ "caption": "Good", "action": "Vote:no" }] }
+            ]
+            """);
+        Device.Play(game =>
+        {
+            game.BecomeVeteran(level: 5);
+            game.Click("Store");
+            game.Click("Close");
+            game.WaitUntil(() => game.Reads("First news"));
+        });
+
+        Device.Play(game =>
+        {
+            game.ReachLobby();
+            game.Click("Store");
+            game.Click("Close");
+            game.WaitUntil(() => game.Reads("Second news"));
+            game.Click("Good");
+            game.Wait(1);
+            Assert.False(game.Reads("First news"), game.Describe());
+        });
+    }
+
+    [Fact]
     public void AButtonCanCastAVoteOrLeadToTheStore()
     {
         SetMessages("""
