@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Brindlemoor.Game.Tests;
@@ -158,6 +159,83 @@ public sealed class SharedAccountTests : IDisposable
         Assert.Equal("waits", second.Do("collect")[0]);
         Relaunched(first);
         Assert.Equal("waits", first.Do("collect")[0]);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ACollectOnOneDeviceHoldsForTheOtherRelaunchedAfterItWasKilled(bool itsLastSaveWasLost, bool itsAnswerWasLost)
+    {
+        first.Launch();
+        second.Launch();
+        (second.Relay.LosesRequests, second.Relay.LosesAnswers) = (itsLastSaveWasLost, itsAnswerWasLost);
+        second.Do("earn 50");
+        second.End(killed: true);
+        (second.Relay.LosesRequests, second.Relay.LosesAnswers) = (false, false);
+        Assert.Equal("paid", first.Do("collect")[0]);
+
+        // The relaunch sends again what the killed run left unconfirmed, and must take the collect all the same.
+        second.Launch();
+        second.Do("sync");
+        Assert.Equal("waits", second.Do("collect")[0]);
+        Relaunched(first);
+        Assert.Equal("waits", first.Do("collect")[0]);
+    }
+
+    // A server that has a save's reconciliation restore in place of taking the higher values leaves the times that
+    // another device moved to reach a playing device by its saves' answers.
+    [Fact]
+    public void TheDailyCollectIsPaidOnceWhereTheServerHasSavesRestore()
+    {
+        server.Operator.SetUser((string)server.Operator.List("_User").Single()["id"]!, ("SyncOnSave", 1));
+        first.Launch();
+        second.Launch();
+        Assert.Equal("paid", first.Do("collect")[0]);
+
+        second.Do("earn 50");
+        Assert.Equal("waits", second.Do("collect")[0]);
+        second.Do("earn 50");
+        Relaunched(first);
+        Assert.Equal("waits", first.Do("collect")[0]);
+    }
+
+    [Theory]
+    [InlineData("collect")]
+    [InlineData("scratch")]
+    public void AFreeGiftTakenOnOneDeviceIsNotOfferedAgainOnTheOther(string gift)
+    {
+        // Both gifts are due on both devices.
+        server.Time.Advance(TimeSpan.FromDays(2));
+        first.Launch();
+        second.Launch();
+        Assert.Equal("paid", first.Do(gift)[0]);
+
+        second.Do("earn 50");
+        Assert.Equal("waits", second.Do(gift)[0]);
+        second.Do("earn 50");
+        Relaunched(first);
+        Assert.Equal("waits", first.Do(gift)[0]);
+        Relaunched(second);
+        Assert.Equal("waits", second.Do(gift)[0]);
+    }
+
+    [Fact]
+    public void EachDeviceKeepsTheLuckTokensThatTheOtherSpent()
+    {
+        first.Launch();
+        second.Launch();
+        var start = long.Parse(first.Do("tokens 0")[0], CultureInfo.InvariantCulture);
+        first.Do("tokens 5");
+        second.Do("tokens -3");
+        first.Do("tokens -1");
+        second.Do("tokens 2");
+
+        Assert.Equal(start + 3, (long?)server.Operator.List("_User").Single()["ltokens"]);
+        Relaunched(first);
+        Relaunched(second);
+        Assert.Equal([(start + 3).ToString(CultureInfo.InvariantCulture)], first.Do("tokens 0"));
+        Assert.Equal([(start + 3).ToString(CultureInfo.InvariantCulture)], second.Do("tokens 0"));
     }
 
     // The first device loses 300 coins, and is killed with its save of them either lost on the way or arrived unanswered.

@@ -81,6 +81,24 @@ public static class HandsetGame
                 game.Player.OnCollect();
                 game.Wait(0.5);
                 return "paid";
+            case ["tokens", var tokens]:
+                game.Player.AddCurrency(GamePlayer.PlayerContext.LuckToken, long.Parse(tokens, CultureInfo.InvariantCulture), "test");
+                game.Wait(0.5);
+                return VOQCurrency.Instance.GetCurrencyAmount(GamePlayer.PlayerContext.LuckToken).ToStringInvariant();
+            case ["scratch"]:
+                StandUp(game);
+                if (game.Player.P_ScratcherTime > Clock.UtcNow)
+                {
+                    return "waits";
+                }
+
+                // The free card drew the loss, and its Done takes it as Collect would.
+                game.Player.IsFreeScratcher = true;
+                game.Player.P_TotalScratcherReward = 0;
+                game.Player.OnScratcherCollect();
+                game.Player.IsFreeScratcher = false;
+                game.Wait(0.5);
+                return "paid";
             case ["wait", var seconds]:
                 game.Wait(double.Parse(seconds, CultureInfo.InvariantCulture));
                 return "";

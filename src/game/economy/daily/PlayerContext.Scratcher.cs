@@ -67,8 +67,16 @@ public sealed partial class GamePlayer
         {
             if (IsFreeScratcher)
             {
+                var wasDue = P_ScratcherTime <= Clock.UtcNow;
                 P_ScratcherTime = Clock.UtcIn(s_secondsPerScratch);
                 VOQPlayer.Instance.SetDirty();
+
+                // A card that lost, or one only peeked at, pays nothing, so no change of a balance saves its time. The
+                // other devices of the account would offer the used card again until some other save went out.
+                if (wasDue)
+                {
+                    OZMService.Instance.RemoteSave();
+                }
             }
         }
     }
