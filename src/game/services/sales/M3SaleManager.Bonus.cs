@@ -28,7 +28,7 @@ public sealed partial class M3SaleManager
         (bonus, desc) = (0, "");
         var sale = graceMinutes > 0 && m_activeSale == null && m_promised.Contains(itemName) ? m_endedSale : m_activeSale;
         if (sale == null
-            || Clock.Shift(Clock.Now, TimeSpan.FromMinutes(-graceMinutes)) >= sale.m_localEndTime
+            || !IsRunningOrEndedWithin(sale, graceMinutes)
             || sale.m_eventData is not Dictionary<string, object?> data
             || data.GetValueOrDefault(itemName) is not Dictionary<string, object?> entry
             || entry.GetValueOrDefault("b") is not long amount)
@@ -40,8 +40,11 @@ public sealed partial class M3SaleManager
         return true;
     }
 
-    private static bool IsInGrace(VOQGameEventManager.EventRecord sale) =>
-        Clock.Shift(Clock.Now, TimeSpan.FromMinutes(-kGracePeriodMinutes)) < sale.m_localEndTime;
+    private static bool IsInGrace(VOQGameEventManager.EventRecord sale) => IsRunningOrEndedWithin(sale, kGracePeriodMinutes);
+
+    /// <summary>Whether the sale is still running, or ended less than <paramref name="minutes"/> ago.</summary>
+    private static bool IsRunningOrEndedWithin(VOQGameEventManager.EventRecord sale, int minutes) =>
+        Clock.Shift(Clock.Now, TimeSpan.FromMinutes(-minutes)) < sale.m_localEndTime;
 
     private void ListenForPurchases(bool listen)
     {
