@@ -99,6 +99,8 @@ public static class HandsetGame
                 game.Player.IsFreeScratcher = false;
                 game.Wait(0.5);
                 return "paid";
+            case ["group"]:
+                return VOQABTestManager.Instance.CurrentLoadedDataGroup.ToStringInvariant();
             case ["wait", var seconds]:
                 game.Wait(double.Parse(seconds, CultureInfo.InvariantCulture));
                 return "";

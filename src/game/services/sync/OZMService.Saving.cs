@@ -131,7 +131,18 @@ public sealed partial class OZMService
 
         WriteTimeIfChanged(user, "scratcherTime", Player.P_ScratcherTime);
         WriteTimeIfChanged(user, "collect", Player.P_CollectTime);
-        user["DataGroup"] = VOQABTestManager.Instance.CurrentLoadedDataGroup;
+        WriteGroupIfNone(user);
+    }
+
+    // The group is the account's, given once to a new player, and every device takes the account's: one that sent its
+    // own with each save would put back, with an older group or none, the group that another device gave the account.
+    private static void WriteGroupIfNone(BackendUser user)
+    {
+        var group = VOQABTestManager.Instance.CurrentLoadedDataGroup;
+        if (group != 0 && user.Get<int>(VOQABTestManager.kDataGroupKey) == 0)
+        {
+            user[VOQABTestManager.kDataGroupKey] = group;
+        }
     }
 
     // A time is a whole value, which each save sets for every device of the account: one that this device hasn't moved
