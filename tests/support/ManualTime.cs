@@ -7,6 +7,13 @@ public sealed class ManualTime : TimeProvider
 
     // Elapsed and calendar ticks, in an array so that this clock's copies in other load contexts move with it.
     private readonly long[] ticks = [0, Start.Ticks];
+    private readonly long calendarApart;
+
+    public ManualTime()
+    {
+    }
+
+    private ManualTime(long[] ticks, TimeSpan apart) => (this.ticks, calendarApart) = (ticks, apart.Ticks);
 
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 
@@ -14,7 +21,10 @@ public sealed class ManualTime : TimeProvider
 
     public override long GetTimestamp() => ticks[0];
 
-    public override DateTimeOffset GetUtcNow() => new(ticks[1], TimeSpan.Zero);
+    public override DateTimeOffset GetUtcNow() => new(ticks[1] + calendarApart, TimeSpan.Zero);
+
+    /// <summary>Another machine's clock: it moves with this one, but its calendar is set ahead (or behind) by the span.</summary>
+    public ManualTime Apart(TimeSpan span) => new(ticks, span);
 
     public void Advance(TimeSpan span)
     {

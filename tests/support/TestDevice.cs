@@ -13,7 +13,7 @@ public sealed class TestDevice(TestServer? server = null) : IDisposable
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("brindlemoor-").FullName;
 
-    public ManualTime Time { get; } = server?.Time ?? new();
+    public ManualTime Time { get; init; } = server?.Time ?? new();
 
     public int Seed { get; init; } = 1;
 

@@ -220,6 +220,34 @@ public sealed class SharedAccountTests : IDisposable
         Assert.Equal("waits", second.Do(gift)[0]);
     }
 
+    // One device's calendar is an hour off the server's and the other device's, and either device takes the gift.
+    [Theory]
+    [InlineData("collect", 1, true)]
+    [InlineData("collect", -1, true)]
+    [InlineData("collect", 1, false)]
+    [InlineData("collect", -1, false)]
+    [InlineData("scratch", -1, true)]
+    [InlineData("scratch", 1, false)]
+    public void AFreeGiftIsTakenOnceThoughOneDevicesClockIsOff(string gift, int hoursAhead, bool offTakesIt)
+    {
+        server.Time.Advance(TimeSpan.FromDays(2));
+        using var off = new Handset(server, seed: 3, TimeSpan.FromHours(hoursAhead));
+        SharedAccount.Copy(first.Device, off.Device);
+        first.Launch();
+        off.Launch();
+        var (taker, other) = offTakesIt ? (off, first) : (first, off);
+        Assert.Equal("paid", taker.Do(gift)[0]);
+
+        other.Do("earn 50");
+        Assert.Equal("waits", other.Do(gift)[0]);
+        Relaunched(other);
+        Assert.Equal("waits", other.Do(gift)[0]);
+        Relaunched(taker);
+        Assert.Equal("waits", taker.Do(gift)[0]);
+        string[] synced = [Relaunched(first), Relaunched(off)];
+        Assert.Equal([$"{Online}", $"{Online}"], synced);
+    }
+
     [Fact]
     public void EachDeviceKeepsTheLuckTokensThatTheOtherSpent()
     {

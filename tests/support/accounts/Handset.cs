@@ -15,10 +15,11 @@ public sealed class Handset : IDisposable
     private readonly BlockingCollection<string> answers = new();
     private Thread? thread;
 
-    public Handset(TestServer server, int seed)
+    /// <param name="clockAhead">How far this device's calendar is ahead of the server's; behind when negative.</param>
+    public Handset(TestServer server, int seed, TimeSpan clockAhead = default)
     {
         Relay = new Relay(server.Address);
-        Device = new TestDevice(server) { Seed = seed, ServerAddress = Relay.Address };
+        Device = new TestDevice(server) { Seed = seed, ServerAddress = Relay.Address, Time = server.Time.Apart(clockAhead) };
     }
 
     public TestDevice Device { get; }
