@@ -22,9 +22,12 @@ public sealed partial class MainMenuModelView
         [Observable(true)]
         public partial bool EnableMenu { get; set; }
 
-        /// <summary>While a scratch card is up, the top bar's buttons are dimmed: nothing may open over the card.</summary>
+        /// <summary>
+        /// While a popup or a system dialog holds the pointer above the top bar, the bar's buttons are dimmed: a click
+        /// can't reach them until it is answered, and nothing may open over it from there.
+        /// </summary>
         [Observable]
-        public partial bool ScratchCardShown { get; set; }
+        public partial bool TopBarCovered { get; set; }
 
         [Observable]
         public partial int RewardForReferral { get; set; }

@@ -23,8 +23,7 @@ public static class ScratchCardPanel
                 .VisibleWhen(State, BooleanTest.EqualTo, GamePlayer.PlayerContext.CardInPlay),
             Result().At(0, -346).HiddenWhen(State, BooleanTest.EqualTo, GamePlayer.PlayerContext.CardInPlay),
             Buttons(lobby).At(0, -442).VisibleWhen(State, BooleanTest.EqualTo, GamePlayer.PlayerContext.CardScratched))
-            .Having(card).Having(new AudioSource { Clip = AudioClip.Named("scratch_win") })
-            .Having(new ScratchCardPresence(lobby));
+            .Having(card).Having(new AudioSource { Clip = AudioClip.Named("scratch_win") });
     }
 
     private static Node Result()

@@ -18,9 +18,9 @@ public static class TopBarView
                 .VisibleWhen(LobbyModel.Player.IsRecievingExpSequence),
             tokens.At(190, 0).OnClick(lobby.OpenLuckStorePanel).VisibleWhen(LobbyModel.Player.LuckTokensEnabled),
             RoundButton("icon_menu", size: 60).Named("Menu").At(302, 0)
-                .OnClick(lobby.OnOptionsButtonPressed).OnBackKey().EnabledWhen(LobbyModel.EnableMenu).DisabledWhen(LobbyModel.ScratchCardShown),
+                .OnClick(lobby.OnOptionsButtonPressed).OnBackKey().EnabledWhen(LobbyModel.EnableMenu).DisabledWhen(LobbyModel.TopBarCovered),
             RoundButton("icon_left", size: 60).Named("Back").At(-302, -84)
-                .OnClick(lobby.OnBackButtonPressed).Inactive().As(out lobby.m_backButton));
+                .OnClick(lobby.OnBackButtonPressed).DisabledWhen(LobbyModel.TopBarCovered).Inactive().As(out lobby.m_backButton));
         return Image("top_bar", 0, 92).Named("TopBar").Stretched(0, null).Anchored(0, 1, 0, -46).Blocking().With(widgets.At(0, 8));
     }
 
@@ -34,7 +34,7 @@ public static class TopBarView
             Number(beforePrize).VisibleWhen(LobbyModel.Player.IsLevelingUpView),
             Icon(icon, 54).At(17 - (width / 2), 0).As(out target),
             Image("round_green", 38, 38).At((width / 2) - 20, 0).With(Icon("icon_plus", 24).At(0, 1)).As(out Sprite plus));
-        return Tappable(pill).Named(name).EnabledWhen(LobbyModel.EnableMenu).DisabledWhen(LobbyModel.ScratchCardShown)
+        return Tappable(pill).Named(name).EnabledWhen(LobbyModel.EnableMenu).DisabledWhen(LobbyModel.TopBarCovered)
             .Set<PushButton>(button => (button.Face, button.Skin) = (plus, Theme.RoundPrimary));
     }
 
