@@ -93,22 +93,26 @@ public sealed class AccessTests : ServerTest
         Assert.Equal([ann.ObjectId, eve.ObjectId], Server.Operator.List("FBReferral").Select(record => (string?)record["referrer"]));
     }
 
-    [Fact]
-    public async Task AnInvitationPaysOnceWhicheverAccountComesToHoldTheInvitedProfile()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AnInvitationPaysOnceWhicheverAccountsComeToHoldItsProfiles(bool referrerMoves)
     {
-        var (_, ann, annsProfile) = await SocialPlayer("Ann");
+        var (annsGame, ann, annsProfile) = await SocialPlayer("Ann");
         var (bobsGame, _, bobsProfile) = await SocialPlayer("Bob");
         await Invite(annsProfile, bobsProfile, ann);
         await bobsGame.SaveAsync(new BackendObject("FBReferral") { ["referrer"] = ann.ObjectId, ["consumed"] = 0 });
 
-        // Bob's account moves to a new profile, and a new account signs in with the old one.
-        var bobsNewProfile = await Profile("Bob again");
-        await bobsGame.LinkSocialAsync(bobsNewProfile.UserId, bobsNewProfile.Text, default);
+        // Bob's account, or Ann's, moves to a new profile, and a new account signs in with the old one.
+        var (mover, oldProfile) = referrerMoves ? (annsGame, annsProfile) : (bobsGame, bobsProfile);
+        var newProfile = await Profile("Moved on");
+        await mover.LinkSocialAsync(newProfile.UserId, newProfile.Text, default);
         var newcomersGame = Device("newcomer");
-        await newcomersGame.LogInWithSocialAsync(bobsProfile.UserId, bobsProfile.Text, default);
+        var newcomer = await newcomersGame.LogInWithSocialAsync(oldProfile.UserId, oldProfile.Text, default);
 
+        var (claimant, referrer) = referrerMoves ? (bobsGame, newcomer) : (newcomersGame, ann);
         await Fails(BackendError.NotAllowed,
-            newcomersGame.SaveAsync(new BackendObject("FBReferral") { ["referrer"] = ann.ObjectId, ["consumed"] = 0 }));
+            claimant.SaveAsync(new BackendObject("FBReferral") { ["referrer"] = referrer.ObjectId, ["consumed"] = 0 }));
         Assert.Single(Server.Operator.List("FBReferral"));
     }
 

@@ -24,18 +24,21 @@ internal sealed class Referrals(Database database, Accounts accounts, Func<strin
             throw Refusal.NotAllowed("The referrer never invited this player.");
         }
 
-        // One invitation pays once, whichever account comes to hold the invited profile: an account that links another
-        // profile frees its old one for a new account, which would otherwise refer the same referrer again.
+        // One invitation pays once, whichever accounts come to hold its two profiles: an account that links another
+        // profile frees its old one for a new account, which would otherwise refer, or be referred by, the same one again.
         var invitation = InvitationOf(invitedProfile);
-        var isPaid = database.Value<string>("SELECT invited FROM referrals WHERE invited = @1 AND referrer = @2", invitation, referrerId) != null;
+        var inviter = InvitationOf(referrerProfile);
+        var isPaid = database.Value<string>("SELECT invited FROM referrals WHERE invited = @1 AND referrer IN (@2, @3)",
+            invitation, referrerId, inviter) != null;
         if (isPaid || database.Run("INSERT OR IGNORE INTO referrals VALUES (@1, @2)", invitedId, referrerId) == 0)
         {
             throw Refusal.NotAllowed("This player has referred that one already.");
         }
 
         database.Run("INSERT INTO referrals VALUES (@1, @2)", invitation, referrerId);
+        database.Run("INSERT INTO referrals VALUES (@1, @2)", invitation, inviter);
     }
 
     // Account ids are the server's own, and never hold a space.
-    private static string InvitationOf(string invitedProfile) => "profile " + invitedProfile;
+    private static string InvitationOf(string profile) => "profile " + profile;
 }
