@@ -30,7 +30,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
             kestrel.Limits.MaxRequestBodySize = HttpExchange.LargestBody;
             kestrel.Listen(options.Listen, listen => listen.Use(next => connection =>
             {
-                connection.Transport = RefusalBodies.On(connection.Transport);
+                RefusalBodies.On(connection);
                 return next(connection);
             }));
         });

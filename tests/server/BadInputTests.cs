@@ -99,6 +99,31 @@ public sealed class BadInputTests : ServerTest
         Assert.NotEmpty((string?)JsonNode.Parse(body)!["error"] ?? "");
     }
 
+    // A served file is the player's own bytes, and may look like anything, a refusal of the web server's own included.
+    [Fact]
+    public async Task AnUploadThatLooksLikeARefusalIsServedAsItCame()
+    {
+        var (backend, _) = await Player("ann");
+        const string Bare = "HTTP/1.1 400 Bad Request\r\nContent-Length: 0\r\nConnection: close\r\n";
+        var block = Bare + new string('x', 1024 - Bare.Length - 4) + "\r\n\r\n";
+        var upload = string.Concat(Enumerable.Repeat(block, 256));
+        var file = await backend.UploadAsync("lookalike.zip", new MemoryStream(Encoding.Latin1.GetBytes(upload)), "application/zip");
+
+        // The broken second request shows that the web server's own refusals still get their coded body after a file.
+        using var connection = new System.Net.Sockets.TcpClient();
+        await connection.ConnectAsync(Server.Address.Host, Server.Address.Port);
+        var stream = connection.GetStream();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"GET /api/files/{file.Name} HTTP/1.1\r\nHost: x\r\n\r\nGET /a b c HTTP/1.1\r\n\r\n"));
+        var answers = await new StreamReader(stream, Encoding.Latin1).ReadToEndAsync();
+
+        var bodyStart = answers.IndexOf("\r\n\r\n") + 4;
+        Assert.Contains($"Content-Length: {upload.Length}\r\n", answers[..bodyStart]);
+        Assert.Equal(upload, answers.Substring(bodyStart, Math.Min(upload.Length, answers.Length - bodyStart)));
+        var refusal = answers[(bodyStart + upload.Length)..];
+        Assert.StartsWith("HTTP/1.1 400 ", refusal);
+        Assert.Equal(102, (int?)JsonNode.Parse(refusal[(refusal.IndexOf("\r\n\r\n") + 4)..])!["code"]);
+    }
+
     private static string Save(string set, string add = "") =>
         $"{{'writer': '{new string('a', 32)}', 'sequence': 1, 'set': {{'lvl': 2, {set}}}, 'add': {{{add}}}}}";
 }

@@ -9,6 +9,7 @@ internal static class ErrorAnswers
 
     public static async Task Guard(HttpContext http, RequestDelegate next)
     {
+        RefusalBodies.Hold(http);
         if (await TryServe(http, next) is { } refusal && !http.Response.HasStarted)
         {
             http.Response.Clear();

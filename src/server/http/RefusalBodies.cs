@@ -1,13 +1,15 @@
 using System.Globalization;
 using System.IO.Pipelines;
 using System.Text;
+using Microsoft.AspNetCore.Connections;
 
 namespace Brindlemoor.Server;
 
 /// <summary>
 /// Gives the web server's own refusals the body of every other refusal. It sends them for a request that is too broken
 /// or too large to reach the routes (400, 414, 431), with no body, and then hangs up; this writer sits on the connection
-/// and rewrites just those answers, which it knows by their empty body and closing connection.
+/// and rewrites just those answers, which it knows by their empty body and closing connection. While the routes answer,
+/// it rewrites nothing: what they send, an uploaded file say, may look like such an answer.
 /// </summary>
 internal sealed class RefusalBodies(PipeWriter connection) : PipeWriter
 {
@@ -16,13 +18,35 @@ internal sealed class RefusalBodies(PipeWriter connection) : PipeWriter
     private static readonly byte[] End = "\r\n\r\n"u8.ToArray();
 
     private Memory<byte> lent;
+    private volatile bool isAnswering;
 
     public override bool CanGetUnflushedBytes => connection.CanGetUnflushedBytes;
 
     public override long UnflushedBytes => connection.UnflushedBytes;
 
-    /// <summary>Puts the rewriting writer on a connection.</summary>
-    public static IDuplexPipe On(IDuplexPipe transport) => new Pipes(transport.Input, new RefusalBodies(transport.Output));
+    /// <summary>Puts the rewriting writer on a connection, where <see cref="Hold"/> finds it.</summary>
+    public static void On(ConnectionContext connection)
+    {
+        var writer = new RefusalBodies(connection.Transport.Output);
+        connection.Features.Set(writer);
+        connection.Transport = new Pipes(connection.Transport.Input, writer);
+    }
+
+    /// <summary>Leaves everything written on the request's connection alone until its answer is complete.</summary>
+    public static void Hold(HttpContext http)
+    {
+        if (http.Features.Get<RefusalBodies>() is not { } writer)
+        {
+            return;
+        }
+
+        writer.isAnswering = true;
+        http.Response.OnCompleted(() =>
+        {
+            writer.isAnswering = false;
+            return Task.CompletedTask;
+        });
+    }
 
     public override Memory<byte> GetMemory(int sizeHint = 0) => lent = connection.GetMemory(sizeHint);
 
@@ -31,7 +55,7 @@ internal sealed class RefusalBodies(PipeWriter connection) : PipeWriter
     public override void Advance(int bytes)
     {
         var written = lent.Span[..bytes];
-        if (!written.StartsWith(Start) || written.IndexOf(EmptyAndClosing) is not (> 0 and var at) || !written.EndsWith(End))
+        if (isAnswering || !written.StartsWith(Start) || written.IndexOf(EmptyAndClosing) is not (> 0 and var at) || !written.EndsWith(End))
         {
             connection.Advance(bytes);
             return;
