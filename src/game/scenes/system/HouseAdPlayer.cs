@@ -13,6 +13,10 @@ public sealed class HouseAdPlayer(HouseAdRequest ad) : Component
 
     protected override void OnEnable() => Refresh();
 
+    // An ad watched to its end has earned its coins, even if the player quits before pressing its button: the quit's
+    // last frame pays them and saves.
+    protected override void OnAppQuit() => ad.Cancel();
+
     protected override void Update()
     {
         ad.Watch(Clock.RealDeltaTime);

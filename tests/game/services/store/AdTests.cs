@@ -52,6 +52,35 @@ public sealed class AdTests : OnlineScenario
     }
 
     [Fact]
+    public void AQuitPaysARewardedVideoWatchedToItsEndOnceAndOneCutShortNothing()
+    {
+        Device.Play(game =>
+        {
+            game.BecomeVeteran(level: 5);
+            game.Player.P_ScratcherTime = Clock.UtcNow.AddDays(3);
+            game.Click("Store");
+            game.Click("WatchVideo");
+            game.Wait(2);
+        });
+
+        Device.Play(game =>
+        {
+            game.ReachLobby();
+            Assert.Empty(game.Credited("Ad_PelloAds"));
+            game.Click("Store");
+            game.Click("WatchVideo");
+            game.WaitUntil(() => game.CanClick("Collect coins"), 20);
+        });
+
+        Device.Play(game =>
+        {
+            game.ReachLobby();
+            Assert.Equal([500], game.Credited("Ad_PelloAds"));
+            Assert.False(game.Shows("HouseAd"));
+        });
+    }
+
+    [Fact]
     public void InterstitialsFollowTheLiveTuningUntilAPurchaseSwitchesThemOff()
     {
         SetResource("AdCfg", """{ "MMInterPelloAds": "1", "MMInterstitial_skip": "1" }""");
