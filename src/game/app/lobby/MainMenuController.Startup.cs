@@ -102,6 +102,7 @@ public partial class MainMenuController
         M3SaleManager.Instance.OnNewSalesEvent += TryOpenNotifySalePanel;
         ShowLobbyNotices();
         PayReturnReward();
+        Player.RestoreUnannouncedTable();
         Player.CelebrateOwedLevelUp();
         if (!M3_GameInfo.HasScheduledNotifications)
         {

@@ -29,8 +29,49 @@ public sealed partial class GamePlayer
         [Observable]
         public partial int UpcomingUnlockLevelRequired { get; set; }
 
+        private const string UnannouncedTableKey = "tableUnannounced";
+
+        private LevelUpContext? m_tableOpenedUnannounced;
+
         /// <summary>The unlock of a table that a level-up gave and the lobby hasn't announced yet.</summary>
-        public LevelUpContext? TableOpenedUnannounced { get; set; }
+        public LevelUpContext? TableOpenedUnannounced
+        {
+            get => m_tableOpenedUnannounced;
+            set
+            {
+                // Kept in the record with the level that opened it, so that a game closed at the table or during the
+                // level-up still opens the new table's lock in the lobby of the next launch.
+                m_tableOpenedUnannounced = value;
+                if (value is null)
+                {
+                    if (Record.TryGetValue(UnannouncedTableKey, out _))
+                    {
+                        Record.DeleteKey(UnannouncedTableKey);
+                        VOQPlayer.Instance.SetDirty();
+                    }
+
+                    return;
+                }
+
+                Record[UnannouncedTableKey].SetValue(value.ToLevel.ToStringInvariant());
+                VOQPlayer.Instance.SetDirty();
+            }
+        }
+
+        /// <summary>At launch, takes up the announcement of a table that an earlier run opened but never showed opening.</summary>
+        public void RestoreUnannouncedTable()
+        {
+            if (m_tableOpenedUnannounced is not null || !Record.TryGetValue(UnannouncedTableKey, out var kept))
+            {
+                return;
+            }
+
+            // Only a row that opens a table, for a level the player has reached, is announced; anything else is stale or edited.
+            var level = kept.AsInt();
+            TableOpenedUnannounced = level >= 2 && level <= P_Level && RowLeaving(level - 1) is { Reward: LevelUpContext.RewardType.UNLOCK_MODE } row && row.ToLevel == level
+                ? row
+                : null;
+        }
 
         /// <summary>Works out everything that the current level has unlocked.</summary>
         public void UpdateLevel()

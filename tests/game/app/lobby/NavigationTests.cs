@@ -197,4 +197,51 @@ public class NavigationTests
         game.LeaveTable();
         Assert.False(game.TryWaitUntil(() => game.Reads("is open!") || opened.ActiveInHierarchy, 4));
     });
+
+    // Closed at the table after the level-up (so the lobby never came back), or during the level-up's own show before its
+    // wheel drew: the next launch opens the new table's lock in its lobby, once, and the launch after it doesn't.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATableThatALevelOpensIsAnnouncedAtTheNextLaunchWhenTheGameClosedBeforeTheLobbyReturned(bool duringTheShow)
+    {
+        using var device = new TestDevice();
+        device.Play(game =>
+        {
+            game.BecomeVeteran(level: 3, coins: 20_000);
+            game.EnterTable(GameTable.MovesTable);
+            game.Player.P_CurrExp = game.Player.ToNextLevelXP - 1;
+            if (duringTheShow)
+            {
+                game.StartRound();
+                for (var tries = 0; tries < 300 && !(game.Player.IsLevelingUpView && game.Reads("LEVEL UP!")); tries++)
+                {
+                    game.DismissOne();
+                    game.TryBestSwap();
+                    game.TryWaitUntil(() => game.Player.IsLevelingUpView && game.Reads("LEVEL UP!"), 0.3);
+                }
+
+                Assert.False(game.Player.P_InMainMenu || game.Reads("Spin"), game.Describe());
+            }
+            else
+            {
+                game.PlayRound();
+            }
+
+            Assert.Equal(4, game.Player.P_Level);
+            Assert.False(game.Reads("is open!"));
+        });
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            Assert.True(game.TryWaitUntil(() => game.Reads("Storm Moor Table is open!"), 4), game.Describe());
+            game.WaitUntil(() => !game.Reads("is open!"));
+            Assert.False(Stage.Root.Find("Storm Moor")!.Find("LockedStuff")!.ActiveInHierarchy);
+        });
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            Assert.False(game.TryWaitUntil(() => game.Reads("is open!"), 4));
+        });
+    }
 }
