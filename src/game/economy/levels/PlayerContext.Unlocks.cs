@@ -67,10 +67,15 @@ public sealed partial class GamePlayer
             }
 
             // Only a row that opens a table, for a level the player has reached, is announced; anything else is stale or edited.
+            // A valid one is in the record already and needs no new save; only a stale one is removed.
             var level = kept.AsInt();
-            TableOpenedUnannounced = level >= 2 && level <= P_Level && RowLeaving(level - 1) is { Reward: LevelUpContext.RewardType.UNLOCK_MODE } row && row.ToLevel == level
-                ? row
-                : null;
+            if (level >= 2 && level <= P_Level && RowLeaving(level - 1) is { Reward: LevelUpContext.RewardType.UNLOCK_MODE } row && row.ToLevel == level)
+            {
+                m_tableOpenedUnannounced = row;
+                return;
+            }
+
+            TableOpenedUnannounced = null;
         }
 
         /// <summary>Works out everything that the current level has unlocked.</summary>
