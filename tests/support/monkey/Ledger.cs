@@ -3,8 +3,15 @@ namespace Brindlemoor.Testing;
 /// <summary>Adds up a device's transaction log, player by player and across launches, and holds the balances against it.</summary>
 public sealed class Ledger
 {
+    private const int EntriesShown = 8;
+
     private readonly Dictionary<(string Player, int Currency), long> sums = [];
-    private readonly List<(string Player, string Tag, int Currency, long Amount, long Total)> read = [];
+
+    // What has been read is held as a count and a fingerprint, not as the entries, so that a long run measures the
+    // game's memory and not a copy of its whole log.
+    private readonly Queue<(string Player, string Tag, int Currency, long Amount, long Total)> lastRead = new();
+    private int readCount;
+    private int readPrint;
 
     /// <summary>What is wrong, or null.</summary>
     public string? Audit()
@@ -12,16 +19,23 @@ public sealed class Ledger
         var log = Transaction.ReadLog().ConvertAll(entry => (entry.Player, entry.Tag, entry.Currency, entry.Amount, entry.Total));
 
         // A support request takes the log away, and with it whatever was written since the last audit.
-        if (!log.Take(read.Count).SequenceEqual(read))
+        if (log.Count < readCount || Fingerprint(log.Take(readCount)) != readPrint)
         {
-            read.Clear();
+            (readCount, readPrint) = (0, Fingerprint([]));
+            lastRead.Clear();
             sums.Clear();
         }
 
         string? problem = null;
-        foreach (var entry in log.Skip(read.Count).ToList())
+        foreach (var entry in log.Skip(readCount).ToList())
         {
-            read.Add(entry);
+            (readCount, readPrint) = (readCount + 1, HashCode.Combine(readPrint, entry));
+            lastRead.Enqueue(entry);
+            if (lastRead.Count > EntriesShown)
+            {
+                lastRead.Dequeue();
+            }
+
             var sum = sums.TryGetValue((entry.Player, entry.Currency), out var before) ? before + entry.Amount : entry.Total;
             sums[(entry.Player, entry.Currency)] = entry.Total;
             problem ??= sum != entry.Total ? $"The log adds up to {sum} at {entry}"
@@ -41,8 +55,11 @@ public sealed class Ledger
             }
         }
 
-        return problem is null ? null : $"{problem}\n{string.Join('\n', read.TakeLast(8))}";
+        return problem is null ? null : $"{problem}\n{string.Join('\n', lastRead)}";
     }
+
+    private static int Fingerprint(IEnumerable<(string, string, int, long, long)> entries) =>
+        entries.Aggregate(0, (print, entry) => HashCode.Combine(print, entry));
 
     /// <summary>Whether the entry is the server's values put over the device's own.</summary>
     internal static bool IsCorrection(string tag) => tag.StartsWith("HollinRestore", StringComparison.Ordinal);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brindlemoor.Bench;
 
 /// <summary>One long launch under the monkey, with a census in the idle lobby after every spell.</summary>
@@ -37,25 +39,54 @@ public static class GrowthTrial
     {
         using var career = new Career(kind, seed);
         var (figures, faults) = (career.Tally, career.Faults);
-        career.Launch((_, monkey) =>
+        // The samples wait on disk: held in memory, they would be counted in the heap that they measure, and grow it.
+        var samples = Path.GetTempFileName();
+        try
         {
-            var counts = new List<Dictionary<string, double>>();
-            for (var spell = 0; spell < spells; spell++)
+            career.Launch((_, monkey) =>
             {
-                monkey.PlaySpell(SpellSeconds);
-                counts.Add(Count());
-            }
+                for (var spell = 0; spell < spells; spell++)
+                {
+                    monkey.PlaySpell(SpellSeconds);
+                    File.AppendAllLines(samples, Count());
+                }
 
-            Judge([.. counts.Chunk((spells + 2) / 3)], figures, faults);
-        });
+                Judge([.. Read(samples).Chunk((spells + 2) / 3)], figures, faults);
+            });
+        }
+        finally
+        {
+            File.Delete(samples);
+        }
+
         return new(figures, faults);
     }
 
-    private static Dictionary<string, double> Count()
+    /// <summary>A sample's lines, a name and its count each, and an empty line after them.</summary>
+    private static IEnumerable<string> Count()
     {
         var census = new Census();
-        return census.Held.Select(held => (string.Intern(held.Key), (double)held.Value))
-            .Concat(Measures.Select(measure => (measure.Name, measure.Read(census)))).ToDictionary();
+        return census.Held.Select(held => (held.Key, (double)held.Value))
+            .Concat(Measures.Select(measure => (measure.Name, measure.Read(census))))
+            .Select(count => $"{count.Item1}\t{count.Item2.ToString("R", CultureInfo.InvariantCulture)}")
+            .Append("");
+    }
+
+    private static IEnumerable<Dictionary<string, double>> Read(string samples)
+    {
+        var sample = new Dictionary<string, double>();
+        foreach (var line in File.ReadLines(samples))
+        {
+            if (line.Length == 0)
+            {
+                yield return sample;
+                sample = [];
+                continue;
+            }
+
+            var tab = line.LastIndexOf('\t');
+            sample[line[..tab]] = double.Parse(line[(tab + 1)..], CultureInfo.InvariantCulture);
+        }
     }
 
     // Pools and caches fill up in the first third. The counts also depend on the last table played, hence the medians.
