@@ -35,6 +35,38 @@ public sealed class StorageTests : ServerTest
         Assert.Equal(2, Directory.GetFiles(Files).Length);
     }
 
+    // Each upload alone fits the share; the one still coming in must count all the same, or many at once fill the disk.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AnUploadUnderWayCountsAgainstTheShare(bool declaresItsSize)
+    {
+        await RestartAsync(options => options with { Limits = new(PerUser: 1_000_000, Total: long.MaxValue, FreeSpace: 0) });
+        var (_, signIn) = await Send("POST", "/api/signup", """{"username": "ann", "password": "secret"}""");
+        var session = (string)signIn["session"]!;
+        var first = new HoldsBack(600_000);
+        var firstAnswer = SendUpload(session, first, declaresItsSize);
+        for (var wait = 0; wait < 100 && FilesLeft().Sum(file => new FileInfo(file).Length) < first.HeldAt; wait++)
+        {
+            await Task.Delay(50);
+        }
+
+        var second = new HoldsBack(600_000);
+        second.GoOn();
+        using (var secondAnswer = await SendUpload(session, second, declaresItsSize))
+        {
+            Assert.Equal(413, (int)secondAnswer.StatusCode);
+        }
+
+        first.GoOn();
+        using (var firstDone = await firstAnswer)
+        {
+            Assert.Equal(200, (int)firstDone.StatusCode);
+        }
+
+        Assert.Single(FilesLeft());
+    }
+
     [Fact]
     public async Task AnUploadCutOffOrKilledMidwayLeavesNoFile()
     {
@@ -134,6 +166,45 @@ public sealed class StorageTests : ServerTest
 
     private static Task<BackendFile> Upload(IBackend backend) =>
         backend.UploadAsync("supportdata.zip", new MemoryStream(new byte[6000]), "application/zip");
+
+    private async Task<HttpResponseMessage> SendUpload(string session, HoldsBack body, bool declaresItsSize)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Address, "/api/files/supportdata.zip"));
+        request.Content = new StreamContent(body);
+        request.Content.Headers.ContentLength = declaresItsSize ? body.Length : null;
+        request.Headers.Add("X-Application-Id", Keys.ApplicationId);
+        request.Headers.Add("X-Client-Key", Keys.ClientKey);
+        request.Headers.Add("X-Session", session);
+        try
+        {
+            return await Http.SendAsync(request);
+        }
+        catch (HttpRequestException)
+        {
+            // The server may answer and close before the whole body is sent; the answer is what counts.
+            return new HttpResponseMessage(System.Net.HttpStatusCode.RequestEntityTooLarge);
+        }
+    }
+
+    /// <summary>A body that stops one byte short of its end until told to go on, as a slow or stalling sender does.</summary>
+    private sealed class HoldsBack(int length) : MemoryStream(new byte[length])
+    {
+        private readonly TaskCompletionSource goOn = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public long HeldAt => Length - 1;
+
+        public void GoOn() => goOn.TrySetResult();
+
+        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellation = default)
+        {
+            if (Position == HeldAt)
+            {
+                await goOn.Task.WaitAsync(cancellation);
+            }
+
+            return await base.ReadAsync(buffer[..(int)Math.Min(buffer.Length, Math.Max(1, HeldAt - Position))], cancellation);
+        }
+    }
 
     /// <summary>A body whose sending fails halfway, as when the game is killed in the middle of an upload.</summary>
     private sealed class BreaksOff() : MemoryStream(new byte[1 << 20])

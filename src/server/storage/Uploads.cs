@@ -9,6 +9,7 @@ internal sealed class Uploads(string folder, Database database, Quotas quotas)
     public const string Kind = "file";
 
     private const int LargestFile = 8 << 20;
+    private const int PieceSize = 80 << 10;
     private const string Extension = ".zip";
 
     // A file is written under this ending and renamed once whole, so a kill leaves nothing that could be served.
@@ -44,16 +45,24 @@ internal sealed class Uploads(string folder, Database database, Quotas quotas)
         // A declared size is checked first, so a file that can't be kept isn't read at all.
         if (http.Request.ContentLength is { } declared)
         {
-            quotas.Check(userId, declared);
+            quotas.CheckUpload(userId, declared);
         }
 
+        long size = 0;
         try
         {
-            long size;
             await using (var file = Secrets.OpenPrivateFile(partial, FileMode.CreateNew))
             {
-                await http.Request.Body.CopyToAsync(file, http.RequestAborted);
-                size = file.Length;
+                // Each piece counts before it is written, so that uploads sent at once, or sent without a size, can't
+                // put more on the disk than the account and the server may keep.
+                var piece = new byte[PieceSize];
+                while (await http.Request.Body.ReadAsync(piece, http.RequestAborted) is var length and > 0)
+                {
+                    quotas.Hold(userId, length);
+                    size += length;
+                    await file.WriteAsync(piece.AsMemory(0, length), http.RequestAborted);
+                }
+
                 file.Flush(flushToDisk: true);
             }
 
@@ -66,6 +75,7 @@ internal sealed class Uploads(string folder, Database database, Quotas quotas)
         }
         finally
         {
+            quotas.Drop(userId, size);
             File.Delete(partial);
         }
 
