@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Brindlemoor.Engine;
+using Microsoft.Data.Sqlite;
 
 namespace Brindlemoor.Server.Tests;
 
@@ -90,6 +91,24 @@ public sealed class SocialTests : ServerTest
         Assert.Equal(["Bob 5000000000", "Ann 900"], scores.Select(entry => $"{entry!["user"]!["name"]} {entry["score"]}"));
     }
 
+    // One sender can't bury a friend's real requests, nor fill the disk with requests or with posts that nothing reads.
+    [Fact]
+    public async Task OnlyTheNewestFewRequestsOfOneSenderAndPostsOfOneProfileAreKept()
+    {
+        var (ann, bob, eve) = (await Profile("Ann"), await Profile("Bob"), await Profile("Eve"));
+        for (var sent = 0; sent < 110; sent++)
+        {
+            await Graph(ann, $"{bob.UserId}/apprequests", ("data", $"junk {sent}"));
+            await Graph(ann, "me/feed", ("message", $"post {sent}"));
+        }
+
+        await Graph(eve, $"{bob.UserId}/apprequests", ("data", "real"));
+
+        var waiting = (await Graph(bob, "me/apprequests"))["data"]!.AsArray().Select(request => (string?)request!["data"]);
+        Assert.Equal([.. Enumerable.Range(100, 10).Select(sent => $"junk {sent}"), "real"], waiting);
+        Assert.Equal([.. Enumerable.Range(10, 100).Select(sent => $"post {sent}")], PostsOf(ann));
+    }
+
     // The count of requests is the whole process's, so this also waits for the other tests' requests.
     private static async Task Do(Action action)
     {
@@ -100,6 +119,22 @@ public sealed class SocialTests : ServerTest
         }
 
         Stage.RunFrame();
+    }
+
+    private List<string?> PostsOf(SocialToken profile)
+    {
+        using var database = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "social.db")};Pooling=False");
+        database.Open();
+        using var query = new SqliteCommand("SELECT content FROM posts WHERE profile_id = @1 ORDER BY rowid", database);
+        query.Parameters.AddWithValue("@1", profile.UserId);
+        using var rows = query.ExecuteReader();
+        var posts = new List<string?>();
+        while (rows.Read())
+        {
+            posts.Add((string?)JsonNode.Parse(rows.GetString(0))!["message"]);
+        }
+
+        return posts;
     }
 
     private HttpSocialNetwork StartGame()

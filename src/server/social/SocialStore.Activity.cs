@@ -13,10 +13,19 @@ internal sealed partial class SocialStore
                 throw Refusal.BadRequest("Requests can only go to your friends.");
             }
 
-            // The invitation outlives its request, which the recipient's game deletes once read.
+            // The invitation outlives its request, which the recipient's game deletes once read. Of one sender's requests
+            // to one friend only the newest few wait, so that nobody can bury a friend's real ones or fill the disk.
             return recipients.Sum(id =>
-                database.Run("INSERT OR IGNORE INTO invitations VALUES (@1, @2)", sender.Id, id) +
-                database.Run("INSERT OR IGNORE INTO requests VALUES (@1, @2, @3, @4, @5)", NewId(), id, sender.Id, message, data));
+            {
+                var sent = database.Run("INSERT OR IGNORE INTO invitations VALUES (@1, @2)", sender.Id, id) +
+                    database.Run("INSERT OR IGNORE INTO requests VALUES (@1, @2, @3, @4, @5)", NewId(), id, sender.Id, message, data);
+                database.Run(
+                    """
+                    DELETE FROM requests WHERE recipient = @1 AND sender = @2 AND rowid NOT IN (
+                        SELECT rowid FROM requests WHERE recipient = @1 AND sender = @2 ORDER BY rowid DESC LIMIT @3)
+                    """, id, sender.Id, MostWaitingRequests);
+                return sent;
+            });
         });
 
     public bool WasInvited(string senderId, string recipientId) => database.Value<long>(
@@ -43,11 +52,17 @@ internal sealed partial class SocialStore
         row => new JsonObject { ["user"] = ReadProfile(row).ToJson(), ["score"] = row.GetInt64(2) },
         "SELECT id, name, score FROM profiles WHERE score IS NOT NULL ORDER BY score DESC, name LIMIT @1", LongestList);
 
-    public string AddPost(SocialProfile author, string kind, JsonObject content)
+    /// <summary>Keeps a post. Nothing reads them back, so only a profile's newest few are kept, and no one can fill the disk.</summary>
+    public string AddPost(SocialProfile author, string kind, JsonObject content) => database.Atomically(() =>
     {
         var id = NewId();
         database.Run("INSERT INTO posts VALUES (@1, @2, @3, @4, @5)", id, author.Id, kind, options.Time.GetUtcNow().UtcTicks,
             content.ToJsonString());
+        database.Run(
+            """
+            DELETE FROM posts WHERE profile_id = @1 AND rowid NOT IN (
+                SELECT rowid FROM posts WHERE profile_id = @1 ORDER BY rowid DESC LIMIT @2)
+            """, author.Id, MostPosts);
         return id;
-    }
+    });
 }

@@ -9,6 +9,8 @@ internal sealed partial class SocialStore(ServerOptions options) : IDisposable
     private const int LongestName = 24;
     private const int ShortestPassword = 4;
     private const int LongestList = 200;
+    private const int MostWaitingRequests = 10;
+    private const int MostPosts = 100;
 
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS profiles (
@@ -21,6 +23,7 @@ internal sealed partial class SocialStore(ServerOptions options) : IDisposable
             sender TEXT NOT NULL, recipient TEXT NOT NULL, PRIMARY KEY (sender, recipient)) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS posts (
             id TEXT PRIMARY KEY, profile_id TEXT NOT NULL, kind TEXT NOT NULL, created_at INTEGER NOT NULL, content TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS posts_by_profile ON posts (profile_id);
         """;
 
     private readonly Database database = new(options.DataFolder, "social.db", Schema, options.Warn);
