@@ -73,8 +73,9 @@ public sealed partial class InGameMenuViewControl
         }
 
         // Nor does it start behind a popup that holds the table, the store above all, where the bet would be taken from a
-        // player who is shopping, with game time stopped.
-        while (Player.IsLevelingUpView || Table.IsPaused)
+        // player who is shopping, with game time stopped; nor behind a dialog, such as the review asked for after a big win,
+        // which would hide the whole round it bet on.
+        while (Player.IsLevelingUpView || Table.IsPaused || Services.Modals.Current != null)
         {
             yield return null;
         }

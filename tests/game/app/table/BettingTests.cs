@@ -95,6 +95,23 @@ public class BettingTests
         Assert.Equal(1f, Clock.TimeScale);
     });
 
+    // A big win may ask for a review on its way back to betting, and any dialog may be up between rounds; the next round
+    // waits for the answer rather than bet and play itself out unseen beneath it.
+    [Fact]
+    public void AutoplayStartsNoRoundBehindADialog() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(GameTable.MovesTable);
+        game.SetCoins(40_000);
+        game.Table.IsAutoPlay = true;
+        VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton("Having Fun?", "Help us out by leaving a review!", "Not right now");
+        InGameMenuViewControl.Instance.StartRoutine(InGameMenuViewControl.Instance.AutoPlayRestart());
+        game.Wait(2);
+        Assert.Equal((false, 40_000L), (game.Table.IsPlaying, game.Coins));
+
+        game.Click("Not right now");
+        game.WaitUntil(() => game.Table.IsPlaying);
+    });
+
     [Fact]
     public void AShuffleCostsAMoveAndSpinsTheReelsButNeverTakesTheLastMove() => HeadlessGame.Play(game =>
     {
