@@ -11,8 +11,12 @@ public sealed class ComboPopUp : Component
     private Vector3 newSize;
     private Label combotxt = null!;
 
+    /// <summary>How many cascade steps the banner has greeted, so that what stands it aside can tell one from the next.</summary>
+    public int Displays { get; private set; }
+
     public IEnumerator displayCombo(int num)
     {
+        Displays++;
         Shrink();
         combotxt.Text = "Combo\n" + num.ToStringInvariant();
         Tween.Scale(Node, newSize, SpringSeconds).Eased(Ease.OutElastic);

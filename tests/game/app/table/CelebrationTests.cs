@@ -126,6 +126,55 @@ public class CelebrationTests
         Assert.DoesNotContain(frames, frame => frame is { Over: true } and ({ Combos: > 0 } or { Amounts: > 0 }));
     });
 
+    // The cascade badge gives way to the combo text. When a new cascade step brings the text back the frame after it
+    // faded, the badge of the last step mustn't flash up in between; a step without a combo text still shows its badge.
+    [Fact]
+    public void TheCascadeBadgeThatGaveWayToTheComboTextDoesNotFlashUpBetweenTwoOfThem() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(GameTable.MovesTable);
+        game.StartRound();
+        game.WaitUntil(() => game.TakesMoves);
+        var banner = game.Board.comboScript!.Node;
+        var shown = new List<bool>();
+        Stage.Add(new Node("Watch").Having(new AtEveryDraw(() =>
+            shown.Add(game.Labels().Any(label => label.Node == banner) && banner.LocalScale.X > 0.05f))));
+
+        void Cascade(bool comboText)
+        {
+            game.Board.increaseCombo();
+            if (comboText)
+            {
+                game.Table.Combo = 1.5f;
+                View.MatchMade(game.Table.GemCollection[0]);
+            }
+        }
+
+        game.Board.currentCombo = 1;
+        Cascade(comboText: true);
+        game.WaitUntil(() => !View.bComboTextActive);
+        Cascade(comboText: true);
+        game.WaitUntil(() => !View.bComboTextActive);
+        game.Wait(1);
+        Cascade(comboText: false);
+        game.Wait(0.6);
+
+        var runs = new List<int>();
+        for (var (i, run) = (0, 0); i <= shown.Count; i++)
+        {
+            if (i < shown.Count && shown[i])
+            {
+                run++;
+            }
+            else if (run > 0)
+            {
+                (runs, run) = ([.. runs, run], 0);
+            }
+        }
+
+        Assert.True(shown[^1], "The badge of a step without a combo text is on show");
+        Assert.DoesNotContain(runs, run => run < 10);
+    });
+
     [Fact]
     public void CoinsFlyByTheLogarithmOfTheWinAndAllComeHome() => HeadlessGame.Play(game =>
     {
@@ -246,5 +295,11 @@ public class CelebrationTests
     private sealed class EveryFrame(Action look) : Component
     {
         protected override void Update() => look();
+    }
+
+    // Looks at the end of each frame, at what it is about to draw, before anything between two frames can change it.
+    private sealed class AtEveryDraw(Action look) : Component
+    {
+        protected override void LateUpdate() => look();
     }
 }
