@@ -85,6 +85,29 @@ public class TableModelTests
     });
 
     [Fact]
+    public void ATierThatChangesAtTheTableMovesTheBetIntoItsRangeOnceTheRoundIsOver() => InLobby(_ =>
+    {
+        UseSmallTable();
+        Player.ApplyHighRollerTable("minBet,minMaxBet\n0,0\n300,500");
+
+        // Between rounds, as by a code redeemed from the table's menu: up into the tier, and down out of it.
+        Table.T_CurrentBetIndex = 0;
+        Player.HighRollerTier = 1;
+        Assert.Equal((300, 3f), (Table.T_CurrentBet, Table.PayoutMultiplier));
+        Table.T_CurrentBetIndex = 100;
+        Player.HighRollerTier = 0;
+        Assert.Equal((100, 1f, true), (Table.T_CurrentBet, Table.PayoutMultiplier, Table.T_ReachedMaxBet));
+
+        // A round keeps the bet that it was bought at.
+        Table.IsPlaying = true;
+        Player.HighRollerTier = 1;
+        Assert.Equal((100, 1f), (Table.T_CurrentBet, Table.PayoutMultiplier));
+        Table.IsPlaying = false;
+        Table.UpdateCurrentBetIndex();
+        Assert.Equal(300, Table.T_CurrentBet);
+    });
+
+    [Fact]
     public void MovesLevelsCycleAndRaiseThePriceButNotThePay() => InLobby(_ =>
     {
         UseSmallTable();

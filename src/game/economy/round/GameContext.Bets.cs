@@ -62,6 +62,18 @@ public sealed partial class GameTable
 
         public void UpdateMaxBetReached() => T_ReachedMaxBet = T_CurrentBetIndex >= GetMaxBetIdx() - 1;
 
+        /// <summary>
+        /// A tier that changes at the table, by a redeemed code or the account's copy from the server, moves the bet into
+        /// its range at once. A round and its payout keep the bet that was paid for; the payout's end clamps it then.
+        /// </summary>
+        public void ClampBetToTier()
+        {
+            if (!IsPlaying && !Player.IsPayingOut)
+            {
+                UpdateCurrentBetIndex();
+            }
+        }
+
         // The bet goes last, because the last setter decides the total.
         private void ChooseLevels(int betIndex, int movesIndex, int timeIndex)
         {

@@ -12,6 +12,7 @@ public sealed partial class GameTable : Singleton<GameTable>
         var player = GamePlayer.Instance.m_context;
         m_context.T_CurrentBetIndexProperty.Changed += m_context.UpdateMaxBetReached;
         player.UnlockedBetLevelProperty.Changed += m_context.UpdateCurrentBetIndex;
+        player.HighRollerTierProperty.Changed += m_context.ClampBetToTier;
         VOQABTestManager.Instance.RegisterForABData(GameContext.ApplyABTestVals);
         VOQABTestManager.Instance.RegisterForABData(ApplyAutoplaySettings);
 
