@@ -124,6 +124,54 @@ public class ScratchCardTests : OnlineScenario
         Assert.Equal(2, VOQStoreRegistry.Instance.GetItem(StoreCatalogue.ScratchCard)!.GetPurchased());
     });
 
+    // The card bought over a level-up waits for the level-up to close. Ending the launch before then must not lose it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACardBoughtWhileALevelUpShowsOutlivesALaunchThatEndsBeforeItOpens(bool killed)
+    {
+        var (before, bought) = (0L, 0);
+        Device.Play(game =>
+        {
+            game.BecomeVeteran();
+            game.Buy("BuyScratchCard");
+            game.WaitUntil(() => game.CanClick("Reveal all"));
+            game.Player.P_PlayerGainedExp(game.Player.ToNextLevelXP);
+            game.Click("Reveal all");
+            game.WaitUntil(() => game.CanClick("CollectAndBuy"));
+            game.Click("CollectAndBuy");
+            game.WaitUntil(() => game.Lobby.m_levelUpPanel.ActiveSelf && game.CanClick("Buy"));
+            game.Click("Buy");
+            game.Wait(1);
+            game.WaitUntil(() => VOQServiceManager.bRefreshed && !VOQServiceManager.Instance.HasCachedIncrements);
+            game.LetSave();
+            (before, bought) = (game.Coins + game.Tokens, VOQStoreRegistry.Instance.GetItem(StoreCatalogue.ScratchCard)!.GetPurchased());
+            if (killed)
+            {
+                game.Kill();
+            }
+        });
+
+        Assert.Equal(2, bought);
+        Device.Play(game =>
+        {
+            game.WaitForLobby();
+            game.DismissUntil(() => game.CanClick("Reveal all"), 30);
+            game.Click("Reveal all");
+            game.WaitUntil(() => game.CanClick("Collect") || game.CanClick("Done"));
+            game.Click(game.CanClick("Collect") ? "Collect" : "Done");
+            game.WaitUntil(() => !game.Lobby.IsScratchCardOpen);
+        });
+
+        // Once shown, the card is owed no more.
+        Device.Play(game =>
+        {
+            game.ReachLobby();
+            game.Wait(3);
+            Assert.False(game.Lobby.m_dailyScratcherPanel.ActiveInHierarchy);
+        });
+    }
+
     [Fact]
     public void ABoughtCardCanBeRevealedAtOnceAndTheTopBarWaitsForIt() => Device.Play(game =>
     {

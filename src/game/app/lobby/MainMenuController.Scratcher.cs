@@ -127,14 +127,42 @@ public partial class MainMenuController
         }
     }
 
+    // A bought card is paid for while it waits, so the record owes it until it opens: a launch that ends meanwhile,
+    // by a quit or a kill, leaves it to the next one.
     private IEnumerator OpenScratcherOnceClosed(Node panel, bool bPurchased)
     {
+        if (bPurchased)
+        {
+            Player.OweBoughtCards(1);
+        }
+
         while (IsOpen(panel))
         {
             yield return null;
         }
 
+        if (bPurchased)
+        {
+            Player.OweBoughtCards(-1);
+        }
+
         OpenScratcher(bPurchased);
+    }
+
+    /// <summary>Opens, one after another, the cards that an earlier launch sold but ended before showing.</summary>
+    private IEnumerator OpenOwedBoughtCards()
+    {
+        for (var owed = Player.OwedBoughtCards; owed > 0; owed--)
+        {
+            // Over the lobby alone, once the launch's greetings and any level-up it owed have had their turn.
+            while (!IsAtRest || Player.IsLevelingUpView)
+            {
+                yield return null;
+            }
+
+            Player.OweBoughtCards(-1);
+            OpenScratcher(true);
+        }
     }
 
     // A card that comes due while the lobby is up is ready at once, not only after a table or the collect's countdown.

@@ -9,6 +9,26 @@ public sealed partial class GamePlayer
     {
         private const string OwedCardKey = "owedCard";
         private const string OwedCardFreeKey = "free";
+        private const string OwedBoughtCardsKey = "owedBoughtCards";
+
+        /// <summary>Cards paid for that have not opened yet, because another panel was in the way when they were bought.</summary>
+        public int OwedBoughtCards => Record.TryGetValue(OwedBoughtCardsKey, out var owed) ? Math.Max(owed.AsInt(), 0) : 0;
+
+        /// <summary>Counts a bought card that has to wait for another panel in or out, in the record at once.</summary>
+        public void OweBoughtCards(int change)
+        {
+            var count = OwedBoughtCards + change;
+            if (count > 0)
+            {
+                Record[OwedBoughtCardsKey].SetValue(count.ToStringInvariant());
+            }
+            else
+            {
+                Record.DeleteKey(OwedBoughtCardsKey);
+            }
+
+            VOQPlayer.Instance.SetDirty();
+        }
 
         /// <summary>Books the card that has just been drawn; collecting it removes the entry in the same frame.</summary>
         public void OweScratchCard()
