@@ -152,12 +152,20 @@ public partial class MainMenuController
     /// <summary>Opens, one after another, the cards that an earlier launch sold but ended before showing.</summary>
     private IEnumerator OpenOwedBoughtCards()
     {
+        // Only the cards owed at the launch: one bought later has a routine of its own. A record that another replaces
+        // keeps what it owes for the launch that loads it again.
+        var record = VOQPlayer.Instance.PlayerData;
         for (var owed = Player.OwedBoughtCards; owed > 0; owed--)
         {
             // Over the lobby alone, once the launch's greetings and any level-up it owed have had their turn.
             while (!IsAtRest || Player.IsLevelingUpView)
             {
                 yield return null;
+            }
+
+            if (VOQPlayer.Instance.PlayerData != record)
+            {
+                yield break;
             }
 
             Player.OweBoughtCards(-1);
