@@ -249,6 +249,44 @@ public sealed class SharedAccountTests : IDisposable
     }
 
     [Fact]
+    public void ALevelReachedOnBothDevicesIsGainedOnce()
+    {
+        first.Launch();
+        var start = int.Parse(first.Do("xp short")[0], CultureInfo.InvariantCulture);
+        Relaunched(first);
+        second.Launch();
+
+        Assert.Equal(start + 1, int.Parse(first.Do("xp 1")[0], CultureInfo.InvariantCulture));
+        Assert.Equal(start + 1, int.Parse(second.Do("xp 1")[0], CultureInfo.InvariantCulture));
+        Assert.Equal(start + 1, (long?)server.Operator.List("_User").Single()["lvl"]);
+        Relaunched(first);
+        Relaunched(second);
+        Assert.Equal([$"{start + 1}"], [first.Do("xp 0")[0]]);
+        Assert.Equal([$"{start + 1}"], [second.Do("xp 0")[0]]);
+    }
+
+    // A device that hasn't heard of the other's two levels reaches one of them, and its save leaves the account a level
+    // behind until the other device saves again.
+    [Fact]
+    public void ALevelReachedOnADeviceThatIsBehindDoesNotTakeTheAccountsLevelDown()
+    {
+        first.Launch();
+        second.Launch();
+        var start = int.Parse(first.Do("xp 0")[0], CultureInfo.InvariantCulture);
+        first.Do("xp short");
+        first.Do("xp 1");
+        first.Do("xp short");
+        Assert.Equal(start + 2, int.Parse(first.Do("xp 1")[0], CultureInfo.InvariantCulture));
+        second.Do("xp short");
+        Assert.Equal(start + 1, int.Parse(second.Do("xp 1")[0], CultureInfo.InvariantCulture));
+
+        first.Do("earn 50");
+        Assert.Equal(start + 2, (long?)server.Operator.List("_User").Single()["lvl"]);
+        Relaunched(second);
+        Assert.Equal($"{start + 2}", second.Do("xp 0")[0]);
+    }
+
+    [Fact]
     public void EachDeviceKeepsTheLuckTokensThatTheOtherSpent()
     {
         first.Launch();

@@ -81,6 +81,13 @@ public static class HandsetGame
                 game.Player.OnCollect();
                 game.Wait(0.5);
                 return "paid";
+            case ["xp", var gain]:
+                // "short" leaves the level one point short of its end; otherwise the gain is added as a round adds it.
+                game.Player.P_CurrExp = gain == "short"
+                    ? game.Player.ToNextLevelXP - 1
+                    : game.Player.P_CurrExp + int.Parse(gain, CultureInfo.InvariantCulture);
+                game.Wait(0.5);
+                return $"{game.Player.P_Level.ToStringInvariant()} {game.Player.P_CurrExp.ToStringInvariant()}";
             case ["tokens", var tokens]:
                 game.Player.AddCurrency(GamePlayer.PlayerContext.LuckToken, long.Parse(tokens, CultureInfo.InvariantCulture), "test");
                 game.Wait(0.5);

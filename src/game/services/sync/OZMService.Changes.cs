@@ -137,13 +137,11 @@ public sealed partial class OZMService
             return;
         }
 
-        if (FallbackToSet)
+        // The level is a whole value: two devices of an account that both reach the next level would each add one, and
+        // the account would gain a level that neither earned. One that the server already has needs no write.
+        if (user.Get<long>("lvl") < newVal)
         {
             user["lvl"] = newVal;
-        }
-        else
-        {
-            Session.IncrementHelper("lvl", 1);
         }
 
         RemoteSave();
