@@ -66,6 +66,15 @@ public partial class BackendObject(string className, string? objectId = null)
 
     public bool Has(string key) => this[key] != null;
 
+    /// <summary>Whether the server's values, as last heard, hold the field; pending changes don't count.</summary>
+    public bool IsStored(string key)
+    {
+        lock (gate)
+        {
+            return stored.ContainsKey(key);
+        }
+    }
+
     /// <summary>False when the field is absent or holds another kind of value.</summary>
     public bool TryGet<T>(string key, [MaybeNullWhen(false)] out T value) => BackendValues.TryConvert(this[key], out value);
 

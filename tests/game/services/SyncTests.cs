@@ -254,4 +254,38 @@ public sealed class SyncTests : OnlineScenario
             Assert.Single(Server.Operator.List("_User"));
         });
     }
+
+    // A first start without the server plays on; the server comes back and the game signs up by itself, and the save that
+    // seeds the new account with the record's balance is lost with the process, perhaps after more play. The next launch
+    // may start offline too.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-100, false)]
+    [InlineData(-100, true)]
+    public void AnAccountWhoseSeedWasLostWithTheProcessTakesTheRecordsBalance(int playedAfter, bool relaunchesOffline)
+    {
+        using var device = new Handset(Server, seed: 1);
+        var relay = device.Relay;
+        relay.LosesRequests = true;
+        device.Launch();
+        device.Do("earn -1200");
+        relay.LosesRequests = false;
+        relay.Forge = path =>
+        {
+            relay.LosesRequests |= path.Contains("/objects/_User", StringComparison.Ordinal);
+            return null;
+        };
+        device.Do("wait 20");
+        Assert.Null(Server.Operator.List("_User").Single()["chips"]);
+        device.Do($"earn {playedAfter}");
+        device.End(killed: true);
+
+        relay.Forge = null;
+        relay.LosesRequests = relaunchesOffline;
+        device.Launch();
+        relay.LosesRequests = false;
+        device.Do("earn 50");
+        var owed = 5000 - 1200 + playedAfter + 50;
+        Assert.Equal([$"{owed}", $"{owed}"], [device.Do("sync")[0], $"{Server.Operator.List("_User").Single()["chips"]}"]);
+    }
 }

@@ -49,6 +49,24 @@ public sealed partial class OZMService
         Session.WithdrawAppliedSaves(user);
         IncrementCache.ClearMarks();
         WriteUncachedProgress(user);
+        WriteLostSeed(user);
+    }
+
+    /// <summary>
+    /// An account's balances are whole values only once, in the save that seeds it. One that never reached the server,
+    /// lost with the process, leaves the account without them, and the record's next change would start the balance from
+    /// nothing; the record's balance holds all that this device played, so it seeds the account in its place.
+    /// </summary>
+    private void WriteLostSeed(BackendUser user)
+    {
+        for (var currency = 0; currency < currencyKeys.Length; currency++)
+        {
+            if (user.HasData && !user.IsStored(currencyKeys[currency]))
+            {
+                user[currencyKeys[currency]] = VOQCurrency.Instance.GetCurrencyAmount(currency);
+                saveAgain = true;
+            }
+        }
     }
 
     /// <summary>Whole values aren't cached, so those that an earlier run never got through are written again.</summary>

@@ -55,6 +55,12 @@ public sealed partial class OZMService
         {
             ReplayCache(bRestore);
             WriteUncachedProgressIfAhead(user);
+
+            // Only values fetched just now, with no save in doubt, tell that the account was never seeded.
+            if (bRestore && !hasDoubtfulSaves)
+            {
+                WriteLostSeed(user);
+            }
         }
 
         // Values that came with saves still in doubt would count a save twice if it had arrived but its answer hadn't:
