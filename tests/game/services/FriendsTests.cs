@@ -117,7 +117,47 @@ public sealed class FriendsTests : IDisposable
         }
     }
 
-    private void AnnInvitesBen()
+    // Every try at the first claim loses its answer, and the server took the claim all the same; the claim of the second
+    // referral must not take the first one's place in the record, or the first would be paid nowhere.
+    [Fact]
+    public void AClaimWhoseEveryTryLostItsAnswerIsPaidAtTheNextLaunch()
+    {
+        using var cal = new TestDevice(server);
+        cal.Run(game => game.RegisterProfile("Cal"));
+        AnnInvitesBen("Cal");
+        foreach (var (friend, name) in new[] { (ben, "Ben"), (cal, "Cal") })
+        {
+            friend.Play(game =>
+            {
+                game.ReachLobby();
+                game.CreateProfile(name, "Sign in");
+            });
+        }
+
+        Assert.Equal(2, server.Operator.List("FBReferral").Count);
+        ann.Run(game =>
+        {
+            var lost = new LosesFirstDeleteAnswer("FBReferral", VOQServiceManager.kServiceRetries);
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, lost);
+            game.Launch();
+            game.AllowError("could not be reached");
+            game.AllowError("FAIL - FBReferral");
+            game.WaitUntil(() => lost.Lost == VOQServiceManager.kServiceRetries);
+            game.Wait(3);
+            game.Kill();
+        });
+
+        ann.Play(game =>
+        {
+            game.WaitUntil(() => game.Shows("ReferralSuccess"));
+            game.Click("Collect");
+            game.LetSave();
+            game.ExpectCoins(20_000);
+        });
+        Assert.Empty(server.Operator.List("FBReferral"));
+    }
+
+    private void AnnInvitesBen(params string[] others)
     {
         ben.Run(game => game.RegisterProfile("Ben"));
         ann.Play(game =>
@@ -126,9 +166,13 @@ public sealed class FriendsTests : IDisposable
             game.CreateProfile("Ann");
             game.Click("Invite");
             game.Click("Invite friends");
-            game.Click("Ben");
+            foreach (var friend in (string[])["Ben", .. others])
+            {
+                game.Click(friend);
+            }
+
             game.Click("Send");
-            game.WaitUntil(() => M3_Achievements.BFF.GetCurrentVal() == 1);
+            game.WaitUntil(() => M3_Achievements.BFF.GetCurrentVal() == 1 + others.Length);
         });
     }
 

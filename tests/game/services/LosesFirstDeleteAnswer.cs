@@ -1,21 +1,39 @@
 namespace Brindlemoor.Game.Tests;
 
-/// <summary>The server deletes the first object of the class that is asked of it, and the connection drops before its answer arrives.</summary>
-internal sealed class LosesFirstDeleteAnswer(string className) : DelegatingHandler(new SocketsHttpHandler())
+/// <summary>
+/// The server deletes the first object of the class that is asked of it, and the connection drops before its answer
+/// arrives; so, too, for that object's next deletes, up to the number given.
+/// </summary>
+internal sealed class LosesFirstDeleteAnswer(string className, int times = 1) : DelegatingHandler(new SocketsHttpHandler())
 {
-    private volatile bool lost;
+    private readonly Lock gate = new();
+    private string? first;
+    private int lost;
 
-    public bool HasLost => lost;
+    public bool HasLost => Volatile.Read(ref lost) > 0;
+
+    public int Lost => Volatile.Read(ref lost);
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
     {
         var answer = await base.SendAsync(request, cancellation);
-        if (request.Method == HttpMethod.Delete && !lost && request.RequestUri!.AbsolutePath.Contains($"/{className}/", StringComparison.Ordinal))
+        var path = request.RequestUri!.AbsolutePath;
+        if (request.Method != HttpMethod.Delete || !path.Contains($"/{className}/", StringComparison.Ordinal))
         {
-            lost = true;
-            throw new HttpRequestException("Connection reset.");
+            return answer;
         }
 
-        return answer;
+        lock (gate)
+        {
+            first ??= path;
+            if (path != first || lost >= times)
+            {
+                return answer;
+            }
+
+            lost++;
+        }
+
+        throw new HttpRequestException("Connection reset.");
     }
 }

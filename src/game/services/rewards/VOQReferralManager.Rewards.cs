@@ -85,9 +85,18 @@ public static partial class VOQReferralManager
             ClaimNext(rest, OnResult);
         }, error =>
         {
-            if (VOQServiceManager.IsLostAnswer(error) && attempt < VOQServiceManager.kServiceRetries)
+            if (VOQServiceManager.IsLostAnswer(error))
             {
-                VOQServiceManager.Instance.StartRoutine(ClaimAgain(referral, rest, OnResult, attempt + 1));
+                if (attempt < VOQServiceManager.kServiceRetries)
+                {
+                    VOQServiceManager.Instance.StartRoutine(ClaimAgain(referral, rest, OnResult, attempt + 1));
+                    return;
+                }
+
+                // The server may have taken the claim, so it stays in the record for the next launch to ask again; the next
+                // claim would put itself in its place, and a claim taken but forgotten is paid nowhere. The rest wait too.
+                Debug.LogError("FAIL - FBReferral: " + error?.Message);
+                OnResult(UnpaidReward);
                 return;
             }
 
