@@ -98,6 +98,40 @@ public sealed class RedeemTests
         }
     }
 
+    // Every try at the first code loses its answer, and the server spent it all the same. The player types another code,
+    // which must not take the first one's place in the record, or the first would be granted nowhere.
+    [Fact]
+    public void ACodeWhoseEveryTryLostItsAnswerIsGrantedBeforeTheNextCode()
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        server.Operator.AddRedeemCode("LOST", ("coins", 700));
+        server.Operator.AddRedeemCode("NEXT", ("coins", 300));
+        device.Run(game =>
+        {
+            var lost = new LosesFirstDeleteAnswer("Redeem", VOQServiceManager.kServiceRetries);
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, lost);
+            game.Launch();
+            game.ReachLobby();
+            game.AllowError("redeem");
+            game.Click("Menu");
+            game.Redeem("LOST");
+            game.WaitUntil(() => game.Reads("Failed to redeem code"), 20);
+            game.Click("OK");
+            game.Redeem("NEXT");
+            game.DismissUntil(() => game.Reads("Redeemed code for 300 coins"));
+            game.Click("OK");
+            game.LetSave();
+        });
+
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            game.ExpectCoins(6000);
+        });
+        Assert.Equal(2, server.Operator.List("Redeemed").Count);
+    }
+
     // The launch spends a code that an earlier one left pending once the lobby is quiet. A player who goes to a table
     // before the answer comes hears of the grant when they are back, not over the table, and it is granted once.
     [Fact]

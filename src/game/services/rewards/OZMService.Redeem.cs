@@ -41,6 +41,14 @@ public sealed partial class OZMService
             return;
         }
 
+        // A code whose every try lost its answer may be spent on the server, and only its record lets the server answer it
+        // again; this code would take its place there, so the earlier one is settled first.
+        if (PendingRedemption(PendingText(PendingRedeemKey)) is { ObjectId.Length: > 0 } earlier)
+        {
+            Spend(earlier, then: () => RedeemCode(code));
+            return;
+        }
+
         VOQTaskManager.RunTask(Services.Backend.GetAsync("Redeem", code), HandleRedeemResult, OnRedeemError);
     }
 
@@ -58,7 +66,8 @@ public sealed partial class OZMService
 
     // The grant and the forgetting of the pending code are one change of the record, so they are saved together. A spend
     // that the game made by itself, for a code that an earlier launch left pending, tells the player only of a grant.
-    private void Spend(BackendObject redemption, bool byItself = false, int attempt = 1)
+    /// <param name="then">What follows once the code is no longer pending: granted, or gone.</param>
+    private void Spend(BackendObject redemption, bool byItself = false, int attempt = 1, Action? then = null)
     {
         spendingCode = true;
         VOQTaskManager.RunTask(Services.Backend.DeleteAsync(redemption), () => StartRoutine(Told(byItself, () =>
@@ -67,6 +76,7 @@ public sealed partial class OZMService
             ForgetRedemption();
             Grant(redemption);
             RecordRedemption(redemption);
+            then?.Invoke();
         })), error =>
         {
             if (VOQServiceManager.IsLostAnswer(error) && attempt < VOQServiceManager.kServiceRetries)
@@ -74,7 +84,7 @@ public sealed partial class OZMService
                 // A dropped or late answer may have spent the code, and the server answers the same copy alike, so trying
                 // again by itself spares the player typing the code once more.
                 Debug.LogWarning("redeem answer lost, trying again: " + VOQServiceManager.ExtractHollinExceptionErr(error));
-                StartRoutine(SpendAgain(redemption, byItself, attempt + 1));
+                StartRoutine(SpendAgain(redemption, byItself, attempt + 1, then));
                 return;
             }
 
@@ -82,6 +92,11 @@ public sealed partial class OZMService
             if (VOQServiceManager.HasCode(error, BackendError.ObjectNotFound))
             {
                 ForgetRedemption();
+                if (then != null)
+                {
+                    then();
+                    return;
+                }
             }
 
             if (byItself)
@@ -95,11 +110,11 @@ public sealed partial class OZMService
         });
     }
 
-    private IEnumerator SpendAgain(BackendObject redemption, bool byItself, int attempt)
+    private IEnumerator SpendAgain(BackendObject redemption, bool byItself, int attempt, Action? then)
     {
         spendingCode = true;
         yield return Wait.RealSeconds(RedeemRetrySeconds);
-        Spend(redemption, byItself, attempt);
+        Spend(redemption, byItself, attempt, then);
     }
 
     // A grant that the player didn't ask for just now, whose answer comes once they have gone to a table, is told when they
