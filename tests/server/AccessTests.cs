@@ -168,19 +168,33 @@ public sealed class AccessTests : ServerTest
         Assert.Single(outcomes, failure => failure == null);
     }
 
-    [Fact]
-    public async Task ASpenderWhoseAnswerWasLostHearsItAgainAndNobodyElseDoes()
+    // Spending a code needs no session, so Ann's may have ended on the server unknown to her game, which renews it before
+    // it tries again.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ASpenderWhoseAnswerWasLostHearsItAgainAndNobodyElseDoes(bool sessionEnded)
     {
         Server.Operator.AddRedeemCode("GIFT", ("coins", 5000));
         var network = new UnreliableNetwork();
-        var (annsGame, _) = await Player("ann", network);
+        var (annsGame, ann) = await Player("ann", network);
         var (bobsGame, _) = await Player("bob");
         var code = await annsGame.GetAsync("Redeem", "GIFT");
         var bobsLookUp = await bobsGame.GetAsync("Redeem", "GIFT");
+        if (sessionEnded)
+        {
+            Server.Operator.RevokeSessions(ann.ObjectId);
+        }
 
         network.LosesAnswers = true;
         await Assert.ThrowsAnyAsync<Exception>(() => annsGame.DeleteAsync(code));
         network.LosesAnswers = false;
+
+        if (sessionEnded)
+        {
+            await annsGame.DeleteAsync(code);
+            await annsGame.LogInAsync("ann", "password-of-ann");
+        }
 
         await annsGame.DeleteAsync(code);
         await annsGame.DeleteAsync(new BackendObject("Redeem", "GIFT") { Writer = code.Writer });

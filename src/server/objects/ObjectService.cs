@@ -76,9 +76,10 @@ internal sealed class ObjectService(Database database, RecordStore records, Uplo
     {
         // Spending a code or claiming a referral is the grant, so the request whose answer was lost gets the same answer
         // again, and nobody else does: not even another device of the same account, which would grant it a second time.
-        var spender = (type == Classes.Redeem || type == Classes.Referral) && caller.UserId is { } user ? SpenderOf(user, writer) : null;
+        var spender = type == Classes.Redeem || type == Classes.Referral ? SpenderOf(caller.UserId, writer) : null;
         if (spender != null && records.Find(type, id) == null
-            && database.Value<string>("SELECT id FROM writers WHERE writer = @1 AND class = @2 AND id = @3", spender, type.Name, id) != null)
+            && SpendersOf(caller.UserId, writer).Any(name =>
+                database.Value<string>("SELECT id FROM writers WHERE writer = @1 AND class = @2 AND id = @3", name, type.Name, id) != null))
         {
             return new JsonObject();
         }
@@ -94,9 +95,19 @@ internal sealed class ObjectService(Database database, RecordStore records, Uplo
     });
 
     // Writer ids are the clients' own; a spender's can't be mistaken for one. A client that names no copy of the code
-    // is known by its account alone, as before copies had names.
-    private static string SpenderOf(string userId, string? writer) =>
-        writer is { Length: SaveRequest.WriterLength } ? $"spent by {userId} as {writer}" : "spent by " + userId;
+    // is known by its account alone, as before copies had names. One whose session has ended needs none to spend a code,
+    // and is known by its copy's name alone, which only it knows: its try again may come with the session renewed.
+    private static string? SpenderOf(string? userId, string? writer) => (userId, writer?.Length) switch
+    {
+        (null, SaveRequest.WriterLength) => "spent as " + writer,
+        (null, _) => null,
+        (_, SaveRequest.WriterLength) => $"spent by {userId} as {writer}",
+        _ => "spent by " + userId,
+    };
+
+    // The names under which this copy may have spent the object: signed in, or in a session that had ended.
+    private static IEnumerable<string> SpendersOf(string? userId, string? writer) =>
+        new[] { SpenderOf(userId, writer), SpenderOf(null, writer) }.OfType<string>().Distinct();
 
     public JsonObject Query(ObjectClass type, Caller caller, JsonObject body)
     {

@@ -98,6 +98,32 @@ public sealed class RedeemTests
         }
     }
 
+    // The session has ended on the server, which the game learns only from the next call that needs it; spending a code
+    // needs none. The answer is lost, and the try again must be answered as the first.
+    [Fact]
+    public void ACodeSpentWithAnEndedSessionWhoseAnswerWasLostGrantsOnce()
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        server.Operator.AddRedeemCode("LOST", ("coins", 700));
+        device.Run(game =>
+        {
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new LosesFirstDeleteAnswer("Redeem"));
+            game.Launch();
+            game.ReachLobby();
+            game.AllowError("redeem");
+            game.AllowError("Invalid");
+            server.Operator.RevokeSessions(VOQServiceManager.Instance.UserId);
+            game.Click("Menu");
+            game.Redeem("LOST");
+            game.WaitUntil(() => game.Reads("Redeemed code for 700 coins") || game.Reads("Failed to redeem code"), 10);
+            Assert.True(game.Reads("Redeemed code for 700 coins"), game.Describe());
+            game.Click("OK");
+            game.LetSave();
+            game.ExpectCoins(5700);
+        });
+    }
+
     // Every try at the first code loses its answer, and the server spent it all the same. The player types another code,
     // which must not take the first one's place in the record, or the first would be granted nowhere.
     [Fact]
