@@ -287,6 +287,25 @@ public sealed class SharedAccountTests : IDisposable
     }
 
     [Fact]
+    public void ATierReachedInASaveLostWithTheProcessIsKeptThoughTheOtherDeviceSavedSince()
+    {
+        first.Launch();
+        second.Launch();
+        first.Relay.LosesRequests = true;
+        first.Do("tier 1");
+        first.End(killed: true);
+        first.Relay.LosesRequests = false;
+        second.Do("earn -200");
+
+        first.Launch();
+        first.Do("sync");
+        Assert.Equal("1", first.Do("tier ?")[0]);
+        Assert.Equal(1, (long?)server.Operator.List("_User").Single()["highRollerTier"]);
+        Relaunched(second);
+        Assert.Equal("1", second.Do("tier ?")[0]);
+    }
+
+    [Fact]
     public void EachDeviceKeepsTheLuckTokensThatTheOtherSpent()
     {
         first.Launch();

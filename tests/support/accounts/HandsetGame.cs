@@ -106,6 +106,14 @@ public static class HandsetGame
                 game.Player.IsFreeScratcher = false;
                 game.Wait(0.5);
                 return "paid";
+            case ["tier", var tier]:
+                if (tier != "?")
+                {
+                    game.Player.HighRollerTier = int.Parse(tier, CultureInfo.InvariantCulture);
+                    game.Wait(0.5);
+                }
+
+                return game.Player.HighRollerTier.ToStringInvariant();
             case ["group"]:
                 return VOQABTestManager.Instance.CurrentLoadedDataGroup.ToStringInvariant();
             case ["wait", var seconds]:

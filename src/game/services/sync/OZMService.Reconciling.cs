@@ -80,6 +80,7 @@ public sealed partial class OZMService
         ReconcileLevel(user);
         ReconcileCurrencies(user, bPushSurplus, tag);
         ReconcileTheRest(user);
+        ReconcileTier(user);
     }
 
     private static void ReconcileCurrencies(BackendUser user, bool bPushSurplus, string tag)
@@ -140,15 +141,29 @@ public sealed partial class OZMService
             VOQABTestManager.Instance.OverridePlayerDataGroup(group);
         }
 
-        if (user.TryGet("highRollerTier", out int tier) && tier != Player.HighRollerTier)
-        {
-            Player.HighRollerTier = tier;
-        }
-
         if (Player.ConsecutiveDays > 0 && user.Get<int>("consecDays") != Player.ConsecutiveDays)
         {
             user["consecDays"] = Player.ConsecutiveDays;
         }
+    }
+
+    // Play only ever raises the tier, as it does the level. A tier reached in a save that was lost with the process would
+    // otherwise give way to the account's, whenever another device has saved since.
+    private void ReconcileTier(BackendUser user)
+    {
+        if (!user.TryGet("highRollerTier", out int online) || online == Player.HighRollerTier)
+        {
+            return;
+        }
+
+        if (online > Player.HighRollerTier)
+        {
+            Player.HighRollerTier = online;
+            return;
+        }
+
+        user["highRollerTier"] = LocalTier;
+        saveAgain = true;
     }
 
     private void ReconcileLevel(BackendUser user)
