@@ -305,6 +305,28 @@ public sealed class SharedAccountTests : IDisposable
         Assert.Equal("1", second.Do("tier ?")[0]);
     }
 
+    // The account's counter, which the other device's save raised, says that its values are newer than the lost save's.
+    [Fact]
+    public void ALevelReachedInASaveLostWithTheProcessStartsFromNoExperienceThoughTheOtherDeviceSavedSince()
+    {
+        first.Launch();
+        var start = int.Parse(first.Do("xp short")[0], CultureInfo.InvariantCulture);
+        Relaunched(first);
+        second.Launch();
+        first.Relay.LosesRequests = true;
+        Assert.Equal($"{start + 1} 0", string.Join(' ', first.Do("xp 1")));
+        first.End(killed: true);
+        first.Relay.LosesRequests = false;
+        second.Do("earn -200");
+
+        first.Launch();
+        first.Do("sync");
+        var user = server.Operator.List("_User").Single();
+        Assert.Equal($"{start + 1} 0 {start + 1} 0", string.Join(' ', first.Do("xp 0")) + $" {user["lvl"]} {user["xp"]}");
+        Relaunched(second);
+        Assert.Equal($"{start + 1} 0", string.Join(' ', second.Do("xp 0")));
+    }
+
     [Fact]
     public void EachDeviceKeepsTheLuckTokensThatTheOtherSpent()
     {

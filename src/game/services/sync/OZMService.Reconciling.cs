@@ -175,7 +175,9 @@ public sealed partial class OZMService
         }
         else if (user.Has("lvl") && online < local)
         {
+            // The account's experience is that of the lower level, which this device has left.
             user["lvl"] = local;
+            user["xp"] = Player.P_CurrExp;
             saveAgain = true;
             VOQAnalytics.LogEventWithParameters("Sys.OldHollinUserRestore",
                 new() { ["level"] = $"{online}vs{local}", ["id"] = user.ObjectId });
