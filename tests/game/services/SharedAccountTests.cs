@@ -220,6 +220,47 @@ public sealed class SharedAccountTests : IDisposable
         Assert.Equal("waits", second.Do(gift)[0]);
     }
 
+    // The other device is out of touch, after a save that failed or a launch whose fetch failed, and the fetch that brings
+    // it back in touch has the gift's new time, which the save after it must not put back.
+    [Theory]
+    [InlineData("collect", false)]
+    [InlineData("scratch", false)]
+    [InlineData("collect", true)]
+    [InlineData("scratch", true)]
+    public void AFreeGiftTakenWhileTheOtherDeviceIsOutOfTouchIsNotOfferedAgain(string gift, bool itRelaunches)
+    {
+        server.Time.Advance(TimeSpan.FromDays(2));
+        first.Launch();
+        second.Launch();
+        if (itRelaunches)
+        {
+            second.Relay.LosesAnswers = true;
+            second.Do("earn -10");
+            second.End(killed: true);
+            second.Relay.LosesAnswers = false;
+            Assert.Equal("paid", first.Do(gift)[0]);
+            second.Relay.LosesRequests = true;
+            second.Launch();
+        }
+        else
+        {
+            second.Relay.LosesRequests = true;
+            second.Do("earn -10");
+            Assert.Equal("paid", first.Do(gift)[0]);
+        }
+
+        var taken = TimeOf(gift);
+        second.Relay.LosesRequests = false;
+
+        // Longer than the wait before the retry.
+        second.Do("wait 20");
+        second.Do("earn 1");
+        Assert.Equal(taken, TimeOf(gift));
+        Assert.Equal("waits", second.Do(gift)[0]);
+        Relaunched(first);
+        Assert.Equal("waits", first.Do(gift)[0]);
+    }
+
     // One device's calendar is an hour off the server's and the other device's, and either device takes the gift.
     [Theory]
     [InlineData("collect", 1, true)]
@@ -361,6 +402,9 @@ public sealed class SharedAccountTests : IDisposable
             File.Delete(session);
         }
     }
+
+    private string? TimeOf(string gift) =>
+        server.Operator.List("_User").Single()[gift == "scratch" ? "scratcherTime" : "collect"]?.ToJsonString();
 
     // A device that plays on learns of the others' play with its next save; one that starts learns of it at once.
     private static string Relaunched(Handset device)

@@ -59,6 +59,10 @@ public sealed partial class OZMService
             {
                 isOutOfTouch = false;
                 SettleDoubtfulSaves(user);
+
+                // The save that follows writes this device's gift times, and one that another device moved on since
+                // would be put back to the older time, and the gift paid again, unless the record takes it first.
+                TakeLaterGiftTimes(user);
             }
 
             FinishSave();

@@ -125,16 +125,7 @@ public sealed partial class OZMService
             Player.P_CurrExpProperty.Value = experience;
         }
 
-        if (user.TryGet("scratcherTime", out DateTime scratcherTime) && scratcherTime > Player.P_ScratcherTime)
-        {
-            Player.P_ScratcherTime = scratcherTime;
-        }
-
-        if (user.TryGet("collect", out DateTime collectTime) && collectTime > Player.P_CollectTime)
-        {
-            Player.P_CollectTime = collectTime;
-        }
-
+        TakeLaterGiftTimes(user);
         if (user.Get<int>("DataGroup") is not 0 and var group && group != VOQABTestManager.Instance.CurrentLoadedDataGroup)
         {
             Debug.Log("Switching data group from hollin!", "Swrve");
@@ -144,6 +135,20 @@ public sealed partial class OZMService
         if (Player.ConsecutiveDays > 0 && user.Get<int>("consecDays") != Player.ConsecutiveDays)
         {
             user["consecDays"] = Player.ConsecutiveDays;
+        }
+    }
+
+    // Taking a free gift only ever moves its time on, so the later of the two is the account's.
+    private static void TakeLaterGiftTimes(BackendUser user)
+    {
+        if (user.TryGet("scratcherTime", out DateTime scratcherTime) && scratcherTime > Player.P_ScratcherTime)
+        {
+            Player.P_ScratcherTime = scratcherTime;
+        }
+
+        if (user.TryGet("collect", out DateTime collectTime) && collectTime > Player.P_CollectTime)
+        {
+            Player.P_CollectTime = collectTime;
         }
     }
 
