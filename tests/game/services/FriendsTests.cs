@@ -157,6 +157,103 @@ public sealed class FriendsTests : IDisposable
         Assert.Empty(server.Operator.List("FBReferral"));
     }
 
+    // Ann's claim loses its answer while she switches to Dee, whose record keeps a claim of her own that the server took
+    // but never answered. Ann's next try must not take the place of Dee's claim, nor go out in Dee's name: each is paid
+    // once, to the player who claimed it.
+    [Fact]
+    public void AReferralClaimTriedAgainAfterASwitchOfPlayerIsLeftToItsOwnPlayer()
+    {
+        using var cal = new TestDevice(server);
+        ben.Run(game => game.RegisterProfile("Ben"));
+        cal.Run(game => game.RegisterProfile("Cal"));
+        ann.Play(game =>
+        {
+            game.ReachLobby();
+            game.CreateProfile("Ann");
+            Invite(game, "Ben");
+            game.AllowError("possibly invalid hollinuser");
+            SwitchTo(game, "Dee", "New profile");
+            Invite(game, "Cal");
+        });
+        foreach (var (friend, name) in new[] { (ben, "Ben"), (cal, "Cal") })
+        {
+            friend.Play(game =>
+            {
+                game.ReachLobby();
+                game.CreateProfile(name, "Sign in");
+            });
+        }
+
+        ann.Run(game =>
+        {
+            var lost = new LosesFirstDeleteAnswer("FBReferral", VOQServiceManager.kServiceRetries);
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, lost);
+            game.Launch();
+            game.AllowError("could not be reached");
+            game.AllowError("FAIL - FBReferral");
+            game.WaitUntil(() => lost.Lost == VOQServiceManager.kServiceRetries);
+            game.Wait(3);
+            SwitchTo(game, "Ann", "Sign in");
+            game.Kill();
+        });
+
+        // Dee's claim was taken, and Ann's waits for her next launch.
+        Assert.Single(server.Operator.List("FBReferral"));
+        ann.Run(game =>
+        {
+            // The held answer outlasts the time limit while the switch goes on, so the claim is tried again after it.
+            var late = new HoldsFirstDeleteAnswer("FBReferral");
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, late);
+            game.Launch();
+            game.AllowError("did not answer in time");
+            game.WaitUntil(() => late.HasHeld);
+            SwitchTo(game, "Dee", "Sign in");
+            game.Wait(4);
+            Assert.False(game.Shows("ReferralSuccess"), game.Describe());
+            game.LetSave();
+            game.Kill();
+        });
+
+        Assert.Empty(server.Operator.List("FBReferral"));
+        foreach (var name in new[] { "Dee", "Ann" })
+        {
+            ann.Play(game =>
+            {
+                game.WaitUntil(() => game.Shows("ReferralSuccess"));
+                game.Click("Collect");
+                game.LetSave();
+                game.ExpectCoins(15_000);
+                Assert.True(game.Reads(name), game.Describe());
+                if (name == "Dee")
+                {
+                    SwitchTo(game, "Ann", "Sign in");
+                }
+            });
+        }
+
+        static void Invite(HeadlessGame game, string friend)
+        {
+            game.Click("Invite");
+            game.Click("Invite friends");
+            game.Click(friend);
+            game.Click("Send");
+            game.WaitUntil(() => M3_Achievements.BFF.GetCurrentVal() == 1);
+            game.LetSave();
+            game.Click("Close");
+        }
+
+        static void SwitchTo(HeadlessGame game, string name, string button)
+        {
+            game.OpenMenuEntry("Switch player");
+            game.FillInProfile(name, button);
+            if (button == "New profile")
+            {
+                game.Click("Collect");
+                game.Wait(1.5);
+            }
+        }
+    }
+
     private void AnnInvitesBen(params string[] others)
     {
         ben.Run(game => game.RegisterProfile("Ben"));

@@ -75,21 +75,35 @@ public static partial class VOQReferralManager
 
     private static void Claim(BackendObject referral, Queue<BackendObject> rest, Action<int> OnResult, int attempt)
     {
+        // The claim is its own record's. Once another player's record has taken its place, the answer is left alone: the
+        // claimant's record keeps the claim, and its next check asks again under the same copy's name and is answered alike.
+        var claimant = VOQPlayer.Instance.PID;
+
         // On the disk before the server can take the claim, so that an answer lost with the process is asked for again.
         PendingClaim = $"{referral.ObjectId} {referral.Writer}";
         VOQPlayer.Instance.SaveNow();
         VOQTaskManager.RunTask(Services.Backend.DeleteAsync(referral), () =>
         {
+            if (VOQPlayer.Instance.PID != claimant)
+            {
+                return;
+            }
+
             PendingClaim = "";
             UnpaidReward += RewardForReferral;
             ClaimNext(rest, OnResult);
         }, error =>
         {
+            if (VOQPlayer.Instance.PID != claimant)
+            {
+                return;
+            }
+
             if (VOQServiceManager.IsLostAnswer(error))
             {
                 if (attempt < VOQServiceManager.kServiceRetries)
                 {
-                    VOQServiceManager.Instance.StartRoutine(ClaimAgain(referral, rest, OnResult, attempt + 1));
+                    VOQServiceManager.Instance.StartRoutine(ClaimAgain(referral, rest, OnResult, attempt + 1, claimant));
                     return;
                 }
 
@@ -115,9 +129,13 @@ public static partial class VOQReferralManager
         });
     }
 
-    private static IEnumerator ClaimAgain(BackendObject referral, Queue<BackendObject> rest, Action<int> OnResult, int attempt)
+    private static IEnumerator ClaimAgain(
+        BackendObject referral, Queue<BackendObject> rest, Action<int> OnResult, int attempt, string claimant)
     {
         yield return Wait.RealSeconds(ClaimRetrySeconds);
-        Claim(referral, rest, OnResult, attempt);
+        if (VOQPlayer.Instance.PID == claimant)
+        {
+            Claim(referral, rest, OnResult, attempt);
+        }
     }
 }
