@@ -69,16 +69,30 @@ public sealed partial class OZMService
     /// <param name="then">What follows once the code is no longer pending: granted, or gone.</param>
     private void Spend(BackendObject redemption, bool byItself = false, int attempt = 1, Action? then = null)
     {
+        // The pending code is its own record's. Once another player's record has taken its place, the answer is left
+        // alone: the spender's record keeps the code, and its next sign-in spends it again and is answered alike.
+        var spender = VOQPlayer.Instance.PID;
         spendingCode = true;
         VOQTaskManager.RunTask(Services.Backend.DeleteAsync(redemption), () => StartRoutine(Told(byItself, () =>
         {
             spendingCode = false;
+            if (VOQPlayer.Instance.PID != spender)
+            {
+                return;
+            }
+
             ForgetRedemption();
             Grant(redemption);
             RecordRedemption(redemption);
             then?.Invoke();
         })), error =>
         {
+            if (VOQPlayer.Instance.PID != spender)
+            {
+                spendingCode = false;
+                return;
+            }
+
             if (VOQServiceManager.IsLostAnswer(error) && attempt < VOQServiceManager.kServiceRetries)
             {
                 // A dropped or late answer may have spent the code, and the server answers the same copy alike, so trying
@@ -113,7 +127,14 @@ public sealed partial class OZMService
     private IEnumerator SpendAgain(BackendObject redemption, bool byItself, int attempt, Action? then)
     {
         spendingCode = true;
+        var spender = VOQPlayer.Instance.PID;
         yield return Wait.RealSeconds(RedeemRetrySeconds);
+        if (VOQPlayer.Instance.PID != spender)
+        {
+            spendingCode = false;
+            yield break;
+        }
+
         Spend(redemption, byItself, attempt, then);
     }
 
