@@ -72,6 +72,12 @@ public sealed partial class VOQPlayer : AutoCreatedSingleton<VOQPlayer>
     /// <summary>Empty until a player has been loaded or created.</summary>
     public string PID => IdOf(m_playerData);
 
+    /// <summary>
+    /// True once another account's record has taken the place of <paramref name="pid"/>'s. What the device's own player
+    /// had goes on with the account that signs in over it, so its record is never one that was left.
+    /// </summary>
+    public bool HasSwitchedFrom(string pid) => pid is not ("" or LocalPlayerID) && PID != pid;
+
     public string OnlineID
     {
         get => m_playerData.ContainsKey("id") ? m_playerData["onlineID"].AsString() : "";

@@ -69,14 +69,14 @@ public sealed partial class OZMService
     /// <param name="then">What follows once the code is no longer pending: granted, or gone.</param>
     private void Spend(BackendObject redemption, bool byItself = false, int attempt = 1, Action? then = null)
     {
-        // The pending code is its own record's. Once another player's record has taken its place, the answer is left
+        // The pending code is its own record's. Once another account's record has taken its place, the answer is left
         // alone: the spender's record keeps the code, and its next sign-in spends it again and is answered alike.
         var spender = VOQPlayer.Instance.PID;
         spendingCode = true;
         VOQTaskManager.RunTask(Services.Backend.DeleteAsync(redemption), () => StartRoutine(Told(byItself, () =>
         {
             spendingCode = false;
-            if (VOQPlayer.Instance.PID != spender)
+            if (VOQPlayer.Instance.HasSwitchedFrom(spender))
             {
                 return;
             }
@@ -87,7 +87,7 @@ public sealed partial class OZMService
             then?.Invoke();
         })), error =>
         {
-            if (VOQPlayer.Instance.PID != spender)
+            if (VOQPlayer.Instance.HasSwitchedFrom(spender))
             {
                 spendingCode = false;
                 return;
@@ -129,7 +129,7 @@ public sealed partial class OZMService
         spendingCode = true;
         var spender = VOQPlayer.Instance.PID;
         yield return Wait.RealSeconds(RedeemRetrySeconds);
-        if (VOQPlayer.Instance.PID != spender)
+        if (VOQPlayer.Instance.HasSwitchedFrom(spender))
         {
             spendingCode = false;
             yield break;

@@ -75,7 +75,7 @@ public static partial class VOQReferralManager
 
     private static void Claim(BackendObject referral, Queue<BackendObject> rest, Action<int> OnResult, int attempt)
     {
-        // The claim is its own record's. Once another player's record has taken its place, the answer is left alone: the
+        // The claim is its own record's. Once another account's record has taken its place, the answer is left alone: the
         // claimant's record keeps the claim, and its next check asks again under the same copy's name and is answered alike.
         var claimant = VOQPlayer.Instance.PID;
 
@@ -84,7 +84,7 @@ public static partial class VOQReferralManager
         VOQPlayer.Instance.SaveNow();
         VOQTaskManager.RunTask(Services.Backend.DeleteAsync(referral), () =>
         {
-            if (VOQPlayer.Instance.PID != claimant)
+            if (VOQPlayer.Instance.HasSwitchedFrom(claimant))
             {
                 return;
             }
@@ -94,7 +94,7 @@ public static partial class VOQReferralManager
             ClaimNext(rest, OnResult);
         }, error =>
         {
-            if (VOQPlayer.Instance.PID != claimant)
+            if (VOQPlayer.Instance.HasSwitchedFrom(claimant))
             {
                 return;
             }
@@ -133,7 +133,7 @@ public static partial class VOQReferralManager
         BackendObject referral, Queue<BackendObject> rest, Action<int> OnResult, int attempt, string claimant)
     {
         yield return Wait.RealSeconds(ClaimRetrySeconds);
-        if (VOQPlayer.Instance.PID == claimant)
+        if (!VOQPlayer.Instance.HasSwitchedFrom(claimant))
         {
             Claim(referral, rest, OnResult, attempt);
         }
