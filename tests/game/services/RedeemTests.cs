@@ -213,72 +213,59 @@ public sealed class RedeemTests
     [Fact]
     public void APendingCodeAnsweredAfterASwitchOfPlayerIsGrantedOnceToItsOwnPlayer()
     {
-        using var server = new TestServer();
-        using var device = new TestDevice(server);
-        server.Operator.AddRedeemCode("LATE", ("coins", 700));
-        device.Run(game =>
-        {
-            var lost = new LosesFirstDeleteAnswer("Redeem");
-            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, lost);
-            game.Launch();
-            game.ReachLobby();
-            game.CreateProfile("Ann");
-            game.AllowError("redeem");
-            game.Click("Menu");
-            game.Redeem("LATE");
-            game.WaitUntil(() => lost.HasLost);
-            game.Kill();
-        });
+        long annsCoins = 0, deesCoins = 0;
+        SpendAPendingCodeAtLaunch(
+            ("coins", 700),
+            whileHeld: game =>
+            {
+                annsCoins = game.Coins;
+                game.AllowError("possibly invalid hollinuser");
+                game.OpenMenuEntry("Switch player");
+                game.FillInProfile("Dee", "New profile");
+                game.Click("Collect");
+                game.Wait(1.5);
+                deesCoins = game.Coins;
+            },
+            afterwards: game =>
+            {
+                game.Wait(3);
+                Assert.False(game.Reads("Redeemed code for 700 coins"), game.Describe());
+                Assert.Equal(deesCoins, game.Coins);
 
-        device.Run(game =>
-        {
-            var network = new HoldsFirstDeleteAnswer("Redeem");
-            var patience = TimeSpan.FromMinutes(1);
-            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, network) { TimeLimit = patience };
-            game.WaitsForNetwork = false;
-            game.KeepsTheWallClocksPace = true;
-            game.Launch();
-            game.ReachLobby();
-            game.WaitUntil(() => network.HasHeld, patience.TotalSeconds);
-            var annsCoins = game.Coins;
-            game.AllowError("possibly invalid hollinuser");
-            game.OpenMenuEntry("Switch player");
-            game.FillInProfile("Dee", "New profile");
-            game.Click("Collect");
-            game.Wait(1.5);
-            var deesCoins = game.Coins;
-            network.Release();
-            (game.KeepsTheWallClocksPace, game.WaitsForNetwork) = (false, true);
-            game.Wait(3);
-            Assert.False(game.Reads("Redeemed code for 700 coins"), game.Describe());
-            Assert.Equal(deesCoins, game.Coins);
-
-            game.OpenMenuEntry("Switch player");
-            game.FillInProfile("Ann", "Sign in");
-            game.DismissUntil(() => game.Reads("Redeemed code for 700 coins"));
-            game.Click("OK");
-            game.LetSave();
-            game.ExpectCoins(annsCoins + 700);
-        });
-
-        Assert.Single(server.Operator.List("Redeemed"));
+                game.OpenMenuEntry("Switch player");
+                game.FillInProfile("Ann", "Sign in");
+                game.DismissUntil(() => game.Reads("Redeemed code for 700 coins"));
+                game.Click("OK");
+                game.LetSave();
+                game.ExpectCoins(annsCoins + 700);
+            },
+            becomePlayer: game =>
+            {
+                game.ReachLobby();
+                game.CreateProfile("Ann");
+            });
     }
 
     // A first launch loses the answer to a code and is killed, which leaves the code pending. The next launch spends it by
     // itself in a quiet lobby; its answer is held while the player goes on, and the code must be granted once.
-    private static void SpendAPendingCodeAtLaunch((string Field, long Value) grant, Action<HeadlessGame> whileHeld, Action<HeadlessGame> afterwards)
+    // The first launch's player is a veteran unless the case needs another.
+    private static void SpendAPendingCodeAtLaunch(
+        (string Field, long Value) grant, Action<HeadlessGame> whileHeld, Action<HeadlessGame> afterwards,
+        Action<HeadlessGame>? becomePlayer = null)
     {
         using var server = new TestServer();
         using var device = new TestDevice(server);
         server.Operator.AddRedeemCode("LATE", grant);
         device.Run(game =>
         {
-            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new LosesFirstDeleteAnswer("Redeem"));
+            var lost = new LosesFirstDeleteAnswer("Redeem");
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, lost);
             game.Launch();
-            game.BecomeVeteran();
+            (becomePlayer ?? (veteran => veteran.BecomeVeteran()))(game);
             game.AllowError("redeem");
             game.Click("Menu");
             game.Redeem("LATE");
+            game.WaitUntil(() => lost.HasLost);
             game.Kill();
         });
 
