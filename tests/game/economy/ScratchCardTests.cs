@@ -101,15 +101,7 @@ public class ScratchCardTests : OnlineScenario
     {
         game.BecomeVeteran();
         var level = game.Player.P_Level;
-        game.Buy("BuyScratchCard");
-        game.WaitUntil(() => game.CanClick("Reveal all"));
-        game.Player.P_PlayerGainedExp(game.Player.ToNextLevelXP);
-        game.Click("Reveal all");
-        game.WaitUntil(() => game.CanClick("CollectAndBuy"));
-        game.Click("CollectAndBuy");
-        game.WaitUntil(() => game.Lobby.m_levelUpPanel.ActiveSelf && game.CanClick("Buy"));
-        game.Click("Buy");
-        game.Wait(1);
+        BuyACardWhileALevelUpShows(game);
         game.Click("Spin");
         game.WaitUntil(() => game.CanClick("Collect"));
         game.Click("Collect");
@@ -134,15 +126,7 @@ public class ScratchCardTests : OnlineScenario
         Device.Play(game =>
         {
             game.BecomeVeteran();
-            game.Buy("BuyScratchCard");
-            game.WaitUntil(() => game.CanClick("Reveal all"));
-            game.Player.P_PlayerGainedExp(game.Player.ToNextLevelXP);
-            game.Click("Reveal all");
-            game.WaitUntil(() => game.CanClick("CollectAndBuy"));
-            game.Click("CollectAndBuy");
-            game.WaitUntil(() => game.Lobby.m_levelUpPanel.ActiveSelf && game.CanClick("Buy"));
-            game.Click("Buy");
-            game.Wait(1);
+            BuyACardWhileALevelUpShows(game);
             game.WaitUntil(() => VOQServiceManager.bRefreshed && !VOQServiceManager.Instance.HasCachedIncrements);
             game.LetSave();
             (before, bought) = (game.Coins + game.Tokens, VOQStoreRegistry.Instance.GetItem(StoreCatalogue.ScratchCard)!.GetPurchased());
@@ -297,4 +281,19 @@ public class ScratchCardTests : OnlineScenario
     private static long ThreeAlike(HeadlessGame game) => game.Card.gameSprites.Zip(game.Card.winAmountLabels)
         .CountBy(cell => (cell.First.SpriteName, Amount: cell.Second.Text.Replace(" MILLION", "000000").Replace(",", "")))
         .Where(symbol => symbol.Value >= 3).Select(symbol => long.Parse(symbol.Key.Amount)).SingleOrDefault();
+
+    // A level reached behind a bought card lets the level-up in as the card closes to buy another, and the next card is
+    // bought while the level-up shows.
+    private static void BuyACardWhileALevelUpShows(HeadlessGame game)
+    {
+        game.Buy("BuyScratchCard");
+        game.WaitUntil(() => game.CanClick("Reveal all"));
+        game.Player.P_PlayerGainedExp(game.Player.ToNextLevelXP);
+        game.Click("Reveal all");
+        game.WaitUntil(() => game.CanClick("CollectAndBuy"));
+        game.Click("CollectAndBuy");
+        game.WaitUntil(() => game.Lobby.m_levelUpPanel.ActiveSelf && game.CanClick("Buy"));
+        game.Click("Buy");
+        game.Wait(1);
+    }
 }
