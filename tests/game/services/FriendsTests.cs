@@ -125,25 +125,12 @@ public sealed class FriendsTests : IDisposable
         using var cal = new TestDevice(server);
         cal.Run(game => game.RegisterProfile("Cal"));
         AnnInvitesBen("Cal");
-        foreach (var (friend, name) in new[] { (ben, "Ben"), (cal, "Cal") })
-        {
-            friend.Play(game =>
-            {
-                game.ReachLobby();
-                game.CreateProfile(name, "Sign in");
-            });
-        }
+        SignInFriends((ben, "Ben"), (cal, "Cal"));
 
         Assert.Equal(2, server.Operator.List("FBReferral").Count);
         ann.Run(game =>
         {
-            var lost = new LosesFirstDeleteAnswer("FBReferral", VOQServiceManager.kServiceRetries);
-            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, lost);
-            game.Launch();
-            game.AllowError("could not be reached");
-            game.AllowError("FAIL - FBReferral");
-            game.WaitUntil(() => lost.Lost == VOQServiceManager.kServiceRetries);
-            game.Wait(3);
+            LaunchLosingEveryTryOfTheFirstClaim(game);
             game.Kill();
         });
 
@@ -175,24 +162,11 @@ public sealed class FriendsTests : IDisposable
             SwitchTo(game, "Dee", "New profile");
             Invite(game, "Cal");
         });
-        foreach (var (friend, name) in new[] { (ben, "Ben"), (cal, "Cal") })
-        {
-            friend.Play(game =>
-            {
-                game.ReachLobby();
-                game.CreateProfile(name, "Sign in");
-            });
-        }
+        SignInFriends((ben, "Ben"), (cal, "Cal"));
 
         ann.Run(game =>
         {
-            var lost = new LosesFirstDeleteAnswer("FBReferral", VOQServiceManager.kServiceRetries);
-            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, lost);
-            game.Launch();
-            game.AllowError("could not be reached");
-            game.AllowError("FAIL - FBReferral");
-            game.WaitUntil(() => lost.Lost == VOQServiceManager.kServiceRetries);
-            game.Wait(3);
+            LaunchLosingEveryTryOfTheFirstClaim(game);
             SwitchTo(game, "Ann", "Sign in");
             game.Kill();
         });
@@ -402,5 +376,29 @@ public sealed class FriendsTests : IDisposable
             game.ExpectCoins(5700);
             Assert.Equal(4, game.Device.Server!.Stored("lvl"));
         }
+    }
+
+    private static void SignInFriends(params (TestDevice Device, string Name)[] friends)
+    {
+        foreach (var (friend, name) in friends)
+        {
+            friend.Play(game =>
+            {
+                game.ReachLobby();
+                game.CreateProfile(name, "Sign in");
+            });
+        }
+    }
+
+    // Every try at the first claim loses its answer, though the server takes it.
+    private static void LaunchLosingEveryTryOfTheFirstClaim(HeadlessGame game)
+    {
+        var lost = new LosesFirstDeleteAnswer("FBReferral", VOQServiceManager.kServiceRetries);
+        Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, lost);
+        game.Launch();
+        game.AllowError("could not be reached");
+        game.AllowError("FAIL - FBReferral");
+        game.WaitUntil(() => lost.Lost == VOQServiceManager.kServiceRetries);
+        game.Wait(3);
     }
 }
