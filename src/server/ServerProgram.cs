@@ -15,13 +15,14 @@ internal static class ServerProgram
             var line = ServerCommandLine.Parse(arguments);
             return line.Command.Length == 0 ? await Serve(line.Options) : RunCommand(line);
         }
-        catch (Exception problem) when (problem is FormatException or JsonException)
+        catch (Exception problem) when (problem is FormatException or JsonException or Refusal)
         {
-            // Settings or words that can't be read: the same answer as a command line that makes no sense.
+            // Settings or words that can't be read, or a command that the data refuses: the same answer as a command line
+            // that makes no sense, since trying it again as it stands can't help.
             await Console.Error.WriteLineAsync(problem.Message);
             return 2;
         }
-        catch (Exception problem) when (problem is Refusal or IOException or UnauthorizedAccessException or SocketException
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or SocketException
             or SqliteException)
         {
             await Console.Error.WriteLineAsync(problem.Message);

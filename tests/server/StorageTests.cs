@@ -150,8 +150,36 @@ public sealed class StorageTests : ServerTest
     {
         var file = Path.Combine(Folder, "settings.json");
         await File.WriteAllTextAsync(file, settings);
+
+        Assert.Equal((2, $"The settings file {file} must hold one JSON object of names and values."),
+            await RunProgram("--settings", file, "--data-dir", DataFolder));
+    }
+
+    // A script that runs the commands tries again after 1, when the data couldn't be reached; after 2 it must mend its words.
+    [Theory]
+    [InlineData(2, "Expected NAME=NUMBER, not \"coins=lots\".", "add-code", "SPRING", "coins=lots")]
+    [InlineData(2, "Unknown switch \"gems\".", "add-code", "SPRING", "gems=5")]
+    [InlineData(2, "\"soon\" is not a date.", "add-sale", "soon", "2030-06-03", "{}")]
+    [InlineData(2, "Object not found.", "set-user", "nobody", "SyncOnSave=1")]
+    [InlineData(1, null, "add-code", "SPRING", "coins=5")]
+    public async Task ACommandThatCantBeCarriedOutSaysWhetherItsWordsOrItsDataAreAtFault(int exitCode, string? message,
+        params string[] command)
+    {
+        // The data folder can't be made where a file lies, so only the good command gets as far as the data.
+        var dataFolder = exitCode == 1 ? Path.Combine(Folder, "a-file") : DataFolder;
+        await File.WriteAllTextAsync(Path.Combine(Folder, "a-file"), "");
+
+        var (code, said) = await RunProgram(["--data-dir", dataFolder, .. command]);
+
+        Assert.Equal(exitCode, code);
+        Assert.Equal(message ?? said, said);
+        Assert.Empty(Server.Operator.List("Redeem"));
+    }
+
+    private static async Task<(int ExitCode, string Message)> RunProgram(params string[] arguments)
+    {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var argument in new[] { typeof(GameServer).Assembly.Location, "--settings", file, "--data-dir", DataFolder })
+        foreach (var argument in (string[])[typeof(GameServer).Assembly.Location, .. arguments])
         {
             start.ArgumentList.Add(argument);
         }
@@ -159,9 +187,7 @@ public sealed class StorageTests : ServerTest
         using var program = Process.Start(start)!;
         var message = await program.StandardError.ReadToEndAsync();
         await program.WaitForExitAsync();
-
-        Assert.Equal((2, $"The settings file {file} must hold one JSON object of names and values."),
-            (program.ExitCode, message.Trim()));
+        return (program.ExitCode, message.Trim());
     }
 
     private static Task<BackendFile> Upload(IBackend backend) =>
