@@ -56,6 +56,28 @@ public sealed class AccountTests : OnlineScenario
         });
     }
 
+    // A second device's first launch greets a new player. Signed in from that greeting to an account that has played
+    // elsewhere, the player has answered its question, and its gift was never theirs: neither may stay on screen.
+    [Fact]
+    public void SigningInFromTheWelcomeToAnAccountThatPlayedElsewhereLeavesNoWelcome()
+    {
+        var account = RobinAshsAccount();
+
+        using var second = new TestDevice(Server);
+        second.Play(game =>
+        {
+            game.WaitUntil(() => game.CanClick("Played before? Sign in"));
+            game.Click("Played before? Sign in");
+            game.FillInProfile("Robin Ash", "Sign in");
+            game.Wait(1);
+            Assert.Equal((account, 6), (UserId, game.Player.P_Level));
+            Assert.False(game.Lobby.m_welcomePanel.ActiveSelf || game.Reads("Played before? Sign in"), game.Describe());
+            game.ExpectCoins(10_234);
+            game.Escape();
+            game.WaitUntil(() => game.CanClick("Stay"));
+        });
+    }
+
     // A new profile's link is made while the record of the account being left is still the current one; its gift is
     // owed to the new account, and must not wait in the old one for its next sign-in on this device.
     [Fact]

@@ -57,6 +57,13 @@ public sealed partial class OZMService
             ReplayCache(bFreshData);
             SyncWithHollinUser(false);
             Player.UpdateLevel();
+
+            // The account was played on another device. The greeting of this device's new player asked whether they
+            // had played before, and its gift was that new player's: both are answered and gone.
+            if (MainMenuController.Exists)
+            {
+                MainMenuController.Instance.CloseFirstTimeWelcomePanel();
+            }
         }
 
         FinishSignIn();
