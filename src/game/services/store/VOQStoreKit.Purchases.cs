@@ -34,6 +34,10 @@ public sealed partial class VOQStoreKit
         // The item may not be listening: a marketing message buys past it, and any failed purchase unregisters it.
         VOQStoreRegistry.Instance.FindItemForIAP(purchase.Product.Id)?.PrepareForPurchase();
         Hub.purchaseSucceeded(purchase.Product.Id, new ReceiptGooglePlay(purchase.Token, purchase.Receipt));
+
+        // The service finishes the transaction as this returns and never delivers it again, so what it paid for has to be
+        // on the disk by then: left to the frame's end, a process that dies in this frame would keep the money and lose it.
+        VOQPlayer.Instance.SaveNow();
     }
 
     public void OnPurchaseFailed(BillingProduct product, BillingFailure failureReason)

@@ -115,6 +115,39 @@ public sealed class PurchaseTests : OnlineScenario
         }
     }
 
+    // The store finishes a transaction once it has told the game, and never delivers it again, so a process that dies in
+    // the frame of a purchase, before that frame's save, must not take what was bought with it.
+    [Theory]
+    [InlineData("Coins1")]
+    [InlineData("BuyScratchCard")]
+    public void APurchaseOutlivesAProcessThatDiesInItsOwnFrame(string button)
+    {
+        var (reason, currency, amount, balance) = ("", 0, 0L, 0L);
+        Device.Run(game =>
+        {
+            game.Launch();
+            game.BecomeVeteran(level: 5, coins: 1000, tokens: 3);
+            game.Click("Store");
+            game.Click(button);
+            game.WaitUntil(() => Services.Modals.Current is PurchaseSheetRequest);
+
+            // What a click on Buy does, with no end to its frame.
+            ((PurchaseSheetRequest)Services.Modals.Current!).Buy();
+            (reason, currency, amount) = button == "Coins1"
+                ? ("IAP", StoreCatalogue.Coins, 15_000L)
+                : ("scratcher", game.Player.ScratcherCurrencyType, game.Player.P_TotalScratcherReward);
+            balance = VOQCurrency.Instance.GetCurrencyAmount(currency) + (button == "Coins1" ? 0 : amount);
+            game.Kill();
+        });
+
+        Device.Play(game =>
+        {
+            game.ReachLobby();
+            Assert.Equal(balance, VOQCurrency.Instance.GetCurrencyAmount(currency));
+            Assert.Equal([amount], game.Credited(reason));
+        });
+    }
+
     [Fact]
     public void TwoPressesLeaveNoProcessingPanelBehind() => Device.Play(game =>
     {
