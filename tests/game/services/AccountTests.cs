@@ -140,6 +140,45 @@ public sealed class AccountTests : OnlineScenario
         });
     }
 
+    // A switch from one profile's account to another profile's that is cut off on its way leaves the other profile logged
+    // in over the first account. The lobby doesn't name that profile over the first one's progress, and the next launch
+    // goes on to the other profile's account, as the switch would have.
+    [Fact]
+    public void ASwitchCutOffOnItsWayToTheOtherProfilesAccountGoesThereAtTheNextLaunch()
+    {
+        var account = RobinAshsAccount();
+
+        using var second = new TestDevice(Server);
+        var left = "";
+        second.Run(game =>
+        {
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new LosesAnswers("/login/social"));
+            game.Launch();
+            game.ReachLobby();
+            game.CreateProfile("Ada Thorn");
+            left = UserId;
+            game.AllowOutage();
+            game.AllowError("Failed to login facebook user");
+            game.OpenMenuEntry("Switch player");
+            game.SubmitProfile("Robin Ash", "Sign in");
+            game.WaitUntil(() => game.Reads("OK"), 20);
+            game.Click("OK");
+            game.Wait(1);
+            Assert.True(UserId == left && !game.Reads("Robin Ash") && game.CanClick("SignIn"), game.Describe());
+        });
+
+        second.Play(game =>
+        {
+            game.AllowError("online stored fbid does not match");
+            game.ReachLobby();
+            game.WaitUntil(() => UserId == account && game.Reads("Robin Ash"));
+            Assert.Equal(6, game.Player.P_Level);
+            game.ExpectCoins(10_234);
+        });
+
+        Assert.Equal(10_000, (long?)Server.Operator.List("_User").Single(user => (string?)user["id"] == left)["chips"]);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

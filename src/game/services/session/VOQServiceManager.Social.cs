@@ -23,6 +23,9 @@ public sealed partial class VOQServiceManager
 
     public bool IsCurrentUserFBConnected() => StoredSocialId.Length > 0;
 
+    /// <summary>Whether the social user is the one that the current account is linked to.</summary>
+    public bool IsLinkedSocialUser(string? socialId) => socialId is { Length: > 0 } && socialId == StoredSocialId;
+
     public void OnFBLoginChanged() => OnFBLoginChanged(false);
 
     public void OnFBLoginChanged(bool bForceChangeFBUser)
@@ -59,8 +62,14 @@ public sealed partial class VOQServiceManager
     // paid the welcome's gift already, which the record tells; if it never came, this is the first the record hears of it.
     private void RelinkKeptSocialLogin()
     {
-        if (IsCurrentUserFBConnected() || _fbDoubleBlockHack.Length > 0 || Services.Social.CurrentToken is not { } token)
+        if (_fbDoubleBlockHack.Length > 0 || Services.Social.CurrentToken is not { } token)
         {
+            return;
+        }
+
+        if (IsCurrentUserFBConnected())
+        {
+            GoOnToKeptProfilesAccount(token.UserId);
             return;
         }
 
@@ -91,6 +100,33 @@ public sealed partial class VOQServiceManager
             }
 
             ServiceTrouble.Report("Failed to link the kept social login: ", "Social.RelinkFailed", ExtractHollinExceptionErr(error));
+        });
+    }
+
+    // A switch from one profile's account to another's that was cut off on its way leaves the other profile logged in over
+    // the account that was left. It goes on to that profile's account, as it would have, once the profile is known: in the
+    // frame of the launch's fetch when the launch has heard who it is already, so that the lobby stays held meanwhile.
+    private void GoOnToKeptProfilesAccount(string socialId)
+    {
+        if (IsLinkedSocialUser(socialId))
+        {
+            return;
+        }
+
+        if (VOQFacebook.Instance.CurrentUser?.m_id == socialId)
+        {
+            OnFBLoginChanged(true);
+            return;
+        }
+
+        var user = User;
+        VOQFacebook.Instance.GetLoggedInUserInfo((known, _) =>
+        {
+            if (known && User == user && _fbDoubleBlockHack.Length == 0 && VOQFacebook.Instance.CurrentUser?.m_id == socialId
+                && !IsLinkedSocialUser(socialId))
+            {
+                OnFBLoginChanged(true);
+            }
         });
     }
 

@@ -42,7 +42,7 @@ public sealed partial class VOQ_SocialContext : DataContext
     partial void OnIsFBSignedInSet()
     {
         IsFBNotAllowedOrSignedInProperty.Value = IsFBSignedIn;
-        IsFBUserKnownProperty.Value = IsFBSignedIn && VOQFacebook.Instance.CurrentUser is not null;
+        UpdateUserKnown();
     }
 
     public void Init()
@@ -94,8 +94,13 @@ public sealed partial class VOQ_SocialContext : DataContext
         IsFBSignedIn = VOQServiceManager.Exists && VOQServiceManager.Instance.IsCurrentUserFBConnected();
         FBName = VOQFacebook.Instance.CurrentUser?.m_name ?? m_strOffline;
         PlayerPic = VOQFacebook.Instance.PictureURL;
-        IsFBUserKnownProperty.Value = IsFBSignedIn && VOQFacebook.Instance.CurrentUser is not null;
+        UpdateUserKnown();
     }
+
+    // A profile logged in over an account that is linked to another one, as a switch cut off on its way leaves it, is not
+    // the player of the progress shown, and the lobby mustn't name it.
+    private void UpdateUserKnown() => IsFBUserKnownProperty.Value = IsFBSignedIn
+        && VOQServiceManager.Exists && VOQServiceManager.Instance.IsLinkedSocialUser(VOQFacebook.Instance.CurrentUser?.m_id);
 
     public void OnMetroApplicationActivated() => IsOnline = VOQMetroBridge.Instance.IsOnTheInternet;
 }
