@@ -25,8 +25,16 @@ internal sealed class Accounts(Database database, RecordStore records, TimeProvi
         return found is [var account] && Secrets.IsPassword(account.Hash, password) ? account.Id : throw Refusal.BadLogin();
     }
 
-    public string FindOrCreateSocial(string socialId) =>
-        database.Atomically(() => LinkedTo(socialId) ?? Create(username: null, passwordHash: null, email: null, socialId));
+    public string FindOrCreateSocial(string socialId) => database.Atomically(() =>
+    {
+        if (LinkedTo(socialId) is not { } found)
+        {
+            return Create(username: null, passwordHash: null, email: null, socialId);
+        }
+
+        MarkLinked(found, socialId);
+        return found;
+    });
 
     public void Link(string userId, string socialId) => database.Atomically(() => (LinkedTo(socialId) ?? userId) == userId
         ? database.Run("UPDATE accounts SET social_id = @2 WHERE id = @1", userId, socialId)
@@ -66,6 +74,21 @@ internal sealed class Accounts(Database database, RecordStore records, TimeProvi
     }
 
     public string? SocialIdOf(string userId) => database.Value<string>("SELECT social_id FROM accounts WHERE id = @1", userId);
+
+    // The game greets a link with its gift when the account's record doesn't name the profile yet, and the device that
+    // linked it writes the name only with its next save. Another device signing in with the profile before that save
+    // would greet the same link again and pay it twice, so the first sign-in that finds the link writes the name for it.
+    // An account made by a social sign-in is left alone: its maker's answer may be lost, and only its repeat, which
+    // finds the account, can greet it then.
+    private void MarkLinked(string userId, string socialId)
+    {
+        var linkedFromDevice = database.Value<string>("SELECT username FROM accounts WHERE id = @1", userId) != null;
+        if (linkedFromDevice && records.Find(Classes.User, userId) is { } record && record.Fields["fbid"].AsText() is null or "")
+        {
+            record.Fields["fbid"] = socialId;
+            records.Update(record);
+        }
+    }
 
     private string? LinkedTo(string socialId) => database.Value<string>("SELECT id FROM accounts WHERE social_id = @1", socialId);
 
