@@ -130,14 +130,7 @@ public sealed class AccountTests : OnlineScenario
             game.Kill();
         });
 
-        second.Play(game =>
-        {
-            game.AllowError("online stored fbid does not match");
-            game.ReachLobby();
-            game.WaitUntil(() => UserId == account && game.Reads("Robin Ash"));
-            Assert.Equal(6, game.Player.P_Level);
-            game.ExpectCoins(10_234);
-        });
+        ReachesRobinAshsAccount(second, account);
     }
 
     // A switch from one profile's account to another profile's that is cut off on its way leaves the other profile logged
@@ -167,14 +160,7 @@ public sealed class AccountTests : OnlineScenario
             Assert.True(UserId == left && !game.Reads("Robin Ash") && game.CanClick("SignIn"), game.Describe());
         });
 
-        second.Play(game =>
-        {
-            game.AllowError("online stored fbid does not match");
-            game.ReachLobby();
-            game.WaitUntil(() => UserId == account && game.Reads("Robin Ash"));
-            Assert.Equal(6, game.Player.P_Level);
-            game.ExpectCoins(10_234);
-        });
+        ReachesRobinAshsAccount(second, account);
 
         Assert.Equal(10_000, (long?)Server.Operator.List("_User").Single(user => (string?)user["id"] == left)["chips"]);
     }
@@ -372,4 +358,14 @@ public sealed class AccountTests : OnlineScenario
 
         return account;
     }
+
+    /// <summary>The device's next launch goes on to Robin Ash's account by itself, with its level and coins.</summary>
+    private static void ReachesRobinAshsAccount(TestDevice device, string account) => device.Play(game =>
+    {
+        game.AllowError("online stored fbid does not match");
+        game.ReachLobby();
+        game.WaitUntil(() => UserId == account && game.Reads("Robin Ash"));
+        Assert.Equal(6, game.Player.P_Level);
+        game.ExpectCoins(10_234);
+    });
 }
