@@ -112,7 +112,10 @@ public sealed class FriendsTests : IDisposable
         {
             game.WaitUntil(() => game.Shows("ReferralSuccess"));
             game.Click("Collect");
-            game.LetSave();
+
+            // On a busy machine the save after Collect can take longer than a save's usual wait, and where every request has
+            // a second to answer in, it can time out and go again after the next fetch: what counts is where it lands.
+            game.WaitUntil(() => game.Device.Server!.Stored("chips") == 15_000, 20);
             game.ExpectCoins(15_000);
         }
     }
