@@ -18,7 +18,7 @@ public partial class MainMenuController
 
         if ((mainMenu ? LobbyCoinSource(which) : TableCoinSource(which)) is { } from)
         {
-            var flights = targetIndex == LuckTokenCurrency ? m_hudTokens : m_hudCoins;
+            var flights = targetIndex == LuckTokenCurrency ? m_hudTokens : mainMenu ? m_hudCoins : m_hudTableCoins;
             var (cover, coverCamera, behind) = mainMenu ? LobbyCoinCover(which) : TableCoinCover(which);
             StartRoutine(flights.SpewCoins(num, from, target.Position, 0, true, false, cover, coverCamera, behind));
         }

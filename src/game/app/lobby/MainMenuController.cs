@@ -10,6 +10,9 @@ public partial class MainMenuController : MonoSingleton<MainMenuController>
     public Node m_screenDimHUD = null!;
     public HUDCoins m_hudCoins = null!;
     public HUDCoins m_hudTokens = null!;
+
+    /// <summary>The coins that fly from the table, beneath the popups.</summary>
+    public HUDCoins m_hudTableCoins = null!;
     public Node[] m_coinSources = [];
     public Node[] m_currencyTargetObjects = [];
     public Node m_dailyCoinsButton = null!;

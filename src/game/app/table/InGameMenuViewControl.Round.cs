@@ -52,7 +52,7 @@ public sealed partial class InGameMenuViewControl
     /// <summary>Flies the coins of a paid match from its place on the screen to the win display.</summary>
     public void SpewCoins(int num, Vector3 screenPos, bool isJackpot, Node? amount = null)
     {
-        if (!MainMenuController.Exists || Lobby.m_hudCoins == null)
+        if (!MainMenuController.Exists || Lobby.m_hudTableCoins == null)
         {
             return;
         }
@@ -60,7 +60,7 @@ public sealed partial class InGameMenuViewControl
         var lobbyCamera = Lobby.GetMainMenuCamera;
         var target = VOQUITools.CameraToCameraPosition(m_coinTargetObj.Position, MyUICamera, lobbyCamera);
         var start = lobbyCamera.ScreenToWorld(screenPos with { Z = m_coinTargetObj.Position.Z });
-        StartRoutine(Lobby.m_hudCoins.SpewCoins(num, start, target, 0, true, isJackpot, amount, GameManager.Instance.GameCamera));
+        StartRoutine(Lobby.m_hudTableCoins.SpewCoins(num, start, target, 0, true, isJackpot, amount, GameManager.Instance.GameCamera));
     }
 
     private static void AdvanceTutorials()

@@ -20,6 +20,7 @@ public static class LobbyScene
             SceneFade.Build(),
             ScreenDim(lobby.ScreenDimFinished).As(out lobby.m_screenDimHUD),
             TopBarView.Build(lobby),
+            CoinFlights.BuildForTable(lobby),
             Layer("Popups", LobbyPanels.Build(lobby, LobbyLayer.Popups)).Having(new TopBarCover(lobby)),
             CoinSources(lobby),
             CoinFlights.Build(lobby),

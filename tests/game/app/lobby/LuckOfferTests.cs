@@ -60,6 +60,52 @@ public class LuckOfferTests
         Assert.Equal((4, true), (game.Tokens, game.Table.IsPlaying));
     });
 
+    // The last move's jackpot coins are still in the air as the offer comes up. The offer stands over the board that they fly
+    // from, so they pass beneath it rather than across it.
+    [Fact]
+    public void TheLastMovesCoinsFlyBeneathTheOffer() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Moves, tokens: 12);
+        game.StartOn("JJ.J");
+        game.Table.SelectedTable.m_luckBonus = 5;
+        game.LeaveMoves(1);
+        var (pool, offer) = (game.Lobby.m_hudTableCoins, game.Lobby.m_getMoreMovesPanel.Child("Popup")!);
+        game.Swap(3, 0, Check.LEFT);
+        var beneath = 0;
+        for (var frame = 0; frame < 600 && (!game.CanClick("Price") || !pool.PoolFull); frame++)
+        {
+            game.Step(1);
+            var box = offer.ActiveInHierarchy ? CoinWatch.ScreenBox(offer) : default;
+            var over = pool.Node.GetAllInChildren<CoinScale>(false).Select(coin => coin.Node).FirstOrDefault(coin =>
+                coin.Get<Sprite>()!.Alpha > 0.01f && game.ScreenOf(coin) is var at
+                && at.X > box.Min.X && at.X < box.Max.X && at.Y > box.Min.Y && at.Y < box.Max.Y);
+            if (over is not null)
+            {
+                Assert.True(FirstQuadOf(over) < FirstQuadOf(offer), $"a coin at {game.ScreenOf(over)} is drawn over the offer");
+                beneath++;
+            }
+        }
+
+        Assert.True(game.CanClick("Price") && beneath > 0, $"{beneath} frames of coins beneath the offer");
+    });
+
+    // Where the node's first quad lies among the frame's, back to front: the first that goes when it is hidden.
+    private static int FirstQuadOf(Node node)
+    {
+        var (shown, without) = (new DrawList(), new DrawList());
+        Stage.Draw(shown);
+        node.Hidden = true;
+        Stage.Draw(without);
+        node.Hidden = false;
+        var index = 0;
+        while (index < without.Quads.Count && shown.Quads[index] == without.Quads[index])
+        {
+            index++;
+        }
+
+        return index;
+    }
+
     // A jackpot makes the round worth saving.
     private static void RunOut(HeadlessGame game, int table, float luckBonus = 5)
     {

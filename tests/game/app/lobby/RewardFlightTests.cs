@@ -7,7 +7,7 @@ public class RewardFlightTests
     [InlineData("round")]
     public void TheCoinCounterCountsAsTheCoinsLand(string reward) => HeadlessGame.Play(game =>
     {
-        var pool = game.Lobby.m_hudCoins;
+        var pool = reward == "round" ? game.Lobby.m_hudTableCoins : game.Lobby.m_hudCoins;
         long amount;
         if (reward == "collect")
         {

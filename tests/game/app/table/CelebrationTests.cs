@@ -181,7 +181,7 @@ public class CelebrationTests
         Assert.Equal([1, 1, 1, 2, 12, 18, 35], new[] { -5, 0, 1, 2, 100, 1000, 1_000_000 }.Select(HUDCoins.CoinsFor));
 
         game.SitAt(GameTable.MovesTable);
-        var pool = game.Lobby.m_hudCoins!;
+        var pool = game.Lobby.m_hudTableCoins!;
         game.WaitUntil(() => pool.PoolFull);
         View.SpewCoins(100, game.Board.ScreenPointOf(3, 3), false);
         var flying = new Dictionary<CoinScale, float>();
@@ -209,7 +209,7 @@ public class CelebrationTests
     public void OnlyAWinAboveTheBetIsCheeredWithAShowerAndEveryWinIsSaid(double bets, string title, bool shower) => HeadlessGame.Play(game =>
     {
         game.SitAt(GameTable.MovesTable);
-        var pool = game.Lobby.m_hudCoins!;
+        var pool = game.Lobby.m_hudTableCoins!;
         game.StartOn("..r/rr.");
         var win = (int)(bets * game.Table.T_TotalBet);
         var coins = game.Coins;
@@ -240,7 +240,7 @@ public class CelebrationTests
     public void CoinsPassBehindTheAmountsTheyCelebrate() => HeadlessGame.Play(game =>
     {
         game.SitAt(GameTable.MovesTable);
-        var pool = game.Lobby.m_hudCoins!;
+        var pool = game.Lobby.m_hudTableCoins!;
         game.StartOn("..r/rr.");
         game.Swap(2, 1, Check.DOWN);
         game.WaitUntil(() => !pool.PoolFull);
