@@ -156,6 +156,69 @@ public class ScratchCardTests : OnlineScenario
         });
     }
 
+    // A card granted while another is up, or still sliding away, waits until that one has gone, and then has the panel to
+    // itself: the card being scratched keeps its foil and its prize, and both are paid. Buying another from a card offers
+    // the store's sheet, which pictures a card, only once the card has gone.
+    [Theory]
+    [InlineData("while scratched")]
+    [InlineData("while leaving")]
+    [InlineData("bought from it")]
+    public void ACardGrantedWhileAnotherIsUpWaitsItsTurn(string when) => Device.Play(game =>
+    {
+        game.BecomeVeteran();
+        game.Buy("BuyScratchCard");
+        game.WaitUntil(() => game.CanClick("Reveal all"));
+        game.Scratch(0, 2);
+        var (foil, panel) = (game.Card.scratchTexture.scratchableTexture!, game.Lobby.m_dailyScratcherPanel);
+        var grant = VOQStoreRegistry.Instance.GetItem(StoreCatalogue.ScratchCard)!.Node.Get<ItemGrantScratchers>()!;
+        if (when == "while scratched")
+        {
+            grant.VOQBuySuccess();
+            game.Wait(1);
+            Assert.Equal((0, GamePlayer.PlayerContext.CardInPlay), (foil[foil.Width / 2, foil.Width / 6].A, Player.ScratcherGameFinished));
+        }
+
+        game.Click("Reveal all");
+        game.WaitUntil(() => game.CanClick("Collect") || game.CanClick("Done"));
+        var shown = new List<long> { ThreeAlike(game) };
+        if (when == "bought from it")
+        {
+            game.Click("CollectAndBuy");
+            game.WaitUntil(() =>
+            {
+                Assert.False(panel.ActiveSelf && Services.Modals.Current != null, "the store's sheet came over the card as it left");
+                return game.CanClick("Buy");
+            });
+            game.Click("Buy");
+        }
+        else
+        {
+            game.Click(shown[0] > 0 ? "Collect" : "Done");
+        }
+
+        if (when == "while leaving")
+        {
+            game.WaitUntil(() => !game.Lobby.IsScratchCardOpen);
+            grant.VOQBuySuccess();
+        }
+
+        // A card bought from the sheet follows one that has gone already, as the sheet did.
+        var gone = when == "bought from it";
+        game.WaitUntil(() =>
+        {
+            gone |= !panel.ActiveSelf;
+            return Player.ScratcherGameFinished == GamePlayer.PlayerContext.CardInPlay;
+        });
+        Assert.True(gone, "the next card came onto the last one's panel before that one had gone");
+        game.WaitUntil(() => game.CanClick("Reveal all"));
+        game.Click("Reveal all");
+        game.WaitUntil(() => game.CanClick("Collect") || game.CanClick("Done"));
+        shown.Add(ThreeAlike(game));
+        game.Click(shown[1] > 0 ? "Collect" : "Done");
+        game.ReachLobby();
+        Assert.Equal(shown, game.Credited("scratcher"));
+    });
+
     [Fact]
     public void ABoughtCardCanBeRevealedAtOnceAndTheTopBarWaitsForIt() => Device.Play(game =>
     {

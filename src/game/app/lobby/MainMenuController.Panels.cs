@@ -117,7 +117,8 @@ public partial class MainMenuController
         }
 
         foreach (var routine in (ReadOnlySpan<string>)
-            [nameof(CheckStillCanCollect), nameof(ShowUpcomingUnlockPanel), nameof(OpenDelayedTutPanel), nameof(OpenLevelUpPanelOnceTimeRuns), LevelUpRoutine])
+            [nameof(CheckStillCanCollect), nameof(ShowUpcomingUnlockPanel), nameof(OpenDelayedTutPanel), nameof(OpenLevelUpPanelOnceTimeRuns), LevelUpRoutine,
+                nameof(BuyAnotherOnceGone)])
         {
             StopRoutine(routine);
         }

@@ -76,6 +76,14 @@ public partial class MainMenuController
             return;
         }
 
+        // One card at a time, and each the player's until it has gone: a card granted while another is up, or still sliding
+        // away, waits for it, rather than laying fresh foil over the one being scratched or snatching back the one leaving.
+        if (m_dailyScratcherPanel.ActiveSelf)
+        {
+            StartRoutine(OpenScratcherOnceClosed(m_dailyScratcherPanel, bPurchased));
+            return;
+        }
+
         // The last card's delayed close would take this one away.
         StopRoutine(nameof(CloseScratcherPanel));
         m_scratcherBuyInProgess = false;
@@ -98,6 +106,18 @@ public partial class MainMenuController
     {
         m_scratcherBuyInProgess = true;
         CloseScratcherPanel();
+        StartRoutine(BuyAnotherOnceGone(), nameof(BuyAnotherOnceGone));
+    }
+
+    // The store's sheet, which pictures the next card, comes once the last card has slid away, so that the two never stand
+    // on screen together.
+    private IEnumerator BuyAnotherOnceGone()
+    {
+        while (m_dailyScratcherPanel.ActiveSelf)
+        {
+            yield return null;
+        }
+
         m_buyMoreScrathcersButton.ManualBuy();
     }
 
@@ -136,7 +156,7 @@ public partial class MainMenuController
             Player.OweBoughtCards(1);
         }
 
-        while (IsOpen(panel))
+        while (IsOpen(panel) || (panel == m_dailyScratcherPanel && panel.ActiveSelf))
         {
             yield return null;
         }
