@@ -21,6 +21,9 @@ public sealed class HUDPopUp : Component
     private Label myLabel = null!;
     private GameManager gm = null!;
 
+    /// <summary>How many amounts it has shown, so that what places it can tell one from the next.</summary>
+    public int Displays { get; private set; }
+
     public void display(int score)
     {
         var (text, color) = (score.ToStringInvariant(), m_orgColor);
@@ -30,6 +33,7 @@ public sealed class HUDPopUp : Component
         }
 
         (myLabel.Text, myLabel.Color, myLabel.Enabled) = (text, color, true);
+        Displays++;
         Rise();
     }
 

@@ -79,5 +79,6 @@ public static class BoardScene
             m_thousandsColor = Color.Hex(0x8dff7a),
             m_millionsColor = Color.Hex(0x7fe9ff),
             m_billionsColor = Color.Hex(0xff9df0),
-        });
+        })
+        .Having(new ClearOfComboText());
 }

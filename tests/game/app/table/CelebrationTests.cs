@@ -175,6 +175,47 @@ public class CelebrationTests
         Assert.DoesNotContain(runs, run => run < 10);
     });
 
+    // The combo text floats over the middle of the board while the amounts of its cascade rise from their cells: an amount
+    // that would come under the text's band shows beside it instead, so that each can be read whole.
+    [Fact]
+    public void TheComboTextsBandAndTheRisingAmountsNeverCoverOneAnother() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(GameTable.MovesTable);
+        var band = View.m_comboText.Children.First(child => child.Get<Sprite>() is { SpriteName: "text_band" });
+        var (beside, covered) = (0, new List<string>());
+        Stage.Add(new Node("Watch").Having(new EveryFrame(() =>
+        {
+            if (!View.m_comboText.ActiveInHierarchy || !GameManager.Exists)
+            {
+                return;
+            }
+
+            var (min, max) = CoinWatch.ScreenBox(band);
+            foreach (var amount in game.Board.Node.GetAllInChildren<HUDPopUp>(false).Select(pop => pop.Node.Get<Label>()!))
+            {
+                var (from, to) = amount.Enabled ? CoinWatch.ScreenBox(amount.Node) : default;
+                if (!amount.Enabled || from.X >= max.X || min.X >= to.X)
+                {
+                    continue;
+                }
+
+                beside++;
+                if (from.Y < max.Y && min.Y < to.Y)
+                {
+                    covered.Add($"{amount.Text} at {from}..{to} under the band at {min}..{max}");
+                }
+            }
+        })));
+
+        for (var round = 0; round < 3; round++)
+        {
+            game.PlayRound();
+        }
+
+        Assert.True(beside > 0, "no amount rose in a column of the combo text");
+        Assert.True(covered.Count == 0, $"{covered.Count} times: {string.Join("; ", covered.Take(5))}");
+    });
+
     [Fact]
     public void CoinsFlyByTheLogarithmOfTheWinAndAllComeHome() => HeadlessGame.Play(game =>
     {
