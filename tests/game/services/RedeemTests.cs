@@ -98,6 +98,51 @@ public sealed class RedeemTests
         }
     }
 
+    // A card that a code grants comes beside the daily free card, due or not: collecting it, or a kill that leaves it to
+    // the next launch, leaves that card's wait as it stood.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ACodesCardLeavesTheDailyCardsWaitAlone(bool dailyCardDue, bool killed)
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        server.Operator.AddRedeemCode("CARD", ("scratcher", 1));
+        var due = DateTime.MinValue;
+        device.Run(game =>
+        {
+            game.Launch();
+            game.BecomeVeteran();
+            due = Clock.UtcNow.AddSeconds(dailyCardDue ? -60 : 3600);
+            game.Player.P_ScratcherTime = due;
+            game.Lobby.UpdateScratcherTime();
+            game.LetSave();
+            game.Click("Menu");
+            game.Redeem("CARD");
+            game.WaitUntil(() => game.Lobby.IsScratchCardOpen && game.Player.ScratcherGameFinished == GamePlayer.PlayerContext.CardInPlay);
+            if (killed)
+            {
+                game.Scratch(0, 2);
+                game.LetSave();
+                game.Kill();
+                return;
+            }
+
+            game.ScratchCard();
+            game.DoubleClick("Collect");
+            game.LetSave();
+            Assert.Equal(due, game.Player.P_ScratcherTime, TimeSpan.FromSeconds(1));
+        });
+
+        device.Run(game =>
+        {
+            game.Launch();
+            game.WaitForLobby();
+            Assert.Equal(due, game.Player.P_ScratcherTime, TimeSpan.FromSeconds(1));
+        });
+    }
+
     // The session has ended on the server, which the game learns only from the next call that needs it; spending a code
     // needs none. The answer is lost, and the try again must be answered as the first.
     [Fact]

@@ -54,7 +54,12 @@ public partial class MainMenuController
         }
     }
 
-    public void OpenScratcher(bool bPurchased)
+    public void OpenScratcher(bool bPurchased) => OpenScratcher(bPurchased, false);
+
+    /// <summary>Opens a free card that a code gave: it comes beside the timed free card and leaves that card's wait alone.</summary>
+    public void OpenGrantedScratcher() => OpenScratcher(false, true);
+
+    private void OpenScratcher(bool bPurchased, bool bGranted)
     {
         CloseNotifyScratcherPanel();
         OnCloseGetMoreChipsPanel();
@@ -63,7 +68,7 @@ public partial class MainMenuController
         if (IsOpen(m_processingPanel))
         {
             Debug.LogWarning("Waiting for processing panel to leave");
-            StartRoutine(OpenScratcherOnceClosed(m_processingPanel, bPurchased));
+            StartRoutine(OpenScratcherOnceClosed(m_processingPanel, bPurchased, bGranted));
             return;
         }
 
@@ -72,7 +77,7 @@ public partial class MainMenuController
         // leave neither with a way on, so it waits for the level-up to close.
         if (IsOpen(m_levelUpPanel))
         {
-            StartRoutine(OpenScratcherOnceClosed(m_levelUpPanel, bPurchased));
+            StartRoutine(OpenScratcherOnceClosed(m_levelUpPanel, bPurchased, bGranted));
             return;
         }
 
@@ -80,7 +85,7 @@ public partial class MainMenuController
         // away, waits for it, rather than laying fresh foil over the one being scratched or snatching back the one leaving.
         if (m_dailyScratcherPanel.ActiveSelf)
         {
-            StartRoutine(OpenScratcherOnceClosed(m_dailyScratcherPanel, bPurchased));
+            StartRoutine(OpenScratcherOnceClosed(m_dailyScratcherPanel, bPurchased, bGranted));
             return;
         }
 
@@ -89,6 +94,7 @@ public partial class MainMenuController
         m_scratcherBuyInProgess = false;
         LeaveOptions();
         Player.IsFreeScratcher = !bPurchased;
+        Player.IsGrantedScratcher = bGranted;
         VOQAnalytics.LogEvent("MM_ScratchTicket_" + (bPurchased ? "bought" : "collect"));
         Table.Pause(ScratcherPause, false);
         Push(m_dailyScratcherPanel);
@@ -149,7 +155,7 @@ public partial class MainMenuController
 
     // A bought card is paid for while it waits, so the record owes it until it opens: a launch that ends meanwhile,
     // by a quit or a kill, leaves it to the next one.
-    private IEnumerator OpenScratcherOnceClosed(Node panel, bool bPurchased)
+    private IEnumerator OpenScratcherOnceClosed(Node panel, bool bPurchased, bool bGranted)
     {
         if (bPurchased)
         {
@@ -166,7 +172,7 @@ public partial class MainMenuController
             Player.OweBoughtCards(-1);
         }
 
-        OpenScratcher(bPurchased);
+        OpenScratcher(bPurchased, bGranted);
     }
 
     /// <summary>Opens, one after another, the cards that an earlier launch sold but ended before showing.</summary>

@@ -39,7 +39,7 @@ public sealed partial class GamePlayer
             {
                 [OwedAmountKey] = new(P_TotalScratcherReward.ToStringInvariant()),
                 [OwedCurrencyKey] = new(ScratcherCurrencyType.ToStringInvariant()),
-                [OwedCardFreeKey] = new(IsFreeScratcher ? "1" : "0"),
+                [OwedCardFreeKey] = new(RestartsFreeWait ? "1" : "0"),
             });
             VOQPlayer.Instance.SetDirty();
         }

@@ -25,6 +25,12 @@ public sealed partial class GamePlayer
 
         public bool IsFreeScratcher { get; set; }
 
+        /// <summary>The open free card is one that a code gave, not the timed one.</summary>
+        public bool IsGrantedScratcher { get; set; }
+
+        // Only the timed card is used up by playing it; a card that a code gave is a gift beside it.
+        private bool RestartsFreeWait => IsFreeScratcher && !IsGrantedScratcher;
+
         [Observable]
         public partial bool ScratcherGameAvailable { get; set; }
 
@@ -43,7 +49,7 @@ public sealed partial class GamePlayer
 
         public void OnScratcherCollect()
         {
-            if (IsFreeScratcher)
+            if (RestartsFreeWait)
             {
                 TryResetScratcherTimer();
                 Lobby.UpdateScratcherTime();
@@ -62,10 +68,10 @@ public sealed partial class GamePlayer
             ScratcherGameFinished = CardCollected;
         }
 
-        /// <summary>Restarts the wait for the free card; a bought card leaves it alone.</summary>
+        /// <summary>Restarts the wait for the free card; a bought card, or one that a code gave, leaves it alone.</summary>
         public void TryResetScratcherTimer()
         {
-            if (IsFreeScratcher)
+            if (RestartsFreeWait)
             {
                 var wasDue = P_ScratcherTime <= Clock.UtcNow;
                 P_ScratcherTime = Clock.UtcIn(s_secondsPerScratch);

@@ -163,7 +163,7 @@ public sealed partial class OZMService
     {
         if (redemption.Get<int>("scratcher") > 0)
         {
-            MainMenuController.Instance.OpenScratcher(false);
+            MainMenuController.Instance.OpenGrantedScratcher();
         }
 
         if (redemption.TryGet("coins", out long coins))
