@@ -23,6 +23,35 @@ public sealed class RedeemTests
         });
     }
 
+    // A code's tier is a gift, as its level is: it raises the tier, and never takes the player below the one they reached,
+    // here or on the account.
+    [Theory]
+    [InlineData(1, 2, 2)]
+    [InlineData(2, 1, 2)]
+    public void ACodesTierRaisesTheTierAndNeverLowersIt(int reached, int granted, int kept)
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        server.Operator.AddRedeemCode("TIER", ("highroller", granted));
+        device.Play(game =>
+        {
+            game.BecomeVeteran();
+            game.Player.HighRollerTier = reached;
+            game.LetSave();
+            game.Click("Menu");
+            game.Redeem("TIER");
+            game.LetSave();
+            Assert.Equal(kept, game.Player.HighRollerTier);
+        });
+
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            Assert.Equal(kept, game.Player.HighRollerTier);
+        });
+        Assert.Equal(kept, (long?)server.Operator.List("_User").Single()["highRollerTier"]);
+    }
+
     // The answer is lost with its connection, or comes too late for the game to wait on it.
     [Theory]
     [InlineData(false, false)]

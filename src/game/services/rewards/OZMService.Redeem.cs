@@ -178,7 +178,8 @@ public sealed partial class OZMService
                 RedeemTokensKept);
         }
 
-        if (redemption.TryGet("highroller", out int tier))
+        // A tier is a gift, as a level is: one below the player's own would take away what they had reached.
+        if (redemption.TryGet("highroller", out int tier) && tier > Player.HighRollerTier)
         {
             Player.HighRollerTier = tier;
         }
