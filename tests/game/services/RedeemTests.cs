@@ -172,6 +172,51 @@ public sealed class RedeemTests
         });
     }
 
+    // A slow network keeps the first fetch of a code while the player enters it again; the second copy spends it, loses
+    // its answer, and the launch is killed before trying again. The code must still be granted once, at the next launch.
+    [Fact]
+    public void ACodeEnteredAgainWhileItsFetchIsSlowGrantsOnce()
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        server.Operator.AddRedeemCode("TWICE", ("coins", 700));
+        device.Run(game =>
+        {
+            var lost = new LosesFirstDeleteAnswer("Redeem");
+            var slow = new HoldsFirstFetchAnswer("Redeem", lost);
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, slow)
+            {
+                TimeLimit = TimeSpan.FromMinutes(1),
+            };
+            game.Launch();
+            game.BecomeVeteran();
+            game.AllowError("redeem");
+            game.Click("Menu");
+            (game.KeepsTheWallClocksPace, game.WaitsForNetwork) = (true, false);
+            game.Redeem("TWICE");
+            game.WaitUntil(() => slow.HasHeld);
+            game.Redeem("TWICE");
+            slow.Release();
+            (game.KeepsTheWallClocksPace, game.WaitsForNetwork) = (false, true);
+            game.WaitUntil(() => lost.HasLost);
+            game.Wait(0.5);
+            game.Kill();
+        });
+
+        device.Run(game =>
+        {
+            game.AllowError("redeem");
+            game.Launch();
+            game.ReachLobby();
+            game.Wait(5);
+            game.ReachLobby();
+            game.LetSave();
+            game.ExpectCoins(1_000_700);
+        });
+
+        Assert.Single(server.Operator.List("Redeemed"));
+    }
+
     // The session has ended on the server, which the game learns only from the next call that needs it; spending a code
     // needs none. The answer is lost, and the try again must be answered as the first.
     [Fact]

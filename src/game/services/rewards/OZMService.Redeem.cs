@@ -49,7 +49,18 @@ public sealed partial class OZMService
             return;
         }
 
-        VOQTaskManager.RunTask(Services.Backend.GetAsync("Redeem", code), HandleRedeemResult, OnRedeemError);
+        // A code entered again while its fetch is on its way would be fetched as a second copy, which would take the first
+        // one's place as the pending code, and whichever copy failed to spend it would forget the one that had.
+        spendingCode = true;
+        VOQTaskManager.RunTask(Services.Backend.GetAsync("Redeem", code), redemption =>
+        {
+            spendingCode = false;
+            HandleRedeemResult(redemption);
+        }, error =>
+        {
+            spendingCode = false;
+            OnRedeemError(error);
+        });
     }
 
     public void HandleRedeemResult(BackendObject? redemption)
