@@ -18,7 +18,8 @@ public sealed class NotificationFile : INotifications
             OpenedWith = missed;
         }
 
-        Flush();
+        // The missed notes stay on disk until the game flushes: one that dies before it has kept what the note that
+        // opened it promised must find that note again.
     }
 
     public IReadOnlyList<LocalNotification> Scheduled => notes;

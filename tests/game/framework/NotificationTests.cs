@@ -27,6 +27,51 @@ public class NotificationTests
         Assert.Equal(expected, string.Concat(rewards));
     }
 
+    // A week away earns the coins of the note that opens the game. A launch that dies on its way to the lobby, before its
+    // first frame or after a few, leaves them to the next one; one that paid them but died before the note was struck off
+    // on disk finds it again, and pays nothing more.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, false)]
+    [InlineData(null, true)]
+    public void TheCoinsOfTheNoteThatOpenedTheGameArePaidOnce(int? killedAfterFrames, bool noteComesBack)
+    {
+        using var device = new TestDevice();
+        device.Play(game =>
+        {
+            game.BecomeVeteran();
+            VOQDorvik.Instance.ScheduleNotificationWithRewards(100, "Back", "", 0, 7000);
+            game.LetSave();
+        });
+        device.Time.Advance(TimeSpan.FromSeconds(300));
+        var notes = Directory.GetFiles(device.DataFolder, "notifications.json", SearchOption.AllDirectories).Single();
+        var schedule = File.ReadAllText(notes);
+        if (killedAfterFrames is { } frames)
+        {
+            device.Run(game =>
+            {
+                game.Launch();
+                game.Step(frames);
+                game.Kill();
+            });
+        }
+
+        for (var launch = 0; launch < 2; launch++)
+        {
+            device.Play(game =>
+            {
+                game.ReachLobby();
+                game.LetSave();
+                Assert.Equal(1_007_000, game.Coins);
+            });
+
+            if (noteComesBack)
+            {
+                File.WriteAllText(notes, schedule);
+            }
+        }
+    }
+
     [Fact]
     public void ANoteThatComesDueInPlayIsABanner() => HeadlessGame.Bare(game =>
     {

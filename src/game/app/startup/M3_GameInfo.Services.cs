@@ -2,8 +2,44 @@ namespace Brindlemoor.Game;
 
 public static partial class M3_GameInfo
 {
-    /// <summary>Coins promised by the notification that opened the game, until the lobby has paid them.</summary>
-    public static int PendingReturnReward { get; set; }
+    private const string OwedReturnKey = "owedReturnNote";
+    private const string ReturnNoteKey = "returnNote";
+
+    /// <summary>Coins promised by the notification that opened the game, kept in the record until the lobby has paid them.</summary>
+    public static int PendingReturnReward
+    {
+        get => Record.TryGetValue(OwedReturnKey, out var owed) ? Math.Max(owed.AsInt(), 0) : 0;
+        set
+        {
+            if (value > 0)
+            {
+                Record[OwedReturnKey].SetValue(value.ToStringInvariant());
+            }
+            else
+            {
+                Record.DeleteKey(OwedReturnKey);
+            }
+
+            VOQPlayer.Instance.SetDirty();
+        }
+    }
+
+    private static QuilNode Record => VOQPlayer.Instance.m_playerData;
+
+    // The note is struck off the schedule only after its coins are on disk, and the record names the note whose coins
+    // it took, so that a launch that dies between the two writes doesn't take the same note's coins twice.
+    private static void OweReturnReward(int amount, DateTime due)
+    {
+        var note = StoredTime.Write(due);
+        if (Record.TryGetValue(ReturnNoteKey, out var taken) && taken.AsString() == note)
+        {
+            return;
+        }
+
+        Record[ReturnNoteKey].SetValue(note);
+        PendingReturnReward = amount;
+        VOQPlayer.Instance.SaveNow();
+    }
 
     public static void ProcessAuthentication(bool success)
     {

@@ -58,9 +58,9 @@ public static partial class M3_GameInfo
 
     private static void OnReturnReward(bool success, int type, int amount)
     {
-        if (success && amount > 0)
+        if (success && amount > 0 && Services.Notifications.OpenedWith is { } note)
         {
-            PendingReturnReward = amount;
+            OweReturnReward(amount, note.Due);
             VOQAnalytics.LogEventWithParameters("LocalNoteBonus", new() { ["amount"] = amount.ToStringInvariant() });
         }
     }

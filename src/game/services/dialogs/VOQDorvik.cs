@@ -82,6 +82,9 @@ public sealed class VOQDorvik : AutoCreatedSingleton<VOQDorvik>
         {
             rewardDelegate(false, 0, 0);
         }
+
+        // Only now, once the answer has kept what it needs, is the note struck off on disk.
+        Services.Notifications.Flush();
     }
 
     protected override void OnCreate()
