@@ -51,8 +51,9 @@ public sealed partial class OZMService
 
         // A code entered again while its fetch is on its way would be fetched as a second copy, which would take the first
         // one's place as the pending code, and whichever copy failed to spend it would forget the one that had.
+        var fetch = Services.Backend.GetAsync("Redeem", code);
         spendingCode = true;
-        VOQTaskManager.RunTask(Services.Backend.GetAsync("Redeem", code), redemption =>
+        VOQTaskManager.RunTask(fetch, redemption =>
         {
             spendingCode = false;
             HandleRedeemResult(redemption);
