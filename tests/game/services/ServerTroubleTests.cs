@@ -80,6 +80,60 @@ public sealed class ServerTroubleTests : OnlineScenario
         });
     }
 
+    // A broken server's record, put ahead of the device's so that its whole values would win.
+    [Theory]
+    [InlineData("lvl", "2147483647")]
+    [InlineData("xp", "-9223372036854775808")]
+    [InlineData("collect", """{"$date": "9999-12-31T23:59:59Z"}""")]
+    [InlineData("scratcherTime", """{"$date": "9999-12-31T23:59:59Z"}""")]
+    public void AnImpossibleValueFromTheServerIsNeitherShownNorSavedBack(string field, string value)
+    {
+        using var relay = new Relay(Server.Address);
+        using var device = new TestDevice(Server) { ServerAddress = relay.Address };
+        var before = default((int Level, int Experience, int Tier));
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            game.LetSave();
+            before = (game.Player.P_Level, game.Player.P_CurrExp, game.Player.HighRollerTier);
+        });
+
+        relay.Rewrite = (path, answer) => path.StartsWith("/api/objects/_User/", StringComparison.Ordinal)
+            || path.StartsWith("/api/login", StringComparison.Ordinal)
+                ? Spoil(answer, field, value)
+                : answer;
+        device.Play(game =>
+        {
+            game.AllowError("impossible value");
+            game.AllowError("localsavecount");
+            game.ReachLobby();
+            game.LetRetry();
+            Assert.Equal(before, (game.Player.P_Level, game.Player.P_CurrExp, game.Player.HighRollerTier));
+            var longestWait = TimeSpan.FromSeconds(
+                Math.Max(GamePlayer.PlayerContext.s_secondsPerCollect, GamePlayer.PlayerContext.s_secondsPerScratch));
+            Assert.InRange(game.Player.P_CollectTime, DateTime.MinValue, Clock.UtcNow + longestWait);
+            Assert.InRange(game.Player.P_ScratcherTime, DateTime.MinValue, Clock.UtcNow + longestWait);
+            game.Earn(100);
+            game.LetSave();
+        });
+
+        var saved = Assert.Single(Server.Operator.List("_User"));
+        Assert.Equal(before, ((int)saved["lvl"]!, (int)saved["xp"]!, (int)saved["highRollerTier"]!));
+        Assert.DoesNotContain("9999-12-31", saved.ToJsonString(), StringComparison.Ordinal);
+    }
+
+    private static byte[] Spoil(byte[] answer, string field, string value)
+    {
+        var json = JsonNode.Parse(answer)!;
+        if ((json["user"] ?? json)["fields"] is JsonObject fields)
+        {
+            fields[field] = JsonNode.Parse(value);
+            fields["saveCnt"] = (fields["saveCnt"]?.GetValue<long>() ?? 0) + 5;
+        }
+
+        return Encoding.UTF8.GetBytes(json.ToJsonString());
+    }
+
     [Fact]
     public void ALongerListThanTheServerEverSendsPaysNothing()
     {

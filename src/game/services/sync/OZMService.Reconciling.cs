@@ -5,6 +5,9 @@ public sealed partial class OZMService
 {
     private const long MostBelievableBalance = 1_000_000_000_000_000;
 
+    // Past the sheet's last row every level takes over a million experience, so no play gets anywhere near this.
+    private const long MostBelievableLevel = 1_000_000;
+
     /// <summary>The currency handlers must be detached, or what is restored would be sent back as a gain.</summary>
     /// <param name="bTakeHigher">Keep the higher of each pair; otherwise restore the online values if they are newer.</param>
     public void SyncWithHollinUser(bool bTakeHigher) => SyncWithHollinUser(bTakeHigher, bPushSurplus: bTakeHigher);
@@ -48,9 +51,9 @@ public sealed partial class OZMService
             return;
         }
 
-        if (HasImpossibleBalance(user))
+        if (HasImpossibleValue(user))
         {
-            ServiceTrouble.Report("ERR: the server's record has an impossible balance, so it isn't restored",
+            ServiceTrouble.Report("ERR: the server's record has an impossible value, so it isn't restored",
                 "Sys.ImpossibleOnlineBalance");
             return;
         }
@@ -89,9 +92,12 @@ public sealed partial class OZMService
         ReconcileCurrency(user, LuckTokens, bPushSurplus, tag);
     }
 
-    // No play reaches a balance below zero or anywhere near this, so a record that has one is broken or forged.
-    private static bool HasImpossibleBalance(BackendUser user) =>
-        currencyKeys.Any(key => user.TryGet(key, out long balance) && balance is < 0 or > MostBelievableBalance);
+    // No play reaches a balance or experience below zero, nor a balance or level anywhere near these, so a record that
+    // has one is broken or forged. Taking it would show it, and the next save would write it back for good.
+    private static bool HasImpossibleValue(BackendUser user) =>
+        currencyKeys.Any(key => user.TryGet(key, out long balance) && balance is < 0 or > MostBelievableBalance)
+        || (user.TryGet("lvl", out long level) && level > MostBelievableLevel)
+        || (user.TryGet("xp", out long experience) && experience < 0);
 
     /// <summary>The user's values include this device's unconfirmed increments, so the local balance takes them.</summary>
     private static void ReconcileCurrency(BackendUser user, int currency, bool bPushSurplus, string tag)
@@ -138,18 +144,23 @@ public sealed partial class OZMService
         }
     }
 
-    // Taking a free gift only ever moves its time on, so the later of the two is the account's.
+    // Taking a free gift only ever moves its time on, so the later of the two is the account's. But no device sets one
+    // further off than a whole wait from now, so a later one, from a broken server, would shut the gift away for good.
     private static void TakeLaterGiftTimes(BackendUser user)
     {
-        if (user.TryGet("scratcherTime", out DateTime scratcherTime) && scratcherTime > Player.P_ScratcherTime)
+        if (user.TryGet("scratcherTime", out DateTime scratcherTime)
+            && Believable(scratcherTime, GamePlayer.PlayerContext.s_secondsPerScratch) > Player.P_ScratcherTime)
         {
-            Player.P_ScratcherTime = scratcherTime;
+            Player.P_ScratcherTime = Believable(scratcherTime, GamePlayer.PlayerContext.s_secondsPerScratch);
         }
 
-        if (user.TryGet("collect", out DateTime collectTime) && collectTime > Player.P_CollectTime)
+        if (user.TryGet("collect", out DateTime collectTime)
+            && Believable(collectTime, GamePlayer.PlayerContext.s_secondsPerCollect) > Player.P_CollectTime)
         {
-            Player.P_CollectTime = collectTime;
+            Player.P_CollectTime = Believable(collectTime, GamePlayer.PlayerContext.s_secondsPerCollect);
         }
+
+        static DateTime Believable(DateTime time, int wait) => Clock.UtcIn(wait) is var latest && time > latest ? latest : time;
     }
 
     // Play only ever raises the tier, as it does the level. A tier reached in a save that was lost with the process would
