@@ -1,3 +1,7 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
 namespace Brindlemoor.Game.Tests;
 
 public sealed class RedeemTests
@@ -50,6 +54,43 @@ public sealed class RedeemTests
             Assert.Equal(kept, game.Player.HighRollerTier);
         });
         Assert.Equal(kept, (long?)server.Operator.List("_User").Single()["highRollerTier"]);
+    }
+
+    // A broken server, or a slip of the operator's, puts a number into a code that no code should give. The code still
+    // gives its 700 coins, unless the broken number is the coins.
+    [Theory]
+    [InlineData("coins", long.MaxValue, 5000)]
+    [InlineData("coins", -1_000_000, 5000)]
+    [InlineData("ltokens", -1_000_000, 5700)]
+    [InlineData("lvl", int.MaxValue, 5700)]
+    [InlineData("highroller", -5, 5700)]
+    [InlineData("highroller", int.MaxValue, 5700)]
+    [InlineData("consecutiveday", int.MaxValue, 5700)]
+    public void ACodeGivesNothingThatNoCodeCouldGive(string field, long value, long coins)
+    {
+        using var server = new TestServer();
+        using var relay = new Relay(server.Address);
+        using var device = new TestDevice(server) { ServerAddress = relay.Address };
+        server.Operator.AddRedeemCode("BROKEN", ("coins", 700));
+        relay.Rewrite = (path, answer) =>
+        {
+            var code = JsonNode.Parse(answer)!;
+            if (path.Contains("/objects/Redeem/", StringComparison.Ordinal) && code["fields"] is JsonObject fields)
+            {
+                fields[field] = value;
+            }
+
+            return Encoding.UTF8.GetBytes(code.ToJsonString());
+        };
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            game.Click("Menu");
+            game.Redeem("BROKEN");
+            game.WaitUntil(() => game.Reads("Redeemed code"), 10);
+            Assert.False(game.Texts().Any(text => Regex.IsMatch(text, @"-\d|2147483647|9,223,372")), game.Describe());
+            Assert.Equal((coins, 0L, 1, 0), (game.Coins, game.Player.P_LuckToken, game.Player.P_Level, game.Player.HighRollerTier));
+        });
     }
 
     // The answer is lost with its connection, or comes too late for the game to wait on it.

@@ -178,27 +178,33 @@ public sealed partial class OZMService
             MainMenuController.Instance.OpenGrantedScratcher();
         }
 
+        // A code only ever gives, and no more than a balance can believably hold: a negative amount would take from the
+        // player, and one near the largest number would turn the balance over into a negative one.
         if (redemption.TryGet("coins", out long coins))
         {
-            GrantCoinsAndLevel(coins, redemption.Get<int>("lvl"));
+            GrantCoinsAndLevel(coins is > 0 and <= MostBelievableBalance ? coins : 0, redemption.Get<int>("lvl"));
         }
 
         if (redemption.TryGet("ltokens", out int tokens))
         {
+            tokens = Math.Max(tokens, 0);
             Player.AddCurrency(LuckTokens, tokens, RedeemTag);
             GameAlerts.ShowPictured(Icons.TokenPile, $"+{tokens.ToStringInvariant()} {(string)M3_Strings.m_luckTokensString}",
                 RedeemTokensKept);
         }
 
-        // A tier is a gift, as a level is: one below the player's own would take away what they had reached.
-        if (redemption.TryGet("highroller", out int tier) && tier > Player.HighRollerTier)
+        // A tier is a gift, as a level is: one below the player's own would take away what they had reached. And only a
+        // tier that the sheet has; another would read as none.
+        if (redemption.TryGet("highroller", out int tier) && tier > Player.HighRollerTier && tier < Player.m_highRollerTiers.Count)
         {
             Player.HighRollerTier = tier;
         }
 
+        // No more days than the calendar holds, which is also fewer than a span can.
         if (redemption.Get<int>("consecutiveday") is > 0 and var days)
         {
-            Player.P_ConsecutiveSessionTime = Clock.Shift(Player.P_ConsecutiveSessionTime, TimeSpan.FromDays(-days));
+            var span = TimeSpan.FromDays(-Math.Min(days, (DateTime.MaxValue - DateTime.MinValue).Days));
+            Player.P_ConsecutiveSessionTime = Clock.Shift(Player.P_ConsecutiveSessionTime, span);
         }
 
         VOQPlayer.Instance.SetDirty();
@@ -211,7 +217,7 @@ public sealed partial class OZMService
             Player.AddChips(coins, RedeemTag);
         }
 
-        if (level <= Player.P_Level)
+        if (level <= Player.P_Level || level > MostBelievableLevel)
         {
             GameAlerts.ShowPictured(
                 Icons.CoinPile, string.Format(CultureInfo.InvariantCulture, M3_Strings.m_redeemSuccess, VOQMiscTools.Grouped(coins)),
