@@ -159,6 +159,8 @@ public sealed class StorageTests : ServerTest
     [Theory]
     [InlineData(2, "Expected NAME=NUMBER, not \"coins=lots\".", "add-code", "SPRING", "coins=lots")]
     [InlineData(2, "Unknown switch \"gems\".", "add-code", "SPRING", "gems=5")]
+    [InlineData(2, "A code's \"ltokens\" is a whole number from 0 to 2147483647.", "add-code", "SPRING", "ltokens=-50")]
+    [InlineData(2, "A code's \"lvl\" is a whole number from 0 to 2147483647.", "add-code", "SPRING", "coins=5", "lvl=3000000000")]
     [InlineData(2, "\"soon\" is not a date.", "add-sale", "soon", "2030-06-03", "{}")]
     [InlineData(2, "Object not found.", "set-user", "nobody", "SyncOnSave=1")]
     [InlineData(1, null, "add-code", "SPRING", "coins=5")]

@@ -18,6 +18,17 @@ public sealed class ServerOperator
             throw Refusal.BadRequest("A code is made of letters, digits, '-' and '_'.");
         }
 
+        // A code only gives, and the game reads all but its coins as 32-bit numbers: a slip such as "ltokens=-50" would
+        // take from every player who spends it, and a number past that range would be read as another.
+        foreach (var (field, value) in grants)
+        {
+            var most = field == "coins" ? long.MaxValue : int.MaxValue;
+            if (value < 0 || value > most)
+            {
+                throw Refusal.BadRequest($"A code's \"{field}\" is a whole number from 0 to {most}.");
+            }
+        }
+
         return space.Records.Find(Classes.Redeem, code) == null
             ? space.Records.Insert(Classes.Redeem, WithSwitches([], Classes.Redeem, grants), code)
             : throw Refusal.BadRequest("That code exists already.");
