@@ -32,6 +32,24 @@ public sealed class SaleTests : OnlineScenario
         });
     }
 
+    // Broken sale data, from the server or a slip of the operator's: a bonus near the largest number, which the tier's
+    // multiplier takes past it.
+    [Fact]
+    public void ABonusNoBalanceCouldHoldIsNoBonus()
+    {
+        AddSale(-1, 1, "{'pack_0_15000': {'b': 9223372036854775807}}");
+        Device.Play(game =>
+        {
+            game.BecomeVeteran(level: 5);
+            game.Click("Store");
+            game.Click("Coins1");
+            game.Click("Buy");
+            Assert.Equal([15_000], game.Credited("IAP"));
+            Assert.Empty(game.Credited("SaleBonus"));
+            Assert.InRange(game.Coins, 15_000, long.MaxValue);
+        });
+    }
+
     [Theory]
     [InlineData(3, false, 1)]
     [InlineData(6, false, 0)]
