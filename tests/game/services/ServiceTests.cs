@@ -128,6 +128,26 @@ public sealed class ServiceTests : OnlineScenario
         });
     }
 
+    // A broken server lets the jackpot gem come without end: every refill could bring more, and the board of a round
+    // whose moves are spent would cascade on for ever.
+    [Fact]
+    public void ARoundEndsHoweverManyJackpotGemsTheServerAllows()
+    {
+        SetResource("OnlineJP", """{ "description": "1" }""");
+        using var relay = new Relay(Server.Address);
+        using var device = new TestDevice(Server) { ServerAddress = relay.Address };
+        relay.Forge = path => path.EndsWith("/functions/ReqJP", StringComparison.Ordinal)
+            ? """{"result": {"jackpot": 1, "gemCount": 2147483647, "apiSlice": 1, "cver": "x", "jptoken": "abcdefabcdefabcd"}}"""u8.ToArray()
+            : null;
+        device.Play(game =>
+        {
+            game.AllowError("jackpot");
+            game.SitAt(FixedBoards.Moves);
+            game.PlayRound();
+            Assert.True(game.IsBetting, game.Describe());
+        });
+    }
+
     [Fact]
     public void TheSwitchesOfADeviceModelAreFetchedAndRemembered()
     {

@@ -68,7 +68,9 @@ public sealed partial class GameTable
                 return;
             }
 
-            chosen.m_MaxScheduledGems = gemCount;
+            // Whatever a broken server allows, no more are promised than the board has cells: with no end to them, every
+            // refill could bring more, and a round whose moves are spent would cascade on for ever.
+            chosen.m_MaxScheduledGems = Math.Clamp(gemCount, 0, TableWidth * TableHeight);
             VOQAnalytics.LogEventWithParameters(
                 "JP.PossibleJackpot." + jackpot, new() { ["maxScheduled"] = gemCount.ToStringInvariant() });
             Debug.Log($"Jackpot possible {chosen.SlotNum}, with {gemCount} possible gems", "Jackpots");
