@@ -213,6 +213,50 @@ public sealed class RedeemTests
         });
     }
 
+    // A level reached behind the menu waits there for its panel; a code typed in meanwhile lifts the player past it, and the
+    // launch dies before the panel comes. The next launch still owes that level its prize wheel, and pays the wheel once.
+    [Fact]
+    public void ALevelUpOwedWhenACodeLiftsThePlayerPastItKeepsItsWheelAcrossAKill()
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        server.Operator.AddRedeemCode("LIFT", ("coins", 700), ("lvl", 10));
+        long balance = 0;
+        device.Play(game =>
+        {
+            game.BecomeVeteran(level: 4);
+            game.Click("Menu");
+            game.Player.P_PlayerGainedExp(game.Player.ToNextLevelXP);
+            game.Wait(1);
+            game.Redeem("LIFT");
+            game.Click("OK");
+            game.LetSave();
+            Assert.Equal(10, game.Player.P_Level);
+            balance = game.Player.P_Currency + game.Player.P_LuckToken;
+            game.Kill();
+        });
+
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            Assert.True(game.TryWaitUntil(() => game.CanClick("Spin"), 30), "No prize wheel for the owed level: " + game.Describe());
+            game.Click("Spin");
+            game.WaitUntil(() => game.CanClick("Collect"), 30);
+            game.Click("Collect");
+            game.WaitUntil(() => !game.Lobby.m_levelUpPanel.ActiveSelf);
+            game.LetSave();
+            var paid = game.Player.P_Currency + game.Player.P_LuckToken;
+            Assert.True(paid > balance, $"{paid} coins and tokens after the wheel, {balance} before it");
+        });
+
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            Assert.False(game.TryWaitUntil(() => game.CanClick("Spin"), 10), "The wheel came again: " + game.Describe());
+            Assert.Equal(10, game.Player.P_Level);
+        });
+    }
+
     // A slow network keeps the first fetch of a code while the player enters it again; the second copy spends it, loses
     // its answer, and the launch is killed before trying again. The code must still be granted once, at the next launch.
     [Fact]

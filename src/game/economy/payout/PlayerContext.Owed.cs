@@ -98,14 +98,16 @@ public sealed partial class GamePlayer
                 return;
             }
 
-            // Only the level just reached has its row and wheel; an entry for any other level is stale or edited.
-            if (owed.AsInt() != P_Level || P_Level < 2 || RowLeaving(P_Level - 1) is not { } row || !MainMenuController.Exists)
+            // The wheel owed is that of the level the entry names, which a redeemed code may since have lifted the player
+            // past: its prize is still owed. An entry above the player's level is stale or edited.
+            var reached = owed.AsInt();
+            if (reached > P_Level || reached < 2 || RowLeaving(reached - 1) is not { } row || !MainMenuController.Exists)
             {
                 ForgetOwedLevelUp();
                 return;
             }
 
-            Debug.Log($"Showing a level-up that was left unshown: level {P_Level}", "Player");
+            Debug.Log($"Showing a level-up that was left unshown: level {reached}", "Player");
             PrepareLevelUpPanel(row);
 
             // The level was raised while the record loaded, before any table was there to open its bets to.
@@ -119,7 +121,7 @@ public sealed partial class GamePlayer
             IsRecievingExpSequence = true;
             RecieveExpAmount = 0;
             RecieveExpNextLevelAmount = row.XPRequired;
-            LevelingUpCachedLevel = P_Level - 1;
+            LevelingUpCachedLevel = reached - 1;
             Lobby.StartRoutine(LevelUpSequence(row.XPRequired));
         }
 
