@@ -15,10 +15,13 @@ public sealed partial class M3_Ads
 
     private static bool IsWindowOver => Clock.UtcNow - sLastPelloAdsTime > WindowLength;
 
+    // The video is counted on the disk before its coins are paid, so that no kill can pay a video that the count then
+    // forgets; and the coins are saved at once rather than at the frame's end, as a video watched can't be watched again.
     public static void PelloAds_GiveCoins()
     {
-        ReportGotOfferReward(TunedNumber("pelloadsCoins", DefaultVideoCoins), "PelloAds");
         StampPelloAdsTime();
+        ReportGotOfferReward(TunedNumber("pelloadsCoins", DefaultVideoCoins), "PelloAds");
+        VOQPlayer.Instance.SaveNow();
     }
 
     public static bool CanDisplayPelloAds()

@@ -80,6 +80,28 @@ public sealed class AdTests : OnlineScenario
         });
     }
 
+    // The process dies in the very frame in which a video has paid, before that frame's end saves the record: the next
+    // launch still has both the coins and the video counted against the day's cap.
+    [Fact]
+    public void AVideoPaidInTheFrameOfAKillKeepsItsCoinsAndItsCount()
+    {
+        long balance = 0;
+        Device.Play(game =>
+        {
+            game.BecomeVeteran(level: 5);
+            game.LetSave();
+            balance = game.Player.P_Currency;
+            M3_Ads.PelloAds_GiveCoins();
+            game.Kill();
+        });
+
+        Device.Play(game =>
+        {
+            game.ReachLobby();
+            Assert.Equal((balance + 500, 1), (game.Player.P_Currency, Services.Preferences.GetInt("PACnt")));
+        });
+    }
+
     [Fact]
     public void InterstitialsFollowTheLiveTuningUntilAPurchaseSwitchesThemOff()
     {
