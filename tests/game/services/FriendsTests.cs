@@ -85,7 +85,7 @@ public sealed class FriendsTests : IDisposable
         ann.Run(game =>
         {
             var lost = new LosesFirstDeleteAnswer("FBReferral");
-            var late = new HoldsFirstDeleteAnswer("FBReferral");
+            var late = new HoldsFirstAnswer(HttpMethod.Delete, "FBReferral");
             Services.Backend = timesOut
                 ? new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, late) { TimeLimit = TimeSpan.FromSeconds(1) }
                 : new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, lost);
@@ -179,7 +179,7 @@ public sealed class FriendsTests : IDisposable
         ann.Run(game =>
         {
             // The held answer outlasts the time limit while the switch goes on, so the claim is tried again after it.
-            var late = new HoldsFirstDeleteAnswer("FBReferral");
+            var late = new HoldsFirstAnswer(HttpMethod.Delete, "FBReferral");
             Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, late);
             game.Launch();
             game.AllowError("did not answer in time");

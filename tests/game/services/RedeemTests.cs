@@ -106,7 +106,7 @@ public sealed class RedeemTests
         device.Run(game =>
         {
             Services.Backend = timesOut
-                ? new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new HoldsFirstDeleteAnswer("Redeem"))
+                ? new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new HoldsFirstAnswer(HttpMethod.Delete, "Redeem"))
                 {
                     TimeLimit = TimeSpan.FromSeconds(1),
                 }
@@ -268,7 +268,7 @@ public sealed class RedeemTests
         device.Run(game =>
         {
             var lost = new LosesFirstDeleteAnswer("Redeem");
-            var slow = new HoldsFirstFetchAnswer("Redeem", lost);
+            var slow = new HoldsFirstAnswer(HttpMethod.Get, "Redeem", lost);
             Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, slow)
             {
                 TimeLimit = TimeSpan.FromMinutes(1),
@@ -475,7 +475,7 @@ public sealed class RedeemTests
 
         device.Run(game =>
         {
-            var network = new HoldsFirstDeleteAnswer("Redeem");
+            var network = new HoldsFirstAnswer(HttpMethod.Delete, "Redeem");
             var patience = TimeSpan.FromMinutes(1);
             Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, network) { TimeLimit = patience };
             game.WaitsForNetwork = false;
