@@ -5,10 +5,6 @@ public sealed partial class M3SaleManager
     /// <summary>A purchase that completes this long after the sale's end still gets its bonus.</summary>
     public const int kGracePeriodMinutes = 5;
 
-    // The most coins that a balance believably holds. A bonus past it is broken data, and one near the largest number,
-    // times a tier's multiplier, would turn the balance over into a negative one.
-    private const long MostBelievableBonus = 1_000_000_000_000_000;
-
     // Products whose purchase sheet was opened while the sale showed their bonus: the sheet promised it.
     private readonly HashSet<string> m_promised = [];
 
@@ -36,7 +32,9 @@ public sealed partial class M3SaleManager
             || sale.m_eventData is not Dictionary<string, object?> data
             || data.GetValueOrDefault(itemName) is not Dictionary<string, object?> entry
             || entry.GetValueOrDefault("b") is not long amount
-            || amount > MostBelievableBonus)
+            // A bonus past what a balance believably holds is broken data, and one near the largest number, times a tier's
+            // multiplier, would turn the balance over into a negative one.
+            || amount > OZMService.MostBelievableBalance)
         {
             return false;
         }

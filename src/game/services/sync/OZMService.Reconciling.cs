@@ -3,7 +3,8 @@ namespace Brindlemoor.Game;
 // Brings the local record and the backend user to the same values, field by field.
 public sealed partial class OZMService
 {
-    private const long MostBelievableBalance = 1_000_000_000_000_000;
+    /// <summary>The most coins that a balance believably holds: no play gets anywhere near it, so more is broken or forged.</summary>
+    internal const long MostBelievableBalance = 1_000_000_000_000_000;
 
     // Past the sheet's last row every level takes over a million experience, so no play gets anywhere near this.
     private const long MostBelievableLevel = 1_000_000;
