@@ -12,12 +12,17 @@ public sealed class TableOpening : Component
     // waits until the lobby is at rest, with nothing over it.
     protected override void LateUpdate()
     {
-        if (!GamePlayer.Exists || GamePlayer.Instance.m_context is not { P_InMainMenu: true, TableOpenedUnannounced: { } opened } player
-            || !MainMenuController.Exists)
+        if (GamePlayer.Exists && GamePlayer.Instance.m_context is { P_InMainMenu: true, TableOpenedUnannounced: { } opened } player
+            && MainMenuController.Exists)
         {
-            return;
+            Open(player, opened);
         }
+    }
 
+    // Kept apart from the check that runs every frame: the lambdas below share one object for the locals they capture,
+    // which is made as the method that declares them begins, and would be made in every idle frame of the lobby.
+    private void Open(GamePlayer.PlayerContext player, LevelUpContext opened)
+    {
         var card = TableOpenedBy(player, opened);
         if (!MainMenuController.Instance.IsAtRest)
         {
