@@ -213,6 +213,82 @@ public sealed class RedeemTests
         });
     }
 
+    // A slow answer grants a code's card while a bought card is scratched, and the code's card waits its turn; so may a
+    // second bought card. The code is spent on the server by then, so a kill before the waiting cards open leaves each to
+    // the next launch, which opens each once, and the daily card's wait stays as it stood.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACodesCardThatWaitsItsTurnOutlivesAKill(bool anotherBought)
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        server.Operator.AddRedeemCode("CARD", ("scratcher", 1));
+        var due = DateTime.MinValue;
+        device.Run(game =>
+        {
+            var network = new HoldsFirstAnswer(HttpMethod.Delete, "Redeem");
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, network)
+            {
+                TimeLimit = TimeSpan.FromMinutes(1),
+            };
+            game.Launch();
+            game.BecomeVeteran();
+            due = Clock.UtcNow.AddSeconds(3600);
+            game.Player.P_ScratcherTime = due;
+            game.Lobby.UpdateScratcherTime();
+            game.Click("Menu");
+            (game.KeepsTheWallClocksPace, game.WaitsForNetwork) = (true, false);
+            game.Redeem("CARD");
+            game.WaitUntil(() => network.HasHeld, 60);
+            game.Escape();
+            game.Buy("BuyScratchCard");
+            game.WaitUntil(() => game.CanClick("Reveal all"));
+            if (anotherBought)
+            {
+                VOQStoreRegistry.Instance.GetItem(StoreCatalogue.ScratchCard)!.Node.Get<ItemGrantScratchers>()!.VOQBuySuccess();
+            }
+
+            network.Release();
+            (game.KeepsTheWallClocksPace, game.WaitsForNetwork) = (false, true);
+            game.WaitUntil(() => VOQPlayer.Instance.PlayerData["pendingRedeem"].AsString().Length == 0, 60);
+            game.Wait(1);
+            Assert.True(game.CanClick("Reveal all"), game.Describe());
+            game.LetSave();
+            game.Kill();
+        });
+
+        Assert.Single(server.Operator.List("Redeemed"));
+        var cards = anotherBought ? 2 : 1;
+        for (var launch = 0; launch < 2; launch++)
+        {
+            device.Run(game =>
+            {
+                game.Launch();
+                game.WaitForLobby();
+
+                // The launch asks a player who hasn't signed in to the social network to; the cards wait behind it.
+                if (game.TryWaitUntil(() => game.CanClick("Later"), 5))
+                {
+                    game.Click("Later");
+                }
+
+                var opened = 0;
+                for (; game.TryWaitUntil(() => game.CanClick("Reveal all"), 5); opened++)
+                {
+                    game.Click("Reveal all");
+                    game.WaitUntil(() => game.CanClick("Collect") || game.CanClick("Done"));
+                    game.Click(game.CanClick("Collect") ? "Collect" : "Done");
+                    game.WaitUntil(() => !game.Lobby.m_dailyScratcherPanel.ActiveSelf);
+                }
+
+                Assert.Equal(launch == 0 ? cards : 0, opened);
+                Assert.Equal(due, game.Player.P_ScratcherTime, TimeSpan.FromSeconds(1));
+                game.LetSave();
+            });
+        }
+    }
+
     // A level reached behind the menu waits there for its panel; a code typed in meanwhile lifts the player past it, and the
     // launch dies before the panel comes. The next launch still owes that level its prize wheel, and pays the wheel once.
     [Fact]

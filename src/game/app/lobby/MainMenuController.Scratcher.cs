@@ -153,35 +153,41 @@ public partial class MainMenuController
         }
     }
 
-    // A bought card is paid for while it waits, so the record owes it until it opens: a launch that ends meanwhile,
-    // by a quit or a kill, leaves it to the next one.
+    // A bought card is paid for while it waits, and a code's card has spent its code on the server, so the record owes
+    // either until it opens: a launch that ends meanwhile, by a quit or a kill, leaves it to the next one. The timed free
+    // card needs no entry, as its wait only restarts once it has opened.
     private IEnumerator OpenScratcherOnceClosed(Node panel, bool bPurchased, bool bGranted)
     {
-        if (bPurchased)
-        {
-            Player.OweBoughtCards(1);
-        }
-
+        OweWaitingCard(bPurchased, bGranted, 1);
         while (IsOpen(panel) || (panel == m_dailyScratcherPanel && panel.ActiveSelf))
         {
             yield return null;
         }
 
-        if (bPurchased)
-        {
-            Player.OweBoughtCards(-1);
-        }
-
+        OweWaitingCard(bPurchased, bGranted, -1);
         OpenScratcher(bPurchased, bGranted);
     }
 
-    /// <summary>Opens, one after another, the cards that an earlier launch sold but ended before showing.</summary>
-    private IEnumerator OpenOwedBoughtCards()
+    private static void OweWaitingCard(bool bPurchased, bool bGranted, int change)
     {
-        // Only the cards owed at the launch: one bought later has a routine of its own. A record that another replaces
+        if (bPurchased)
+        {
+            Player.OweBoughtCards(change);
+        }
+        else if (bGranted)
+        {
+            Player.OweGrantedCards(change);
+        }
+    }
+
+    /// <summary>Opens, one after another, the cards that an earlier launch sold or a code gave but ended before showing.</summary>
+    private IEnumerator OpenOwedCards()
+    {
+        // Only the cards owed at the launch: one that comes later has a routine of its own. A record that another replaces
         // keeps what it owes for the launch that loads it again.
         var record = VOQPlayer.Instance.PlayerData;
-        for (var owed = Player.OwedBoughtCards; owed > 0; owed--)
+        var (bought, granted) = (Player.OwedBoughtCards, Player.OwedGrantedCards);
+        for (var owed = bought + granted; owed > 0; owed--)
         {
             // Over the lobby alone, once the launch's greetings and any level-up it owed have had their turn.
             while (!IsAtRest || Player.IsLevelingUpView)
@@ -194,8 +200,9 @@ public partial class MainMenuController
                 yield break;
             }
 
-            Player.OweBoughtCards(-1);
-            OpenScratcher(true);
+            var isBought = owed > granted;
+            OweWaitingCard(isBought, !isBought, -1);
+            OpenScratcher(isBought, !isBought);
         }
     }
 

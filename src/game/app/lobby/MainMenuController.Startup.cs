@@ -104,7 +104,7 @@ public partial class MainMenuController
         PayReturnReward();
         Player.RestoreUnannouncedTable();
         Player.CelebrateOwedLevelUp();
-        StartRoutine(OpenOwedBoughtCards());
+        StartRoutine(OpenOwedCards());
         if (!M3_GameInfo.HasScheduledNotifications)
         {
             M3_GameInfo.ScheduleDefaultNotifications();

@@ -10,21 +10,32 @@ public sealed partial class GamePlayer
         private const string OwedCardKey = "owedCard";
         private const string OwedCardFreeKey = "free";
         private const string OwedBoughtCardsKey = "owedBoughtCards";
+        private const string OwedGrantedCardsKey = "owedGrantedCards";
 
         /// <summary>Cards paid for that have not opened yet, because another panel was in the way when they were bought.</summary>
-        public int OwedBoughtCards => Record.TryGetValue(OwedBoughtCardsKey, out var owed) ? Math.Max(owed.AsInt(), 0) : 0;
+        public int OwedBoughtCards => OwedCards(OwedBoughtCardsKey);
+
+        /// <summary>Cards that a code gave, whose code is spent, that have not opened yet because another panel was in the way.</summary>
+        public int OwedGrantedCards => OwedCards(OwedGrantedCardsKey);
 
         /// <summary>Counts a bought card that has to wait for another panel in or out, in the record at once.</summary>
-        public void OweBoughtCards(int change)
+        public void OweBoughtCards(int change) => OweCards(OwedBoughtCardsKey, change);
+
+        /// <summary>Counts a code's card that has to wait for another panel in or out, in the record at once.</summary>
+        public void OweGrantedCards(int change) => OweCards(OwedGrantedCardsKey, change);
+
+        private static int OwedCards(string key) => Record.TryGetValue(key, out var owed) ? Math.Max(owed.AsInt(), 0) : 0;
+
+        private static void OweCards(string key, int change)
         {
-            var count = OwedBoughtCards + change;
+            var count = OwedCards(key) + change;
             if (count > 0)
             {
-                Record[OwedBoughtCardsKey].SetValue(count.ToStringInvariant());
+                Record[key].SetValue(count.ToStringInvariant());
             }
             else
             {
-                Record.DeleteKey(OwedBoughtCardsKey);
+                Record.DeleteKey(key);
             }
 
             VOQPlayer.Instance.SetDirty();
