@@ -333,6 +333,56 @@ public sealed class RedeemTests
         });
     }
 
+    // The level-up waits behind the menu, or in the record across a kill, while a code lifts the player past it. Its wheel
+    // and its panel, whose prize is that level's, name that level and not the one the code gave.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALevelUpOwedWhenACodeLiftsThePlayerPastItNamesItsOwnLevel(bool killed)
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        server.Operator.AddRedeemCode("LIFT", ("coins", 700), ("lvl", 10));
+        device.Play(game =>
+        {
+            game.BecomeVeteran(level: 4);
+            game.Click("Menu");
+            game.Player.P_PlayerGainedExp(game.Player.ToNextLevelXP);
+            game.Wait(1);
+            game.Redeem("LIFT");
+            game.Click("OK");
+            game.LetSave();
+            if (killed)
+            {
+                game.Kill();
+                return;
+            }
+
+            game.Escape();
+            NamesLevelFive(game);
+        });
+
+        if (killed)
+        {
+            device.Play(game =>
+            {
+                game.WaitForLobby();
+                NamesLevelFive(game);
+            });
+        }
+
+        static void NamesLevelFive(HeadlessGame game)
+        {
+            game.DismissUntil(() => game.CanClick("Spin"), 30);
+            Assert.Equal(10, game.Player.P_Level);
+            Assert.Equal("5", game.Lobby.m_spinnerPanel.Find("Level")!.GetInChildren<Label>()!.Text);
+            game.Click("Spin");
+            game.WaitUntil(() => game.CanClick("Collect"), 30);
+            Assert.Equal("5", game.Lobby.m_levelUpPanel.Find("Level")!.GetInChildren<Label>()!.Text);
+            game.Click("Collect");
+        }
+    }
+
     // A slow network keeps the first fetch of a code while the player enters it again; the second copy spends it, loses
     // its answer, and the launch is killed before trying again. The code must still be granted once, at the next launch.
     [Fact]

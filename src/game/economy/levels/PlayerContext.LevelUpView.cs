@@ -27,6 +27,10 @@ public sealed partial class GamePlayer
         [Observable]
         public partial bool HasLevelUpReward { get; set; }
 
+        /// <summary>The level that the level-up panel celebrates, which a code may since have lifted the player past.</summary>
+        [Observable]
+        public partial int LevelUpSequenceLevel { get; set; }
+
         [Observable]
         public partial long LevelUpSequenceCurrency { get; set; }
 
@@ -99,10 +103,11 @@ public sealed partial class GamePlayer
             }
         }
 
-        private void PrepareLevelUpPanel(LevelUpContext reached)
+        private void PrepareLevelUpPanel(LevelUpContext reached, int level)
         {
-            Debug.Log("LEVEL UP: " + P_Level, "Player");
+            Debug.Log("LEVEL UP: " + level, "Player");
             LevelUpCollection.Select(LevelUpCollection.IndexOf(reached));
+            LevelUpSequenceLevel = level;
             LevelUpSequenceCurrency = P_Currency;
             LevelUpSequenceTokens = P_LuckToken;
             HasLevelUpReward = reached.Reward != LevelUpContext.RewardType.NONE;

@@ -90,7 +90,7 @@ public sealed partial class GamePlayer
             m_isLevellingUp = false;
             if (reached is not null)
             {
-                PrepareLevelUpPanel(reached);
+                PrepareLevelUpPanel(reached, P_Level);
                 TableOpenedUnannounced = reached.Reward == LevelUpContext.RewardType.UNLOCK_MODE ? reached : TableOpenedUnannounced;
             }
 

@@ -108,7 +108,7 @@ public sealed partial class GamePlayer
             }
 
             Debug.Log($"Showing a level-up that was left unshown: level {reached}", "Player");
-            PrepareLevelUpPanel(row);
+            PrepareLevelUpPanel(row, reached);
 
             // The level was raised while the record loaded, before any table was there to open its bets to.
             if (GameTable.Exists)

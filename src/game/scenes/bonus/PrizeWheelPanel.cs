@@ -25,7 +25,7 @@ public static class PrizeWheelPanel
             Group("Machine",
                 Group("Face").Having(face),
                 WheelParts.Rim(out wheel.m_frameLights),
-                Image("wheel_hub").With(Icon("icon_star", 116).At(0, 3), Heading("", 38, 56).BindText(LobbyModel.Player.P_Level)),
+                Image("wheel_hub").With(Icon("icon_star", 116).At(0, 3), Heading("", 38, 56).Named("Level").BindText(LobbyModel.Player.LevelUpSequenceLevel)),
                 Group("Wheel").Having(wheel),
                 Group("WinRadius").At(0, PrizeRadius).As(out wheel.m_winParticlesPos)).At(0, 22),
             Image("ribbon", 520, 92).At(0, 366).With(Heading("PRIZE WHEEL", 44, 380).At(0, 8)),

@@ -22,9 +22,10 @@ public static class LevelUpPanel
             Celebration.Confetti()).Having(steps);
     }
 
-    // It has the hall to itself at first, and then makes room for the prizes.
+    // It has the hall to itself at first, and then makes room for the prizes. It names the level whose prizes these are,
+    // not the player's, which a code may have raised while the celebration waited.
     private static Node Badge() =>
-        Showpiece(Image("level_burst").With(Heading("", 84, 96).BindText(LobbyModel.Player.P_Level)), 300)
+        Showpiece(Image("level_burst").With(Heading("", 84, 96).Named("Level").BindText(LobbyModel.Player.LevelUpSequenceLevel)), 300)
             .Having(MakingRoom(new PositionTweener { From = new Vector3(0, 20, 0), To = new Vector3(0, 170, 0) }))
             .Having(MakingRoom(new ScaleTweener { From = new Vector3(1.7f, 1.7f, 1), To = Vector3.One }));
 
