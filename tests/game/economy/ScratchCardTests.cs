@@ -219,6 +219,23 @@ public class ScratchCardTests : OnlineScenario
         Assert.Equal(shown, game.Credited("scratcher"));
     });
 
+    // The store's sheet fades away once Buy is pressed; the card bought on it slides in only once the sheet has gone, so
+    // that the two never stand on screen together.
+    [Fact]
+    public void ABoughtCardComesOnceThePurchaseSheetHasGone() => Device.Play(game =>
+    {
+        game.BecomeVeteran();
+        game.Click("Store");
+        game.Click("BuyScratchCard");
+        game.Click("Buy");
+        var panel = game.Lobby.m_dailyScratcherPanel;
+        game.WaitUntil(() =>
+        {
+            Assert.False(panel.ActiveSelf && game.Reads("Confirm purchase"), "the card came while the purchase sheet was still fading");
+            return game.CanClick("Reveal all");
+        });
+    });
+
     [Fact]
     public void ABoughtCardCanBeRevealedAtOnceAndTheTopBarWaitsForIt() => Device.Play(game =>
     {

@@ -72,6 +72,14 @@ public partial class MainMenuController
             return;
         }
 
+        // The store's sheet fades for a moment once Buy is pressed; the card bought on it slides in once it has gone,
+        // rather than under it.
+        if (bPurchased && ModalPresenter.IsOnScreen)
+        {
+            StartRoutine(OpenScratcherOnceGone(() => ModalPresenter.IsOnScreen, bPurchased, bGranted));
+            return;
+        }
+
         // The level-up's reveal and prize wheel run on game time, which the card stops. A card that comes while they show
         // (one bought from the last card, which let a waiting level-up in as it closed, or one granted by a code) would
         // leave neither with a way on, so it waits for the level-up to close.
@@ -156,10 +164,13 @@ public partial class MainMenuController
     // A bought card is paid for while it waits, and a code's card has spent its code on the server, so the record owes
     // either until it opens: a launch that ends meanwhile, by a quit or a kill, leaves it to the next one. The timed free
     // card needs no entry, as its wait only restarts once it has opened.
-    private IEnumerator OpenScratcherOnceClosed(Node panel, bool bPurchased, bool bGranted)
+    private IEnumerator OpenScratcherOnceClosed(Node panel, bool bPurchased, bool bGranted) =>
+        OpenScratcherOnceGone(() => IsOpen(panel) || (panel == m_dailyScratcherPanel && panel.ActiveSelf), bPurchased, bGranted);
+
+    private IEnumerator OpenScratcherOnceGone(Func<bool> isInTheWay, bool bPurchased, bool bGranted)
     {
         OweWaitingCard(bPurchased, bGranted, 1);
-        while (IsOpen(panel) || (panel == m_dailyScratcherPanel && panel.ActiveSelf))
+        while (isInTheWay())
         {
             yield return null;
         }

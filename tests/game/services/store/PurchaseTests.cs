@@ -116,13 +116,14 @@ public sealed class PurchaseTests : OnlineScenario
     }
 
     // The store finishes a transaction once it has told the game, and never delivers it again, so a process that dies in
-    // the frame of a purchase, before that frame's save, must not take what was bought with it.
+    // the frame of a purchase, before that frame's save, must not take what was bought with it. A card bought so waits
+    // for the sheet to fade, so the next launch opens it, once.
     [Theory]
     [InlineData("Coins1")]
     [InlineData("BuyScratchCard")]
     public void APurchaseOutlivesAProcessThatDiesInItsOwnFrame(string button)
     {
-        var (reason, currency, amount, balance) = ("", 0, 0L, 0L);
+        var (isCard, balances) = (button == "BuyScratchCard", 0L);
         Device.Run(game =>
         {
             game.Launch();
@@ -133,18 +134,26 @@ public sealed class PurchaseTests : OnlineScenario
 
             // What a click on Buy does, with no end to its frame.
             ((PurchaseSheetRequest)Services.Modals.Current!).Buy();
-            (reason, currency, amount) = button == "Coins1"
-                ? ("IAP", StoreCatalogue.Coins, 15_000L)
-                : ("scratcher", game.Player.ScratcherCurrencyType, game.Player.P_TotalScratcherReward);
-            balance = VOQCurrency.Instance.GetCurrencyAmount(currency) + (button == "Coins1" ? 0 : amount);
+            balances = game.Coins + game.Tokens;
             game.Kill();
         });
 
         Device.Play(game =>
         {
+            var amount = 15_000L;
+            if (isCard)
+            {
+                game.DismissUntil(() => game.CanClick("Reveal all"), 30);
+                game.Click("Reveal all");
+                game.WaitUntil(() => game.CanClick("Collect") || game.CanClick("Done"));
+                amount = game.Player.P_TotalScratcherReward;
+                game.Click(amount > 0 ? "Collect" : "Done");
+            }
+
             game.ReachLobby();
-            Assert.Equal(balance, VOQCurrency.Instance.GetCurrencyAmount(currency));
-            Assert.Equal([amount], game.Credited(reason));
+            Assert.False(game.TryWaitUntil(() => game.Lobby.m_dailyScratcherPanel.ActiveSelf, 3), "the card came again");
+            Assert.Equal(balances + (isCard ? amount : 0), game.Coins + game.Tokens);
+            Assert.Equal(amount > 0 ? [amount] : [], game.Credited(isCard ? "scratcher" : "IAP"));
         });
     }
 
