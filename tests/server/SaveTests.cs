@@ -78,6 +78,31 @@ public sealed class SaveTests : ServerTest
         Assert.Equal((123, 123), (user.Get<int>("chips"), (int)Stored(user)["chips"]!));
     }
 
+    // The phone has reached level 5 with 40 experience and tier 2; the tablet saves what it reached on an older copy.
+    [Theory]
+    [InlineData("4 900 2", "5 40 2")]
+    [InlineData("5 10 2", "5 40 2")]
+    [InlineData("5 40 1", "5 40 2")]
+    [InlineData("4 0 3", "5 40 3")]
+    [InlineData("6 0 2", "6 0 2")]
+    [InlineData("5 60 3", "5 60 3")]
+    public async Task ASaveTakesNoLevelExperienceOrTierBelowWhatTheAccountReached(string tabletReached, string kept)
+    {
+        var (phone, user) = await Player("ann");
+        var tablet = Device("tablet");
+        var older = await tablet.LogInAsync("ann", "password-of-ann");
+        (user["lvl"], user["xp"], user["highRollerTier"]) = (5, 40, 2);
+        await phone.SaveAsync(user);
+
+        var reached = tabletReached.Split(' ').Select(int.Parse).ToArray();
+        (older["lvl"], older["xp"], older["highRollerTier"]) = (reached[0], reached[1], reached[2]);
+        await tablet.SaveAsync(older);
+
+        var stored = Stored(user);
+        Assert.Equal((kept, kept), ($"{stored["lvl"]} {stored["xp"]} {stored["highRollerTier"]}",
+            $"{older.Get<int>("lvl")} {older.Get<int>("xp")} {older.Get<int>("highRollerTier")}"));
+    }
+
     [Fact]
     public async Task ANewObjectWhoseAnswerWasLostIsMadeOnce()
     {

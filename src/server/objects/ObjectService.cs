@@ -61,7 +61,9 @@ internal sealed class ObjectService(Database database, RecordStore records, Uplo
             throw Refusal.NotAllowed("The object is finished.");
         }
 
+        var reached = type == Classes.User ? ReachedProgress.Of(record.Fields) : (ReachedProgress?)null;
         save.ApplyTo(record.Fields, type, caller, uploads);
+        reached?.KeepIn(record.Fields);
         return Confirm(records.Update(record), save);
     });
 

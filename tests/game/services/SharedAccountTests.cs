@@ -306,25 +306,55 @@ public sealed class SharedAccountTests : IDisposable
         Assert.Equal([$"{start + 1}"], [second.Do("xp 0")[0]]);
     }
 
-    // A device that hasn't heard of the other's two levels reaches one of them, and its save leaves the account a level
-    // behind until the other device saves again.
+    // A device that hasn't heard of the other's two levels reaches one of them, and its save's answer brings it the
+    // account's level, which the save leaves as it was.
     [Fact]
     public void ALevelReachedOnADeviceThatIsBehindDoesNotTakeTheAccountsLevelDown()
     {
         first.Launch();
         second.Launch();
         var start = int.Parse(first.Do("xp 0")[0], CultureInfo.InvariantCulture);
+        second.Do("xp short");
         first.Do("xp short");
         first.Do("xp 1");
         first.Do("xp short");
         Assert.Equal(start + 2, int.Parse(first.Do("xp 1")[0], CultureInfo.InvariantCulture));
-        second.Do("xp short");
-        Assert.Equal(start + 1, int.Parse(second.Do("xp 1")[0], CultureInfo.InvariantCulture));
+        Assert.Equal(start + 2, int.Parse(second.Do("xp 1")[0], CultureInfo.InvariantCulture));
+        Assert.Equal(start + 2, (long?)server.Operator.List("_User").Single()["lvl"]);
 
         first.Do("earn 50");
         Assert.Equal(start + 2, (long?)server.Operator.List("_User").Single()["lvl"]);
         Relaunched(second);
         Assert.Equal($"{start + 2}", second.Do("xp 0")[0]);
+    }
+
+    // A device that hasn't heard of the other's progress saves what it reached itself, which is less; a device that
+    // loads the account in between must still find the most that was reached.
+    [Fact]
+    public void ADeviceThatIsBehindTakesNoLevelExperienceOrTierAwayFromTheAccount()
+    {
+        using var third = new Handset(server, seed: 3);
+        SharedAccount.Copy(first.Device, third.Device);
+        first.Launch();
+        second.Launch();
+        var start = int.Parse(first.Do("xp 0")[0], CultureInfo.InvariantCulture);
+        second.Do("xp short");
+        first.Do("xp short");
+        first.Do("xp 1");
+        first.Do("xp short");
+        first.Do("xp 1");
+        Assert.Equal($"{start + 2} 40", string.Join(' ', first.Do("xp 40")));
+        first.Do("tier 2");
+
+        // The behind device levels up once, to the level before the other's, and reaches a lower tier.
+        second.Do("xp 1");
+        second.Do("tier 1");
+
+        third.Launch();
+        third.Do("sync");
+        first.Do("earn 50");
+        string[] seen = [.. new[] { third, second, first }.Select(device => string.Join(' ', [.. device.Do("xp 0"), .. device.Do("tier ?")]))];
+        Assert.Equal([$"{start + 2} 40 2", $"{start + 2} 40 2", $"{start + 2} 40 2"], seen);
     }
 
     [Fact]
