@@ -37,7 +37,7 @@ public static class PayTablePanel
         var three = Compact(Heading("", 30, 100), GemContext.Paths.Payout3).At(26, 0);
         var five = Group("LongLine",
             Compact(Heading("", 30, 100), GemContext.Paths.Payout5Plus).At(26, 0),
-            Text("5+", Theme.Strong with { Size = 20, Color = Theme.Cream }, 40).At(-38, -17));
+            Text("5+", Theme.Outlined, 40).At(-38, -17));
         return Image("counter_pill", 178, 56).Named("Prize").With(Icon("", 68).BindSprite(GemContext.Paths.Sprite).At(-60, 1), three, five)
             .Do(prize => prize.Bind(values =>
             {
