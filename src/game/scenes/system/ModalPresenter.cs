@@ -5,25 +5,25 @@ public sealed class ModalPresenter : Component
 {
     private const float FadeSeconds = 0.15f;
 
-    private static Node? s_layer;
+    private static Node? modalLayer;
 
     private ModalRequest? shown;
 
     /// <summary>A modal is up, or the picture of one that has ended is still fading away.</summary>
-    public static bool IsOnScreen => Services.Modals.Current != null || s_layer is { Children.Count: > 0 };
+    public static bool IsOnScreen => Services.Modals.Current != null || modalLayer is { Children.Count: > 0 };
 
     protected override void OnEnable()
     {
-        s_layer = Node;
+        modalLayer = Node;
         Services.Modals.Changed += CaptureInput;
         CaptureInput();
     }
 
     protected override void OnDisable()
     {
-        if (s_layer == Node)
+        if (modalLayer == Node)
         {
-            s_layer = null;
+            modalLayer = null;
         }
 
         Services.Modals.Changed -= CaptureInput;
