@@ -13,6 +13,7 @@ public static class PointerRouter
     private static HitArea? selected;
     private static ScrollView? scrolled;
     private static Vector2 pressedAt;
+    private static Vector2 pressedIn;
     private static bool dragging;
 
     /// <summary>When set, only hit areas that it accepts get messages, unless a dialog has captured the input.</summary>
@@ -48,6 +49,13 @@ public static class PointerRouter
 
     internal static void Route(Vector2 moved)
     {
+        // A new window size moves everything under a held pointer, and the pointer's own place is counted from the new
+        // centre, so what it pressed no longer lies under it: the press ends without a click, and its drag where it was.
+        if (Screen.Size != pressedIn && (pressed != null || scrolled != null))
+        {
+            Release(null);
+        }
+
         var phase = Input.Raw.Phase;
         var eventful = moved != Vector2.Zero || Input.Raw.Wheel != 0 || phase is PointerPhase.Began or PointerPhase.Ended;
         if (!eventful && Clock.Frame % FramesBetweenLooks != 0)
@@ -89,7 +97,7 @@ public static class PointerRouter
 
     private static void Press(HitArea? target)
     {
-        (pressed, pressedAt, dragging) = (target, Input.Pointer, false);
+        (pressed, pressedAt, pressedIn, dragging) = (target, Input.Pointer, Screen.Size, false);
         if (target != selected)
         {
             (var left, selected) = (selected, target);

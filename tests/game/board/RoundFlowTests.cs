@@ -52,6 +52,32 @@ public class RoundFlowTests
     });
 
     [Fact]
+    public void APieceHeldWhileTheWindowChangesSizeIsLetGoUnswapped() => HeadlessGame.Play(game =>
+    {
+        game.SitAt(FixedBoards.Moves);
+        Screen.Resize(720, 1080);
+        game.StartOn("rr.r");
+        var held = game.Board.ScreenPointOf(3, 0).XY();
+        game.PressAt(held);
+        game.Step(2);
+
+        // The pointer stays on its pixel of the screen, which the wider window counts from a centre 600 pixels further
+        // right: the first nudge after it reads as a long drag to the left.
+        Screen.Resize(1920, 1080);
+        game.Step(2);
+        game.MoveTo(held - new Vector2(599, 0));
+        game.Step(2);
+        game.Release();
+        game.Wait(0.5);
+        Assert.Equal((0, 0), (game.Board.moves, game.Board.score));
+
+        // The next press starts afresh.
+        game.Drag(game.Board.ScreenPointOf(3, 0).XY(), game.Board.ScreenPointOf(2, 0).XY());
+        game.Wait(0.5);
+        Assert.Equal((1, 20), (game.Board.moves, game.Board.score));
+    });
+
+    [Fact]
     public void ASwapWithoutALineIsFreeAndNeverGivesASpentMoveBack() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Moves);
