@@ -108,7 +108,8 @@ public sealed class RedeemTests
             Services.Backend = timesOut
                 ? new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new HoldsFirstAnswer(HttpMethod.Delete, "Redeem"))
                 {
-                    TimeLimit = TimeSpan.FromSeconds(1),
+                    // Only the held answer may run out of time: on a busy machine the launch's other requests took a second.
+                    TimeLimit = TimeSpan.FromSeconds(4),
                 }
                 : new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new LosesFirstDeleteAnswer("Redeem"));
             game.Launch();
