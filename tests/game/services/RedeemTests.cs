@@ -301,13 +301,7 @@ public sealed class RedeemTests
         long balance = 0;
         device.Play(game =>
         {
-            game.BecomeVeteran(level: 4);
-            game.Click("Menu");
-            game.Player.P_PlayerGainedExp(game.Player.ToNextLevelXP);
-            game.Wait(1);
-            game.Redeem("LIFT");
-            game.Click("OK");
-            game.LetSave();
+            LiftPastALevelUpBehindTheMenu(game);
             Assert.Equal(10, game.Player.P_Level);
             balance = game.Player.P_Currency + game.Player.P_LuckToken;
             game.Kill();
@@ -346,13 +340,7 @@ public sealed class RedeemTests
         server.Operator.AddRedeemCode("LIFT", ("coins", 700), ("lvl", 10));
         device.Play(game =>
         {
-            game.BecomeVeteran(level: 4);
-            game.Click("Menu");
-            game.Player.P_PlayerGainedExp(game.Player.ToNextLevelXP);
-            game.Wait(1);
-            game.Redeem("LIFT");
-            game.Click("OK");
-            game.LetSave();
+            LiftPastALevelUpBehindTheMenu(game);
             if (killed)
             {
                 game.Kill();
@@ -382,6 +370,19 @@ public sealed class RedeemTests
             Assert.Equal("5", game.Lobby.m_levelUpPanel.Find("Level")!.GetInChildren<Label>()!.Text);
             game.Click("Collect");
         }
+    }
+
+    // A level-up 5 reached behind the menu waits there for its panel, and the code "LIFT" typed in meanwhile lifts the player
+    // to level 10.
+    private static void LiftPastALevelUpBehindTheMenu(HeadlessGame game)
+    {
+        game.BecomeVeteran(level: 4);
+        game.Click("Menu");
+        game.Player.P_PlayerGainedExp(game.Player.ToNextLevelXP);
+        game.Wait(1);
+        game.Redeem("LIFT");
+        game.Click("OK");
+        game.LetSave();
     }
 
     // A slow network keeps the first fetch of a code while the player enters it again; the second copy spends it, loses
