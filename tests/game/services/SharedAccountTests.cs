@@ -311,13 +311,7 @@ public sealed class SharedAccountTests : IDisposable
     [Fact]
     public void ALevelReachedOnADeviceThatIsBehindDoesNotTakeTheAccountsLevelDown()
     {
-        first.Launch();
-        second.Launch();
-        var start = int.Parse(first.Do("xp 0")[0], CultureInfo.InvariantCulture);
-        second.Do("xp short");
-        first.Do("xp short");
-        first.Do("xp 1");
-        first.Do("xp short");
+        var start = SecondFallsBehindAsFirstNearsItsSecondLevel();
         Assert.Equal(start + 2, int.Parse(first.Do("xp 1")[0], CultureInfo.InvariantCulture));
         Assert.Equal(start + 2, int.Parse(second.Do("xp 1")[0], CultureInfo.InvariantCulture));
         Assert.Equal(start + 2, (long?)server.Operator.List("_User").Single()["lvl"]);
@@ -335,13 +329,7 @@ public sealed class SharedAccountTests : IDisposable
     {
         using var third = new Handset(server, seed: 3);
         SharedAccount.Copy(first.Device, third.Device);
-        first.Launch();
-        second.Launch();
-        var start = int.Parse(first.Do("xp 0")[0], CultureInfo.InvariantCulture);
-        second.Do("xp short");
-        first.Do("xp short");
-        first.Do("xp 1");
-        first.Do("xp short");
+        var start = SecondFallsBehindAsFirstNearsItsSecondLevel();
         first.Do("xp 1");
         Assert.Equal($"{start + 2} 40", string.Join(' ', first.Do("xp 40")));
         first.Do("tier 2");
@@ -355,6 +343,20 @@ public sealed class SharedAccountTests : IDisposable
         first.Do("earn 50");
         string[] seen = [.. new[] { third, second, first }.Select(device => string.Join(' ', [.. device.Do("xp 0"), .. device.Do("tier ?")]))];
         Assert.Equal([$"{start + 2} 40 2", $"{start + 2} 40 2", $"{start + 2} 40 2"], seen);
+    }
+
+    // Both devices start on the same level; the second stands just short of the next one, and the first goes one level up
+    // and stands just short of another, unheard of by the second. Gives the level they started on.
+    private int SecondFallsBehindAsFirstNearsItsSecondLevel()
+    {
+        first.Launch();
+        second.Launch();
+        var start = int.Parse(first.Do("xp 0")[0], CultureInfo.InvariantCulture);
+        second.Do("xp short");
+        first.Do("xp short");
+        first.Do("xp 1");
+        first.Do("xp short");
+        return start;
     }
 
     [Fact]
