@@ -253,6 +253,26 @@ public class ScratchCardTests : OnlineScenario
         Assert.True(game.CanClick("Menu"));
     });
 
+    // The choices come where "Reveal all" stood, so the second click of a double click on it must find nothing there.
+    [Fact]
+    public void ADoubleClickOnRevealAllLeavesTheResultToBeSeen() => Device.Play(game =>
+    {
+        game.BecomeVeteran();
+        game.Buy("BuyScratchCard");
+        game.WaitUntil(() => game.CanClick("Reveal all"));
+        var before = game.Coins + game.Tokens;
+        game.DoubleClick("Reveal all");
+        game.Wait(0.3);
+        Assert.Equal(GamePlayer.PlayerContext.CardScratched, game.Player.ScratcherGameFinished);
+        Assert.Equal(before, game.Coins + game.Tokens);
+        Assert.False(game.Reads("Confirm purchase"), game.Describe());
+
+        var prize = ThreeAlike(game);
+        game.Click(prize > 0 ? "Collect" : "Done");
+        game.ReachLobby();
+        Assert.Equal(before + prize, game.Coins + game.Tokens);
+    });
+
     [Fact]
     public void TheFreeCardsNoticeClosesAndTheCardWaits() => InLobby(game =>
     {

@@ -3,6 +3,9 @@ namespace Brindlemoor.Game;
 /// <summary>A scratch card, what it turned out to be worth, and the two ways to collect it.</summary>
 public static class ScratchCardPanel
 {
+    /// <summary>Longer than the gap between the two clicks of a double click.</summary>
+    private const float ChoicesDelay = 0.5f;
+
     private static ValuePath<int> State => LobbyModel.Player.ScratcherGameFinished;
 
     private static GamePlayer.PlayerContext Player => GamePlayer.Instance.m_context;
@@ -50,10 +53,15 @@ public static class ScratchCardPanel
         var collect = Button("Collect", Theme.Primary, 260, 88).OnClick(() => Collect(lobby.OnCollectScratcherButton));
         var again = Button(Column(offer, BuyScratchCardButton.Build(lobby)).Spaced(-2), Theme.Secondary, 330, 88).Named("CollectAndBuy")
             .OnClick(() => Collect(lobby.OnCollectScratcherAndBuyButton));
-        return Row(again, collect).WhenScratched(won =>
+        // They take the place of "Reveal all", so they come a moment after the result: the second click of a double
+        // click on it would otherwise collect the prize, or open the store, before the player had seen the card.
+        var choices = Row(again, collect).PoppingIn(ChoicesDelay);
+        return Group("Choices", choices).WhenScratched(won =>
         {
             offer.Get<Label>()!.Text = won ? "Collect & buy another" : "Buy another";
             collect.GetInChildren<Label>()!.Text = won ? "Collect" : "Done";
+            choices.SetActive(false);
+            choices.SetActive(true);
         });
     }
 
