@@ -418,6 +418,30 @@ public sealed class SharedAccountTests : IDisposable
         Assert.Equal([(start + 3).ToString(CultureInfo.InvariantCulture)], second.Do("tokens 0"));
     }
 
+    // Each device spends the tokens that it holds before hearing of the other's spending, and the account's balance, the
+    // sum of both, falls below zero. That balance can't be shown, but the rest of the account must still reach every
+    // device: its coins, and the daily collect that one of them took meanwhile.
+    [Fact]
+    public void TwoDevicesThatSpendTheSameTokensStillShareTheRestOfTheAccount()
+    {
+        server.Time.Advance(TimeSpan.FromDays(2));
+        using var third = new Handset(server, seed: 3);
+        SharedAccount.Copy(first.Device, third.Device);
+        first.Launch();
+        second.Launch();
+        first.Do("tokens 5");
+        second.Do("earn 1");
+        Assert.Equal(["0", "0"], [.. first.Do("tokens -5"), .. second.Do("tokens -5")]);
+        Assert.Equal(-5, (long?)server.Operator.List("_User").Single()["ltokens"]);
+
+        Assert.Equal("paid", first.Do("collect")[0]);
+        second.Do("earn 50");
+        Assert.Equal("waits", second.Do("collect")[0]);
+        third.Launch();
+        string[] seen = [Relaunched(first), Relaunched(second), third.Do("sync")[0], third.Do("collect")[0]];
+        Assert.Equal([$"{Online}", $"{Online}", $"{Online}", "waits"], seen);
+    }
+
     // The first device loses 300 coins, and is killed with its save of them either lost on the way or arrived unanswered.
     private void LoseTheFirstDevicesSaveOfALoss(bool arrived)
     {

@@ -93,12 +93,17 @@ public sealed partial class OZMService
         ReconcileCurrency(user, LuckTokens, bPushSurplus, tag);
     }
 
-    // No play reaches a balance or experience below zero, nor a balance or level anywhere near these, so a record that
-    // has one is broken or forged. Taking it would show it, and the next save would write it back for good.
+    // No play reaches experience below zero, nor a level anywhere near this, so a record that has one is broken or
+    // forged. Taking it would show it, and the next save would write it back for good.
     private static bool HasImpossibleValue(BackendUser user) =>
-        currencyKeys.Any(key => user.TryGet(key, out long balance) && balance is < 0 or > MostBelievableBalance)
-        || (user.TryGet("lvl", out long level) && level > MostBelievableLevel)
+        (user.TryGet("lvl", out long level) && level > MostBelievableLevel)
         || (user.TryGet("xp", out long experience) && experience < 0);
+
+    // A balance that no record can hold is left out on its own, and the rest of the record is taken. Above the bound it
+    // is broken or forged; below zero it may be either, or the sum of two devices that each spent what they held before
+    // hearing of the other. Refusing the whole record for that would leave every device of the account on its own
+    // copy, coins, level and gift times alike, until play brought the balance back.
+    private static bool IsBelievableBalance(long balance) => balance is >= 0 and <= MostBelievableBalance;
 
     /// <summary>The user's values include this device's unconfirmed increments, so the local balance takes them.</summary>
     private static void ReconcileCurrency(BackendUser user, int currency, bool bPushSurplus, string tag)
@@ -106,6 +111,13 @@ public sealed partial class OZMService
         var key = currencyKeys[currency];
         if (!user.TryGet(key, out long online))
         {
+            return;
+        }
+
+        if (!IsBelievableBalance(online))
+        {
+            ServiceTrouble.Report($"ERR: the server's {key} can't be a balance, so the device keeps its own",
+                "Sys.ImpossibleOnlineBalance");
             return;
         }
 
