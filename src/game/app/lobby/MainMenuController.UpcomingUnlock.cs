@@ -4,7 +4,9 @@ public partial class MainMenuController
 {
     public void TryShowUpcomingUnlock()
     {
-        if (IsOnTop(m_titlePanel) && !m_highRollerUpgradeInProgress && !string.IsNullOrEmpty(Player.UpcomingUnlock?.DisplayName))
+        // Past the last unlock the player's upcoming one stays on it, at a level already reached: it isn't coming any more.
+        if (IsOnTop(m_titlePanel) && !m_highRollerUpgradeInProgress && !string.IsNullOrEmpty(Player.UpcomingUnlock?.DisplayName)
+            && Player.UpcomingUnlockLevelRequired > Player.P_Level)
         {
             CloseUpcomingUnlockPanel();
             StartRoutine(ShowUpcomingUnlockPanel(), nameof(ShowUpcomingUnlockPanel));

@@ -69,6 +69,30 @@ public class NavigationTests
         Assert.False(game.TryWaitUntil(() => game.Reads("Your first round"), 2));
     });
 
+    // The player's upcoming unlock stays on the last one once it is passed, and the lobby must not announce it as coming.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLobbyAnnouncesAnUnlockOnlyWhileItIsAhead(bool reachIt) => HeadlessGame.Play(game =>
+    {
+        game.ReachLobby();
+        var last = game.Player.LevelUpCollection.Last(row => row.Reward != LevelUpContext.RewardType.NONE).ToLevel;
+        game.BecomeVeteran(level: last - 1);
+        game.Player.UpdateLevel();
+        if (reachIt)
+        {
+            game.Player.P_PlayerGainedExp(game.Player.ToNextLevelXP);
+            game.Click("Spin");
+            game.WaitUntil(() => game.CanClick("Collect"));
+            game.Click("Collect");
+            game.WaitUntil(() => !game.Lobby.m_levelUpPanel.ActiveSelf);
+        }
+
+        game.Lobby.TryShowUpcomingUnlock();
+        Assert.Equal(!reachIt, game.TryWaitUntil(() => game.Reads($"Coming up at level {last}"), 2));
+        Assert.Equal(reachIt ? last : last - 1, game.Player.P_Level);
+    });
+
     [Fact]
     public void ARewardThatArrivesOnTopSurvivesTheCloseOfThePanelBelow() => HeadlessGame.Play(game =>
     {
