@@ -63,6 +63,38 @@ public class RouletteTests
         },
         """{ "FTE": { "ftex4_1": "1", "ftex4_2": "1", "ftex4_3": "1" } }""");
 
+    // What the next launch pays for a spin killed while the wheel turns, the list of results must show too. A new
+    // player's first gem bet is scripted to win and the second to lose.
+    [Theory]
+    [InlineData("Gem2", Spinner.Selection.GEM2, 0, true)]
+    [InlineData("Gem4", Spinner.Selection.GEM4, 1, false)]
+    public void ASpinKilledWhileTheWheelTurnsIsInTheResultsOfTheNextLaunch(string bet, Spinner.Selection gem, int earlierGemBets, bool won)
+    {
+        using var device = new TestDevice();
+        var before = 0L;
+        device.Play(game =>
+        {
+            game.WaitForLobby();
+            SitDown(game);
+            Extra["ftex4"].SetValue(earlierGemBets);
+            before = game.Coins;
+            AcceptTheOffer(game, Win);
+            game.DoubleClick(bet);
+            game.WaitUntil(() => Wheel.IsSpinning);
+            game.Step(10);
+            Assert.True(Wheel.IsSpinning);
+            game.Kill();
+        });
+
+        device.Play(game =>
+        {
+            game.WaitForLobby();
+            Assert.Equal(before + (won ? 4 * Win : 0), game.Coins);
+            var results = Saved["rouletteHistory"].AsString().Split(',', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(won, Assert.Single(results) == ((int)gem).ToStringInvariant());
+        });
+    }
+
     [Fact]
     public void ClicksWhileTheRouletteSlidesInPlaceNoBet() => HeadlessGame.Play(game =>
     {

@@ -75,6 +75,7 @@ public sealed partial class Spinner
 
         public string GetSpriteForSelection(Selection sel) => PieCollection.FirstOrDefault(slice => slice.Matches(sel))?.Sprite ?? "";
 
+        /// <summary>Shows a result in the list once the wheel has come to rest on it.</summary>
         public void AddToHistory(PieContext p, int length)
         {
             History.Insert(0, p);
@@ -83,7 +84,18 @@ public sealed partial class Spinner
                 History.RemoveAt(History.Count - 1);
             }
 
-            Record[HistoryKey].SetValue(string.Join(',', History.Select(slice => (int)slice.SliceGem)));
+            SaveHistory(History);
+        }
+
+        /// <summary>
+        /// Keeps a result in the saved list as soon as it is decided, in the same write as the win it pays, so that a
+        /// spin that a kill cuts short is in the list of the launch that pays it. The list on screen waits for the wheel.
+        /// </summary>
+        public void RecordResult(PieContext p, int length) => SaveHistory(History.Prepend(p).Take(length));
+
+        private static void SaveHistory(IEnumerable<PieContext> results)
+        {
+            Record[HistoryKey].SetValue(string.Join(',', results.Select(slice => (int)slice.SliceGem)));
             VOQPlayer.Instance.SetDirty();
         }
 

@@ -87,6 +87,7 @@ public sealed partial class Spinner : MonoSingleton<Spinner>
         var result = m_context.GetWheelResult(selection, out var won);
         var winnings = won ? Coins.Limited(Table.T_CurrentWonAmount * (PaysFourTimes(selection) ? 4L : 2L)) : 0;
         GamePlayer.Instance.m_context.NoteDoubleOrNothingOutcome(winnings);
+        m_context.RecordResult(result, m_historyLength);
 
         yield return TurnTo(result);
         m_context.AddToHistory(result, m_historyLength);
