@@ -71,6 +71,37 @@ public class PayoutTests
         device.Play(_ => Assert.Equal((coins + expected, ExperienceOfABet), (Player.P_Currency, Player.P_CurrExp)));
     }
 
+    // The greatest fortunes are the balances that rounds leave, and a round paid at the launch after a kill leaves one too.
+    [Theory]
+    [InlineData(null, 250)]
+    [InlineData(1000, 1000)]
+    public void ARoundPaidAfterAKillTakesItsPlaceAmongTheGreatestFortunes(int? decidedSpin, int expected)
+    {
+        using var device = new TestDevice();
+        var coins = 0L;
+        device.Play(game =>
+        {
+            game.WaitForLobby();
+            SitDown(game);
+            coins = Player.P_Currency;
+            EndRound(250);
+            game.Wait(1);
+            if (decidedSpin is { } outcome)
+            {
+                Player.NoteDoubleOrNothingOutcome(outcome);
+            }
+
+            game.Step();
+            game.Kill();
+        });
+        device.Play(game =>
+        {
+            game.WaitForLobby();
+            Assert.Equal(coins + expected, Player.P_Currency);
+            Assert.Equal(Player.P_Currency, VOQLeaderboards.Instance.GetMyHighscore("TotalCoins"));
+        });
+    }
+
     [Fact]
     public void DoubleOrNothingIsOfferedByItsSetting() => InLobby(
         _ =>

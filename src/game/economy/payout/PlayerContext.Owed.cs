@@ -57,6 +57,8 @@ public sealed partial class GamePlayer
                 OZMService.KeepUnsentChange(Coin, stake);
             }
 
+            // The balance that a round leaves is one of the player's fortunes, whichever launch pays it.
+            VOQLeaderboards.Instance.SubmitHighScore("TotalCoins", P_Currency);
             if (experience > 0)
             {
                 var level = P_Level;
