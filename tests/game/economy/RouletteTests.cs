@@ -95,6 +95,22 @@ public class RouletteTests
         });
     }
 
+    // The wheel's sheet can come anew while the wheel turns, and the list it reloads must still show the result once, and
+    // only once the wheel has stopped on it.
+    [Fact]
+    public void ASheetThatComesWhileTheWheelTurnsShowsItsResultOnceAtRest() => HeadlessGame.Play(game =>
+    {
+        SitDown(game);
+        AcceptTheOffer(game, Win);
+        game.DoubleClick("Red");
+        game.WaitUntil(() => Wheel.IsSpinning);
+        game.Step(10);
+        Wheel.ApplySpinnerData(SpreadSheetRepository.GetSheet(SpreadSheetRepository.Sheet.ROULETTE));
+        Assert.Equal((true, 0), (Wheel.IsSpinning, Wheel.History.Count));
+        game.WaitUntil(() => !Wheel.IsSpinning);
+        Assert.Single(Wheel.History);
+    });
+
     [Fact]
     public void ClicksWhileTheRouletteSlidesInPlaceNoBet() => HeadlessGame.Play(game =>
     {

@@ -14,6 +14,9 @@ public sealed partial class Spinner
         /// <summary>Seconds that the player has to accept the offer.</summary>
         public static float s_timerLength = 1.5f;
 
+        // From the moment a spin's result is saved until the wheel comes to rest on it.
+        private bool resultUnderWay;
+
         public WheelContext()
         {
             for (var i = 0; i < PieCount; i++)
@@ -70,7 +73,7 @@ public sealed partial class Spinner
 
             m_odds2X = rows[0]["odds2X"].AsFloat();
             m_odds4X = rows[0]["odds4X"].AsFloat();
-            LoadHistory();
+            ShowSavedHistory();
         }
 
         public string GetSpriteForSelection(Selection sel) => PieCollection.FirstOrDefault(slice => slice.Matches(sel))?.Sprite ?? "";
@@ -78,6 +81,7 @@ public sealed partial class Spinner
         /// <summary>Shows a result in the list once the wheel has come to rest on it.</summary>
         public void AddToHistory(PieContext p, int length)
         {
+            resultUnderWay = false;
             History.Insert(0, p);
             while (History.Count > length)
             {
@@ -91,7 +95,11 @@ public sealed partial class Spinner
         /// Keeps a result in the saved list as soon as it is decided, in the same write as the win it pays, so that a
         /// spin that a kill cuts short is in the list of the launch that pays it. The list on screen waits for the wheel.
         /// </summary>
-        public void RecordResult(PieContext p, int length) => SaveHistory(History.Prepend(p).Take(length));
+        public void RecordResult(PieContext p, int length)
+        {
+            SaveHistory(History.Prepend(p).Take(length));
+            resultUnderWay = true;
+        }
 
         private static void SaveHistory(IEnumerable<PieContext> results)
         {
@@ -99,10 +107,19 @@ public sealed partial class Spinner
             VOQPlayer.Instance.SetDirty();
         }
 
+        /// <summary>Shows the saved list whole, as the wheel is shown anew: a spin that was turning then has been cut short.</summary>
         public void LoadHistory()
         {
+            resultUnderWay = false;
+            ShowSavedHistory();
+        }
+
+        private void ShowSavedHistory()
+        {
             History.Clear();
-            foreach (var entry in Record[HistoryKey].AsString().Split(','))
+
+            // A result kept while the wheel still turns stands first in the saved list, and waits for the wheel.
+            foreach (var entry in Record[HistoryKey].AsString().Split(',').Skip(resultUnderWay ? 1 : 0))
             {
                 if (entry.TryParseInteger(out int gem)
                     && PieCollection.FirstOrDefault(slice => (int)slice.SliceGem == gem) is { } past)
