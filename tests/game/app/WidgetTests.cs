@@ -41,6 +41,31 @@ public partial class WidgetTests
         Assert.Equal("9,000,000,000", label.Text);
     });
 
+    // A count grows its number by a tenth, but a number that already fills its box grows only as far as the box: a balance
+    // in the billions would otherwise run under the top bar's coin and its plus.
+    [Theory]
+    [InlineData(5_000, 9_000, 1.09f)]
+    [InlineData(10_000_049_999, 10_000_054_999, 1)]
+    public void ACountingNumberGrowsNoWiderThanItsBox(long from, long to, float grows) => HeadlessGame.Bare(game =>
+    {
+        const float Box = 142;
+        var model = new Model { A = { Value = from } };
+        var number = Stage.Add(Text("", Theme.Poster with { Size = 25 }, Box).BindCounter(Model.Paths.A).Serving(model));
+        var label = number.Get<Label>()!;
+        game.Step();
+        model.A.Value = to;
+        var (widest, largest) = (0f, 0f);
+        for (var frame = 0; frame < 45; frame++)
+        {
+            game.Step();
+            (widest, largest) = (Math.Max(widest, label.Lines.Bounds.Width * number.LocalScale.X), Math.Max(largest, number.LocalScale.X));
+        }
+
+        Assert.InRange(widest, 0, Box + 0.5f);
+        Assert.InRange(largest, grows, 1.1f);
+        Assert.Equal($"{to:N0}", label.Text);
+    });
+
     [Fact]
     public void ComparisonsPickColoursAndArmEffects() => HeadlessGame.Bare(game =>
     {

@@ -23,7 +23,7 @@ public class VOQ_WEXOLerpValBinding : TextBinding
     {
         counting = true;
         yield return null;
-        Accent(newVal >= oldVal ? m_additionColor : m_subtractionColor, m_orgScale * m_scaleAmount);
+        Accent(newVal >= oldVal ? m_additionColor : m_subtractionColor, Grown());
         for (var t = m_totalTime; t > 0; t -= VOQTime.RealDeltaTime)
         {
             Show(newVal + (long)Math.Round((oldVal - newVal) * (double)Maths.Clamp01(t / m_totalTime)));
@@ -106,6 +106,15 @@ public class VOQ_WEXOLerpValBinding : TextBinding
     {
         shown = value;
         m_label!.Text = string.Format(CultureInfo.InvariantCulture, Format, value);
+    }
+
+    // A number that already fills its box grows only as far as the box, so that it never runs under what stands beside it,
+    // as a balance in the billions would under the top bar's coin and its plus.
+    private Vector3 Grown()
+    {
+        var width = m_label!.Lines.Bounds.Width;
+        var room = width > 0 ? Node.Size.X / width : m_scaleAmount;
+        return m_orgScale * Math.Clamp(room, 1, Math.Max(1, m_scaleAmount));
     }
 
     private void Accent(Color color, Vector3 scale)
