@@ -56,18 +56,7 @@ public class PayoutTests
     {
         using var device = new TestDevice();
         var coins = 0L;
-        device.Play(game =>
-        {
-            game.WaitForLobby();
-            SitDown(game);
-            coins = Player.P_Currency;
-            EndRound(250);
-            game.Wait(1);
-            if (decidedSpin is { } outcome)
-            {
-                Player.NoteDoubleOrNothingOutcome(outcome);
-            }
-        });
+        device.Play(game => coins = EndARoundOf250(game, decidedSpin));
         device.Play(_ => Assert.Equal((coins + expected, ExperienceOfABet), (Player.P_Currency, Player.P_CurrExp)));
     }
 
@@ -81,16 +70,7 @@ public class PayoutTests
         var coins = 0L;
         device.Play(game =>
         {
-            game.WaitForLobby();
-            SitDown(game);
-            coins = Player.P_Currency;
-            EndRound(250);
-            game.Wait(1);
-            if (decidedSpin is { } outcome)
-            {
-                Player.NoteDoubleOrNothingOutcome(outcome);
-            }
-
+            coins = EndARoundOf250(game, decidedSpin);
             game.Step();
             game.Kill();
         });
@@ -153,5 +133,21 @@ public class PayoutTests
         MainMenuController.Instance.m_mainMenuUIModel.m_model.EnableMenu = false;
         Table.T_CurrentWonAmount = win;
         GameManager.Instance.Node.Get<WinningConditions>()!.StartRoutine(Player.GainedChipsEndOfGame(win));
+    }
+
+    // Ends a round that won 250 and settles a double-or-nothing spin on it where one is given; returns the coins before.
+    private static long EndARoundOf250(HeadlessGame game, int? decidedSpin)
+    {
+        game.WaitForLobby();
+        SitDown(game);
+        var coins = Player.P_Currency;
+        EndRound(250);
+        game.Wait(1);
+        if (decidedSpin is { } outcome)
+        {
+            Player.NoteDoubleOrNothingOutcome(outcome);
+        }
+
+        return coins;
     }
 }
