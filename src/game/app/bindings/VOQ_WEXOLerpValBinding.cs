@@ -109,12 +109,12 @@ public class VOQ_WEXOLerpValBinding : TextBinding
     }
 
     // A number that already fills its box grows only as far as the box, so that it never runs under what stands beside it,
-    // as a balance in the billions would under the top bar's coin and its plus.
+    // as a balance in the billions would under the top bar's coin and its plus. An accent that shrinks is kept as it is.
     private Vector3 Grown()
     {
         var width = m_label!.Lines.Bounds.Width;
         var room = width > 0 ? Node.Size.X / width : m_scaleAmount;
-        return m_orgScale * Math.Clamp(room, 1, Math.Max(1, m_scaleAmount));
+        return m_orgScale * (m_scaleAmount > 1 ? Math.Clamp(room, 1, m_scaleAmount) : m_scaleAmount);
     }
 
     private void Accent(Color color, Vector3 scale)
