@@ -42,10 +42,11 @@ public partial class WidgetTests
     });
 
     // A count grows its number by a tenth, but a number that already fills its box grows only as far as the box: a balance
-    // in the billions would otherwise run under the top bar's coin and its plus.
+    // in the billions, or one that gains a digit on the way, would otherwise run under the top bar's coin and its plus.
     [Theory]
     [InlineData(5_000, 9_000, 1.09f)]
     [InlineData(10_000_049_999, 10_000_054_999, 1)]
+    [InlineData(999_999, 1_000_000, 1)]
     public void ACountingNumberGrowsNoWiderThanItsBox(long from, long to, float grows) => HeadlessGame.Bare(game =>
     {
         const float Box = 142;

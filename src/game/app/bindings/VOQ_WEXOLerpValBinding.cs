@@ -23,7 +23,7 @@ public class VOQ_WEXOLerpValBinding : TextBinding
     {
         counting = true;
         yield return null;
-        Accent(newVal >= oldVal ? m_additionColor : m_subtractionColor, Grown());
+        Accent(newVal >= oldVal ? m_additionColor : m_subtractionColor, Grown(oldVal, newVal));
         for (var t = m_totalTime; t > 0; t -= VOQTime.RealDeltaTime)
         {
             Show(newVal + (long)Math.Round((oldVal - newVal) * (double)Maths.Clamp01(t / m_totalTime)));
@@ -109,10 +109,15 @@ public class VOQ_WEXOLerpValBinding : TextBinding
     }
 
     // A number that already fills its box grows only as far as the box, so that it never runs under what stands beside it,
-    // as a balance in the billions would under the top bar's coin and its plus. An accent that shrinks is kept as it is.
-    private Vector3 Grown()
+    // as a balance in the billions would under the top bar's coin and its plus. The count passes through every number
+    // between its two ends, so the wider end is the widest that it shows, as when a number gains a digit on its way.
+    // An accent that shrinks is kept as it is.
+    private Vector3 Grown(long oldVal, long newVal)
     {
+        Show(newVal);
         var width = m_label!.Lines.Bounds.Width;
+        Show(oldVal);
+        width = Math.Max(width, m_label.Lines.Bounds.Width);
         var room = width > 0 ? Node.Size.X / width : m_scaleAmount;
         return m_orgScale * (m_scaleAmount > 1 ? Math.Clamp(room, 1, m_scaleAmount) : m_scaleAmount);
     }
