@@ -168,12 +168,13 @@ public sealed class AccessTests : ServerTest
         Assert.Single(outcomes, failure => failure == null);
     }
 
-    // Spending a code needs no session, so Ann's may have ended on the server unknown to her game, which renews it before
-    // it tries again.
+    // Spending a code needs no session, so Ann's may have ended on the server unknown to her game, before she spends the
+    // code or between her spend and its try again, and her game renews it only after that try.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task ASpenderWhoseAnswerWasLostHearsItAgainAndNobodyElseDoes(bool sessionEnded)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public async Task ASpenderWhoseAnswerWasLostHearsItAgainAndNobodyElseDoes(bool endedBeforeSpend, bool endedAfterSpend)
     {
         Server.Operator.AddRedeemCode("GIFT", ("coins", 5000));
         var network = new UnreliableNetwork();
@@ -181,7 +182,7 @@ public sealed class AccessTests : ServerTest
         var (bobsGame, _) = await Player("bob");
         var code = await annsGame.GetAsync("Redeem", "GIFT");
         var bobsLookUp = await bobsGame.GetAsync("Redeem", "GIFT");
-        if (sessionEnded)
+        if (endedBeforeSpend)
         {
             Server.Operator.RevokeSessions(ann.ObjectId);
         }
@@ -190,7 +191,12 @@ public sealed class AccessTests : ServerTest
         await Assert.ThrowsAnyAsync<Exception>(() => annsGame.DeleteAsync(code));
         network.LosesAnswers = false;
 
-        if (sessionEnded)
+        if (endedAfterSpend)
+        {
+            Server.Operator.RevokeSessions(ann.ObjectId);
+        }
+
+        if (endedBeforeSpend || endedAfterSpend)
         {
             await annsGame.DeleteAsync(code);
             await annsGame.LogInAsync("ann", "password-of-ann");

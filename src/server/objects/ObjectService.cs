@@ -90,7 +90,11 @@ internal sealed class ObjectService(Database database, RecordStore records, Uplo
         quotas.Release(type.Name, id);
         if (spender != null)
         {
-            database.Run("INSERT OR REPLACE INTO writers VALUES (@1, @2, @3, 0)", spender, type.Name, id);
+            // The copy's name alone answers too: the session that spent the code may have ended before the try again.
+            foreach (var name in SpendersOf(caller.UserId, writer))
+            {
+                database.Run("INSERT OR REPLACE INTO writers VALUES (@1, @2, @3, 0)", name, type.Name, id);
+            }
         }
 
         return new JsonObject();
