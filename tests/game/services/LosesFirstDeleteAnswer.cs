@@ -2,9 +2,11 @@ namespace Brindlemoor.Game.Tests;
 
 /// <summary>
 /// The server deletes the first object of the class that is asked of it, and the connection drops before its answer
-/// arrives; so, too, for that object's next deletes, up to the number given.
+/// arrives; so, too, for that object's next deletes, up to the number given. <paramref name="whileLost"/> runs after the
+/// server has acted on each delete whose answer is lost.
 /// </summary>
-internal sealed class LosesFirstDeleteAnswer(string className, int times = 1) : DelegatingHandler(new SocketsHttpHandler())
+internal sealed class LosesFirstDeleteAnswer(string className, int times = 1, Action? whileLost = null)
+    : DelegatingHandler(new SocketsHttpHandler())
 {
     private readonly Lock gate = new();
     private string? first;
@@ -34,6 +36,7 @@ internal sealed class LosesFirstDeleteAnswer(string className, int times = 1) : 
             lost++;
         }
 
+        whileLost?.Invoke();
         throw new HttpRequestException("Connection reset.");
     }
 }

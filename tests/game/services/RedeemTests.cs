@@ -430,22 +430,32 @@ public sealed class RedeemTests
         Assert.Single(server.Operator.List("Redeemed"));
     }
 
-    // The session has ended on the server, which the game learns only from the next call that needs it; spending a code
-    // needs none. The answer is lost, and the try again must be answered as the first.
-    [Fact]
-    public void ACodeSpentWithAnEndedSessionWhoseAnswerWasLostGrantsOnce()
+    // The session has ended on the server, before the code is spent or while its answer is lost, which the game learns
+    // only from the next call that needs it; spending a code needs none. The try again must be answered as the first.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACodeSpentWithAnEndedSessionWhoseAnswerWasLostGrantsOnce(bool endsWhileLost)
     {
         using var server = new TestServer();
         using var device = new TestDevice(server);
         server.Operator.AddRedeemCode("LOST", ("coins", 700));
         device.Run(game =>
         {
-            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, new LosesFirstDeleteAnswer("Redeem"));
+            var userId = "";
+            var network = new LosesFirstDeleteAnswer("Redeem",
+                whileLost: endsWhileLost ? () => server.Operator.RevokeSessions(userId) : null);
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, network);
             game.Launch();
             game.ReachLobby();
             game.AllowError("redeem");
             game.AllowError("Invalid");
-            server.Operator.RevokeSessions(VOQServiceManager.Instance.UserId);
+            userId = VOQServiceManager.Instance.UserId;
+            if (!endsWhileLost)
+            {
+                server.Operator.RevokeSessions(userId);
+            }
+
             game.Click("Menu");
             game.Redeem("LOST");
             game.WaitUntil(() => game.Reads("Redeemed code for 700 coins") || game.Reads("Failed to redeem code"), 10);
