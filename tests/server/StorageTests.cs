@@ -35,6 +35,23 @@ public sealed class StorageTests : ServerTest
         Assert.Equal(2, Directory.GetFiles(Files).Length);
     }
 
+    // The disk gives every file a block of its own, however little it holds, so empty or tiny uploads can't be free.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public async Task EveryUploadCountsAtLeastTheBlockThatItTakes(int size)
+    {
+        await RestartAsync(options => options with { Limits = new(PerUser: 10_000, Total: long.MaxValue, FreeSpace: 0) });
+        var (ann, _) = await Player("ann");
+        for (var fits = 0; fits < 2; fits++)
+        {
+            await ann.UploadAsync("supportdata.zip", new MemoryStream(new byte[size]), "application/zip");
+        }
+
+        await Fails(BackendError.TooLarge, ann.UploadAsync("supportdata.zip", new MemoryStream(new byte[size]), "application/zip"));
+        Assert.Equal(2, FilesLeft().Length);
+    }
+
     // Each upload alone fits the share; the one still coming in must count all the same, or many at once fill the disk.
     [Theory]
     [InlineData(true)]

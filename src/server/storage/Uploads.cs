@@ -12,6 +12,10 @@ internal sealed class Uploads(string folder, Database database, Quotas quotas)
     private const int PieceSize = 80 << 10;
     private const string Extension = ".zip";
 
+    // The disk gives every file a block at least, however little it holds, so a file counts for no less: counted by its
+    // bytes alone, empty or tiny uploads would cost the account next to nothing and could fill the disk all the same.
+    private const int SmallestFile = 4 << 10;
+
     // A file is written under this ending and renamed once whole, so a kill leaves nothing that could be served.
     private const string Unfinished = ".part";
 
@@ -45,7 +49,7 @@ internal sealed class Uploads(string folder, Database database, Quotas quotas)
         // A declared size is checked first, so a file that can't be kept isn't read at all.
         if (http.Request.ContentLength is { } declared)
         {
-            quotas.CheckUpload(userId, declared);
+            quotas.CheckUpload(userId, Math.Max(declared, SmallestFile));
         }
 
         long size = 0;
@@ -68,7 +72,7 @@ internal sealed class Uploads(string folder, Database database, Quotas quotas)
 
             database.Atomically(() =>
             {
-                quotas.Take(userId, Kind, name, size);
+                quotas.Take(userId, Kind, name, Math.Max(size, SmallestFile));
                 File.Move(partial, path);
                 return size;
             });
