@@ -26,13 +26,13 @@ public sealed partial class HttpBackend
             earlier.Applied = answer.GetProperty("applied").GetInt64();
         }
 
-        Accept(target, await SendAsync(HttpMethod.Get, $"{StoredPathOf(target)}?writer={target.Writer}", null, user, deadline));
+        Accept(target, await SendAsync(HttpMethod.Get, $"{StoredPathOf(target)}?writer={Uri.EscapeDataString(target.Writer)}", null, user, deadline));
     });
 
     public Task<BackendObject> GetAsync(string className, string objectId) => FetchAsync(new BackendObject(className, objectId));
 
     public Task DeleteAsync(BackendObject target) =>
-        InTurn(target, (user, deadline) => SendAsync(HttpMethod.Delete, $"{StoredPathOf(target)}?writer={target.Writer}", null, user, deadline));
+        InTurn(target, (user, deadline) => SendAsync(HttpMethod.Delete, $"{StoredPathOf(target)}?writer={Uri.EscapeDataString(target.Writer)}", null, user, deadline));
 
     public Task<IReadOnlyList<BackendObject>> FindAsync(BackendQuery query) => Run(deadline => QueryAsync(query, deadline));
 
