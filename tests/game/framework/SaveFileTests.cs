@@ -131,6 +131,26 @@ public class SaveFileTests
         game.ExpectError("Local save has failed");
     });
 
+    // Nothing else may mark the record before the player quits, and a quit saves only a marked record.
+    [Fact]
+    public void ASaveThatFailedIsTriedAgainUntilTheDiskTakesIt() => HeadlessGame.Bare(game =>
+    {
+        SaveTwice();
+        string Saved() => Encoding.UTF8.GetString(File.ReadAllBytes(SavePath("0.data")));
+        Disk.Faults = new FaultyDisk { FailAt = 1, Fault = DiskFault.Full, Stays = true };
+        Set("age", "newest");
+        game.Wait(3);
+        Assert.Contains("\"age\":\"newer\"", Saved());
+        Assert.IsType<AlertRequest>(Assert.Single(Services.Modals.Open)).Choose("OK");
+        game.Wait(3);
+        Assert.Empty(Services.Modals.Open);
+
+        Disk.Faults = null;
+        game.Wait(2);
+        Assert.Contains("\"age\":\"newest\"", Saved());
+        game.ExpectError("Local save has failed");
+    });
+
     [Fact]
     public void AFailingSubscriberDoesNotCostTheSave() => HeadlessGame.Bare(game =>
     {

@@ -77,8 +77,10 @@ public sealed partial class VOQPlayer
     {
         if (dataDirty)
         {
-            SaveData();
-            dataDirty = false;
+            // A record that the disk refused stays marked: the next change may be long in coming, and a quit saves only
+            // a marked record. It is tried again a while later rather than in every frame of a disk that stays full.
+            dataDirty = !SaveData() && PID.Length > 0;
+            retryAt = dataDirty ? Clock.RealTime + SaveRetrySeconds : 0;
         }
     }
 
@@ -140,6 +142,12 @@ public sealed partial class VOQPlayer
         }
     }
 
-    private void ShowStorageAlert() =>
-        VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(m_storageFullTitle, m_storageFullText, m_storageFullButton);
+    // Once for each run of failures: the retries of a disk that stays full mustn't bring it back after every dismissal.
+    private void ShowStorageAlert()
+    {
+        if (retryAt == 0)
+        {
+            VOQDorvik.Instance.ShowAlertWithTitleMessageOneButton(m_storageFullTitle, m_storageFullText, m_storageFullButton);
+        }
+    }
 }

@@ -9,6 +9,7 @@ public sealed partial class VOQPlayer : AutoCreatedSingleton<VOQPlayer>
 
     private const string LastPlayerKey = "lastPlayer";
     private const string Channel = "VOQPlayer";
+    private const double SaveRetrySeconds = 1;
 
     public static string m_version = "1.0";
 
@@ -25,6 +26,7 @@ public sealed partial class VOQPlayer : AutoCreatedSingleton<VOQPlayer>
 
     private QuilNode? m_playerExtra;
     private bool dataDirty;
+    private double retryAt;
     private bool deleteLocalOnceSaved;
 
     public static string SaveVersion
@@ -146,7 +148,16 @@ public sealed partial class VOQPlayer : AutoCreatedSingleton<VOQPlayer>
         M3_Achievements.EnsureDefined();
     }
 
-    protected override void OnEndOfFrame() => SaveIfMarked();
+    protected override void OnEndOfFrame()
+    {
+        if (Clock.RealTime >= retryAt)
+        {
+            SaveIfMarked();
+        }
+    }
+
+    // The last frame saves a record that the disk refused a moment ago, without waiting for the next try.
+    protected override void OnAppQuit() => retryAt = 0;
 
     private static string IdOf(QuilNode record) => record.TryGetValue("id", out var id) ? id.AsString() : "";
 
