@@ -88,6 +88,9 @@ public partial class MainMenuController
         Node.Persistent = true;
         Player.P_InMainMenu = true;
         Player.P_CollectTimeProperty.Changed += UpdateCollectTime;
+
+        // A sync may move the card's time on while the lobby offers it: another device of the account took it.
+        Player.P_ScratcherTimeProperty.Changed += UpdateScratcherTime;
         Player.m_LevelUpDelegate += OpenLevelUpPanel;
         UpdateCollectTime();
         OnReset();

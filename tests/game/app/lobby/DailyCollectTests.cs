@@ -56,6 +56,23 @@ public class DailyCollectTests
         Assert.False(game.Lobby.m_dailyReturnPanel.ActiveSelf);
     });
 
+    // The card that the lobby offers is taken on another device of the account, and a sync brings its new time.
+    [Fact]
+    public void AFreeCardTakenElsewhereWhileTheLobbyOffersItIsOfferedNoMore() => HeadlessGame.Play(game =>
+    {
+        game.ReachLobby();
+        game.Player.P_CollectTime = Clock.UtcNow.AddHours(1);
+        game.Player.P_ScratcherTime = Clock.UtcNow;
+        game.Wait(2);
+        Assert.True(game.Player.ScratcherGameAvailable);
+
+        game.Player.P_ScratcherTime = Clock.UtcNow.AddHours(10);
+        game.Wait(1);
+        game.Click("DailyCollect");
+        game.Wait(2);
+        Assert.False(game.Lobby.m_dailyScratcherPanel.ActiveSelf || game.Lobby.m_notifyScratcherPanel.ActiveSelf, game.Describe());
+    });
+
     // The system's clock is corrected backwards while the lobby is up, with the coins waiting or their panel open.
     [Theory]
     [InlineData(false)]
