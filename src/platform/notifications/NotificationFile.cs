@@ -5,9 +5,12 @@ namespace Brindlemoor.Platform;
 /// <summary>The schedule of local notifications as a JSON file, earliest first.</summary>
 public sealed class NotificationFile : INotifications
 {
+    private const double RetrySeconds = 1;
+
     private readonly string path;
     private readonly List<LocalNotification> notes;
     private bool changed;
+    private double retryAt;
 
     public NotificationFile(string path)
     {
@@ -58,10 +61,12 @@ public sealed class NotificationFile : INotifications
 
     public void Flush()
     {
-        if (changed)
+        // A schedule that the disk refused is written again a while later, not in every frame of a disk that stays full:
+        // a note shown in play and left on disk would count at the next launch as the one that opened the game.
+        if (changed && Clock.RealTime >= retryAt)
         {
-            changed = false;
-            SafeFile.Write(path, new JsonArray([.. notes.Select(Write)]).ToString());
+            changed = !SafeFile.Write(path, new JsonArray([.. notes.Select(Write)]).ToString());
+            retryAt = changed ? Clock.RealTime + RetrySeconds : 0;
         }
     }
 

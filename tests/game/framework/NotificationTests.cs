@@ -85,6 +85,25 @@ public class NotificationTests
         game.WaitUntil(() => !game.Shows("Banner"), 6);
     });
 
+    // The disk refuses the write that strikes off the note shown in play, and takes the next one; left on disk, the note
+    // would count at the next launch as the one that opened the game.
+    [Fact]
+    public void ANoteShownInPlayIsStruckOffOnceTheDiskTakesTheWrite() => HeadlessGame.Bare(game =>
+    {
+        Stage.Add(SystemScene.Build());
+        VOQDorvik.Instance.ScheduleNotificationWithRewards(2, "Ready!", "Play", 0, 5000);
+        game.Step();
+        var notes = Directory.GetFiles(game.Device.DataFolder, "notifications.json", SearchOption.AllDirectories).Single();
+        Assert.Contains("Ready!", File.ReadAllText(notes));
+
+        Disk.Faults = new FaultyDisk { FailAt = 1, Fault = DiskFault.Full };
+        game.WaitUntil(() => game.Shows("Banner"), 3);
+        game.Wait(2);
+        Assert.Equal(1, ((FaultyDisk)Disk.Faults).Failed);
+        Assert.DoesNotContain("Ready!", File.ReadAllText(notes));
+        game.ExpectError("notifications.json");
+    });
+
     [Theory]
     [InlineData("""{"defReward3": "7000"}""", "22 48 96 168:7000 336:25000 720:50000")]
     [InlineData("""{"hours1": "24", "hours2": "x", "hours3": "72", "hours5": "99", "reward": "500"}""", "24:500 72:500")]
