@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
@@ -44,7 +45,8 @@ public sealed class Isolated : AssemblyLoadContext
         var context = new Isolated();
         var twin = (Action)context.Twin(action)!;
 
-        // A thread of its own keeps the test runner's synchronisation context, and any culture set inside, apart.
+        // A thread of its own keeps the test runner's synchronisation context, and any culture set inside, apart. It starts
+        // in the culture that the player's build runs in on every machine, so that a test writes numbers as the game does.
         ExceptionDispatchInfo? failure = null;
         var thread = new Thread(() =>
         {
@@ -57,6 +59,7 @@ public sealed class Isolated : AssemblyLoadContext
                 failure = ExceptionDispatchInfo.Capture(thrown);
             }
         });
+        (thread.CurrentCulture, thread.CurrentUICulture) = (CultureInfo.InvariantCulture, CultureInfo.InvariantCulture);
         thread.Start();
         thread.Join();
         context.CopyBack();
