@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brindlemoor.Server.Tests;
 
 public sealed class DatabaseTests : IDisposable
@@ -118,6 +120,6 @@ public sealed class DatabaseTests : IDisposable
             database.Run("INSERT INTO notes VALUES (@1)", value);
         }
 
-        Assert.Equal(["words", "42", "", "1.5"], database.Rows(row => row.IsDBNull(0) ? "" : Convert.ToString(row.GetValue(0))!, "SELECT text FROM notes"));
+        Assert.Equal(["words", "42", "", "1.5"], database.Rows(row => row.IsDBNull(0) ? "" : Convert.ToString(row.GetValue(0), CultureInfo.InvariantCulture)!, "SELECT text FROM notes"));
     }
 }
