@@ -30,8 +30,8 @@ public static class MonkeyTrial
         void Add(string name, Outcome[] some)
         {
             double Sum(string figure) => some.Sum(outcome => outcome[figure]);
-            report.Add(name, $"{Sum("seconds") / 3600:F1}", Sum("launches"), $"{Sum("actions"):N0}", $"{Sum("rounds"):N0}",
-                $"{Sum("checks"):N0}", Sum("comparisons"), some.Sum(outcome => outcome.Faults.Count));
+            report.Add(name, $"{Sum("seconds") / 3600:F1}", $"{Sum("launches"):N0}", $"{Sum("actions"):N0}", $"{Sum("rounds"):N0}",
+                $"{Sum("checks"):N0}", $"{Sum("comparisons"):N0}", some.Sum(outcome => outcome.Faults.Count));
         }
     }
 }
