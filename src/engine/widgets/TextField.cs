@@ -23,7 +23,11 @@ public sealed class TextField(Label label, Node caret) : Component, IPointerList
         get => TextProperty.Value;
         set
         {
-            var plain = string.Concat(value.Where(character => !char.IsControl(character)).Take(MaxLength));
+            var plain = string.Concat(value.Where(character => !char.IsControl(character)));
+
+            // A cut inside a pair of surrogates would leave half a character, which goes out as U+FFFD.
+            var cut = plain.Length > MaxLength && MaxLength > 0 && char.IsHighSurrogate(plain[MaxLength - 1]) ? MaxLength - 1 : MaxLength;
+            plain = plain.Length > cut ? plain[..cut] : plain;
             label.Text = Secret ? new string('•', plain.Length) : plain;
             TextProperty.Value = plain;
         }

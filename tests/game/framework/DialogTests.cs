@@ -70,6 +70,26 @@ public class DialogTests
         }
     });
 
+    // The field holds 64 UTF-16 units; a character of two must go in whole or not at all.
+    [Theory]
+    [InlineData(62, "\U0001F600", 64)]
+    [InlineData(63, "\U0001F600", 63)]
+    [InlineData(63, "b\U0001F600", 64)]
+    public void AFullPromptKeepsOnlyWholeCharacters(int before, string pasted, int kept) => HeadlessGame.Bare(game =>
+    {
+        Stage.Add(SystemScene.Build());
+        var answers = new List<string>();
+        App.ReadClipboard = () => pasted;
+        VOQDorvik.Instance.ShowTextPrompt("", "Code?", "", "", "OK", "Cancel", answers.Add);
+        game.Step(2);
+        game.Type(new string('a', before));
+        game.Tap(Key.Paste);
+        game.Click("OK");
+        var answer = Assert.Single(answers);
+        Assert.Equal((new string('a', before) + pasted)[..kept], answer);
+        Assert.False(char.IsHighSurrogate(answer[^1]), "the answer ends in half a character");
+    });
+
     [Fact]
     public void TheDebugOverlayKeepsTheLastLinesUntilItIsHidden() => HeadlessGame.Bare(game =>
     {
