@@ -74,10 +74,23 @@ public sealed partial class WinningConditions
         gm.notifyBoardHasChanged();
     }
 
-    // The window is closing, and the payout will get no further frames.
+    // The window is closing, and the payout will get no further frames. A round whose moves or time are spent, while it
+    // waits on the offer of more or winds down, is over but for the player's no: it is paid as it stands, as a no pays it.
     protected override void OnAppQuit()
     {
+        var offered = MainMenuController.Exists && MainMenuController.Instance.Signals.IsUp(PanelSignal.Offer);
+        var spent = Table.IsPlaying && (isGameOver || offered);
         StopAllRoutines();
+        if (spent)
+        {
+            // The skulls' offer comes before their match ends the round, and a no leaves the round without its win.
+            m_endGamePieceMatched |= gm.m_lastMatchWasEndGame;
+            ForfeitWinIfBankrupt();
+            gm.isGameOver = isGameOver = true;
+            Table.EndGame(gm.score);
+            GamePlayer.Instance.m_context.PayWithoutShow(gm.score);
+        }
+
         GamePlayer.Instance.m_context.SettlePayout();
     }
 

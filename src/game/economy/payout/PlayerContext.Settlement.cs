@@ -41,6 +41,13 @@ public sealed partial class GamePlayer
             }
         }
 
+        /// <summary>Pays a round that has ended but will get no show, its win and its experience, as the show would have.</summary>
+        public void PayWithoutShow(int win)
+        {
+            OpenPayout(win);
+            SettlePayout();
+        }
+
         private RoundPayout OpenPayout(int win)
         {
             SettlePayout();

@@ -39,6 +39,30 @@ public class LuckOfferTests
         Assert.Equal(table == FixedBoards.Pirate ? 0 : JackpotWin, game.Coins - coins);
     });
 
+    // The window is closed while the offer waits for an answer: the moves are spent, so the round is paid as a no would
+    // have paid it, its win and its experience, at once or at the next launch, and no token is taken.
+    [Theory]
+    [InlineData(FixedBoards.Moves, JackpotWin)]
+    [InlineData(FixedBoards.Pirate, 0)]
+    public void ClosingTheWindowAtTheOfferPaysTheRoundAsDeclined(int table, int won)
+    {
+        using var device = new TestDevice();
+        var (coins, experience, level) = (0L, 0, 0);
+        device.Play(game =>
+        {
+            game.SitAt(table, tokens: 12);
+            RunOut(game, table);
+            (coins, experience, level) = (game.Coins, game.Player.P_CurrExp, game.Player.P_Level);
+        });
+        device.Play(game =>
+        {
+            game.WaitForLobby();
+            Assert.Equal((coins + won, 12L), (game.Coins, game.Tokens));
+            Assert.True(game.Player.P_Level > level || game.Player.P_CurrExp > experience,
+                $"experience {game.Player.P_CurrExp} at level {game.Player.P_Level}, was {experience} at {level}");
+        });
+    }
+
     [Fact]
     public void APoorRoundGetsNoOfferAndAnEmptyPurseLeadsToTheTokenTab() => HeadlessGame.Play(game =>
     {
