@@ -63,6 +63,30 @@ public class LuckOfferTests
         });
     }
 
+    // No offer for a poor round: the window is closed while its last special waits to be popped.
+    [Fact]
+    public void ClosingTheWindowAsTheRoundWindsDownPaysIt()
+    {
+        using var device = new TestDevice();
+        var (coins, won) = (0L, 0);
+        device.Play(game =>
+        {
+            game.SitAt(FixedBoards.Moves);
+            game.StartOn("......H/......./rr.r");
+            game.LeaveMoves(1);
+            coins = game.Coins;
+            game.Swap(3, 0, Check.LEFT);
+            game.WaitUntil(() => game.Board.IsRoundEnding);
+            won = game.Board.score;
+            Assert.True(won >= RedWin && !game.Player.IsPayingOut, game.Describe());
+        });
+        device.Play(game =>
+        {
+            game.WaitForLobby();
+            Assert.Equal(coins + won, game.Coins);
+        });
+    }
+
     [Fact]
     public void APoorRoundGetsNoOfferAndAnEmptyPurseLeadsToTheTokenTab() => HeadlessGame.Play(game =>
     {
