@@ -40,11 +40,13 @@ public class LuckOfferTests
     });
 
     // The window is closed while the offer waits for an answer: the moves are spent, so the round is paid as a no would
-    // have paid it, its win and its experience, at once or at the next launch, and no token is taken.
+    // have paid it, its win and its experience, at once or at the next launch, and no token is taken. Closed as the offer
+    // slides away after a yes, the round is one in play, which a closed window ends unpaid.
     [Theory]
-    [InlineData(FixedBoards.Moves, JackpotWin)]
-    [InlineData(FixedBoards.Pirate, 0)]
-    public void ClosingTheWindowAtTheOfferPaysTheRoundAsDeclined(int table, int won)
+    [InlineData(FixedBoards.Moves, false, JackpotWin, 12)]
+    [InlineData(FixedBoards.Pirate, false, 0, 12)]
+    [InlineData(FixedBoards.Moves, true, 0, 7)]
+    public void ClosingTheWindowAtTheOfferPaysTheRoundAsAnswered(int table, bool buys, int won, long tokens)
     {
         using var device = new TestDevice();
         var (coins, experience, level) = (0L, 0, 0);
@@ -53,12 +55,16 @@ public class LuckOfferTests
             game.SitAt(table, tokens: 12);
             RunOut(game, table);
             (coins, experience, level) = (game.Coins, game.Player.P_CurrExp, game.Player.P_Level);
+            if (buys)
+            {
+                game.Click("Price");
+            }
         });
         device.Play(game =>
         {
             game.WaitForLobby();
-            Assert.Equal((coins + won, 12L), (game.Coins, game.Tokens));
-            Assert.True(game.Player.P_Level > level || game.Player.P_CurrExp > experience,
+            Assert.Equal((coins + won, tokens), (game.Coins, game.Tokens));
+            Assert.True(buys != (game.Player.P_Level > level || game.Player.P_CurrExp > experience),
                 $"experience {game.Player.P_CurrExp} at level {game.Player.P_Level}, was {experience} at {level}");
         });
     }
