@@ -76,7 +76,7 @@ public sealed partial class WinningConditions
 
     // The window is closing, and the payout will get no further frames. A round whose moves or time are spent, while it
     // waits on the offer of more or winds down, is over but for the player's no: it is paid as it stands, as a no pays it.
-    // One whose offer was just bought goes on, and is left as a round in play is.
+    // One whose offer was just bought goes on, and is left as any round in play is.
     protected override void OnAppQuit()
     {
         var offered = MainMenuController.Exists && MainMenuController.Instance.Signals.IsUp(PanelSignal.Offer);
