@@ -86,10 +86,8 @@ public sealed partial class WinningConditions
         {
             // The skulls' offer comes before their match ends the round, and a no leaves the round without its win.
             m_endGamePieceMatched |= gm.m_lastMatchWasEndGame;
-            ForfeitWinIfBankrupt();
-            gm.isGameOver = isGameOver = true;
-            Table.EndGame(gm.score);
-            GamePlayer.Instance.m_context.PayWithoutShow(gm.score);
+            isGameOver = true;
+            GamePlayer.Instance.m_context.PayWithoutShow(CloseTheRound());
         }
 
         GamePlayer.Instance.m_context.SettlePayout();
@@ -120,17 +118,23 @@ public sealed partial class WinningConditions
         yield return popSpecialsBeforeEnd ? PopSpecials() : LetBoardSettle();
 
         // The skulls may also have lined up in the cascades just above.
-        ForfeitWinIfBankrupt();
-        m_endGamePieceMatched = false;
-        gm.isGameOver = true;
-        var score = gm.score;
-        Table.EndGame(score);
+        var score = CloseTheRound();
         gm.audioScript.playSound(PlayFx.GAMEOVER);
         StartRoutine(GamePlayer.Instance.m_context.GainedChipsEndOfGame(score));
         var boast = RoundBoast.For(score);
         PlayerStatsHelper.ReportGameDone(score);
         boast?.Post();
         AwaitNextRound();
+    }
+
+    /// <summary>Ends the round on the board as it stands, without its win if the skulls matched, and gives what it won.</summary>
+    private int CloseTheRound()
+    {
+        ForfeitWinIfBankrupt();
+        m_endGamePieceMatched = false;
+        gm.isGameOver = true;
+        Table.EndGame(gm.score);
+        return gm.score;
     }
 
     private IEnumerator SpendLeftoverMoves()
