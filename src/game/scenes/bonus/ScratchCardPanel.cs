@@ -60,8 +60,7 @@ public static class ScratchCardPanel
         {
             offer.Get<Label>()!.Text = won ? "Collect & buy another" : "Buy another";
             collect.GetInChildren<Label>()!.Text = won ? "Collect" : "Done";
-            choices.SetActive(false);
-            choices.SetActive(true);
+            choices.Get<ScaleTweener>()!.Restart();
         });
     }
 
