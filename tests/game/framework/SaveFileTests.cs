@@ -151,6 +151,25 @@ public class SaveFileTests
         game.ExpectError("Local save has failed");
     });
 
+    // A purchase or a claim saves ahead of the frame's end, and a failure later on is a new run that the player must hear of.
+    [Fact]
+    public void ASaveKeptAheadOfTheFrameEndsTheRunOfFailures() => HeadlessGame.Bare(game =>
+    {
+        SaveTwice();
+        Disk.Faults = new FaultyDisk { FailAt = 1, Fault = DiskFault.Full };
+        Set("age", "newest");
+        game.Step(1);
+        Assert.IsType<AlertRequest>(Assert.Single(Services.Modals.Open)).Choose("OK");
+        Assert.True(Player.SaveNow());
+
+        game.Wait(5);
+        Disk.Faults = new FaultyDisk { FailAt = 1, Fault = DiskFault.Full, Stays = true };
+        Set("age", "latest");
+        game.Wait(3);
+        Assert.Equal("Unable to save", Assert.IsType<AlertRequest>(Assert.Single(Services.Modals.Open)).Title);
+        game.ExpectError("Local save has failed");
+    });
+
     [Fact]
     public void AFailingSubscriberDoesNotCostTheSave() => HeadlessGame.Bare(game =>
     {

@@ -56,6 +56,13 @@ public sealed partial class VOQPlayer
     {
         var bSaved = SaveData();
         dataDirty &= !bSaved;
+
+        // A save kept here ends a run of failures as one at the frame's end does, so that the next run is told of again.
+        if (bSaved)
+        {
+            retryAt = 0;
+        }
+
         return bSaved;
     }
 
