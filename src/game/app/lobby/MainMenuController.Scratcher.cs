@@ -19,6 +19,12 @@ public partial class MainMenuController
         StopRoutine(nameof(AwaitScratcher));
         if (!Player.ScratcherGameAvailable)
         {
+            // A notice that is up offers the card too, and its button would open one that another device took since.
+            if (IsOpen(m_notifyScratcherPanel))
+            {
+                CloseNotifyScratcherPanel();
+            }
+
             StartRoutine(AwaitScratcher(), nameof(AwaitScratcher));
         }
     }

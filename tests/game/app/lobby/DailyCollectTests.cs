@@ -56,19 +56,31 @@ public class DailyCollectTests
         Assert.False(game.Lobby.m_dailyReturnPanel.ActiveSelf);
     });
 
-    // The card that the lobby offers is taken on another device of the account, and a sync brings its new time.
-    [Fact]
-    public void AFreeCardTakenElsewhereWhileTheLobbyOffersItIsOfferedNoMore() => HeadlessGame.Play(game =>
+    // The card that the lobby offers, by its button or by the notice that is up, is taken on another device of the
+    // account, and a sync brings its new time.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFreeCardTakenElsewhereWhileTheLobbyOffersItIsOfferedNoMore(bool noticeUp) => HeadlessGame.Play(game =>
     {
         game.ReachLobby();
         game.Player.P_CollectTime = Clock.UtcNow.AddHours(1);
         game.Player.P_ScratcherTime = Clock.UtcNow;
         game.Wait(2);
         Assert.True(game.Player.ScratcherGameAvailable);
+        if (noticeUp)
+        {
+            game.Click("DailyCollect");
+            game.WaitUntil(() => game.CanClick("Scratch it!"));
+        }
 
         game.Player.P_ScratcherTime = Clock.UtcNow.AddHours(10);
         game.Wait(1);
-        game.Click("DailyCollect");
+        if (!noticeUp || game.CanClick("Scratch it!"))
+        {
+            game.Click(noticeUp ? "Scratch it!" : "DailyCollect");
+        }
+
         game.Wait(2);
         Assert.False(game.Lobby.m_dailyScratcherPanel.ActiveSelf || game.Lobby.m_notifyScratcherPanel.ActiveSelf, game.Describe());
     });
