@@ -16,6 +16,9 @@ public interface INotifications
     /// <summary>Removes and returns the earliest note that has come due, if there is one.</summary>
     LocalNotification? TakeDue();
 
-    /// <summary>Stores the schedule if it has changed.</summary>
-    void Flush();
+    /// <summary>
+    /// Stores the schedule if it has changed. A write that the disk refused waits a while before it is tried again, unless
+    /// <paramref name="atOnce"/> is set, as for the last write before the window closes.
+    /// </summary>
+    void Flush(bool atOnce = false);
 }

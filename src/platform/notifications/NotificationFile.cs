@@ -59,11 +59,11 @@ public sealed class NotificationFile : INotifications
         return first;
     }
 
-    public void Flush()
+    public void Flush(bool atOnce = false)
     {
         // A schedule that the disk refused is written again a while later, not in every frame of a disk that stays full:
         // a note shown in play and left on disk would count at the next launch as the one that opened the game.
-        if (changed && Clock.RealTime >= retryAt)
+        if (changed && (atOnce || Clock.RealTime >= retryAt))
         {
             changed = !SafeFile.Write(path, new JsonArray([.. notes.Select(Write)]).ToString());
             retryAt = changed ? Clock.RealTime + RetrySeconds : 0;

@@ -85,24 +85,36 @@ public class NotificationTests
         game.WaitUntil(() => !game.Shows("Banner"), 6);
     });
 
-    // The disk refuses the write that strikes off the note shown in play, and takes the next one; left on disk, the note
-    // would count at the next launch as the one that opened the game.
-    [Fact]
-    public void ANoteShownInPlayIsStruckOffOnceTheDiskTakesTheWrite() => HeadlessGame.Bare(game =>
+    // The disk refuses the write that strikes off the note shown in play, and takes the next one, a while later or as the
+    // window closes at once; left on disk, the note would count at the next launch as the one that opened the game.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANoteShownInPlayIsStruckOffOnceTheDiskTakesTheWrite(bool closedAtOnce)
     {
-        Stage.Add(SystemScene.Build());
-        VOQDorvik.Instance.ScheduleNotificationWithRewards(2, "Ready!", "Play", 0, 5000);
-        game.Step();
-        var notes = Directory.GetFiles(game.Device.DataFolder, "notifications.json", SearchOption.AllDirectories).Single();
-        Assert.Contains("Ready!", File.ReadAllText(notes));
+        using var device = new TestDevice();
+        var notes = "";
+        device.Run(game =>
+        {
+            Stage.Add(SystemScene.Build());
+            VOQDorvik.Instance.ScheduleNotificationWithRewards(2, "Ready!", "Play", 0, 5000);
+            game.Step();
+            notes = Directory.GetFiles(game.Device.DataFolder, "notifications.json", SearchOption.AllDirectories).Single();
+            Assert.Contains("Ready!", File.ReadAllText(notes));
 
-        Disk.Faults = new FaultyDisk { FailAt = 1, Fault = DiskFault.Full };
-        game.WaitUntil(() => game.Shows("Banner"), 3);
-        game.Wait(2);
-        Assert.Equal(1, ((FaultyDisk)Disk.Faults).Failed);
+            Disk.Faults = new FaultyDisk { FailAt = 1, Fault = DiskFault.Full };
+            game.WaitUntil(() => game.Shows("Banner"), 3);
+            if (!closedAtOnce)
+            {
+                game.Wait(2);
+                Assert.DoesNotContain("Ready!", File.ReadAllText(notes));
+            }
+
+            Assert.Equal(1, ((FaultyDisk)Disk.Faults).Failed);
+            game.ExpectError("notifications.json");
+        });
         Assert.DoesNotContain("Ready!", File.ReadAllText(notes));
-        game.ExpectError("notifications.json");
-    });
+    }
 
     [Theory]
     [InlineData("""{"defReward3": "7000"}""", "22 48 96 168:7000 336:25000 720:50000")]

@@ -16,6 +16,9 @@ public sealed class NotificationPresenter : Component
 
     protected override void OnEndOfFrame() => Services.Notifications.Flush();
 
+    // The last frame stores a schedule that the disk refused a moment ago, without waiting for the next try.
+    protected override void OnAppQuit() => Services.Notifications.Flush(atOnce: true);
+
     private IEnumerator Show(LocalNotification note)
     {
         var (outside, inside) = (new Vector3(0, NotificationBanner.Height, 0), new Vector3(0, -NotificationBanner.Height * 0.6f, 0));
