@@ -212,6 +212,22 @@ public sealed class AccessTests : ServerTest
         await Fails(BackendError.ObjectNotFound, annsGame.GetAsync("Redeem", "GIFT"));
     }
 
+    // A copy's name is read back from the player record on the disk, which may be damaged, and still names that copy alone.
+    [Fact]
+    public async Task ACopysNameGoesWholeWhateverItHolds()
+    {
+        Server.Operator.AddRedeemCode("GIFT", ("coins", 5000));
+        var network = new UnreliableNetwork();
+        var (annsGame, _) = await Player("ann", network);
+        var code = new BackendObject("Redeem", "GIFT") { Writer = "#&=" + new string('a', BackendObject.WriterLength - 3) };
+        network.LosesAnswers = true;
+        await Assert.ThrowsAnyAsync<Exception>(() => annsGame.DeleteAsync(code));
+        network.LosesAnswers = false;
+
+        await annsGame.DeleteAsync(code);
+        await Fails(BackendError.ObjectNotFound, annsGame.DeleteAsync(new BackendObject("Redeem", "GIFT") { Writer = "" }));
+    }
+
     [Fact]
     public async Task SupportIsFiledByASignedInPlayerInTheirOwnName()
     {
