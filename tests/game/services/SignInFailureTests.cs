@@ -93,6 +93,42 @@ public class SignInFailureTests : OnlineScenario
         Assert.Single(Server.Operator.List("_User"));
     }
 
+    // With the server refusing sign-ins there is no account to sign out of, only the social profile. Asking to switch
+    // player from there must leave the record where it was: an empty one in its place showed no coins and the first
+    // level, took what was played meanwhile away from the account, and was greeted as a new player at the next launch.
+    [Fact]
+    public void SwitchingPlayerWhileSignInsAreRefusedKeepsThePlayersRecord()
+    {
+        var player = PlayUntilTheSessionLapses(profile: "Robin");
+        var server = new FailingSignIn(HttpStatusCode.InternalServerError, BackendError.ServerFault);
+        Device.Run(game =>
+        {
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, server);
+            game.Launch();
+            AllowRefusals(game);
+            game.ReachLobby();
+            game.OpenMenuEntry("Switch player");
+            game.DismissUntil(() => game.CanClick("SignIn"));
+            Assert.Equal((player, Stake, 5), (VOQPlayer.Instance.PID, game.Coins, game.Player.P_Level));
+            game.Earn(-15_900);
+        });
+
+        Device.Run(game =>
+        {
+            Services.Backend = new HttpBackend(Services.ServerAddress, Services.Folders.Credentials, server);
+            game.Launch();
+            AllowRefusals(game);
+            game.ReachLobby();
+            Assert.Equal((player, 4100), (VOQPlayer.Instance.PID, game.Coins));
+
+            server.Fails = false;
+            game.WaitUntil(() => VOQServiceManager.bRefreshed && !VOQServiceManager.Instance.HasCachedIncrements, 60);
+            game.LetSave();
+            Assert.Equal(player, VOQPlayer.Instance.PID);
+            game.ExpectCoins(4100);
+        });
+    }
+
     private static void AllowRefusals(HeadlessGame game)
     {
         game.AllowError("Failed to login generic user");
@@ -101,12 +137,18 @@ public class SignInFailureTests : OnlineScenario
     }
 
     // A played account whose stored session is gone, so that the next launch has to sign in afresh.
-    private string PlayUntilTheSessionLapses()
+    private string PlayUntilTheSessionLapses(string profile = "")
     {
         var player = "";
         Device.Play(game =>
         {
             game.BecomeVeteran(level: 5, coins: Stake);
+            if (profile.Length > 0)
+            {
+                game.CreateProfile(profile);
+                game.Earn(Stake - game.Coins);
+            }
+
             game.LetSave();
             game.ExpectCoins(Stake);
             player = VOQPlayer.Instance.PID;

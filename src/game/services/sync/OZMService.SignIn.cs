@@ -73,10 +73,18 @@ public sealed partial class OZMService
         FinishSignIn();
     }
 
+    // Only a social log-out while no session stands comes here, and the record then is either the device's own or that
+    // of an account whose sign-in failed. The latter stays, as after the failure itself: the next sign-in chooses the
+    // record, and an empty one in its place would hide the player's progress, greet them as new at the next launch and
+    // take their losses meanwhile.
     public void OnSignedOut()
     {
         AssignCoinDelegate(false);
-        VOQPlayer.Instance.SetLocalPlayer();
+        if (VOQPlayer.Instance.PID is "" or LocalPlayerId)
+        {
+            VOQPlayer.Instance.SetLocalPlayer();
+        }
+
         Player.UpdateLevel();
         GameAlerts.Show(M3_Strings.m_fbOut, M3_Strings.m_fbOutDesc);
     }
