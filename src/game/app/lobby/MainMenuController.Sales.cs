@@ -2,6 +2,10 @@ namespace Brindlemoor.Game;
 
 public partial class MainMenuController
 {
+    // The sale's end as the countdown measures it. The player's view keeps it in local time, which leaps an hour where
+    // summer time starts or ends, and in the hour that repeats can't tell which of the two it means.
+    private DateTime m_saleUtcEnd;
+
     public void CheckForActiveSale()
     {
         var (banner, aboveBanner) = ("", "");
@@ -9,10 +13,12 @@ public partial class MainMenuController
         {
             M3SaleManager.Instance.GetSaleDescription(out banner, out aboveBanner);
             Debug.Log(endTime.ToString(CultureInfo.InvariantCulture), "sale");
+            m_saleUtcEnd = M3SaleManager.Instance.ActiveSaleUtcEnd;
         }
         else
         {
             endTime = Clock.Now;
+            m_saleUtcEnd = Clock.UtcNow;
         }
 
         Player.SaleDescText = banner;
@@ -24,9 +30,12 @@ public partial class MainMenuController
     public void UpdateSaleTime()
     {
         StopRoutine(nameof(TickSale));
-        if (Player.SaleExpirationTime > Clock.Now)
+
+        // Reading the end rebuilds the schedule of notifications, so that the return reminders count from this visit.
+        _ = Player.SaleExpirationTime;
+        if (m_saleUtcEnd > Clock.UtcNow)
         {
-            StartRoutine(TickSale(), nameof(TickSale));
+            StartRoutine(TickSale(m_saleUtcEnd), nameof(TickSale));
             return;
         }
 
@@ -49,9 +58,9 @@ public partial class MainMenuController
         TryShowUpcomingUnlock();
     }
 
-    private static IEnumerator TickSale()
+    private static IEnumerator TickSale(DateTime utcEnd)
     {
-        yield return CountDown(Player.SaleExpirationTime, static () => Clock.Now, Player.SaleTimeLeftProperty);
+        yield return CountDown(utcEnd, static () => Clock.UtcNow, Player.SaleTimeLeftProperty);
         Player.SaleTimeLeft = "";
 
         // Asking is what makes the sale manager let go of a sale that has ended.

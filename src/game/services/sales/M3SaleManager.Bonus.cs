@@ -47,7 +47,7 @@ public sealed partial class M3SaleManager
 
     /// <summary>Whether the sale is still running, or ended less than <paramref name="minutes"/> ago.</summary>
     private static bool IsRunningOrEndedWithin(VOQGameEventManager.EventRecord sale, int minutes) =>
-        Clock.Shift(Clock.Now, TimeSpan.FromMinutes(-minutes)) < sale.m_localEndTime;
+        Clock.Shift(Clock.UtcNow, TimeSpan.FromMinutes(-minutes)) < sale.UtcEnd;
 
     private void ListenForPurchases(bool listen)
     {

@@ -45,7 +45,7 @@ public sealed partial class M3SaleManager : Singleton<M3SaleManager>
         }
 
         m_eventManager.ForEachFutureEvent(sale => VOQDorvik.Instance.ScheduleNotification(
-            (int)(sale.m_localStartTime - Clock.Now).TotalSeconds,
+            (int)(sale.UtcStart - Clock.UtcNow).TotalSeconds,
             M3_Strings.m_saleString, M3_Strings.m_actionText));
     }
 
@@ -74,6 +74,9 @@ public sealed partial class M3SaleManager : Singleton<M3SaleManager>
         endTime = m_activeSale.m_localEndTime;
         return true;
     }
+
+    /// <summary>The running sale's end in universal time, for measuring the time left; the lowest time without one.</summary>
+    public DateTime ActiveSaleUtcEnd => m_activeSale?.UtcEnd ?? DateTime.MinValue;
 
     public bool GetSaleDescription(out string saleBanner, out string aboveSaleBanner)
     {

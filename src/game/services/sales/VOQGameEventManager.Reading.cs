@@ -36,9 +36,9 @@ public sealed partial class VOQGameEventManager
             {
                 Debug.LogError($"err parsing event: event{n} has no readable data or dates");
             }
-            else if (end > Clock.Now && end > start)
+            else if (new EventRecord(data, start, end) is var record && record.UtcEnd > Clock.UtcNow && record.UtcEnd > record.UtcStart)
             {
-                m_events.Add(new EventRecord(data, start, end));
+                m_events.Add(record);
             }
         }
 
@@ -65,7 +65,7 @@ public sealed partial class VOQGameEventManager
                 && entry.TryGet("Start", out DateTime start)
                 && entry.TryGet("End", out DateTime end))
             {
-                m_events.Add(new EventRecord(data, Clock.ToLocal(start), Clock.ToLocal(end)));
+                m_events.Add(new EventRecord(data, Clock.ToLocal(start), Clock.ToLocal(end)) { UtcStart = AsUtc(start), UtcEnd = AsUtc(end) });
             }
             else
             {
@@ -75,4 +75,7 @@ public sealed partial class VOQGameEventManager
 
         m_OnEventsReceived?.Invoke(m_events.Count);
     }
+
+    // The backend's dates are universal times.
+    private static DateTime AsUtc(DateTime time) => DateTime.SpecifyKind(time, DateTimeKind.Utc);
 }

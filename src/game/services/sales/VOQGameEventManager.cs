@@ -14,13 +14,13 @@ public sealed partial class VOQGameEventManager
     [Dormant]
     private Timer? m_nextEventTimer;
 
-    private IEnumerable<EventRecord> FutureEvents => m_events.Where(record => record.m_localStartTime > Clock.Now);
+    private IEnumerable<EventRecord> FutureEvents => m_events.Where(record => record.UtcStart > Clock.UtcNow);
 
     /// <summary>The key is the events' backend class, and the stem of their A/B resource's name.</summary>
     public void Initialize(string? configKey) => m_configKey = string.IsNullOrEmpty(configKey) ? m_configKey : configKey;
 
     public EventRecord? CheckForEvent() =>
-        m_events.Find(record => record.m_localStartTime < Clock.Now && Clock.Now < record.m_localEndTime);
+        m_events.Find(record => record.UtcStart < Clock.UtcNow && Clock.UtcNow < record.UtcEnd);
 
     public void ForEachFutureEvent(Action<EventRecord> callback) => FutureEvents.ToList().ForEach(callback);
 
@@ -28,12 +28,12 @@ public sealed partial class VOQGameEventManager
     [Dormant]
     public void ScheduleNextEventTimer(Action<EventRecord> callback)
     {
-        if (FutureEvents.MinBy(record => record.m_localStartTime) is not { } next)
+        if (FutureEvents.MinBy(record => record.UtcStart) is not { } next)
         {
             return;
         }
 
-        var wait = next.m_localStartTime - Clock.Now;
+        var wait = next.UtcStart - Clock.UtcNow;
         var isTooFar = wait > LongestTimer;
         m_nextEventTimer?.Dispose();
         m_nextEventTimer = new Timer(_ => Dispatch.Post(Elapsed), null, isTooFar ? LongestTimer : wait, Timeout.InfiniteTimeSpan);
@@ -52,5 +52,14 @@ public sealed partial class VOQGameEventManager
         }
     }
 
-    public sealed record EventRecord(object m_eventData, DateTime m_localStartTime, DateTime m_localEndTime);
+    /// <summary>
+    /// An event's times, local and universal. Lengths of time are measured in universal time only: local time leaps an
+    /// hour where summer time starts or ends, and in the hour that repeats, a local time alone can't tell which is meant.
+    /// </summary>
+    public sealed record EventRecord(object m_eventData, DateTime m_localStartTime, DateTime m_localEndTime)
+    {
+        public DateTime UtcStart { get; init; } = Clock.ToUtc(m_localStartTime);
+
+        public DateTime UtcEnd { get; init; } = Clock.ToUtc(m_localEndTime);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brindlemoor.Game.Tests;
 
 public sealed class SaleTests : OnlineScenario
@@ -97,5 +99,85 @@ public sealed class SaleTests : OnlineScenario
             Assert.Equal(1, SaleNotes());
             Assert.Empty(game.Credited("SaleBonus"));
         });
+    }
+
+    // The tests' clock starts at noon UTC on 2 March; each zone is an hour ahead in summer, and its change comes at the
+    // local time given (standard time for summer's start, summer time for its end) on that day or near it.
+    public static TheoryData<string, string, string, double, string> SummerTimeChanges => new()
+    {
+        { "summer starts before the end", "03-02 12:20", "10-25 02:00", 2, "1:59:" },
+        { "summer ends before the end", "02-01 02:00", "03-02 13:30", 2, "1:59:" },
+        { "summer ends before a short sale's end", "02-01 02:00", "03-02 13:20", 0.5, "0:29:" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SummerTimeChanges))]
+    public void ASaleCountsDownTheTimeLeftWhenSummerTimeChangesBeforeItsEnd(string change, string summerFrom, string summerTo, double endHours, string reads)
+    {
+        var end = Server.Time.GetUtcNow().UtcDateTime.AddHours(endHours);
+        AddSale(-1, endHours, "{'banner': 'Fair week', 'pack_0_15000': {'b': 5000, 't': 'Extra'}}");
+        using var device = new TestDevice(Server) { Time = Server.Time.InZone(Summer(summerFrom, summerTo)) };
+        device.Play(game =>
+        {
+            game.BecomeVeteran(level: 5);
+            game.WaitUntil(() => game.Player.SaleTimeLeft != "", 5);
+            Assert.True(game.Player.SaleTimeLeft.StartsWith(reads, StringComparison.Ordinal), $"{change}: {game.Player.SaleTimeLeft}");
+
+            // Past the change the sale still runs, and the count has gone on at the clock's pace.
+            device.Time.Advance(TimeSpan.FromMinutes(25));
+            game.Wait(0.2);
+            var left = end - Clock.UtcNow;
+            Assert.Equal(VOQMiscTools.StringFormat("{0}:{1:00}:{2:00}", (int)left.TotalHours, left.Minutes, left.Seconds), game.Player.SaleTimeLeft);
+            game.Click("Store");
+            game.Click("Coins1");
+            game.Click("Buy");
+            Assert.Equal([5000], game.Credited("SaleBonus"));
+        });
+    }
+
+    // A one-hour sale ends at 1 pm UTC, and the purchase completes some minutes later, with the change of time between.
+    [Theory]
+    [InlineData("03-02 13:02", "10-25 02:00", 4, 1)]
+    [InlineData("02-01 02:00", "03-02 14:02", 6, 0)]
+    public void TheGraceAfterASaleIsTheSameLengthWhenSummerTimeChangesInIt(string summerFrom, string summerTo, int minutesLate, int bonuses)
+    {
+        AddSale(-1, 1, "{'pack_0_15000': {'b': 5000}}");
+        using var device = new TestDevice(Server) { Time = Server.Time.InZone(Summer(summerFrom, summerTo)) };
+        device.Play(game =>
+        {
+            game.BecomeVeteran(level: 5);
+            game.Click("Store");
+            game.Click("Coins1");
+            device.Time.Advance(ManualTime.Start.AddHours(1).AddMinutes(minutesLate) - device.Time.GetUtcNow().UtcDateTime);
+            ((PurchaseSheetRequest)Services.Modals.Current!).Buy();
+            Assert.Equal(Enumerable.Repeat(5000L, bonuses), game.Credited("SaleBonus"));
+        });
+    }
+
+    [Fact]
+    public void ThePayersNoteOfAComingSaleIsDueAtItsStartAcrossAChangeOfTime()
+    {
+        AddSale(3, 4, "{'pack_0_15000': {'b': 5000}}");
+        using var device = new TestDevice(Server) { Time = Server.Time.InZone(Summer("03-02 12:20", "10-25 02:00")) };
+        device.Play(game =>
+        {
+            game.BecomeVeteran(level: 5);
+            game.Buy("Coins1");
+            var note = Assert.Single(Services.Notifications.Scheduled, note => note.Title == "Sale on coins just started!");
+            Assert.InRange(note.Due, ManualTime.Start.AddHours(3).AddSeconds(-5), ManualTime.Start.AddHours(3));
+        });
+    }
+
+    private static TimeZoneInfo Summer(string from, string to)
+    {
+        static TimeZoneInfo.TransitionTime On(string when)
+        {
+            var time = DateTime.ParseExact("2026-" + when, "yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+            return TimeZoneInfo.TransitionTime.CreateFixedDateRule(new DateTime(1, 1, 1, time.Hour, time.Minute, 0), time.Month, time.Day);
+        }
+
+        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            new DateTime(2026, 1, 1), new DateTime(2026, 12, 31), TimeSpan.FromHours(1), On(from), On(to));
+        return TimeZoneInfo.CreateCustomTimeZone("Test/Summer", TimeSpan.Zero, "Test", "TST", "TSST", [rule]);
     }
 }
