@@ -9,7 +9,7 @@ public partial class MainMenuController
     /// <summary>The start-up is over: the player is signed in or known to be offline, and the launch popups are out.</summary>
     public bool IsReady { get; private set; }
 
-    private static string SecondsSinceStart => ((float)(Clock.Now - sStartTime).TotalSeconds).ToStringInvariant();
+    private static string SecondsSinceStart => ((float)(Clock.UtcNow - sStartTime).TotalSeconds).ToStringInvariant();
 
     public void CheckForNewPlayer()
     {
@@ -21,7 +21,7 @@ public partial class MainMenuController
 
     protected override void OnCreate()
     {
-        sStartTime = Clock.Now;
+        sStartTime = Clock.UtcNow;
         M3_GameInfo.StaticInitialize();
         base.OnCreate();
         if (Instance != this)
@@ -33,7 +33,7 @@ public partial class MainMenuController
         VOQServiceManager.OnDoneFetchingUser += () => ShowSyncPanel(false);
         VOQServiceManager.m_onSignInCompleteEvent += OnSignInComplete;
         Debug.Log("time to create MMC: " + SecondsSinceStart, "startup");
-        sStartTime = Clock.Now;
+        sStartTime = Clock.UtcNow;
     }
 
     protected override void OnStart() => StartRoutine(StartUp());

@@ -23,7 +23,7 @@ public static partial class M3_GameInfo
             return;
         }
 
-        var startTime = Clock.Now;
+        var startTime = Clock.UtcNow;
         VOQMiscTools.Init();
         StartCrashReporter();
         SetCrypt();
@@ -45,7 +45,7 @@ public static partial class M3_GameInfo
         LogPlatformAndLocation();
         StartOnlineServices();
 
-        var seconds = ((float)(Clock.Now - startTime).TotalSeconds).ToStringInvariant();
+        var seconds = ((float)(Clock.UtcNow - startTime).TotalSeconds).ToStringInvariant();
         Debug.Log("staticInit time: " + seconds, "startup");
         VOQAnalytics.LogEventWithParameters("Sys.StaticInit", new() { ["time"] = seconds });
 

@@ -1,3 +1,5 @@
+using static Brindlemoor.Game.Tests.FrameworkRig;
+
 namespace Brindlemoor.Game.Tests;
 
 public class LaunchTests
@@ -190,4 +192,23 @@ public class LaunchTests
 
     private static string CoinCounter() =>
         Stage.Root.Find("TopBar")!.Find("Coins")!.GetAllInChildren<Label>(false).First().Text;
+
+    // The launch's lengths of time are reported for tuning; a change of summer time while the game starts is no hour of it.
+    [Theory]
+    [InlineData("03-02 12:00", "10-25 02:00")]
+    [InlineData("02-01 02:00", "03-02 13:00")]
+    public void TheTimeTheLaunchTookLeavesOutAChangeOfSummerTime(string summerFrom, string summerTo)
+    {
+        var time = new ManualTime();
+        using var device = new TestDevice { Time = time.InZone(SummerTime.Zone(summerFrom, summerTo)) };
+        time.ChangeCalendar(TimeSpan.FromSeconds(-0.5));
+        device.Run(game =>
+        {
+            game.Launch();
+            time.Advance(TimeSpan.FromSeconds(1));
+            game.WaitForLobby();
+            var seconds = Reports("Sys.MMStartTime").Select(values => float.Parse(values["time"], System.Globalization.CultureInfo.InvariantCulture));
+            Assert.InRange(Assert.Single(seconds), 0, 2);
+        });
+    }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Brindlemoor.Game.Tests;
 
 public sealed class SaleTests : OnlineScenario
@@ -116,7 +114,7 @@ public sealed class SaleTests : OnlineScenario
     {
         var end = Server.Time.GetUtcNow().UtcDateTime.AddHours(endHours);
         AddSale(-1, endHours, "{'banner': 'Fair week', 'pack_0_15000': {'b': 5000, 't': 'Extra'}}");
-        using var device = new TestDevice(Server) { Time = Server.Time.InZone(Summer(summerFrom, summerTo)) };
+        using var device = new TestDevice(Server) { Time = Server.Time.InZone(SummerTime.Zone(summerFrom, summerTo)) };
         device.Play(game =>
         {
             game.BecomeVeteran(level: 5);
@@ -142,7 +140,7 @@ public sealed class SaleTests : OnlineScenario
     public void TheGraceAfterASaleIsTheSameLengthWhenSummerTimeChangesInIt(string summerFrom, string summerTo, int minutesLate, int bonuses)
     {
         AddSale(-1, 1, "{'pack_0_15000': {'b': 5000}}");
-        using var device = new TestDevice(Server) { Time = Server.Time.InZone(Summer(summerFrom, summerTo)) };
+        using var device = new TestDevice(Server) { Time = Server.Time.InZone(SummerTime.Zone(summerFrom, summerTo)) };
         device.Play(game =>
         {
             game.BecomeVeteran(level: 5);
@@ -158,7 +156,7 @@ public sealed class SaleTests : OnlineScenario
     public void ThePayersNoteOfAComingSaleIsDueAtItsStartAcrossAChangeOfTime()
     {
         AddSale(3, 4, "{'pack_0_15000': {'b': 5000}}");
-        using var device = new TestDevice(Server) { Time = Server.Time.InZone(Summer("03-02 12:20", "10-25 02:00")) };
+        using var device = new TestDevice(Server) { Time = Server.Time.InZone(SummerTime.Zone("03-02 12:20", "10-25 02:00")) };
         device.Play(game =>
         {
             game.BecomeVeteran(level: 5);
@@ -166,18 +164,5 @@ public sealed class SaleTests : OnlineScenario
             var note = Assert.Single(Services.Notifications.Scheduled, note => note.Title == "Sale on coins just started!");
             Assert.InRange(note.Due, ManualTime.Start.AddHours(3).AddSeconds(-5), ManualTime.Start.AddHours(3));
         });
-    }
-
-    private static TimeZoneInfo Summer(string from, string to)
-    {
-        static TimeZoneInfo.TransitionTime On(string when)
-        {
-            var time = DateTime.ParseExact("2026-" + when, "yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
-            return TimeZoneInfo.TransitionTime.CreateFixedDateRule(new DateTime(1, 1, 1, time.Hour, time.Minute, 0), time.Month, time.Day);
-        }
-
-        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
-            new DateTime(2026, 1, 1), new DateTime(2026, 12, 31), TimeSpan.FromHours(1), On(from), On(to));
-        return TimeZoneInfo.CreateCustomTimeZone("Test/Summer", TimeSpan.Zero, "Test", "TST", "TSST", [rule]);
     }
 }
