@@ -35,6 +35,9 @@ public partial class MainMenuController
         var tag = M3_GameInfo.kGameModeTags[Table.TableCollection.SelectedIndex];
         VOQAnalytics.LogBuyItem("LuckUse_" + tag, null, 0, amount, LuckTokenCurrency);
         VOQCurrency.Instance.AddCurrency(LuckTokenCurrency, -amount, "Luck usage: " + tag);
+
+        // The round goes on, so it no longer owes what a no would have paid; the tokens and the debt go in one save.
+        Player.ForgetSpentRound();
         VOQAnalytics.LogEventWithParameters("LuckUsed", new()
         {
             ["mode"] = tag,
@@ -45,6 +48,9 @@ public partial class MainMenuController
         m_hasPlayerSpentLuckToken = true;
         Close(m_getMoreMovesPanel);
     }
+
+    /// <summary>A continuation has been paid for, and the round has yet to take it.</summary>
+    public bool HasPaidForMore => m_hasPlayerSpentLuckToken;
 
     /// <summary>True once for each continuation that was paid for.</summary>
     public bool ConsumeLuck()

@@ -11,6 +11,14 @@ public sealed partial class WinningConditions
 
     private bool IsBoardStable => Table.IsStable && !gm.displayingJackpot;
 
+    // The moves or time are spent and the round is over but for the player's no: the offer of more waits for an answer
+    // that isn't a yes, or the round winds down.
+    private bool IsSpent => Table.IsPlaying && (isGameOver || (MainMenuController.Exists
+        && MainMenuController.Instance.Signals.IsUp(PanelSignal.Offer) && !MainMenuController.Instance.HasPaidForMore));
+
+    // The skulls' offer comes before their match ends the round, and a no leaves the round without its win.
+    private int WinAsItStands => m_endGamePieceMatched || gm.m_lastMatchWasEndGame ? 0 : gm.score;
+
     /// <summary>The table is being closed, in a round or between two.</summary>
     public void EndGamePrematurely()
     {
@@ -23,6 +31,8 @@ public sealed partial class WinningConditions
             Table.EndGame(0);
         }
 
+        // A round cut off here is ended without pay, so a later launch mustn't pay what it owed as it stood.
+        GamePlayer.Instance.m_context.ForgetSpentRound();
         GamePlayer.Instance.m_context.SettlePayout();
         gm.StartReseter();
         InGameMenuViewControl.Instance.TurnOffJackpotStuff();
@@ -74,17 +84,24 @@ public sealed partial class WinningConditions
         gm.notifyBoardHasChanged();
     }
 
-    // The window is closing, and the payout will get no further frames. A round whose moves or time are spent, while it
-    // waits on the offer of more or winds down, is over but for the player's no: it is paid as it stands, as a no pays it.
-    // One whose offer was just bought goes on, and is left as any round in play is.
+    // A spent round is owed as it stands until its payout books it, so that a process that dies at the offer of more or
+    // while the round winds down leaves on disk what a no would have paid. A yes takes the debt back with the tokens.
+    protected override void LateUpdate()
+    {
+        if (IsSpent)
+        {
+            GamePlayer.Instance.m_context.OweSpentRound(WinAsItStands);
+        }
+    }
+
+    // The window is closing, and the payout will get no further frames. A spent round is paid as it stands, as a no pays
+    // it. One whose offer was just bought goes on, and is left as any round in play is.
     protected override void OnAppQuit()
     {
-        var offered = MainMenuController.Exists && MainMenuController.Instance.Signals.IsUp(PanelSignal.Offer);
-        var spent = Table.IsPlaying && (isGameOver || (offered && !MainMenuController.Instance.ConsumeLuck()));
+        var spent = IsSpent;
         StopAllRoutines();
         if (spent)
         {
-            // The skulls' offer comes before their match ends the round, and a no leaves the round without its win.
             m_endGamePieceMatched |= gm.m_lastMatchWasEndGame;
             isGameOver = true;
             GamePlayer.Instance.m_context.PayWithoutShow(CloseTheRound());

@@ -143,14 +143,41 @@ public sealed partial class GamePlayer
             }
         }
 
-        private static void RecordOwed(RoundPayout payout)
+        /// <summary>
+        /// Keeps a round whose moves or time are spent, at the offer of more or as it winds down, owed as it stands: what a
+        /// no to the offer pays, its win and its bet's experience. The payout, once it opens, books the round itself.
+        /// </summary>
+        public void OweSpentRound(int win)
         {
-            var owed = payout.Ledger[OwedKey];
-            owed.SetValue(new Dictionary<string, QuilNode>
+            var experience = ExperienceOfTheBet;
+            if (payout is not null || (Record.TryGetValue(OwedKey, out var owed)
+                && (Owed(owed, OwedWinKey), Owed(owed, OwedStakeKey), Owed(owed, OwedExperienceKey)) == (win, win, experience)))
             {
-                [OwedWinKey] = new(payout.Win.ToStringInvariant()),
-                [OwedStakeKey] = new(payout.FinalWin.ToStringInvariant()),
-                [OwedExperienceKey] = new(payout.Experience.ToStringInvariant()),
+                return;
+            }
+
+            WriteOwed(Record, win, win, experience);
+        }
+
+        /// <summary>Takes back the debt of a spent round whose play goes on after all, or that was left unpaid.</summary>
+        public void ForgetSpentRound()
+        {
+            if (payout is null && Record.TryGetValue(OwedKey, out _))
+            {
+                Record.DeleteKey(OwedKey);
+                VOQPlayer.Instance.SetDirty();
+            }
+        }
+
+        private static void RecordOwed(RoundPayout payout) => WriteOwed(payout.Ledger, payout.Win, payout.FinalWin, payout.Experience);
+
+        private static void WriteOwed(QuilNode ledger, int win, int stake, int experience)
+        {
+            ledger[OwedKey].SetValue(new Dictionary<string, QuilNode>
+            {
+                [OwedWinKey] = new(win.ToStringInvariant()),
+                [OwedStakeKey] = new(stake.ToStringInvariant()),
+                [OwedExperienceKey] = new(experience.ToStringInvariant()),
             });
             VOQPlayer.Instance.SetDirty();
         }

@@ -53,11 +53,13 @@ public sealed partial class GamePlayer
             SettlePayout();
             LeveledUpThisRound = false;
             VOQ_UIDeviceBackButton.SetBackButtonBlocker(PayoutBlocker, true);
-            var experience = Coins.Rounded(GameTable.GameContext.XPModifier * Table.T_TotalBet * Table.TableXPMultiplier);
-            payout = new RoundPayout(win, experience, Record);
+            payout = new RoundPayout(win, ExperienceOfTheBet, Record);
             RecordOwed(payout);
             return payout;
         }
+
+        private static int ExperienceOfTheBet =>
+            Coins.Rounded(GameTable.GameContext.XPModifier * Table.T_TotalBet * Table.TableXPMultiplier);
 
         private void ClosePayout()
         {

@@ -93,6 +93,99 @@ public class LuckOfferTests
         });
     }
 
+    // A process that dies where a quit would have paid the round as a no pays it, leaves the next launch where the quit
+    // leaves it: the shown win and the bet's experience at an unanswered offer or in the wind-down, the experience alone at
+    // the skulls' offer, and after a yes the tokens spent and the round, now in play again, paid once or not at all.
+    [Theory]
+    [InlineData("the offer", true, true, 12)]
+    [InlineData("the offer of seconds", true, true, 12)]
+    [InlineData("the skulls' offer", false, true, 12)]
+    [InlineData("the yes", false, false, 7)]
+    [InlineData("the yes to the skulls' offer", false, false, 7)]
+    [InlineData("the offer sliding away after a yes", false, false, 7)]
+    [InlineData("the bought moves", false, false, 7)]
+    [InlineData("the wind-down", true, true, 0)]
+    [InlineData("the payout after a yes", true, true, 7)]
+    public void AKillSettlesTheRoundAsTheQuitDoes(string moment, bool paysWin, bool paysExperience, long tokens)
+    {
+        var (quit, killed) = (NextLaunchAfter(moment, kill: false), NextLaunchAfter(moment, kill: true));
+        Assert.Equal(quit.After, killed.After);
+        Assert.Equal((killed.AtEnd.Coins + (paysWin ? killed.Won : 0), tokens), (killed.After.Coins, killed.After.Tokens));
+        var gained = (killed.After.Level, killed.After.Experience).CompareTo((killed.AtEnd.Level, killed.AtEnd.Experience));
+        Assert.True(paysExperience ? gained > 0 : gained == 0, $"{killed.AtEnd} before, {killed.After} after");
+    }
+
+    // The game runs in a load context of its own, and only the runtime's own types come back from it.
+    private static (Standing AtEnd, int Won, Standing After) NextLaunchAfter(string moment, bool kill)
+    {
+        using var device = new TestDevice();
+        var (atEnd, won, after) = (Array.Empty<long>(), 0, Array.Empty<long>());
+        device.Play(game =>
+        {
+            Reach(game, moment);
+            (atEnd, won) = (Standing.FiguresOf(game), game.Board.score);
+            if (kill)
+            {
+                game.Kill();
+            }
+        });
+        device.Play(game =>
+        {
+            game.WaitForLobby();
+            after = Standing.FiguresOf(game);
+        });
+        return (Standing.From(atEnd), won, Standing.From(after));
+    }
+
+    private static void Reach(HeadlessGame game, string moment)
+    {
+        var table = moment switch
+        {
+            "the offer of seconds" => FixedBoards.Time,
+            "the skulls' offer" or "the yes to the skulls' offer" => FixedBoards.Pirate,
+            _ => FixedBoards.Moves,
+        };
+        game.SitAt(table, tokens: moment == "the wind-down" ? 0 : 12);
+        if (moment == "the wind-down")
+        {
+            // The special left on the board pops as the round winds down, and the win grows with it.
+            game.StartOn("......H/......./rr.r");
+            game.LeaveMoves(1);
+            game.Swap(3, 0, Check.LEFT);
+            game.WaitUntil(() => game.Board.IsRoundEnding);
+            var before = game.Board.score;
+            game.WaitUntil(() => game.Board.score > before);
+            Assert.True(game.Table.IsPlaying, game.Describe());
+            return;
+        }
+
+        RunOut(game, table);
+        if (!moment.Contains("yes") && moment != "the bought moves")
+        {
+            return;
+        }
+
+        game.Click("Price");
+        Assert.Equal(7, game.Tokens);
+        switch (moment)
+        {
+            case "the offer sliding away after a yes":
+                game.Step(5);
+                Assert.True(game.Lobby.Signals.IsUp(PanelSignal.Offer), game.Describe());
+                break;
+            case "the bought moves":
+                game.WaitUntil(() => game.TakesMoves);
+                break;
+            case "the payout after a yes":
+                // The bought moves run out too; the round offers no more and ends.
+                game.WaitUntil(() => game.TakesMoves);
+                game.LeaveMoves(0);
+                game.WaitUntil(() => game.Player.IsPayingOut);
+                game.Wait(0.5);
+                break;
+        }
+    }
+
     [Fact]
     public void APoorRoundGetsNoOfferAndAnEmptyPurseLeadsToTheTokenTab() => HeadlessGame.Play(game =>
     {
@@ -158,6 +251,13 @@ public class LuckOfferTests
         }
 
         return index;
+    }
+
+    private readonly record struct Standing(long Coins, long Tokens, int Level, int Experience)
+    {
+        public static long[] FiguresOf(HeadlessGame game) => [game.Coins, game.Tokens, game.Player.P_Level, game.Player.P_CurrExp];
+
+        public static Standing From(long[] figures) => new(figures[0], figures[1], (int)figures[2], (int)figures[3]);
     }
 
     // A jackpot makes the round worth saving.
