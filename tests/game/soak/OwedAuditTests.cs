@@ -4,6 +4,7 @@ public class OwedAuditTests
 {
     [Theory]
     [InlineData(1, RoundPhase.Betting, RoundPhase.Reels, RoundPhase.Matching)]
+    [InlineData(2, RoundPhase.MoreMoves)]
     [InlineData(3, RoundPhase.WinCount, RoundPhase.BigWin)]
     [InlineData(3, RoundPhase.Offer, RoundPhase.Roulette, RoundPhase.CoinCount)]
     [InlineData(1, RoundPhase.LevelUp, RoundPhase.PrizeWheel)]
@@ -14,8 +15,8 @@ public class OwedAuditTests
         Assert.True(audit.Faults.Count == 0, string.Join("\n\n", audit.Faults));
         Assert.Equal((0, 0), (audit.Tally["coins lost"], audit.Tally["coins doubled"]));
 
-        // Until the round has ended nothing is owed; after that every one of these seeds kills with something owed.
-        Assert.Equal(phases[0] >= RoundPhase.WinCount, audit.Tally["coins owed"] > 0);
+        // Until the moves are spent nothing is owed; after that every one of these seeds kills with something owed.
+        Assert.Equal(phases[0] >= RoundPhase.MoreMoves, audit.Tally["coins owed"] > 0);
     }
 
     // The experience of a round killed in its show is paid at the next launch, and the level it reaches is shown there.

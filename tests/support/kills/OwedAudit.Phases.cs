@@ -21,7 +21,7 @@ public sealed partial class OwedAudit
         RoundPhase.Reels => 120,
         RoundPhase.WinCount or RoundPhase.CoinCount => 90,
         RoundPhase.BigWin => 320,
-        RoundPhase.Offer or RoundPhase.LevelUp or RoundPhase.PrizeWheel => 300,
+        RoundPhase.MoreMoves or RoundPhase.Offer or RoundPhase.LevelUp or RoundPhase.PrizeWheel => 300,
         _ => 420,
     };
 
@@ -30,6 +30,7 @@ public sealed partial class OwedAudit
         RoundPhase.Betting => game.IsBetting,
         RoundPhase.Reels => game.Table.T_ReelsSpinning > 0,
         RoundPhase.Matching => game.Table.IsPlaying && !game.Player.IsPayingOut,
+        RoundPhase.MoreMoves => IsOfferingMore(game),
         _ => game.Player.IsPayingOut,
     };
 
@@ -74,6 +75,9 @@ public sealed partial class OwedAudit
                     game.Wait(1);
                 }
 
+                return;
+            case RoundPhase.MoreMoves:
+                PlayToTheOfferOfMore(game);
                 return;
         }
 
@@ -136,10 +140,45 @@ public sealed partial class OwedAudit
         }
     }
 
-    // Lets what was decided before the kill play out, and decides nothing more: the offer runs out, the winnings are
-    // taken, and a prize wheel that was not spun stays unspun.
+    private static bool IsOfferingMore(HeadlessGame game) => game.Table.IsPlaying && game.Lobby.Signals.IsUp(PanelSignal.Offer);
+
+    // The offer of more moves comes only to a round that won about its bet or more, so such a trial plays until one does.
+    private static void PlayToTheOfferOfMore(HeadlessGame game)
+    {
+        for (var round = 0; ; round++)
+        {
+            game.StartRound();
+            game.SwapUntil(() => IsOfferingMore(game) || game.Player.IsPayingOut);
+            if (IsOfferingMore(game))
+            {
+                game.WaitUntil(() => game.CanClick("Price"));
+                return;
+            }
+
+            if (round == RoundsForAWin)
+            {
+                throw game.Failure($"{RoundsForAWin} rounds were offered no more moves");
+            }
+
+            game.FinishRound();
+        }
+    }
+
+    // Lets what was decided before the kill play out, and decides nothing more: the offer of more moves is turned down,
+    // the offer to double runs out, the winnings are taken, and a prize wheel that was not spun stays unspun.
     private static void FinishPayout(HeadlessGame game)
     {
+        // A round whose moves are spent is owed from then on, so it is played to its payout.
+        if (IsOfferingMore(game) || (game.Table.IsPlaying && game.Board.IsRoundEnding))
+        {
+            if (IsOfferingMore(game))
+            {
+                game.Click("No thanks");
+            }
+
+            game.WaitUntil(() => game.Player.IsPayingOut || !game.Table.IsPlaying);
+        }
+
         game.WaitUntil(() =>
         {
             var wheel = game.Lobby.m_spinnerPanel;

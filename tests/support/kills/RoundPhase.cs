@@ -6,6 +6,7 @@ public enum RoundPhase
     Betting,
     Reels,
     Matching,
+    MoreMoves,
     WinCount,
     BigWin,
     Offer,
