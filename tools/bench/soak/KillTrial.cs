@@ -5,7 +5,8 @@ namespace Brindlemoor.Bench;
 
 /// <summary>
 /// Kills the game --kills times and checks each next start. The frame of each death is drawn from the seed, and one death
-/// in five is a termination signal, which the game must take as a quit. Now and then a second copy tries its folder.
+/// in five is a termination signal, which the game must take as a quit. Now and then a second copy tries its folder. The
+/// bot lets each offer of more moves wait a while for its answer, and a round killed there must be owed at the next start.
 /// </summary>
 public sealed class KillTrial(Random chance)
 {
@@ -20,6 +21,7 @@ public sealed class KillTrial(Random chance)
     private readonly Outcome outcome = new([], []);
     private Save? last;
     private bool mustBeLast;
+    private bool mustOweARound;
 
     public static bool Run(Options options)
     {
@@ -100,6 +102,17 @@ public sealed class KillTrial(Random chance)
             $"a termination signal ended the game with code {victim.ExitCode} and no quit");
         Expect(!awaitsSync || words.Exists(line => line is ["synced", ..]), "the last launch never synced");
         words.ForEach(Hear);
+        var loaded = words.Exists(line => line is ["loaded", ..]);
+        Expect(!mustOweARound || !loaded, "a round killed at the offer of more moves was owed nothing at the next start");
+        mustOweARound &= !loaded;
+        var atOffer = words.FindLast(line => line is ["offered"] or ["answered"]) is ["offered"];
+        if (atOffer)
+        {
+            Count(isSignalled ? "ended by a signal at the offer of more moves" : "killed at the offer of more moves");
+        }
+
+        // A quit pays the round at once; a kill leaves it owed to the next start.
+        mustOweARound |= atOffer && !isSignalled;
         if (isSignalled)
         {
             // A quit saves everything, so the next start must find exactly what was saved last.
@@ -128,6 +141,11 @@ public sealed class KillTrial(Random chance)
                 break;
             case ["loaded", var serial, var coins, var player] when last is not null:
                 Compare(new(long.Parse(serial), coins, player), last);
+                break;
+            case ["owes", _, var experience] when mustOweARound:
+                mustOweARound = false;
+                Expect(int.Parse(experience) > 0, $"a round killed at the offer of more moves was owed {experience} experience");
+                Count("owed a round killed at the offer at the next start");
                 break;
             case ["synced", var coins, var online]:
                 Expect(coins == online && coins == last?.Coins, $"after {last} the device has {coins} coins and the server {online}");

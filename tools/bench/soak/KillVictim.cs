@@ -13,6 +13,7 @@ public static class KillVictim
 
     private const string SerialKey = "saveSerial";
     private const float Haste = 6;
+    private const double SecondsToAnswerAnOffer = 3;
 
     private static QuilNode Serial => VOQPlayer.Instance.PlayerData[SerialKey];
 
@@ -24,7 +25,11 @@ public static class KillVictim
         var frames = 0;
         var isPlaying = false;
         Log.Caught += (failure, where) => Console.WriteLine($"crashed {where} {failure.Message}");
-        VOQPlayer.OnPlayerChanged += () => Tell("loaded");
+        VOQPlayer.OnPlayerChanged += () =>
+        {
+            Tell("loaded");
+            TellOwedRound();
+        };
         VOQPlayer.OnSavedEvent += () => Tell("saved");
         using var quitSignals = QuitSignals.Catch();
         using var folderLock = DataFolderLock.Take(folder);
@@ -81,7 +86,26 @@ public static class KillVictim
         onPlaying();
         while (true)
         {
-            game.PlayRound();
+            // The offer of more moves waits a while for its answer, as a player would make it wait, so that deaths land there.
+            game.StartRound();
+            game.SwapUntil(() => !game.Table.IsPlaying || game.Lobby.Signals.IsUp(PanelSignal.Offer));
+            if (game.Table.IsPlaying)
+            {
+                Console.WriteLine("offered");
+                game.Wait(SecondsToAnswerAnOffer);
+                Console.WriteLine("answered");
+            }
+
+            game.FinishRound();
+        }
+    }
+
+    // What the record that was just loaded owes of a round that an earlier launch left unpaid.
+    private static void TellOwedRound()
+    {
+        if (VOQPlayer.Instance.PlayerData.TryGetValue("owedRound", out var owed))
+        {
+            Console.WriteLine($"owes {owed["win"].AsInt()} {owed["xp"].AsInt()}");
         }
     }
 
