@@ -142,11 +142,19 @@ public sealed partial class OwedAudit
 
     private static bool IsOfferingMore(HeadlessGame game) => game.Table.IsPlaying && game.Lobby.Signals.IsUp(PanelSignal.Offer);
 
+    // At the offer of more moves, unanswered, or winding down.
+    private static bool IsSpent(HeadlessGame game) => IsOfferingMore(game) || (game.Table.IsPlaying && game.Board.IsRoundEnding);
+
     // The offer of more moves comes only to a round that won about its bet or more, so such a trial plays until one does.
-    private static void PlayToTheOfferOfMore(HeadlessGame game)
+    private void PlayToTheOfferOfMore(HeadlessGame game)
     {
         for (var round = 0; ; round++)
         {
+            if (EveryRoundLevelsUp)
+            {
+                game.Player.P_CurrExp = game.Player.ToNextLevelXP - 1;
+            }
+
             game.StartRound();
             game.SwapUntil(() => IsOfferingMore(game) || game.Player.IsPayingOut);
             if (IsOfferingMore(game))
@@ -164,21 +172,10 @@ public sealed partial class OwedAudit
         }
     }
 
-    // Lets what was decided before the kill play out, and decides nothing more: the offer of more moves is turned down,
-    // the offer to double runs out, the winnings are taken, and a prize wheel that was not spun stays unspun.
+    // Lets what was decided before the kill play out, and decides nothing more: the offer runs out, the winnings are
+    // taken, and a prize wheel that was not spun stays unspun.
     private static void FinishPayout(HeadlessGame game)
     {
-        // A round whose moves are spent is owed from then on, so it is played to its payout.
-        if (IsOfferingMore(game) || (game.Table.IsPlaying && game.Board.IsRoundEnding))
-        {
-            if (IsOfferingMore(game))
-            {
-                game.Click("No thanks");
-            }
-
-            game.WaitUntil(() => game.Player.IsPayingOut || !game.Table.IsPlaying);
-        }
-
         game.WaitUntil(() =>
         {
             var wheel = game.Lobby.m_spinnerPanel;

@@ -73,6 +73,12 @@ public sealed partial class OwedAudit : IDisposable
             SitDown(game, phase);
             var levelBefore = game.Player.P_Level;
             Reach(game, phase);
+
+            // The offer of more moves may come only after rounds that leveled up; nothing of its own round is paid yet.
+            if (phase == RoundPhase.MoreMoves)
+            {
+                levelBefore = game.Player.P_Level;
+            }
             for (var frames = chance.Next(FramesInside(phase)); frames > 0 && IsIn(game, phase); frames--)
             {
                 game.Step();
@@ -84,7 +90,17 @@ public sealed partial class OwedAudit : IDisposable
             var atKill = Standing.Of(game);
             Copy(device.DataFolder, snapshot);
             var logged = Transaction.ReadLog().Count;
-            FinishPayout(game);
+
+            // A round whose moves are spent is over but for the player's no, and a kill owes it what a quit would pay it.
+            if (IsSpent(game))
+            {
+                App.Stop();
+            }
+            else
+            {
+                FinishPayout(game);
+            }
+
             found = [.. atKill.ToFigures(), .. Standing.Of(game).ToFigures(), logged, levelBefore];
             game.Kill();
         });
