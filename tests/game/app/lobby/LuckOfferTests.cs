@@ -115,6 +115,45 @@ public class LuckOfferTests
         Assert.True(paysExperience ? gained > 0 : gained == 0, $"{killed.AtEnd} before, {killed.After} after");
     }
 
+    // Too few tokens lead to the store over the offer; tokens bought there are kept whatever the round's answer, and a kill
+    // before the yes still owes the round as a no pays it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TokensBoughtAtTheOfferAreKeptAcrossAKill(bool uses)
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        var (before, won, bought) = (Array.Empty<long>(), 0, 0L);
+        device.Play(game =>
+        {
+            game.SitAt(FixedBoards.Moves, tokens: 4);
+            RunOut(game, FixedBoards.Moves);
+            (before, won) = (Standing.FiguresOf(game), game.Board.score);
+            game.Click("Price");
+            game.Click("Tokens1");
+            game.WaitUntil(() => game.Reads("No money is charged"));
+            game.Click("Buy");
+            game.WaitUntil(() => game.Tokens > 4);
+            bought = game.Tokens - 4;
+            if (uses)
+            {
+                game.DismissUntil(() => game.CanClick("Price") && game.Reads("Use"));
+                game.Click("Price");
+                Assert.Equal(bought - 1, game.Tokens);
+            }
+
+            game.Kill();
+        });
+        var after = Array.Empty<long>();
+        device.Play(game =>
+        {
+            game.WaitForLobby();
+            after = Standing.FiguresOf(game);
+        });
+        Assert.Equal((before[0] + (uses ? 0 : won), 4 + bought - (uses ? 5 : 0)), (after[0], after[1]));
+    }
+
     // The game runs in a load context of its own, and only the runtime's own types come back from it.
     private static (Standing AtEnd, int Won, Standing After) NextLaunchAfter(string moment, bool kill)
     {
