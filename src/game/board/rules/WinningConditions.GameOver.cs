@@ -11,9 +11,13 @@ public sealed partial class WinningConditions
 
     private bool IsBoardStable => Table.IsStable && !gm.displayingJackpot;
 
+    // From the round's game over until the next round is awaited. The game over itself stays set until the next round's
+    // board is dealt, after that round has taken its bet, so it can't tell a winding-down round from a new one.
+    private bool m_isWindingDown;
+
     // The moves or time are spent and the round is over but for the player's no: the offer of more waits for an answer
     // that isn't a yes, or the round winds down.
-    private bool IsSpent => Table.IsPlaying && (isGameOver || (MainMenuController.Exists
+    private bool IsSpent => Table.IsPlaying && (m_isWindingDown || (MainMenuController.Exists
         && MainMenuController.Instance.Signals.IsUp(PanelSignal.Offer) && !MainMenuController.Instance.HasPaidForMore));
 
     // The skulls' offer comes before their match ends the round, and a no leaves the round without its win.
@@ -123,7 +127,7 @@ public sealed partial class WinningConditions
 
         MainMenuController.Instance.m_mainMenuUIModel.m_model.EnableMenu = false;
         gm.m_canMove = false;
-        isGameOver = gm.IsRoundEnding = true;
+        isGameOver = m_isWindingDown = gm.IsRoundEnding = true;
         gm.ClearSuggestion();
         StopRoutine(nameof(timer));
 

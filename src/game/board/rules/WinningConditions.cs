@@ -118,6 +118,7 @@ public sealed partial class WinningConditions : Component
 
     private void AwaitNextRound()
     {
+        m_isWindingDown = false;
         StopRoutine(nameof(waitGameRestart));
         if (Node.ActiveInHierarchy)
         {

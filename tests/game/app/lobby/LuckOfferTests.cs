@@ -154,6 +154,44 @@ public class LuckOfferTests
         Assert.Equal((before[0] + (uses ? 0 : won), 4 + bought - (uses ? 5 : 0)), (after[0], after[1]));
     }
 
+    // The round before leaves its rules at their game over until the next round's board is dealt, after its bet: a round
+    // killed or closed in play after another, as its reels spin or later, owes nothing, as the first round of a sitting.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void ARoundEndedInPlayAfterAnotherOwesNothing(bool kill, bool asReelsSpin)
+    {
+        using var device = new TestDevice();
+        var before = Array.Empty<long>();
+        device.Play(game =>
+        {
+            game.SitAt(FixedBoards.Moves);
+            game.PlayRound();
+            game.DismissUntil(() => game.IsBetting);
+            game.Click("Play");
+            game.WaitUntil(() => game.Table.T_ReelsSpinning > 0);
+            if (!asReelsSpin)
+            {
+                game.WaitUntil(() => game.TakesMoves);
+                game.Wait(1);
+            }
+
+            before = Standing.FiguresOf(game);
+            if (kill)
+            {
+                game.Kill();
+            }
+        });
+        var after = Array.Empty<long>();
+        device.Play(game =>
+        {
+            game.WaitForLobby();
+            after = Standing.FiguresOf(game);
+        });
+        Assert.Equal(Standing.From(before), Standing.From(after));
+    }
+
     // The game runs in a load context of its own, and only the runtime's own types come back from it.
     private static (Standing AtEnd, int Won, Standing After) NextLaunchAfter(string moment, bool kill)
     {
