@@ -157,6 +157,9 @@ public static class HandsetGame
     {
         if (game.Player.P_InMainMenu)
         {
+            // A level-up left unshown by an earlier run fills its bar over a ready lobby before its panel opens.
+            game.DismissUntil(() => !game.Player.IsRecievingExpSequence);
+            game.Wait(0.2);
             game.ReachLobby();
             game.EnterTable(0);
         }
