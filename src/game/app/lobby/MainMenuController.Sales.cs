@@ -31,8 +31,8 @@ public partial class MainMenuController
     {
         StopRoutine(nameof(TickSale));
 
-        // Reading the end rebuilds the schedule of notifications, so that the return reminders count from this visit.
-        _ = Player.SaleExpirationTime;
+        // The return reminders count from this visit, as they did when the countdown read the sale's end from the view.
+        M3_GameInfo.ScheduleDefaultNotifications();
         if (m_saleUtcEnd > Clock.UtcNow)
         {
             StartRoutine(TickSale(m_saleUtcEnd), nameof(TickSale));
