@@ -88,6 +88,23 @@ public class MatchPayoutTests
     });
 
     [Fact]
+    public void AmountsOfPiecesClearedSideBySideStayApart() => HeadlessGame.Play(game =>
+    {
+        // A stripe clears its row a piece at a time, and each piece shows its own three-digit amount.
+        game.SitAt(FixedBoards.Moves);
+        game.StartOn("Hr.r");
+        game.Table.PayoutMultiplier = 100;
+        game.Swap(3, 0, Check.LEFT);
+        var row = Enumerable.Range(0, game.Board.board.GetLength(0)).Select(x => game.Board.board[x, 0].scoreHUD!).ToList();
+        List<(string Text, Rect Box)> Shown() => [.. row.Select(popUp => popUp.Node.Get<Label>()!)
+            .Where(label => label.Enabled).Select(label => (label.Text, label.Node.Bounds(game.Board.Node)))];
+        game.WaitUntil(() => Shown().Count(amount => amount.Text.Length == 3) >= 4);
+
+        var shown = Shown();
+        Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.False(pair.First.Box.Overlaps(pair.Second.Box), $"{pair.First} overlaps {pair.Second}"));
+    });
+
+    [Fact]
     public void SkullsTakeTheWholeWinAndLeaveTheNextRoundAlone() => HeadlessGame.Play(game =>
     {
         game.SitAt(FixedBoards.Pirate);

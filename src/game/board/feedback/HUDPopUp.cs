@@ -9,6 +9,10 @@ public sealed class HUDPopUp : Component
     private const float PopSeconds = 0.22f;
     private const float FadeSeconds = 0.3f;
 
+    // Cleared neighbours show their amounts side by side at the same moment: each keeps inside its own cell, with a gap,
+    // or three of "600" would read as one "600600600".
+    private const float MostTilesWide = 0.9f;
+
     public Vector3 m_originalPosition;
     public Color m_orgColor = Color.White;
     public Color m_thousandsColor = Color.White;
@@ -20,6 +24,7 @@ public sealed class HUDPopUp : Component
 
     private Label myLabel = null!;
     private GameManager gm = null!;
+    private Vector2 showSize = Vector2.One;
 
     /// <summary>How many amounts it has shown, so that what places it can tell one from the next.</summary>
     public int Displays { get; private set; }
@@ -33,6 +38,8 @@ public sealed class HUDPopUp : Component
         }
 
         (myLabel.Text, myLabel.Color, myLabel.Enabled) = (text, color, true);
+        var width = myLabel.Lines.Bounds.Width * showSize.X;
+        myLabel.Scale = width > MostTilesWide * gm.size ? showSize * (MostTilesWide * gm.size / width) : showSize;
         Displays++;
         Rise();
     }
@@ -70,7 +77,7 @@ public sealed class HUDPopUp : Component
         gm = engine;
         myLabel.Text = "123456";
         ZLNUtils.Bake(Node);
-        myLabel.Scale = new Vector2(gm.size * m_scaleUpSize / Math.Max(myLabel.Lines.Bounds.Width, ZLNUtils.SmallestSize));
+        myLabel.Scale = showSize = new Vector2(gm.size * m_scaleUpSize / Math.Max(myLabel.Lines.Bounds.Width, ZLNUtils.SmallestSize));
     }
 
     private void Rise()
