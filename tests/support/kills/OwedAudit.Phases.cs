@@ -43,6 +43,15 @@ public sealed partial class OwedAudit
         }
 
         game.ReachLobby();
+
+        // A launch that ended in a fault is not put back, and may have left a level-up owed: its bar fills over a lobby
+        // that looks ready, and its panel and prize wheel would then open over the round about to start.
+        if (game.Player.IsRecievingExpSequence)
+        {
+            game.DismissUntil(() => !game.Player.IsRecievingExpSequence);
+            game.ReachLobby();
+        }
+
         game.Player.UnlockedDoubleOrNothing = true;
 
         // Every win of a big-win trial reaches the top tier, and only there; every round of a level-up trial gains a level.
@@ -163,9 +172,9 @@ public sealed partial class OwedAudit
                 return;
             }
 
-            if (round == RoundsForAWin)
+            if (round == RoundsForAnOffer)
             {
-                throw game.Failure($"{RoundsForAWin} rounds were offered no more moves");
+                throw game.Failure($"{RoundsForAnOffer} rounds were offered no more moves");
             }
 
             game.FinishRound();

@@ -10,6 +10,10 @@ public sealed partial class OwedAudit : IDisposable
 {
     private const int RoundsForAWin = 12;
 
+    // The offer wants a round that scored about its bet before its last move, and a career whose return stands high
+    // draws the low columns, under it, for many rounds in a row.
+    private const int RoundsForAnOffer = 40;
+
     private readonly TestServer server;
     private readonly Relay relay;
     private readonly TestDevice device;
