@@ -28,7 +28,7 @@ public sealed class KillTrial(Random chance)
         if (options.Text("victim") is { } victimFolder)
         {
             return KillVictim.Play(victimFolder, options.Seed, options.Number("dying-frame", 1), options.Text("while") == "playing",
-                options.Text("by") == "signal");
+                options.Text("by") == "signal", options.Text("copy") == "awaited");
         }
 
         var kills = options.Number("kills", 200) / Folders;
@@ -70,8 +70,10 @@ public sealed class KillTrial(Random chance)
         [
             "soak", "--only", "kills", "--victim", folder, "--seed", $"{chance.Next()}", "--dying-frame", $"{dyingFrame}",
             "--while", whilePlaying ? "playing" : "starting", "--by", isSignalled ? "signal" : "kill",
+            .. (string[])(withSecondCopy ? ["--copy", "awaited"] : []),
         ];
-        using var victim = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true, RedirectStandardInput = withSecondCopy };
+        using var victim = Process.Start(start)!;
         var said = new ConcurrentQueue<string[]>();
         using var reached = new ManualResetEventSlim(!withSecondCopy);
         victim.OutputDataReceived += (_, line) =>
@@ -87,6 +89,9 @@ public sealed class KillTrial(Random chance)
         if (withSecondCopy)
         {
             StartSecondCopy();
+
+            // Only now may the game count down to its death: dying first, it would leave the copy a free folder.
+            victim.StandardInput.Close();
         }
 
         var ended = victim.WaitForExit(Patience);
@@ -126,7 +131,10 @@ public sealed class KillTrial(Random chance)
         var start = new ProcessStartInfo("dotnet", [program, "--data-dir", folder]) { RedirectStandardError = true };
         using var copy = Process.Start(start)!;
         var ended = copy.WaitForExit(Patience);
+
+        // A copy that did run holds the folder until it is gone, and the next launch would find it taken.
         copy.Kill();
+        copy.WaitForExit();
         var refused = ended && copy.ExitCode == 1 && copy.StandardError.ReadToEnd().Contains("already running");
         Expect(refused, "a second copy was not turned away");
         Count("second copy said so and exited", refused ? 1 : 0);

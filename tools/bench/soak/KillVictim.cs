@@ -10,6 +10,7 @@ namespace Brindlemoor.Bench;
 public static class KillVictim
 {
     private static bool isRestless;
+    private static volatile bool isCopyTried;
 
     private const string SerialKey = "saveSerial";
     private const float Haste = 6;
@@ -19,10 +20,23 @@ public static class KillVictim
 
     private static long Coins => VOQPlayer.Instance.PlayerData["chips"].AsLong();
 
-    /// <summary>Dies in the given frame, counted from the first one, or from the start of play when it is playing.</summary>
-    public static bool Play(string folder, int seed, int dyingFrame, bool whilePlaying, bool isTerminated)
+    /// <summary>
+    /// Dies in the given frame, counted from the first one, or from the start of play when it is playing; with
+    /// <paramref name="awaitsCopy"/>, counted only once the trial has tried a second copy and closed this one's input.
+    /// </summary>
+    public static bool Play(string folder, int seed, int dyingFrame, bool whilePlaying, bool isTerminated, bool awaitsCopy)
     {
         var frames = 0;
+        isCopyTried = !awaitsCopy;
+        if (awaitsCopy)
+        {
+            _ = Task.Run(() =>
+            {
+                Console.In.ReadToEnd();
+                isCopyTried = true;
+            });
+        }
+
         var isPlaying = false;
         Log.Caught += (failure, where) => Console.WriteLine($"crashed {where} {failure.Message}");
         VOQPlayer.OnPlayerChanged += () =>
@@ -42,7 +56,7 @@ public static class KillVictim
                 throw new OperationCanceledException("The system asked the game to end.");
             }
 
-            if ((isPlaying || !whilePlaying) && ++frames == dyingFrame)
+            if ((isPlaying || !whilePlaying) && isCopyTried && ++frames == dyingFrame)
             {
                 Die(isTerminated);
             }
