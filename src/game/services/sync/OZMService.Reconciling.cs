@@ -211,6 +211,13 @@ public sealed partial class OZMService
             VOQAnalytics.LogEventWithParameters("Sys.OldHollinUserRestore",
                 new() { ["level"] = $"{online}vs{local}", ["id"] = user.ObjectId });
         }
+        else if (user.Has("lvl") && online == local && user.Get<long>("xp") < Player.P_CurrExp)
+        {
+            // Experience gained in this level before the sign-in, such as that of a round that an earlier run left owed, is
+            // in no save yet. Experience within a level only rises, so the account's lower figure is the older one.
+            user["xp"] = Player.P_CurrExp;
+            saveAgain = true;
+        }
 
         // Only levels earned elsewhere mark a seasoned player: a new one reaches level 2 long before the script is over.
         var earnedHere = Player.P_Level == local && PlayerStatsHelper.RoundsFinishedOn(GameTable.MovesTable) > 0;

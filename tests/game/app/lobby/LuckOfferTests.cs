@@ -154,6 +154,65 @@ public class LuckOfferTests
         Assert.Equal((before[0] + (uses ? 0 : won), 4 + bought - (uses ? 5 : 0)), (after[0], after[1]));
     }
 
+    // The next launch pays a round killed at the offer before it signs in, so the round's experience is this device's alone
+    // until a save carries it. Another device of the account that saved meanwhile puts the account's counter ahead, and
+    // the sign-in, now or after refusals, keeps the higher experience of the level rather than taking the account's.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARoundKilledAtTheOfferKeepsItsExperienceThoughAnotherDeviceSavedSince(bool signInFails)
+    {
+        using var server = new TestServer();
+        using var relay = new Relay(server.Address);
+        using var first = new TestDevice(server) { ServerAddress = relay.Address };
+        using var second = new TestDevice(server) { Seed = 2 };
+        first.Play(game =>
+        {
+            game.BecomeVeteran(tokens: 12);
+            game.LetSave();
+        });
+        SharedAccount.Copy(first, second);
+        var (atEnd, won, owed) = (Array.Empty<long>(), 0, 0);
+        first.Play(game =>
+        {
+            game.ReachLobby();
+            game.EnterTable(FixedBoards.Moves);
+            RunOut(game, FixedBoards.Moves);
+            (atEnd, won, owed) = (Standing.FiguresOf(game), game.Board.score, VOQPlayer.Instance.PlayerData["owedRound"]["xp"].AsInt());
+            game.Kill();
+        });
+        second.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitUntil(() => VOQServiceManager.bRefreshed && !VOQServiceManager.Instance.HasCachedIncrements, 60);
+            game.Earn(-1000);
+        });
+
+        var after = Array.Empty<long>();
+        first.Run(game =>
+        {
+            relay.FailsSignIns = signInFails;
+            if (signInFails)
+            {
+                Array.ForEach(Directory.GetFiles(Services.Folders.Credentials, "session*"), File.Delete);
+                game.AllowError("Failed to login generic user");
+                game.AllowError("failed to sign into service");
+            }
+
+            game.Launch();
+            game.ReachLobby();
+            relay.FailsSignIns = false;
+            game.WaitUntil(() => VOQServiceManager.bRefreshed && !VOQServiceManager.Instance.HasCachedIncrements, 60);
+            game.LetSave();
+            after = Standing.FiguresOf(game);
+        });
+        var (level, experience) = (Standing.From(atEnd).Level, Standing.From(atEnd).Experience + owed);
+        Assert.True(owed > 0);
+        Assert.Equal((atEnd[0] + won - 1000, level, experience), (after[0], Standing.From(after).Level, Standing.From(after).Experience));
+        var account = server.Operator.List("_User").Single();
+        Assert.Equal((level, experience), ((int?)account["lvl"], (int?)account["xp"]));
+    }
+
     // The round before leaves its rules at their game over until the next round's board is dealt, after its bet: a round
     // killed or closed in play after another, as its reels spin or later, owes nothing, as the first round of a sitting.
     [Theory]
