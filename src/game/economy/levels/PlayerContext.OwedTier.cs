@@ -30,8 +30,15 @@ public sealed partial class GamePlayer
                 return;
             }
 
-            Debug.Log($"Granting a high-roller tier that was accepted but never reached: {owed.AsInt()}", "Player");
-            HighRollerTier = Math.Max(HighRollerTier, owed.AsInt());
+            // Only a row of the sheet can have been offered. One past its end is damaged or edited: taken, it would read as the
+            // first row, leave the player without the bonus of the tier they hold, and the account would keep it for good.
+            var tier = owed.AsInt();
+            if (tier < m_highRollerTiers.Count)
+            {
+                Debug.Log($"Granting a high-roller tier that was accepted but never reached: {tier}", "Player");
+                HighRollerTier = Math.Max(HighRollerTier, tier);
+            }
+
             ForgetOwedHighRollerTier();
         }
 

@@ -94,6 +94,36 @@ public class RoundEndPopupTests
         Assert.True(game.Table.T_CurrentBet >= tier.m_minBet);
     });
 
+    // A tier accepted but never reached is granted by the next launch; one that no row of the sheet has, from a damaged or
+    // edited record, is no tier at all, and the player and the account keep the one they hold.
+    [Theory]
+    [InlineData("2", 2)]
+    [InlineData("0", 1)]
+    [InlineData("-3", 1)]
+    [InlineData("tier", 1)]
+    [InlineData("999", 1)]
+    public void ATierLeftOwedIsGrantedOnlyIfTheSheetHasIt(string owed, int granted)
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server);
+        device.Play(game =>
+        {
+            game.BecomeVeteran();
+            game.Player.HighRollerTier = 1;
+            VOQPlayer.Instance.PlayerData["owedHighRollerTier"].SetValue(owed);
+            VOQPlayer.Instance.SetDirty();
+            game.Wait(0.5);
+            game.Kill();
+        });
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            game.Wait(0.5);
+            Assert.Equal((granted, granted), (game.Player.HighRollerTier, (int?)server.Operator.List("_User").Single()["highRollerTier"]));
+            Assert.False(VOQPlayer.Instance.PlayerData.TryGetValue("owedHighRollerTier", out _));
+        });
+    }
+
     private static void WinASmallRound(HeadlessGame game)
     {
         game.StartOn("rr.r");
