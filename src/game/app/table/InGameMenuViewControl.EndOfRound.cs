@@ -66,7 +66,7 @@ public sealed partial class InGameMenuViewControl
     public IEnumerator AutoPlayRestart()
     {
         // The level-up view has usually closed by now.
-        if ((Player.IsLevelingUpView || Player.LeveledUpThisRound) && GameTable.s_autoplayParams.stopAfterLevelUp)
+        if (StopsAutoplayForLevelUp)
         {
             Table.IsAutoPlay = false;
             yield break;
@@ -82,6 +82,9 @@ public sealed partial class InGameMenuViewControl
 
         InGameModelView.Instance.m_model.OnStart();
     }
+
+    private static bool StopsAutoplayForLevelUp =>
+        (Player.IsLevelingUpView || Player.LeveledUpThisRound) && GameTable.s_autoplayParams.stopAfterLevelUp;
 
     private static void AnnounceReadyAgain()
     {

@@ -8,6 +8,9 @@ public sealed partial class InGameMenuViewControl
     /// <summary>Ends whatever is going on and leaves the screen ready for betting.</summary>
     public void OnExit()
     {
+        // Leaving between a round's end and the betting panel cuts short the routine that stops autoplay after a level-up
+        // (accepting a high-roller tier leaves just then), so the stop is made here instead.
+        var endOfRoundCutShort = !IsBetting && !Table.IsPlaying;
         VOQGameFeed.Instance.PauseFeed = true;
         Lobby.DisableTutorialPanel();
         TutorialDirected.CleanTutorial();
@@ -20,6 +23,11 @@ public sealed partial class InGameMenuViewControl
         Table.UnPause(JackpotHold);
         PayTable.Collapse();
         StopAllRoutines();
+        if (endOfRoundCutShort && StopsAutoplayForLevelUp)
+        {
+            Table.IsAutoPlay = false;
+        }
+
         if (!Table.BetModApplied)
         {
             StartRoutine(WaitBetMod());

@@ -124,6 +124,33 @@ public class RoundEndPopupTests
         });
     }
 
+    [Fact]
+    public void AutoplayStopsAtALevelUpWhoseHighRollerOfferIsTaken() => HeadlessGame.Play(game =>
+    {
+        game.BecomeVeteran(level: 1);
+        var tier = game.Player.m_highRollerTiers![1];
+        var level = Math.Max(20, tier.m_levelToUnlock);
+        game.BecomeVeteran(level, tier.m_coinsToUnlock + 10_000);
+        game.Player.P_ScratcherTime = Clock.UtcNow.AddDays(30);
+        game.Player.P_CurrExp = game.Player.ToNextLevelXP - 1;
+        game.EnterTable(FixedBoards.Moves);
+        game.StartOn("rr.r");
+        game.LeaveMoves(1);
+        game.Click("Autoplay");
+        Assert.True(game.Table.IsAutoPlay);
+
+        // Accepting leaves for the lobby's ceremony, so the table never gets back to its own stop after the level-up.
+        game.DismissUntil(() => game.CanClick("Accept"));
+        Assert.Equal(level + 1, game.Player.P_Level);
+        game.Click("Accept");
+        game.DismissUntil(() => game.Player.HighRollerTier == 1 && game.CanClick("Play"));
+        game.EnterTable(FixedBoards.Moves);
+        game.StartRound();
+        game.Wait(3);
+        Assert.False(game.Table.IsAutoPlay);
+        Assert.Equal(0, game.Board.moves);
+    });
+
     private static void WinASmallRound(HeadlessGame game)
     {
         game.StartOn("rr.r");
