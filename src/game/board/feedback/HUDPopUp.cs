@@ -10,7 +10,7 @@ public sealed class HUDPopUp : Component
     private const float FadeSeconds = 0.3f;
 
     // Cleared neighbours show their amounts side by side at the same moment: each keeps inside its own cell, with a gap,
-    // or three of "600" would read as one "600600600".
+    // or three of "600" would read as one "600600600". The label shrinks what is wider than its box.
     private const float MostTilesWide = 0.9f;
 
     public Vector3 m_originalPosition;
@@ -24,7 +24,6 @@ public sealed class HUDPopUp : Component
 
     private Label myLabel = null!;
     private GameManager gm = null!;
-    private Vector2 showSize = Vector2.One;
 
     /// <summary>How many amounts it has shown, so that what places it can tell one from the next.</summary>
     public int Displays { get; private set; }
@@ -38,8 +37,6 @@ public sealed class HUDPopUp : Component
         }
 
         (myLabel.Text, myLabel.Color, myLabel.Enabled) = (text, color, true);
-        var width = myLabel.Lines.Bounds.Width * showSize.X;
-        myLabel.Scale = width > MostTilesWide * gm.size ? showSize * (MostTilesWide * gm.size / width) : showSize;
         Displays++;
         Rise();
     }
@@ -77,7 +74,9 @@ public sealed class HUDPopUp : Component
         gm = engine;
         myLabel.Text = "123456";
         ZLNUtils.Bake(Node);
-        myLabel.Scale = showSize = new Vector2(gm.size * m_scaleUpSize / Math.Max(myLabel.Lines.Bounds.Width, ZLNUtils.SmallestSize));
+        var showSize = gm.size * m_scaleUpSize / Math.Max(myLabel.Lines.Bounds.Width, ZLNUtils.SmallestSize);
+        myLabel.Scale = new Vector2(showSize);
+        Node.Size = Node.Size with { X = MostTilesWide * gm.size / showSize };
     }
 
     private void Rise()
