@@ -51,7 +51,7 @@ public sealed partial class HeadlessGame
             OpenLink = address =>
             {
                 device.OpenedLinks.Add(address);
-                return Task.FromResult(device.OpensLinks);
+                return device.AnswersLinksLater ? Task.Run(() => device.OpensLinks) : Task.FromResult(device.OpensLinks);
             },
         });
 

@@ -26,6 +26,9 @@ public sealed class TestDevice(TestServer? server = null) : IDisposable
     /// <summary>Whether the system has a browser and a mail program.</summary>
     public bool OpensLinks { get; init; } = true;
 
+    /// <summary>Whether that answer comes from another thread, as the system's does, rather than at once.</summary>
+    public bool AnswersLinksLater { get; init; }
+
     /// <summary>Launches the game, plays, and closes the window.</summary>
     public void Play(Action<HeadlessGame> play) => Run(game =>
     {

@@ -24,11 +24,30 @@ public sealed class DesktopLinks(PlatformOptions options, ModalQueue modals) : I
         _ = Open(address, new LinkTextRequest("E-mail", "No mail program could be opened.\nPlease send this yourself:", text));
     }
 
+    // Counted on the main thread only: it rises as a link goes out and falls once any fallback dialog is queued.
+    private int opening;
+
+    public bool IsOpening => opening > 0;
+
     private async Task Open(string address, LinkTextRequest fallback)
     {
-        if (!await options.OpenLink(address).ConfigureAwait(false))
+        opening++;
+        var opened = true;
+        try
         {
-            Dispatch.Post(() => modals.Show(fallback));
+            opened = await options.OpenLink(address).ConfigureAwait(false);
+        }
+        finally
+        {
+            Dispatch.Post(() =>
+            {
+                if (!opened)
+                {
+                    modals.Show(fallback);
+                }
+
+                opening--;
+            });
         }
     }
 }

@@ -7,4 +7,7 @@ public interface ILinks
     void OpenPage(string address);
 
     void ComposeMail(string recipient, string subject, string body);
+
+    /// <summary>Whether the system has yet to answer for a link; where it has no program for one, a dialog with the address follows.</summary>
+    bool IsOpening { get; }
 }

@@ -74,8 +74,9 @@ public sealed partial class InGameMenuViewControl
 
         // Nor does it start behind a popup that holds the table, the store above all, where the bet would be taken from a
         // player who is shopping, with game time stopped; nor behind a dialog, such as the review asked for after a big win,
-        // which would hide the whole round it bet on.
-        while (Player.IsLevelingUpView || Table.IsPaused || Services.Modals.Current != null)
+        // which would hide the whole round it bet on. A review page that no browser takes comes back as such a dialog a
+        // moment after the review's own has closed, so a link still on its way counts as one.
+        while (Player.IsLevelingUpView || Table.IsPaused || Services.Modals.Current != null || Services.Links.IsOpening)
         {
             yield return null;
         }

@@ -112,6 +112,30 @@ public class BettingTests
         game.WaitUntil(() => game.Table.IsPlaying);
     });
 
+    // Where no browser takes the review page, its address comes up a moment after the review dialog has gone.
+    [Fact]
+    public void AutoplayStartsNoRoundBehindTheAddressOfAReviewPageThatNoBrowserTook()
+    {
+        using var server = new TestServer();
+        using var device = new TestDevice(server) { OpensLinks = false, AnswersLinksLater = true };
+        device.Play(game =>
+        {
+            game.SitAt(GameTable.MovesTable);
+            game.SetCoins(40_000);
+            game.Table.IsAutoPlay = true;
+            Services.Reviews.Ask(new ReviewPrompt(0, 0, 0, "Having Fun?", "Help us out by leaving a review!", "Review now!",
+                "Not right now", ForAmazon: false));
+            InGameMenuViewControl.Instance.StartRoutine(InGameMenuViewControl.Instance.AutoPlayRestart());
+            game.Click("Review now!");
+            game.WaitUntil(() => Services.Modals.Current is LinkTextRequest);
+            game.Wait(2);
+            Assert.Equal((false, 40_000L), (game.Table.IsPlaying, game.Coins));
+
+            game.Click("OK");
+            game.WaitUntil(() => game.Table.IsPlaying);
+        });
+    }
+
     [Fact]
     public void AShuffleCostsAMoveAndSpinsTheReelsButNeverTakesTheLastMove() => HeadlessGame.Play(game =>
     {
