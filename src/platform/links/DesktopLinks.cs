@@ -24,14 +24,14 @@ public sealed class DesktopLinks(PlatformOptions options, ModalQueue modals) : I
         _ = Open(address, new LinkTextRequest("E-mail", "No mail program could be opened.\nPlease send this yourself:", text));
     }
 
-    // Counted on the main thread only: it rises as a link goes out and falls once any fallback dialog is queued.
+    // Rises as a link goes out and falls on the main thread once any fallback dialog is queued.
     private int opening;
 
-    public bool IsOpening => opening > 0;
+    public bool IsOpening => Volatile.Read(ref opening) > 0;
 
     private async Task Open(string address, LinkTextRequest fallback)
     {
-        opening++;
+        Interlocked.Increment(ref opening);
         var opened = true;
         try
         {
@@ -46,7 +46,7 @@ public sealed class DesktopLinks(PlatformOptions options, ModalQueue modals) : I
                     modals.Show(fallback);
                 }
 
-                opening--;
+                Interlocked.Decrement(ref opening);
             });
         }
     }
