@@ -45,6 +45,30 @@ public class RouletteTests
         Assert.Equal((2, 8), (outcomes.Count, Wheel.History.Count));
     });
 
+    // The banner that waits behind the wheel titles the round by what it finally gives back: a gem bet can lift a return
+    // below the bet above it, or take a win down to nothing. A new player's first gem bet is scripted to win, the second
+    // to lose.
+    [Theory]
+    [InlineData(0.6, 0, "YOU WON", "ROUND OVER")]
+    [InlineData(1.2, 1, "ROUND OVER", "YOU WON")]
+    public void TheRoundIsTitledByWhatDoubleOrNothingLeavesOfIt(double bets, int earlierGemBets, string title, string stale) =>
+        HeadlessGame.Play(game =>
+        {
+            SitDown(game);
+            Extra["ftex4"].SetValue(earlierGemBets);
+            AcceptTheOffer(game, (int)(bets * Table.T_TotalBet));
+            game.DoubleClick("Gem2");
+            game.WaitUntil(() => !Wheel.IsSpinning && Table.T_CurrentWonAmount != (int)(bets * Table.T_TotalBet));
+            if (game.CanClick("Take winnings"))
+            {
+                game.DoubleClick("Take winnings");
+            }
+
+            game.WaitUntil(() => !game.Lobby.m_panelStack.Contains(Panel));
+            game.WaitUntil(() => game.Reads(title) || !Player.IsPayingOut);
+            Assert.True(game.Reads(title) && !game.Reads(stale), game.Describe());
+        });
+
     [Fact]
     public void FiveWinsEndTheRunAndStopAtTheLargestWin() => InLobby(
         game =>

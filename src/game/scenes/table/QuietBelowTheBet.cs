@@ -22,9 +22,27 @@ public sealed class QuietBelowTheBet : Component
         }
     }
 
+    private bool? m_shownQuiet;
+
     protected override void OnEnable()
     {
+        m_shownQuiet = null;
+        Follow();
+    }
+
+    // Double or nothing, played while the banner waits behind the wheel, can lift a return below the bet above it or take
+    // a win down to nothing; the banner then says what the round finally gives back.
+    protected override void LateUpdate() => Follow();
+
+    private void Follow()
+    {
         var quiet = IsQuiet;
+        if (quiet == m_shownQuiet)
+        {
+            return;
+        }
+
+        m_shownQuiet = quiet;
         m_title.Text = quiet ? Plain : Cheer;
         foreach (var sparkles in Sparkles)
         {
