@@ -69,6 +69,20 @@ public class RouletteTests
             Assert.True(game.Reads(title) && !game.Reads(stale), game.Describe());
         });
 
+    // A big win lost on the wheel leaves nothing for its sign to announce.
+    [Fact]
+    public void ABigWinLostOnTheWheelTakesItsSignDown() => HeadlessGame.Play(game =>
+    {
+        SitDown(game);
+        Extra["ftex4"].SetValue(1);
+        AcceptTheOffer(game, 2 * Table.T_TotalBet);
+        game.DoubleClick("Gem2");
+        game.WaitUntil(() => !game.Lobby.m_panelStack.Contains(Panel));
+        game.WaitUntil(() => game.Reads("ROUND OVER") || !Player.IsPayingOut);
+        game.Wait(0.25);
+        Assert.True(game.Reads("ROUND OVER") && !game.Reads("BIG WIN"), game.Describe());
+    });
+
     [Fact]
     public void FiveWinsEndTheRunAndStopAtTheLargestWin() => InLobby(
         game =>

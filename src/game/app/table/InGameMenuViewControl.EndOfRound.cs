@@ -7,8 +7,12 @@ public sealed partial class InGameMenuViewControl
 
     private static readonly Vector3 PopInScale = new(0.1f, 0.1f, 1);
 
+    /// <summary>Whether this round's big-win sign came down because double or nothing lost the win it announced.</summary>
+    public bool BigWinWithdrawn { get; private set; }
+
     public void OnGameEnd()
     {
+        BigWinWithdrawn = false;
         TutorialDirected.CleanTutorial();
         m_statsGroupTween.PlayReverse();
         m_endOfGamePanel.SetActive(true);
@@ -23,6 +27,13 @@ public sealed partial class InGameMenuViewControl
         text.SetActive(true);
         text.LocalScale = PopInScale;
         Tween.Scale(text, Vector3.One, 0.3f).Eased(Ease.OutBack);
+    }
+
+    // A sign over a win that the wheel then took would announce nothing: it comes down, and the banner's own title speaks.
+    public void WithdrawBigWin()
+    {
+        BigWinWithdrawn = true;
+        HideBigWinTexts();
     }
 
     public IEnumerator DoneWithEndofGameDisplay()

@@ -56,6 +56,11 @@ public sealed partial class GamePlayer
                 yield return ShowWin(payout, tier);
                 yield return DoubleOrNothingAvailable ? Lobby.StartRoutine(Lobby.OnDoubleOrNothingAskPopupOpen()) : Wait.Seconds(0.4f);
                 payout.FinalWin = Table.T_LastGameWonAmount = Table.T_CurrentWonAmount;
+                if (BigWinTier(payout.FinalWin, Table.T_TotalBet) < tier)
+                {
+                    TableScreen.WithdrawBigWin();
+                }
+
                 RecordOwed(payout);
                 yield return ShowWinFlyingToBalance(payout);
             }

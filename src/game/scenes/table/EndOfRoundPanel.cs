@@ -39,7 +39,8 @@ public static class EndOfRoundPanel
 
     /// <summary>
     /// One headline at a time: once a big-win sign has gone up, the sign is the round's title, and the ribbon stays aside
-    /// for the rest of the round rather than coming back as the sign shrinks away and the panel leaves.
+    /// for the rest of the round rather than coming back as the sign shrinks away and the panel leaves; unless the sign
+    /// was taken down for a win lost on the wheel, when the ribbon is the title again.
     /// </summary>
     private sealed class GivesWayToSigns(InGameMenuViewControl screen) : Component
     {
@@ -50,7 +51,7 @@ public static class EndOfRoundPanel
         protected override void LateUpdate()
         {
             signed |= Array.Exists(screen.m_bigWinTexts, static sign => sign.ActiveSelf);
-            Node.Hidden = signed;
+            Node.Hidden = signed && !screen.BigWinWithdrawn;
         }
     }
 
