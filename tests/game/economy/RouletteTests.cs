@@ -78,7 +78,8 @@ public class RouletteTests
         AcceptTheOffer(game, 2 * Table.T_TotalBet);
         game.DoubleClick("Gem2");
         game.WaitUntil(() => !game.Lobby.m_panelStack.Contains(Panel));
-        game.WaitUntil(() => game.Reads("ROUND OVER") || !Player.IsPayingOut);
+        game.WaitUntil(() => game.Reads("ROUND OVER") || !InGameMenuViewControl.Instance.m_endOfGamePanel.ActiveSelf);
+        Assert.True(game.Reads("ROUND OVER") && !game.Reads("BIG WIN"), game.Describe());
         game.Wait(0.25);
         Assert.True(game.Reads("ROUND OVER") && !game.Reads("BIG WIN"), game.Describe());
     });

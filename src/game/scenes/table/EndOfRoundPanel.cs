@@ -51,8 +51,12 @@ public static class EndOfRoundPanel
         protected override void LateUpdate()
         {
             signed |= Array.Exists(screen.m_bigWinTexts, static sign => sign.ActiveSelf);
-            Node.Hidden = signed && !screen.BigWinWithdrawn;
+            Node.Hidden = signed && (!screen.BigWinWithdrawn || IsSignLeaving);
         }
+
+        // A sign taken down shrinks away for a moment, and the title waits until it has gone.
+        private bool IsSignLeaving =>
+            screen.m_bigWinTexts[0].Parent!.GetAllInChildren<Afterimage>(false).Exists(static image => image.IsShowing);
     }
 
     /// <summary>

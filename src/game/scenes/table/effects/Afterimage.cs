@@ -10,6 +10,9 @@ public sealed class Afterimage(Node sign, Node standIn) : Component
     private float left;
     private Vector3 scale;
 
+    /// <summary>Whether the stand-in is on screen, shrinking away.</summary>
+    public bool IsShowing => standIn.ActiveSelf;
+
     /// <summary>Goes beside whatever switches the sign off, not under it.</summary>
     public static Node Of(Node sign, Node standIn) => Group("Afterimage", standIn.Inactive()).Having(new Afterimage(sign, standIn));
 
