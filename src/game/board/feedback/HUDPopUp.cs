@@ -19,7 +19,7 @@ public sealed class HUDPopUp : Component
     public Color m_millionsColor = Color.White;
     public Color m_billionsColor = Color.White;
 
-    /// <summary>How many tiles six digits span.</summary>
+    /// <summary>How many tiles six digits would span at the letter size of the amounts; one wider than its box shrinks to it.</summary>
     public float m_scaleUpSize = 1;
 
     private Label myLabel = null!;
