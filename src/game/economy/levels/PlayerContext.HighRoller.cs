@@ -36,6 +36,7 @@ public sealed partial class GamePlayer
             {
                 m_highRollerTiers = [.. rows.Select(row => new HighRollerTierData(row))];
                 UpdateHighRoller();
+                GrantOwedHighRollerTier();
             }
         }
 

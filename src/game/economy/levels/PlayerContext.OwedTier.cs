@@ -30,15 +30,19 @@ public sealed partial class GamePlayer
                 return;
             }
 
-            // Only a row of the sheet can have been offered. One past its end is damaged or edited: taken, it would read as the
-            // first row, leave the player without the bonus of the tier they hold, and the account would keep it for good.
+            // Only a row of the sheet can have been offered, but the sheet may be a download, which a launch applies only
+            // after it has paid what was owed. So a tier past the rows in hand stays owed until a sheet that has it is
+            // applied: forgotten, the tier accepted would be lost; granted, one that no sheet has, from a damaged or edited
+            // record, would read as the first row and cost the player the bonus of the tier they hold, and the account
+            // would keep it for good.
             var tier = owed.AsInt();
-            if (tier < m_highRollerTiers.Count)
+            if (tier >= m_highRollerTiers.Count)
             {
-                Debug.Log($"Granting a high-roller tier that was accepted but never reached: {tier}", "Player");
-                HighRollerTier = Math.Max(HighRollerTier, tier);
+                return;
             }
 
+            Debug.Log($"Granting a high-roller tier that was accepted but never reached: {tier}", "Player");
+            HighRollerTier = Math.Max(HighRollerTier, tier);
             ForgetOwedHighRollerTier();
         }
 

@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
 namespace Brindlemoor.Game.Tests;
 
 public class RoundEndPopupTests
@@ -95,14 +98,15 @@ public class RoundEndPopupTests
     });
 
     // A tier accepted but never reached is granted by the next launch; one that no row of the sheet has, from a damaged or
-    // edited record, is no tier at all, and the player and the account keep the one they hold.
+    // edited record, is no tier at all, and the player and the account keep the one they hold. It waits in the record for
+    // a sheet that has it, as a tier offered by a downloaded sheet must.
     [Theory]
-    [InlineData("2", 2)]
-    [InlineData("0", 1)]
-    [InlineData("-3", 1)]
-    [InlineData("tier", 1)]
-    [InlineData("999", 1)]
-    public void ATierLeftOwedIsGrantedOnlyIfTheSheetHasIt(string owed, int granted)
+    [InlineData("2", 2, false)]
+    [InlineData("0", 1, false)]
+    [InlineData("-3", 1, false)]
+    [InlineData("tier", 1, false)]
+    [InlineData("999", 1, true)]
+    public void ATierLeftOwedIsGrantedOnlyIfTheSheetHasIt(string owed, int granted, bool waits)
     {
         using var server = new TestServer();
         using var device = new TestDevice(server);
@@ -120,8 +124,58 @@ public class RoundEndPopupTests
             game.ReachLobby();
             game.Wait(0.5);
             Assert.Equal((granted, granted), (game.Player.HighRollerTier, (int?)server.Operator.List("_User").Single()["highRollerTier"]));
+            Assert.Equal(waits, VOQPlayer.Instance.PlayerData.TryGetValue("owedHighRollerTier", out _));
+        });
+    }
+
+    // The next launch pays what was owed before the downloaded sheet that offered the tier is applied again.
+    [Fact]
+    public void ATierLeftOwedFromADownloadedSheetIsGrantedOnceTheSheetIsApplied()
+    {
+        using var server = new TestServer();
+        using var relay = new Relay(server.Address) { Rewrite = WithAFifthTier };
+        using var device = new TestDevice(server) { ServerAddress = relay.Address };
+        device.Play(game =>
+        {
+            game.BecomeVeteran();
+            game.ReachLobby();
+            game.WaitUntil(() => game.Player.m_highRollerTiers.Count == 5, 30);
+            game.Player.HighRollerTier = 3;
+            VOQPlayer.Instance.PlayerData["owedHighRollerTier"].SetValue("4");
+            VOQPlayer.Instance.SetDirty();
+            game.Wait(0.5);
+            game.Kill();
+        });
+        device.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitUntil(() => game.Player.m_highRollerTiers.Count == 5, 30);
+            game.LetSave();
+            Assert.Equal((4, 4), (game.Player.HighRollerTier, (int?)server.Operator.List("_User").Single()["highRollerTier"]));
             Assert.False(VOQPlayer.Instance.PlayerData.TryGetValue("owedHighRollerTier", out _));
         });
+    }
+
+    // The A/B data names a download of the high-roller sheet, which has a row more than the built-in one.
+    private static byte[] WithAFifthTier(string path, byte[] answer)
+    {
+        if (path.StartsWith("/sheets/highroller", StringComparison.Ordinal))
+        {
+            var settings = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "settings.json")))!;
+            var text = VOQCrypt.StripFileHash(Encoding.UTF8.GetString(answer), out _).TrimEnd() + "\n2000000,40,4,8,10000,200000\n";
+            VOQCrypt.ms_applicationHash = (string)settings["applicationSalt"]!;
+            return Encoding.UTF8.GetBytes(VOQCrypt.AddFileHash(text));
+        }
+
+        if (path != "/live/resources.json")
+        {
+            return answer;
+        }
+
+        var resources = JsonNode.Parse(answer)!;
+        resources["GameDataGroup_1"]!["highroller"] = "five";
+        resources["UrlRepo_highroller"] = new JsonObject { ["five"] = "/sheets/highroller.csv" };
+        return Encoding.UTF8.GetBytes(resources.ToJsonString());
     }
 
     [Fact]
