@@ -60,11 +60,12 @@ public static class BonusTour
         game.FinishRound();
     }
 
+    // A return below the bet, so that the banner's title after the wheel shows what the wheel made of the round.
     private static void Roulette(HeadlessGame game, Photographer photo)
     {
         for (var won = false; !won;)
         {
-            game.WinRound(1.2);
+            game.WinRound(0.6);
             game.WaitUntil(() => game.CanClick("Double it!"));
             photo.Shoot("double-ask", 0.8);
             game.Click("Double it!");
@@ -79,5 +80,9 @@ public static class BonusTour
                 game.FinishRound();
             }
         }
+
+        game.Click("Take winnings");
+        game.WaitUntil(() => game.Reads("YOU WON"));
+        photo.Shoot("roulette-taken", 1.2);
     }
 }
