@@ -84,6 +84,31 @@ public class RouletteTests
         Assert.True(game.Reads("ROUND OVER") && !game.Reads("BIG WIN"), game.Describe());
     });
 
+    // A big win is the moment to ask for a review once the round is over; one that the wheel took is not. A new player's
+    // first gem bet is scripted to win, the second to lose; a review is asked only from level 4 and after a launch.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void OnlyABigWinKeptThroughTheWheelAsksForAReview(int earlierGemBets, bool kept) => HeadlessGame.Play(game =>
+    {
+        SitDown(game);
+        Services.Preferences.SetInt("launches", 1);
+        Player.P_Level = 4;
+        Player.UnlockedDoubleOrNothing = true;
+        Extra["ftex4"].SetValue(earlierGemBets);
+        AcceptTheOffer(game, 5 * Table.T_TotalBet);
+        game.DoubleClick("Gem2");
+        game.WaitUntil(() => !Wheel.IsSpinning && Table.T_CurrentWonAmount != 5 * Table.T_TotalBet);
+        if (game.CanClick("Take winnings"))
+        {
+            game.DoubleClick("Take winnings");
+        }
+
+        game.WaitUntil(() => !Player.IsPayingOut);
+        game.WaitUntil(() => !InGameMenuViewControl.Instance.m_endOfGamePanel.ActiveSelf);
+        Assert.Equal(kept ? 1 : 0, Services.Preferences.GetInt("asks", 0));
+    });
+
     [Fact]
     public void FiveWinsEndTheRunAndStopAtTheLargestWin() => InLobby(
         game =>

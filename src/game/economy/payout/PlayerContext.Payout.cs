@@ -56,9 +56,13 @@ public sealed partial class GamePlayer
                 yield return ShowWin(payout, tier);
                 yield return DoubleOrNothingAvailable ? Lobby.StartRoutine(Lobby.OnDoubleOrNothingAskPopupOpen()) : Wait.Seconds(0.4f);
                 payout.FinalWin = Table.T_LastGameWonAmount = Table.T_CurrentWonAmount;
-                if (BigWinTier(payout.FinalWin, Table.T_TotalBet) < tier)
+                // A win that the wheel took is no big win any more: no sign, no share, and no review asked on its strength.
+                var kept = BigWinTier(payout.FinalWin, Table.T_TotalBet);
+                if (kept < tier)
                 {
                     TableScreen.WithdrawBigWin();
+                    Table.IsBigWin = kept != NoBigWin;
+                    Table.T_ShowShareLastAmount = kept > 0;
                 }
 
                 RecordOwed(payout);
