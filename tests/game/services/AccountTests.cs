@@ -136,6 +136,30 @@ public sealed class AccountTests : OnlineScenario
     // A switch from one profile's account to another profile's that is cut off on its way leaves the other profile logged
     // in over the first account. The lobby doesn't name that profile over the first one's progress, and the next launch
     // goes on to the other profile's account, as the switch would have.
+    // A table that a level just opened, with its padlock burst away, is locked again for a player of a lower level who
+    // signs in next: the padlock and the level that opens the table come back whole, not as the show last left them.
+    [Fact]
+    public void AProfileOfALowerLevelSeesTheLockOfATableThatJustOpenedForAnother() => Device.Play(game =>
+    {
+        game.BecomeVeteran(level: 3);
+        game.CreateProfile("Ann");
+        game.EnterTable(GameTable.MovesTable);
+        game.Player.P_CurrExp = game.Player.ToNextLevelXP - 1;
+        game.PlayRound();
+        game.LeaveTable();
+        var padlock = Stage.Root.Find("Storm Moor")!.Find("LockedStuff")!;
+        game.WaitUntil(() => game.Player.TableOpenedUnannounced == null && !padlock.ActiveInHierarchy);
+        game.Wait(2);
+
+        game.AllowError("possibly invalid hollinuser");
+        game.OpenMenuEntry("Switch player");
+        game.FillInProfile("Dee", "New profile");
+        game.DismissUntil(() => game.CanClick("Menu"));
+        Assert.Equal(1, game.Player.P_Level);
+        Assert.True(padlock.ActiveInHierarchy && game.Reads("Locked"), game.Describe());
+        Assert.Equal((1f, 1f), (padlock.Get<Panel>()!.Alpha, padlock.LocalScale.X));
+    });
+
     [Fact]
     public void ASwitchCutOffOnItsWayToTheOtherProfilesAccountGoesThereAtTheNextLaunch()
     {

@@ -68,8 +68,12 @@ public sealed class CardUnlock : Component
         Lock(false);
     }
 
+    // The show's tweens end as its last wait does, and one that runs on after this would write its last step over the
+    // state set here: a lock left burst open and faded out, unseen until another player's lower level shows it again.
     private void Lock(bool locked)
     {
+        Tween.CancelAll(m_lock);
+        Tween.CancelAll(m_play);
         isShowing = false;
         m_lock.SetActive(locked);
         m_lock.Rotation = 0;
