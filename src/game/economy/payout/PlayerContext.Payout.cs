@@ -37,13 +37,15 @@ public sealed partial class GamePlayer
             : BigWin1Threshold * totalBet < won ? 0
             : NoBigWin;
 
+        // A big win is what the review is asked on, once the round is over, and a win from the second tier up may be shared.
+        private static void MarkBigWin(int tier) => (Table.IsBigWin, Table.T_ShowShareLastAmount) = (tier != NoBigWin, tier > 0);
+
         /// <summary>Turns a round's win into coins and its bet into experience, with all the show that goes with it.</summary>
         public IEnumerator GainedChipsEndOfGame(int amount)
         {
             var payout = OpenPayout(amount);
             var tier = BigWinTier(Table.T_CurrentWonAmount, Table.T_TotalBet);
-            Table.IsBigWin = tier != NoBigWin;
-            Table.T_ShowShareLastAmount = tier > 0;
+            MarkBigWin(tier);
             if (tier == BiggestWin)
             {
                 Celebrate("/og/og-wonbig.html");
@@ -61,8 +63,7 @@ public sealed partial class GamePlayer
                 if (kept < tier)
                 {
                     TableScreen.WithdrawBigWin();
-                    Table.IsBigWin = kept != NoBigWin;
-                    Table.T_ShowShareLastAmount = kept > 0;
+                    MarkBigWin(kept);
                 }
 
                 RecordOwed(payout);
