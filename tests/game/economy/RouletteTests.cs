@@ -57,13 +57,7 @@ public class RouletteTests
             SitDown(game);
             Extra["ftex4"].SetValue(earlierGemBets);
             AcceptTheOffer(game, (int)(bets * Table.T_TotalBet));
-            game.DoubleClick("Gem2");
-            game.WaitUntil(() => !Wheel.IsSpinning && Table.T_CurrentWonAmount != (int)(bets * Table.T_TotalBet));
-            if (game.CanClick("Take winnings"))
-            {
-                game.DoubleClick("Take winnings");
-            }
-
+            BetOnAGemAndTakeWhatIsLeft(game, (int)(bets * Table.T_TotalBet));
             game.WaitUntil(() => !game.Lobby.m_panelStack.Contains(Panel));
             game.WaitUntil(() => game.Reads(title) || !Player.IsPayingOut);
             Assert.True(game.Reads(title) && !game.Reads(stale), game.Describe());
@@ -97,13 +91,7 @@ public class RouletteTests
         Player.UnlockedDoubleOrNothing = true;
         Extra["ftex4"].SetValue(earlierGemBets);
         AcceptTheOffer(game, 5 * Table.T_TotalBet);
-        game.DoubleClick("Gem2");
-        game.WaitUntil(() => !Wheel.IsSpinning && Table.T_CurrentWonAmount != 5 * Table.T_TotalBet);
-        if (game.CanClick("Take winnings"))
-        {
-            game.DoubleClick("Take winnings");
-        }
-
+        BetOnAGemAndTakeWhatIsLeft(game, 5 * Table.T_TotalBet);
         game.WaitUntil(() => !Player.IsPayingOut);
         game.WaitUntil(() => !InGameMenuViewControl.Instance.m_endOfGamePanel.ActiveSelf);
         Assert.Equal(kept ? 1 : 0, Services.Preferences.GetInt("asks", 0));
@@ -203,6 +191,17 @@ public class RouletteTests
         game.Board.StartRoutine(Player.GainedChipsEndOfGame(win));
         game.WaitUntil(() => game.CanClick("Double it!"), 30);
         game.Click("Double it!");
+    }
+
+    // A gem bet, which wins or loses by the script of a new player's gem bets; a win is taken at once.
+    private static void BetOnAGemAndTakeWhatIsLeft(HeadlessGame game, int staked)
+    {
+        game.DoubleClick("Gem2");
+        game.WaitUntil(() => !Wheel.IsSpinning && Table.T_CurrentWonAmount != staked);
+        if (game.CanClick("Take winnings"))
+        {
+            game.DoubleClick("Take winnings");
+        }
     }
 
     /// <summary>What the bet pays by the picture alone: the gem and the colour that are drawn nearest to the flapper's tip.</summary>

@@ -133,9 +133,6 @@ public sealed class AccountTests : OnlineScenario
         ReachesRobinAshsAccount(second, account);
     }
 
-    // A switch from one profile's account to another profile's that is cut off on its way leaves the other profile logged
-    // in over the first account. The lobby doesn't name that profile over the first one's progress, and the next launch
-    // goes on to the other profile's account, as the switch would have.
     // A table that a level just opened, with its padlock burst away, is locked again for a player of a lower level who
     // signs in next: the padlock and the level that opens the table come back whole, not as the show last left them.
     [Fact]
@@ -160,6 +157,9 @@ public sealed class AccountTests : OnlineScenario
         Assert.Equal((1f, 1f), (padlock.Get<Panel>()!.Alpha, padlock.LocalScale.X));
     });
 
+    // A switch from one profile's account to another profile's that is cut off on its way leaves the other profile logged
+    // in over the first account. The lobby doesn't name that profile over the first one's progress, and the next launch
+    // goes on to the other profile's account, as the switch would have.
     [Fact]
     public void ASwitchCutOffOnItsWayToTheOtherProfilesAccountGoesThereAtTheNextLaunch()
     {
